@@ -1,0 +1,79 @@
+namespace RoyalDraw.Engine.Diagnostics;
+
+/// <summary>Severity of a log entry.</summary>
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
+/// <summary>One message written to the log.</summary>
+public readonly record struct LogEntry(LogLevel Level, string Message);
+
+/// <summary>A destination for log entries.</summary>
+public interface ILogSink
+{
+    void Write(in LogEntry entry);
+}
+
+/// <summary>
+/// The game's log. Global sinks (console, file) see every entry; a capture sink installed with
+/// <see cref="BeginCapture"/> sees only the entries of its own async flow, so tests running in
+/// parallel each read their own messages.
+/// </summary>
+public static class Log
+{
+    private static readonly object Gate = new();
+    private static ILogSink[] _sinks = [];
+    private static readonly AsyncLocal<LogCapture?> Capture = new();
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Write(LogLevel level, string message)
+    {
+        var entry = new LogEntry(level, message);
+        foreach (var sink in Volatile.Read(ref _sinks))
+        {
+            sink.Write(entry);
+        }
+
+        Capture.Value?.Write(entry);
+    }
+
+    public static void AddSink(ILogSink sink)
+    {
+        lock (Gate)
+        {
+            _sinks = [.. _sinks, sink];
+        }
+    }
+
+    public static void RemoveSink(ILogSink sink)
+    {
+        lock (Gate)
+        {
+            _sinks = [.. _sinks.Where(s => !ReferenceEquals(s, sink))];
+        }
+    }
+
+    /// <summary>Routes the entries of the current async flow (and the flows it starts) into a new capture.</summary>
+    public static LogCapture BeginCapture()
+    {
+        var capture = new LogCapture(Capture.Value);
+        Capture.Value = capture;
+        return capture;
+    }
+
+    internal static void EndCapture(LogCapture capture)
+    {
+        if (ReferenceEquals(Capture.Value, capture))
+        {
+            Capture.Value = capture.Previous;
+        }
+    }
+}
