@@ -1,0 +1,32 @@
+using System.Collections.Concurrent;
+using RoyalDraw.Engine.Scene;
+
+namespace RoyalDraw.Engine.Assets;
+
+/// <summary>
+/// Packaged resources by path: pictures, sounds, templates, text. Assets may be registered as values
+/// or as factories that run on first load (and are cached); templates build a new copy on every use.
+/// </summary>
+public sealed class AssetRegistry
+{
+    private readonly ConcurrentDictionary<string, Lazy<object?>> _assets = new(StringComparer.Ordinal);
+
+    public void Register<T>(string path, T asset)
+        where T : class => _assets[path] = new Lazy<object?>(asset);
+
+    public void RegisterFactory<T>(string path, Func<T?> factory)
+        where T : class => _assets[path] = new Lazy<object?>(() => factory(), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    public void RegisterTemplate(string path, Func<SceneObject> build) => Register(path, new Template(path, build));
+
+    public bool Contains(string path) => _assets.ContainsKey(path);
+
+    /// <summary>The asset at the path when it exists and is of the type; otherwise null.</summary>
+    public T? Load<T>(string path)
+        where T : class => _assets.TryGetValue(path, out var lazy) ? lazy.Value as T : null;
+
+    /// <summary>Builds a copy of the template at the path, or returns null when there is none.</summary>
+    public SceneObject? Instantiate(string path, SceneObject? parent = null) => Load<Template>(path)?.Instantiate(parent);
+
+    public IEnumerable<string> Paths(string prefix = "") => _assets.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal);
+}

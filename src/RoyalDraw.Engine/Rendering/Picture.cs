@@ -1,0 +1,35 @@
+namespace RoyalDraw.Engine.Rendering;
+
+/// <summary>
+/// A picture in memory: straight (not premultiplied) RGBA bytes, rows from the top. The backend
+/// uploads it to the GPU the first time it is drawn.
+/// </summary>
+public sealed class Picture
+{
+    public Picture(string name, int width, int height, byte[] rgba)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length != width * height * 4)
+        {
+            throw new ArgumentException($"Picture {name}: {width}x{height} needs {width * height * 4} bytes, got {rgba.Length}.");
+        }
+
+        Name = name;
+        Width = width;
+        Height = height;
+        Pixels = rgba;
+    }
+
+    public string Name { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public byte[] Pixels { get; }
+
+    /// <summary>Backend data (the uploaded texture); the engine never looks at it.</summary>
+    public object? DeviceTexture { get; set; }
+
+    /// <summary>A one-pixel white picture, tinted to draw plain colour rectangles.</summary>
+    public static Picture WhitePixel { get; } = new("WhitePixel", 1, 1, [255, 255, 255, 255]);
+}

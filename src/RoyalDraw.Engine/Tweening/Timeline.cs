@@ -1,0 +1,136 @@
+namespace RoyalDraw.Engine.Tweening;
+
+/// <summary>
+/// A sequence of tweens, waits and calls on one time line. Items run in the order they were added;
+/// a call fires once when the play head reaches its time (a call at time 0 fires on the first step).
+/// </summary>
+public sealed class Timeline : Tween
+{
+    private readonly List<Item> _items = [];
+    private float _cursor;
+    private float _lastAppendStart;
+
+    public Timeline()
+    {
+    }
+
+    public int ItemCount => _items.Count;
+
+    /// <summary>Adds a tween after everything added so far.</summary>
+    public Timeline Append(Tween tween)
+    {
+        _lastAppendStart = _cursor;
+        AddTween(_cursor, tween);
+        _cursor += tween.Delay + tween.Duration;
+        return this;
+    }
+
+    /// <summary>Adds a tween that starts with the last appended one.</summary>
+    public Timeline Join(Tween tween)
+    {
+        AddTween(_lastAppendStart, tween);
+        _cursor = Math.Max(_cursor, _lastAppendStart + tween.Delay + tween.Duration);
+        return this;
+    }
+
+    /// <summary>Adds a tween at an absolute time, without moving the end of the line.</summary>
+    public Timeline Insert(float time, Tween tween)
+    {
+        AddTween(time, tween);
+        return this;
+    }
+
+    public Timeline AppendInterval(float seconds)
+    {
+        _cursor += Math.Max(0f, seconds);
+        Duration = Math.Max(Duration, _cursor);
+        return this;
+    }
+
+    public Timeline AppendCallback(Action action)
+    {
+        _items.Add(new Item(_cursor, null, action));
+        Duration = Math.Max(Duration, _cursor);
+        return this;
+    }
+
+    public Timeline InsertCallback(float time, Action action)
+    {
+        _items.Add(new Item(time, null, action));
+        Duration = Math.Max(Duration, time);
+        return this;
+    }
+
+    protected override void OnLoop()
+    {
+        foreach (var item in _items)
+        {
+            item.Fired = false;
+            item.Reached = false;
+        }
+    }
+
+    protected override void ApplyAt(float time, bool fireCallbacks, float previous)
+    {
+        foreach (var item in _items)
+        {
+            if (item.Tween is { } tween)
+            {
+                var start = item.Time + tween.Delay;
+                if (time < start && !item.Reached)
+                {
+                    continue;
+                }
+
+                item.Reached = true;
+                tween.EnsureStarted();
+                var local = Math.Clamp(time - start, 0f, tween.Duration);
+                var before = Math.Clamp(previous - start, 0f, tween.Duration);
+                tween.ApplyNested(local, fireCallbacks, before);
+                if (fireCallbacks && local >= tween.Duration && !item.Fired)
+                {
+                    item.Fired = true;
+                    tween.Kill(complete: true);
+                }
+            }
+            else if (item.Call is { } call)
+            {
+                if (item.Fired || time < item.Time)
+                {
+                    if (time < item.Time)
+                    {
+                        item.Fired = false;
+                    }
+
+                    continue;
+                }
+
+                item.Fired = true;
+                if (fireCallbacks)
+                {
+                    call();
+                }
+            }
+        }
+    }
+
+    private void AddTween(float time, Tween tween)
+    {
+        tween.IsNested = true;
+        _items.Add(new Item(time, tween, null));
+        Duration = Math.Max(Duration, time + tween.Delay + tween.Duration);
+    }
+
+    private sealed class Item(float time, Tween? tween, Action? call)
+    {
+        public float Time { get; } = time;
+
+        public Tween? Tween { get; } = tween;
+
+        public Action? Call { get; } = call;
+
+        public bool Fired { get; set; }
+
+        public bool Reached { get; set; }
+    }
+}
