@@ -19,6 +19,8 @@ public abstract class Component
     /// <summary>The object the component sits on.</summary>
     public SceneObject GameObject => _gameObject ?? throw new InvalidOperationException("The component is not attached.");
 
+    public bool IsAttached => _gameObject != null;
+
     public World World => GameObject.World ?? throw new InvalidOperationException("The object is not in a world.");
 
     public string Name => GameObject.Name;

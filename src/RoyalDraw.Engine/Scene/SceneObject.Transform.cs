@@ -49,6 +49,9 @@ public sealed partial class SceneObject
     /// <summary>Opacity of the object and everything under it, multiplied down the tree.</summary>
     public float Opacity { get; set; } = 1f;
 
+    /// <summary>Opacity set by widgets for their state (a disabled button); multiplied with <see cref="Opacity"/>.</summary>
+    public float StateOpacity { get; set; } = 1f;
+
     /// <summary>A drawing-only offset in local units (a pressed button sinks without moving its hit area).</summary>
     public Vector2 DrawOffset { get; set; }
 

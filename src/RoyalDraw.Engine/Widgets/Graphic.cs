@@ -7,4 +7,7 @@ namespace RoyalDraw.Engine.Widgets;
 public abstract class Graphic : Component
 {
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>A tint the widgets set for their state (pressed, hovered); the renderer multiplies it in.</summary>
+    public Color StateTint { get; set; } = Color.White;
 }
