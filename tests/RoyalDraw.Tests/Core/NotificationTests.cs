@@ -1,6 +1,8 @@
 using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Economy;
+using RoyalDraw.Game.Store;
 
 namespace RoyalDraw.Tests.Core;
 
@@ -216,6 +218,20 @@ public sealed class NotificationTests : IDisposable
 
         ZoGameNotifications.RaiseCompleteFreeSpinsEvent();
         Assert.Equal(["deal"], _calls);
+    }
+
+    [Fact]
+    public void TheEventsOfOtherSubsystemsFollowTheSameRules()
+    {
+        var row = ZoConfig.instance.GetProtoLevelForLevel(2)!;
+        var manager = new ZoLevelManager();
+        ZoLevelManager.LevelUp += (m, r) => _calls.Add($"level {r.level} {ReferenceEquals(m, manager)}");
+        ZoPurchaseManager.OnPurchaseComplete += () => _calls.Add("purchase");
+
+        ZoLevelManager.RaiseLevelUp(manager, row);
+        ZoPurchaseManager.RaisePurchaseComplete();
+
+        Assert.Equal(["level 2 True", "purchase"], _calls);
     }
 
     private void OnDeal() => _calls.Add("deal");
