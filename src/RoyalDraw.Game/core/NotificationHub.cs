@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using RoyalDraw.Engine.Scene;
 
 namespace RoyalDraw.Game.Core;
@@ -10,7 +11,9 @@ namespace RoyalDraw.Game.Core;
 /// </summary>
 public sealed class NotificationHub
 {
-    private static readonly object Gate = new();
+    // Kept beside the world rather than among its services: those are for the main thread, while a
+    // subscription may come from any thread. The hub goes when its world goes.
+    private static readonly ConditionalWeakTable<World, NotificationHub> ByWorld = new();
     private readonly ConcurrentDictionary<object, object> _lists = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The hub used when no world is current.</summary>
@@ -22,12 +25,7 @@ public sealed class NotificationHub
         get
         {
             var world = World.Current;
-            if (world == null)
-            {
-                return ProcessWide;
-            }
-
-            return world.GetService<NotificationHub>() ?? CreateFor(world);
+            return world == null ? ProcessWide : ByWorld.GetValue(world, static _ => new NotificationHub());
         }
     }
 
@@ -45,21 +43,6 @@ public sealed class NotificationHub
         if (_lists.TryGetValue(notification, out var list))
         {
             ((ListenerList<TDelegate>)list).Remove(listener);
-        }
-    }
-
-    private static NotificationHub CreateFor(World world)
-    {
-        lock (Gate)
-        {
-            var hub = world.GetService<NotificationHub>();
-            if (hub == null)
-            {
-                hub = new NotificationHub();
-                world.SetService(hub);
-            }
-
-            return hub;
         }
     }
 }
