@@ -82,12 +82,13 @@ public class ZoInventory : Component, IUserBlobCallbacks, IUserBlobCallbacksUniq
 
     /// <summary>
     /// Removes <paramref name="amount"/> and announces the new count with the change (−amount). Taking the whole
-    /// count deletes the item, which then reads 0.
+    /// count deletes the item, which then reads 0; that announcement carries 0 and 0, as readers of the event expect.
     /// </summary>
     public void Remove(string itemName, long amount)
     {
         var count = RemoveCore(itemName, amount);
-        ZoEngineNotifications.RaiseResourceChanged(_name, itemName, count, -amount);
+        var deleted = !_inventory.ContainsKey(itemName);
+        ZoEngineNotifications.RaiseResourceChanged(_name, itemName, count, deleted ? 0 : -amount);
     }
 
     /// <summary>Removes without announcing the change.</summary>

@@ -77,8 +77,8 @@ public sealed class ZoInventoryTests : IDisposable
         Assert.Equal(0, _currency.GetCount("coin"));
         Assert.False(_currency.GetBlobDataToSave().ContainsKey("coin"));
 
-        // The announcement still tells how much went: a listener keeping a running total stays right.
-        Assert.Equal([("currency", "coin", 0L, -1000L)], _events);
+        // A deleted item is announced as amount 0 with change 0.
+        Assert.Equal([("currency", "coin", 0L, 0L)], _events);
         Assert.Throws<InvalidOperationException>(() => _currency.Remove("coin", 0));
     }
 
@@ -211,7 +211,7 @@ public sealed class ZoInventoryTests : IDisposable
 
         Assert.Equal(15, _currency.GetCount("xp"));
         Assert.Equal(0, _currency.GetCount("coin"));
-        Assert.Equal([("currency", "xp", 15L, -4L), ("currency", "coin", 750L, -250L), ("currency", "coin", 0L, -750L)], _events);
+        Assert.Equal([("currency", "xp", 15L, -4L), ("currency", "coin", 750L, -250L), ("currency", "coin", 0L, 0L)], _events);
     }
 
     [Fact]
@@ -262,7 +262,7 @@ public sealed class ZoInventoryTests : IDisposable
         doobers.Remove("coin", 25);
 
         Assert.Same(doobers, player.GetComponent<ZoInventory>());
-        Assert.Equal([("doobers", "coin", 25L, 25L), ("doobers", "coin", 0L, -25L)], _events);
+        Assert.Equal([("doobers", "coin", 25L, 25L), ("doobers", "coin", 0L, 0L)], _events);
     }
 
     private void AssertUntouched(string operation)
