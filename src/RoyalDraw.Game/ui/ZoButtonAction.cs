@@ -1,0 +1,59 @@
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Core;
+
+namespace RoyalDraw.Game.UI;
+
+/// <summary>
+/// A button that runs <see cref="PerformAction"/> on the input phase of its <see cref="trigger"/>, with the
+/// tap sound for clicks, presses and releases. It listens to the widget button on its object while it is
+/// enabled; a disabled action ignores every input.
+/// </summary>
+public class ZoButtonAction : Component
+{
+    public const string TapSound = "sndTap";
+
+    private readonly ButtonBinding _binding;
+
+    public ZoButtonAction() => _binding = new ButtonBinding(OnClick, OnPress, OnHover);
+
+    public ZoButtonTrigger trigger { get; set; } = ZoButtonTrigger.OnClick;
+
+    public void OnClick()
+    {
+        if (IsActiveAndEnabled && trigger == ZoButtonTrigger.OnClick)
+        {
+            ZoEngineNotifications.RaiseSound(TapSound);
+            PerformAction();
+        }
+    }
+
+    public void OnPress(bool isPressed)
+    {
+        if (IsActiveAndEnabled && trigger == (isPressed ? ZoButtonTrigger.OnPress : ZoButtonTrigger.OnRelease))
+        {
+            ZoEngineNotifications.RaiseSound(TapSound);
+            PerformAction();
+        }
+    }
+
+    public void OnHover(bool isOver)
+    {
+        if (IsActiveAndEnabled && trigger == (isOver ? ZoButtonTrigger.OnMouseOver : ZoButtonTrigger.OnMouseOut))
+        {
+            PerformAction();
+        }
+    }
+
+    /// <summary>What the button does; the base does nothing.</summary>
+    public virtual void PerformAction()
+    {
+    }
+
+    protected override void OnEnable() => _binding.Bind(GetComponent<Button>());
+
+    // A button added after the action is picked up before the first frame.
+    protected override void Start() => _binding.Bind(GetComponent<Button>());
+
+    protected override void OnDisable() => _binding.Unbind();
+}
