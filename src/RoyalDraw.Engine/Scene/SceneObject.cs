@@ -163,7 +163,7 @@ public sealed partial class SceneObject
     public T AddComponent<T>(T component)
         where T : Component
     {
-        if (component.GameObject != null)
+        if (component.IsAttached)
         {
             throw new InvalidOperationException("The component already belongs to an object.");
         }
