@@ -2,6 +2,7 @@ using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.MonoGame;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Storage;
 using RoyalDraw.Engine.Time;
 using RoyalDraw.Game.Core;
 
@@ -17,14 +18,28 @@ public sealed class Launcher(TextWriter output, TextWriter error)
         FileLogSink? file = null;
         try
         {
-            var dataFolder = DataFolderLocator.Resolve(settings.DataDir);
-            file = FileLogSink.Open(dataFolder);
-            if (file != null)
+            var dataFolder = string.IsNullOrWhiteSpace(settings.DataDir) ? DataFolder.Default() : Path.GetFullPath(settings.DataDir);
+            ProfileLock? held;
+            try
             {
-                Log.AddSink(file);
+                held = ProfileLock.TryAcquire(dataFolder);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                error.WriteLine($"The data folder {dataFolder} cannot be used: {ex.Message}");
+                return 1;
             }
 
-            Log.Info($"RoyalDraw starts; data folder {dataFolder}.");
+            // One process owns a profile at a time.
+            using var profileLock = held;
+            if (profileLock == null)
+            {
+                error.WriteLine($"{ProfileLock.AlreadyRunningMessage} ({dataFolder}).");
+                return 1;
+            }
+
+            file = OpenLog(dataFolder);
+            Log.Info($"RoyalDraw {Program.Version} starts; data folder {dataFolder}.");
             return settings.Headless ? RunHeadless(settings.Frames) : RunWindow(settings);
         }
         finally
@@ -35,6 +50,21 @@ public sealed class Launcher(TextWriter output, TextWriter error)
                 Log.RemoveSink(file);
                 file.Dispose();
             }
+        }
+    }
+
+    private static FileLogSink? OpenLog(string dataFolder)
+    {
+        try
+        {
+            var sink = new FileLogSink(dataFolder);
+            Log.AddSink(sink);
+            return sink;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The log file in {dataFolder} cannot be written ({ex.Message}); logging to the console only.");
+            return null;
         }
     }
 

@@ -1,3 +1,6 @@
+using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Storage;
+
 namespace RoyalDraw.Tests.App;
 
 public sealed class CommandLineTests : IDisposable
@@ -48,6 +51,20 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("Ran 3 frames headless.", output, StringComparison.Ordinal);
         var log = File.ReadAllText(Path.Combine(data, FileLogSink.FileName));
         Assert.Contains("data folder " + data, log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_second_instance_on_the_same_profile_says_so_and_exits()
+    {
+        var data = Path.Combine(_dir, "data");
+        using var running = ProfileLock.TryAcquire(data);
+        Assert.NotNull(running);
+
+        var (code, output, error) = Run("--headless", "--frames", "3", "--data-dir", data);
+
+        Assert.Equal(1, code);
+        Assert.Contains(ProfileLock.AlreadyRunningMessage, error, StringComparison.Ordinal);
+        Assert.DoesNotContain("Ran", output, StringComparison.Ordinal);
     }
 
     private static (int Code, string Output, string Error) Run(params string[] args)
