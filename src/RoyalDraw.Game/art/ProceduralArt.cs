@@ -181,24 +181,37 @@ public static class ProceduralArt
         (byte)Math.Clamp((int)MathF.Round(c.Blue * k), 0, 255),
         c.Alpha);
 
-    /// <summary>Shifts each pixel's brightness by a small fixed pseudo-random amount (the same every start).</summary>
+    /// <summary>
+    /// Shifts the brightness of each 2x2 cell by a small fixed pseudo-random amount (the same every start):
+    /// a felt-like grain that stays faint and keeps screenshots of the table small.
+    /// </summary>
     private static void AddGrain(ArtCanvas art, int seed, int amplitude)
     {
         var pixels = art.PremultipliedPixels;
+        var cellsPerRow = (art.Width + 1) / 2;
+        var rowOfCells = new int[cellsPerRow];
         var state = (uint)seed | 1u;
         for (var y = 0; y < art.Height; y++)
         {
-            var row = pixels.Slice(y * art.RowBytes, art.Width * 4);
-            for (var x = 0; x < row.Length; x += 4)
+            if (y % 2 == 0)
             {
-                state ^= state << 13;
-                state ^= state >> 17;
-                state ^= state << 5;
-                var delta = (int)(state % (uint)((2 * amplitude) + 1)) - amplitude;
-                var a = row[x + 3];
+                for (var i = 0; i < cellsPerRow; i++)
+                {
+                    state ^= state << 13;
+                    state ^= state >> 17;
+                    state ^= state << 5;
+                    rowOfCells[i] = (int)(state % (uint)((2 * amplitude) + 1)) - amplitude;
+                }
+            }
+
+            var row = pixels.Slice(y * art.RowBytes, art.Width * 4);
+            for (var x = 0; x < art.Width; x++)
+            {
+                var delta = rowOfCells[x / 2];
+                var a = row[(x * 4) + 3];
                 for (var k = 0; k < 3; k++)
                 {
-                    row[x + k] = (byte)Math.Clamp(row[x + k] + delta, 0, a);
+                    row[(x * 4) + k] = (byte)Math.Clamp(row[(x * 4) + k] + delta, 0, a);
                 }
             }
         }

@@ -28,7 +28,7 @@ public sealed class ProceduralArtTests
         var second = ProceduralArt.Felt("Felt", new SKColor(0, 140, 0), 64, 64);
         Assert.Equal(first.Pixels, second.Pixels);
 
-        var neighbours = Math.Abs(At(first, 32, 32).G - At(first, 33, 32).G);
+        var neighbours = Math.Abs(At(first, 32, 32).G - At(first, 34, 32).G);
         Assert.InRange(neighbours, 0, 12);
     }
 
