@@ -38,7 +38,7 @@ internal sealed class LabelLayout
 
     public bool Matches(Label label, float pixelSize, float boxWidth, float boxHeight) =>
         _font != null
-        && ReferenceEquals(Text, label.Text)
+        && string.Equals(Text, label.Text, StringComparison.Ordinal)
         && _pixelSize == pixelSize
         && _boxWidth == boxWidth
         && _boxHeight == boxHeight
