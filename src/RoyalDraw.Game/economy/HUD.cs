@@ -26,6 +26,14 @@ public class HUD : Component
 
     private ZoHud? Hud => _hud ??= GetComponent<ZoHud>();
 
+    // Listening starts when the layout is made, so a HUD that the manager hides before its first frame
+    // follows the balance all the same.
+    protected override void Awake()
+    {
+        ZoEngineNotifications.ResourceChanged += OnResourceChanged;
+        _subscribed = true;
+    }
+
     protected override void Start()
     {
         var currency = FindCurrency();
@@ -33,12 +41,6 @@ public class HUD : Component
         {
             SetResourceAmountInstant("coin", currency.GetCount("coin"));
             SetResourceAmountInstant("xp", currency.GetCount("xp"));
-        }
-
-        if (!_subscribed)
-        {
-            ZoEngineNotifications.ResourceChanged += OnResourceChanged;
-            _subscribed = true;
         }
     }
 
