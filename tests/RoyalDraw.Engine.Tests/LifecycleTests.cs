@@ -157,14 +157,17 @@ public sealed class LifecycleTests
             {
                 var o = f.World.CreateRoot("o");
                 var a = f.Add(o, "a");
-                f.Add(o, "b");
-                f.Frame();
-                f.Mark("destroy");
-                a.DestroyComponent();
-                f.Frame(2);
+                f.Add(o, "b").OnUpdateDo = p =>
+                {
+                    if (p.Updates == 2)
+                    {
+                        a.DestroyComponent();
+                    }
+                };
+                f.Frame(3);
             },
             "a.Awake a.OnEnable b.Awake b.OnEnable | a.Start b.Start a.Update b.Update a.LateUpdate b.LateUpdate"
-            + " destroy | a.Update b.Update a.LateUpdate b.LateUpdate a.OnDisable a.OnDestroy | b.Update b.LateUpdate"),
+            + " | a.Update b.Update a.LateUpdate b.LateUpdate a.OnDisable a.OnDestroy | b.Update b.LateUpdate"),
 
         ["moving an object under a detached parent takes it out of the world and disables it"] = (
             f =>
@@ -223,6 +226,22 @@ public sealed class LifecycleTests
         Assert.False(routine.IsRunning);
         Assert.Equal(["step 0", "step 1", "step 2", "step 3"], f.Log.Where(l => l.StartsWith("step", StringComparison.Ordinal)));
         Assert.Equal(0, f.World.Routines.RunningCount);
+    }
+
+    [Fact]
+    public void Moving_an_object_out_of_the_world_stops_its_routines()
+    {
+        using var f = new LifeFixture();
+        var o = f.World.CreateRoot("o");
+        var p = f.Add(o, "p");
+        var routine = p.StartRoutine(Steps(f.Log));
+        f.Host.RunFrames(2);
+
+        o.SetParent(new SceneObject("detached"));
+        f.Host.RunFrames(5);
+
+        Assert.False(routine.IsRunning);
+        Assert.Equal(3, f.Log.Count(l => l.StartsWith("step", StringComparison.Ordinal)));
     }
 
     [Fact]

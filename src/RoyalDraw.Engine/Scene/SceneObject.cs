@@ -106,8 +106,18 @@ public sealed partial class SceneObject
             newWorld = oldWorld;
         }
 
-        AttachTo(newWorld);
-        RefreshActive();
+        if (newWorld == null)
+        {
+            // Leaving the world: go to sleep while the world is still known, so routines stop
+            // and OnDisable can reach the world's input and audio.
+            RefreshActive();
+            AttachTo(null);
+        }
+        else
+        {
+            AttachTo(newWorld);
+            RefreshActive();
+        }
     }
 
     /// <summary>Moves the object to a new place among its siblings.</summary>

@@ -172,6 +172,9 @@ public sealed class World
             Guard(work);
         }
 
+        // Objects destroyed between frames go now, so they never run another Start or Update.
+        FlushDestroys();
+
         Time.Advance(unscaledDelta);
         Input.Dispatch();
         RunStarts();
