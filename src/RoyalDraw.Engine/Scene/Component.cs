@@ -55,7 +55,7 @@ public abstract class Component
     public T AddComponent<T>()
         where T : Component, new() => GameObject.AddComponent<T>();
 
-    /// <summary>Starts a cooperative routine owned by this component; it runs at once up to its first wait.</summary>
+    /// <summary>Starts a cooperative routine owned by this component; it runs at once up to its first wait. An inactive object starts none.</summary>
     public Routine StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
