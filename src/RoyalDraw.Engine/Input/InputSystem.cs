@@ -232,6 +232,7 @@ public sealed class InputSystem
             _data.Dragging = true;
             _dragHandler = Handler<IDragHandler>(_pressTarget);
             _dragHandler?.OnBeginDrag(_data);
+            _dragHandler?.OnDrag(_data);
         }
         else if (_data.Dragging)
         {
