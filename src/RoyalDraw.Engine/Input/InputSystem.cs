@@ -87,7 +87,10 @@ public sealed class InputSystem
         return best;
     }
 
-    /// <summary>Converts window pixels to world units through the main camera (design units when there is none).</summary>
+    /// <summary>
+    /// Converts window pixels to world units through the main camera; without one, through the
+    /// letterboxed design space a camera at the origin would show.
+    /// </summary>
     public Vector2 ScreenToWorld(Vector2 screen)
     {
         if (_world.MainCamera is { } cam)
@@ -96,7 +99,8 @@ public sealed class InputSystem
             return new Vector2(w.X, w.Y);
         }
 
-        return new Vector2(screen.X - (Camera.DesignWidth / 2f), screen.Y - (Camera.DesignHeight / 2f));
+        var rect = Camera.Letterbox(_world.Screen.Width, _world.Screen.Height);
+        return (screen - rect.Center) / (rect.Height / Camera.DesignHeight);
     }
 
     public Vector2 WorldToScreen(Vector2 world)
@@ -107,7 +111,8 @@ public sealed class InputSystem
             return new Vector2(s.X, s.Y);
         }
 
-        return new Vector2(world.X + (Camera.DesignWidth / 2f), world.Y + (Camera.DesignHeight / 2f));
+        var rect = Camera.Letterbox(_world.Screen.Width, _world.Screen.Height);
+        return (world * (rect.Height / Camera.DesignHeight)) + rect.Center;
     }
 
     internal void Dispatch()
