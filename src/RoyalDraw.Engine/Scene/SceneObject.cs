@@ -265,35 +265,9 @@ public sealed partial class SceneObject
     /// Finds a descendant by name, inactive ones included. A path "a/b" walks child names; a plain name
     /// searches the whole subtree depth first.
     /// </summary>
-    public SceneObject? Find(string nameOrPath)
-    {
-        if (nameOrPath.Contains('/'))
-        {
-            SceneObject? node = this;
-            foreach (var part in nameOrPath.Split('/'))
-            {
-                node = node?._children.FirstOrDefault(c => c.Name == part && !c.IsDestroyed);
-            }
-
-            return node;
-        }
-
-        foreach (var child in _children)
-        {
-            if (child.Name == nameOrPath && !child.IsDestroyed)
-            {
-                return child;
-            }
-
-            var deeper = child.Find(nameOrPath);
-            if (deeper != null)
-            {
-                return deeper;
-            }
-        }
-
-        return null;
-    }
+    public SceneObject? Find(string nameOrPath) => nameOrPath.Contains('/')
+        ? SceneSearch.Walk(_children, nameOrPath.Split('/', StringSplitOptions.RemoveEmptyEntries), 0, includeInactive: true)
+        : SceneSearch.Find(_children, nameOrPath, includeInactive: true);
 
     /// <summary>A direct child by name.</summary>
     public SceneObject? FindChild(string name) => _children.FirstOrDefault(c => c.Name == name && !c.IsDestroyed);
