@@ -124,6 +124,24 @@ public abstract class Component
     {
     }
 
+    /// <summary>A memberwise copy on <paramref name="gameObject"/>, asleep and not started, as a new component would be.</summary>
+    internal Component CopyOnto(SceneObject gameObject)
+    {
+        var copy = (Component)MemberwiseClone();
+        copy._gameObject = null;
+        copy._awoken = false;
+        copy._isEnabledNow = false;
+        copy.Started = false;
+        copy.IsDestroyed = false;
+        copy.Attach(gameObject);
+        return copy;
+    }
+
+    /// <summary>Called on a copy once all its references point into the copied tree; drops state that belongs to the original.</summary>
+    internal virtual void OnCloned()
+    {
+    }
+
     internal void Attach(SceneObject gameObject)
     {
         _gameObject = gameObject;

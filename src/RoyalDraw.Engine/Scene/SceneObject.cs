@@ -9,8 +9,9 @@ namespace RoyalDraw.Engine.Scene;
 /// </summary>
 public sealed partial class SceneObject
 {
-    private readonly List<SceneObject> _children = [];
-    private readonly List<Component> _components = [];
+    // Not readonly: a clone starts from a memberwise copy and takes fresh lists.
+    private List<SceneObject> _children = [];
+    private List<Component> _components = [];
     private SceneObject? _parent;
     private World? _world;
     private bool _activeSelf = true;

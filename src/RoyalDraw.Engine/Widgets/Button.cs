@@ -129,6 +129,12 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         ApplyState();
     }
 
+    internal override void OnCloned()
+    {
+        _pressed = false;
+        _hovered = false;
+    }
+
     protected internal override void OnDisable()
     {
         _pressed = false;

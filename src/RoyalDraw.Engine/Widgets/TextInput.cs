@@ -105,6 +105,8 @@ public sealed class TextInput : Component, IPointerClickHandler, IKeyboardFocusH
         Refresh();
     }
 
+    internal override void OnCloned() => IsFocused = false;
+
     protected internal override void OnDisable()
     {
         if (ReferenceEquals(World.Input.Focused, this))

@@ -72,7 +72,12 @@ public sealed class Toggle : Component, IPointerClickHandler
         }
 
         Checkmark?.SetActive(_isOn);
+
+        // A copy of a toggle whose group lies outside the copied tree joins that group here.
+        _group?.Register(this);
     }
+
+    protected internal override void OnDestroy() => _group?.Unregister(this);
 
     private void Set(bool value, bool notify)
     {
