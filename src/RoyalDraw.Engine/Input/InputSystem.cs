@@ -264,9 +264,10 @@ public sealed class InputSystem
     {
         for (var o = obj; o != null; o = o.Parent)
         {
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is T t && c.IsActiveAndEnabled)
+                if (components[i] is T t && components[i].IsActiveAndEnabled)
                 {
                     return t;
                 }
@@ -283,9 +284,11 @@ public sealed class InputSystem
             return;
         }
 
-        foreach (var c in obj.Components)
+        // Index loops: a foreach over the read-only list views boxes an enumerator per object.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is HitArea area && area.IsActiveAndEnabled && area.Contains(world))
+            if (components[i] is HitArea area && area.IsActiveAndEnabled && area.Contains(world))
             {
                 best = area;
             }
@@ -296,9 +299,10 @@ public sealed class InputSystem
             return;
         }
 
-        foreach (var child in obj.Children)
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            HitTest(child, world, ref best);
+            HitTest(children[i], world, ref best);
         }
     }
 
