@@ -82,6 +82,17 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void A_zero_second_wait_resumes_on_the_next_frame_so_a_loop_of_them_cannot_hang_the_frame()
+    {
+        var passes = new List<long>();
+        _owner.StartRoutine(ZeroWaits(passes));
+
+        _host.RunFrames(3);
+
+        Assert.Equal([0L, 1L, 2L, 3L], passes);
+    }
+
+    [Fact]
     public void Wait_until_checks_its_condition_once_a_frame()
     {
         var open = false;
@@ -251,6 +262,16 @@ public sealed class RoutineTests : IDisposable
         log.Add("outer after nested");
         yield return inner;
         log.Add("outer after inner");
+    }
+
+    private IEnumerator ZeroWaits(List<long> passes)
+    {
+        // Bounded, so that a wait that does not wait ends the test instead of hanging it.
+        while (passes.Count < 1000)
+        {
+            passes.Add(Frame);
+            yield return new WaitForSeconds(0f);
+        }
     }
 
     private static IEnumerator Failing()
