@@ -241,6 +241,58 @@ public sealed class InputRoutingTests : IDisposable
         Assert.Equal([Key.Space], pressed);
     }
 
+    [Fact]
+    public void A_failing_pointer_handler_is_logged_and_the_frame_goes_on()
+    {
+        Scenes.Box(_f.Ui, "bad", 0, 0, 200, 100).WithHitArea().AddComponent<ThrowingClick>();
+        var probe = _f.Ui.AddComponent(new Probe());
+        _f.Host.Step();
+        var updates = probe.Updates;
+
+        _f.TapAt(0, 0);
+
+        Assert.Equal(updates + 2, probe.Updates);
+        Assert.True(_f.Host.LogCapture.Contains("click handler broke"));
+    }
+
+    [Fact]
+    public void A_drag_handler_destroyed_during_the_drag_gets_no_more_drag_steps()
+    {
+        var list = Scenes.Box(_f.Ui, "list", 0, 0, 400, 400).WithHitArea();
+        var drag = list.AddComponent<DragCounter>();
+        _f.World.Input.QueuePointerDown(_f.Screen(0, 0));
+        _f.World.Input.QueuePointerMove(_f.Screen(0, 50));
+        _f.Host.Step();
+
+        list.Destroy();
+        _f.Host.Step();
+        _f.World.Input.QueuePointerMove(_f.Screen(0, 100));
+        _f.World.Input.QueuePointerUp(_f.Screen(0, 100));
+        _f.Host.Step();
+
+        Assert.Equal((1, 1, 0), (drag.Begins, drag.Steps, drag.Ends));
+    }
+
+    private sealed class ThrowingClick : RoyalDraw.Engine.Scene.Component, IPointerClickHandler
+    {
+        public void OnPointerClick(PointerEventData e) => throw new InvalidOperationException("click handler broke");
+    }
+
+    private sealed class DragCounter : RoyalDraw.Engine.Scene.Component, IDragHandler
+    {
+        public int Begins { get; private set; }
+
+        public int Steps { get; private set; }
+
+        public int Ends { get; private set; }
+
+        public void OnBeginDrag(PointerEventData e) => Begins++;
+
+        public void OnDrag(PointerEventData e) => Steps++;
+
+        public void OnEndDrag(PointerEventData e) => Ends++;
+    }
+
     private sealed class WheelCounter : RoyalDraw.Engine.Scene.Component, IScrollHandler
     {
         public float Total { get; private set; }
