@@ -1,11 +1,13 @@
 using System.Numerics;
+using RoyalDraw.Engine.Audio;
 using RoyalDraw.Engine.Hosting;
+using RoyalDraw.Engine.Input;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Tests.Support;
 using RoyalDraw.Engine.Widgets;
 
-namespace RoyalDraw.Engine.Tests;
+namespace RoyalDraw.Engine.Tests.Scene;
 
 public sealed class CloneTests : IDisposable
 {
@@ -138,7 +140,7 @@ public sealed class CloneTests : IDisposable
         Assert.Same(copy.Find("slider/handle"), copy.Find("slider")!.GetComponent<Slider>()!.Handle);
         Assert.Same(copy.Find("view/content"), copy.Find("view")!.GetComponent<ScrollView>()!.Content);
         Assert.Equal(2, copy.Components.Count(c => c is Button or Image));
-        Assert.Single(copy.Components, c => c is Input.HitArea);
+        Assert.Single(copy.Components, c => c is HitArea);
     }
 
     [Fact]
@@ -232,8 +234,8 @@ public sealed class CloneTests : IDisposable
     public void A_copy_does_not_share_the_original_s_sound_press_or_focus()
     {
         var o = Scenes.Box(_ui, "o", 0, 0, 200, 100);
-        var source = o.AddComponent<Audio.AudioSource>();
-        source.Clip = new Audio.AudioClip("loop", new short[44100]);
+        var source = o.AddComponent<AudioSource>();
+        source.Clip = new AudioClip("loop", new short[44100]);
         source.Loop = true;
         source.Play();
         var input = o.AddComponent<TextInput>();
@@ -242,7 +244,7 @@ public sealed class CloneTests : IDisposable
 
         var copy = o.Clone();
         copy.SetParent(_ui);
-        var sourceCopy = copy.GetComponent<Audio.AudioSource>()!;
+        var sourceCopy = copy.GetComponent<AudioSource>()!;
         sourceCopy.Stop();
 
         Assert.False(sourceCopy.IsPlaying);

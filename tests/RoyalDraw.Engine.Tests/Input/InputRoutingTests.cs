@@ -3,7 +3,7 @@ using RoyalDraw.Engine.Input;
 using RoyalDraw.Engine.Tests.Support;
 using RoyalDraw.Engine.Widgets;
 
-namespace RoyalDraw.Engine.Tests;
+namespace RoyalDraw.Engine.Tests.Input;
 
 public sealed class InputRoutingTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Engine.Scene;
 
-namespace RoyalDraw.Engine.Tests;
+namespace RoyalDraw.Engine.Tests.Scene;
 
 public sealed class FindTests : IDisposable
 {

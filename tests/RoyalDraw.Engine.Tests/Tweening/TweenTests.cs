@@ -4,7 +4,7 @@ using RoyalDraw.Engine.Tests.Support;
 using RoyalDraw.Engine.Tweening;
 using RoyalDraw.Engine.Widgets;
 
-namespace RoyalDraw.Engine.Tests;
+namespace RoyalDraw.Engine.Tests.Tweening;
 
 public sealed class TweenTests : IDisposable
 {

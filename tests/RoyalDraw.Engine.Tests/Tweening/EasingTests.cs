@@ -1,6 +1,6 @@
 using RoyalDraw.Engine.Tweening;
 
-namespace RoyalDraw.Engine.Tests;
+namespace RoyalDraw.Engine.Tests.Tweening;
 
 public sealed class EasingTests
 {

@@ -1,7 +1,7 @@
 using RoyalDraw.Engine.Tests.Support;
 using RoyalDraw.Engine.Tweening;
 
-namespace RoyalDraw.Engine.Tests;
+namespace RoyalDraw.Engine.Tests.Tweening;
 
 public sealed class TimelineTests : IDisposable
 {

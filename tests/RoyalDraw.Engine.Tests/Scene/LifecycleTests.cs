@@ -3,7 +3,7 @@ using RoyalDraw.Engine.Routines;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Tests.Support;
 
-namespace RoyalDraw.Engine.Tests;
+namespace RoyalDraw.Engine.Tests.Scene;
 
 public sealed class LifecycleTests
 {

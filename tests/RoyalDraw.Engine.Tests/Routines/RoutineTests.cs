@@ -4,7 +4,7 @@ using RoyalDraw.Engine.Routines;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Tests.Support;
 
-namespace RoyalDraw.Engine.Tests;
+namespace RoyalDraw.Engine.Tests.Routines;
 
 public sealed class RoutineTests : IDisposable
 {

@@ -2,7 +2,7 @@ using RoyalDraw.Engine.Input;
 using RoyalDraw.Engine.Tests.Support;
 using RoyalDraw.Engine.Widgets;
 
-namespace RoyalDraw.Engine.Tests;
+namespace RoyalDraw.Engine.Tests.Widgets;
 
 public sealed class WidgetTests : IDisposable
 {

@@ -5,7 +5,7 @@ using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Tests.Support;
 using RoyalDraw.Engine.Widgets;
 
-namespace RoyalDraw.Engine.Tests;
+namespace RoyalDraw.Engine.Tests.Rendering;
 
 public sealed class CameraTests
 {
