@@ -181,6 +181,21 @@ public sealed class LifecycleTests
             },
             "a.Awake a.OnEnable | a.Start a.Update a.LateUpdate move a.OnDisable |"),
 
+        ["a frame runs updates, then routines and timers, then tweens, then late updates"] = (
+            f =>
+            {
+                var p = f.Add(f.World.CreateRoot("a"), "a");
+                p.OnStartDo = a =>
+                {
+                    a.StartRoutine(Loop(f.Log, "routine"));
+                    a.Repeat(0f, 0.01f, () => f.Log.Add("timer"));
+                    f.World.Tweens.Float(() => 0f, _ => f.Log.Add("tween"), 1f, 10f);
+                };
+                f.Frame(2);
+            },
+            "a.Awake a.OnEnable | a.Start a.Update timer tween a.LateUpdate"
+            + " | a.Update routine timer tween a.LateUpdate"),
+
         ["a detached tree wakes only once it is placed in the world"] = (
             f =>
             {
@@ -276,6 +291,15 @@ public sealed class LifecycleTests
         Assert.Equal(2, f.Log.Count(l => l == "b.Update"));
         Assert.Equal(2, f.Log.Count(l => l == "a.LateUpdate"));
         Assert.True(f.Host.LogCapture.Contains("boom"));
+    }
+
+    private static IEnumerator Loop(List<string> log, string text)
+    {
+        while (true)
+        {
+            yield return null;
+            log.Add(text);
+        }
     }
 
     private static IEnumerator Steps(List<string> log)
