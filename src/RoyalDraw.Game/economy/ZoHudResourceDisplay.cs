@@ -28,7 +28,7 @@ public class ZoHudResourceDisplay : Component
     public Label? AmountLabel { get; set; }
 
     /// <summary>True while a count-up runs.</summary>
-    public bool IsCounting => _count is { IsActive: true };
+    public bool IsCounting => _count is { IsActive: true } && ReferenceEquals(_count.Target, GameObject);
 
     /// <summary>The shown amount: writing it stores it and shows it in decimal; readouts with another face redefine the write.</summary>
     public virtual long ShownAmount
@@ -50,7 +50,7 @@ public class ZoHudResourceDisplay : Component
     /// </summary>
     public virtual void SetDisplayAmount(long amount)
     {
-        _count?.Kill();
+        StopCount();
         _count = World.Tweens.Long(() => ShownAmount, v => ShownAmount = v, amount, CountDuration);
         _count.SetTarget(GameObject);
     }
@@ -58,8 +58,18 @@ public class ZoHudResourceDisplay : Component
     /// <summary>Shows <paramref name="amount"/> at once.</summary>
     public virtual void SetAmount(long amount)
     {
-        _count?.Kill();
-        _count = null;
+        StopCount();
         ShownAmount = amount;
+    }
+
+    // A copied readout starts with the original's count in hand; that one is the original's to stop.
+    private void StopCount()
+    {
+        if (_count != null && ReferenceEquals(_count.Target, GameObject))
+        {
+            _count.Kill();
+        }
+
+        _count = null;
     }
 }

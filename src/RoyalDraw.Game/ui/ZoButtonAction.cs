@@ -9,13 +9,11 @@ namespace RoyalDraw.Game.UI;
 /// tap sound for clicks, presses and releases. It listens to the widget button on its object while it is
 /// enabled; a disabled action ignores every input.
 /// </summary>
-public class ZoButtonAction : Component
+public class ZoButtonAction : Component, IButtonInputs
 {
     public const string TapSound = "sndTap";
 
-    private readonly ButtonBinding _binding;
-
-    public ZoButtonAction() => _binding = new ButtonBinding(OnClick, OnPress, OnHover);
+    private Button? _button;
 
     public ZoButtonTrigger trigger { get; set; } = ZoButtonTrigger.OnClick;
 
@@ -50,10 +48,37 @@ public class ZoButtonAction : Component
     {
     }
 
-    protected override void OnEnable() => _binding.Bind(GetComponent<Button>());
+    void IButtonInputs.ButtonClicked() => OnClick();
 
-    // A button added after the action is picked up before the first frame.
-    protected override void Start() => _binding.Bind(GetComponent<Button>());
+    void IButtonInputs.ButtonPressed() => OnPress(true);
 
-    protected override void OnDisable() => _binding.Unbind();
+    void IButtonInputs.ButtonReleased() => OnPress(false);
+
+    void IButtonInputs.HoverEntered() => OnHover(true);
+
+    void IButtonInputs.HoverExited() => OnHover(false);
+
+    protected override void OnEnable() => Listen();
+
+    // A button added after this component is picked up before the first frame.
+    protected override void Start() => Listen();
+
+    protected override void OnDisable()
+    {
+        if (_button != null)
+        {
+            ButtonInputs.Unbind(_button, this);
+            _button = null;
+        }
+    }
+
+    private void Listen()
+    {
+        var button = GetComponent<Button>();
+        if (button != null && !ReferenceEquals(button, _button))
+        {
+            ButtonInputs.Bind(button, this);
+            _button = button;
+        }
+    }
 }

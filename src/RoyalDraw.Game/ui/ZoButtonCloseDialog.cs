@@ -8,11 +8,9 @@ namespace RoyalDraw.Game.UI;
 
 /// <summary>A button that closes its dialog on the input phase of its trigger, with the tap sound for clicks, presses and releases.</summary>
 [SuppressMessage("Naming", "CA1708", Justification = "The trigger kind and the trigger field keep the game's own names.")]
-public class ZoButtonCloseDialog : Component
+public class ZoButtonCloseDialog : Component, IButtonInputs
 {
-    private readonly ButtonBinding _binding;
-
-    public ZoButtonCloseDialog() => _binding = new ButtonBinding(OnClick, OnPress, OnHover);
+    private Button? _button;
 
     /// <summary>The input phase the button acts on; the same phases as <see cref="ZoButtonTrigger"/>.</summary>
     public enum Trigger
@@ -55,11 +53,39 @@ public class ZoButtonCloseDialog : Component
         }
     }
 
-    protected override void OnEnable() => _binding.Bind(GetComponent<Button>());
+    void IButtonInputs.ButtonClicked() => OnClick();
 
-    protected override void Start() => _binding.Bind(GetComponent<Button>());
+    void IButtonInputs.ButtonPressed() => OnPress(true);
 
-    protected override void OnDisable() => _binding.Unbind();
+    void IButtonInputs.ButtonReleased() => OnPress(false);
+
+    void IButtonInputs.HoverEntered() => OnHover(true);
+
+    void IButtonInputs.HoverExited() => OnHover(false);
+
+    protected override void OnEnable() => Listen();
+
+    // A button added after this component is picked up before the first frame.
+    protected override void Start() => Listen();
+
+    protected override void OnDisable()
+    {
+        if (_button != null)
+        {
+            ButtonInputs.Unbind(_button, this);
+            _button = null;
+        }
+    }
+
+    private void Listen()
+    {
+        var button = GetComponent<Button>();
+        if (button != null && !ReferenceEquals(button, _button))
+        {
+            ButtonInputs.Bind(button, this);
+            _button = button;
+        }
+    }
 
     private void Close()
     {

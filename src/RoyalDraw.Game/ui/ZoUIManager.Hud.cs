@@ -26,7 +26,7 @@ public sealed partial class ZoUIManager
 
     /// <summary>
     /// Puts the HUD of <paramref name="layout"/> on display and hides the one before it. A layout not yet in
-    /// the table is entered under its name; one that does not hang under the HUD panel is moved there first.
+    /// the table is copied under the HUD panel and the copy entered under the layout's name.
     /// </summary>
     public void SwitchHUD(SceneObject? layout)
     {
@@ -40,18 +40,15 @@ public sealed partial class ZoUIManager
         Log.Info("SwitchHUD " + layout.Name);
         if (!_huds.TryGetValue(layout.Name, out var hud))
         {
-            hud = layout.GetComponent<ZoHud>();
-            if (hud == null)
+            if (layout.GetComponent<ZoHud>() == null)
             {
                 Log.Warning($"SwitchHUD: {layout.Name} has no ZoHud; the HUD on display stays.");
                 return;
             }
 
-            if (HudPanel != null && !layout.IsDescendantOf(HudPanel))
-            {
-                layout.SetParent(HudPanel);
-            }
-
+            var copy = layout.Clone();
+            copy.SetParent(HudPanel ?? GameObject);
+            hud = copy.GetComponent<ZoHud>()!;
             _huds[layout.Name] = hud;
         }
 
@@ -59,10 +56,15 @@ public sealed partial class ZoUIManager
     }
 
     /// <summary>Puts the HUD of a layout template on display, building it under the HUD panel the first time.</summary>
-    public void SwitchHUD(Template layout)
+    public void SwitchHUD(Template? layout)
     {
-        ArgumentNullException.ThrowIfNull(layout);
         EnsureHudTable();
+        if (layout == null)
+        {
+            Log.Warning("SwitchHUD without a HUD layout; the HUD on display stays.");
+            return;
+        }
+
         Log.Info("SwitchHUD " + layout.Path);
         if (!_huds.TryGetValue(layout.Path, out var hud))
         {
@@ -87,6 +89,15 @@ public sealed partial class ZoUIManager
     {
         ArgumentNullException.ThrowIfNull(layout);
         return layout.Instantiate(HudPanel ?? GameObject);
+    }
+
+    /// <summary>A copy of the layout object under the HUD panel.</summary>
+    public SceneObject CreateUIElement(SceneObject layout)
+    {
+        ArgumentNullException.ThrowIfNull(layout);
+        var copy = layout.Clone();
+        copy.SetParent(HudPanel ?? GameObject);
+        return copy;
     }
 
     /// <summary>A copy of <paramref name="layout"/> under the HUD panel, as its <typeparamref name="T"/> component.</summary>

@@ -83,6 +83,22 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
+    public void ACopiedButtonCallsItsOwnDelegateWithItself()
+    {
+        var (button, action, calls) = MakeAction(ZoButtonTrigger.OnClick);
+        var copy = button.GameObject.Clone();
+        copy.Name = "CopiedButton";
+        copy.LocalPosition = new Vector3(300, 0, 0);
+        copy.SetParent(_ui.Screen);
+        _ui.Host.Step();
+
+        _ui.Host.Tap("CopiedButton");
+        _ui.Host.Tap(button.Name);
+
+        Assert.Equal([copy.GetComponent<ZoButtonCallDelegate>()!, action], calls);
+    }
+
+    [Fact]
     public void ACloseButtonOnReleaseClosesOnReleaseNotOnPressAndSounds()
     {
         _ui.RegisterDialog<TestDialog>("PurchaseDialog", d =>

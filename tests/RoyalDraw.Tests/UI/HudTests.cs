@@ -1,3 +1,4 @@
+using RoyalDraw.Engine.Assets;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Economy;
@@ -162,17 +163,53 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
-    public void AHudLayoutFromElsewhereIsMovedUnderThePanelAndKept()
+    public void AHudLayoutFromOutsideThePanelIsCopiedThereOnceAndFollowsTheBalance()
     {
         _ui.Host.Step();
-        var stray = _ui.Screen.AddChild("KenoHud");
-        stray.AddComponent<ZoHud>();
+        var layout = _ui.Screen.AddChild("KenoHud");
+        layout.SetActive(false);
+        layout.AddComponent<ZoHud>();
+        layout.AddComponent<HUD>();
+        var readout = layout.AddChild("Coins").AddComponent<ZoHudResourceDisplay>();
+        readout.ResourceName = "coin";
+        readout.AmountLabel = readout.GameObject.AddComponent<Label>();
 
-        _ui.Manager.SwitchHUD(stray);
+        _ui.Manager.SwitchHUD(layout);
+        _ui.Manager.SwitchHUD(layout);
 
-        Assert.Same(_ui.HudPanel, stray.Parent);
-        Assert.Same(stray.GetComponent<ZoHud>(), _ui.Manager.Huds["KenoHud"]);
-        Assert.Same(stray.GetComponent<ZoHud>(), _ui.Manager.CurrentHud);
+        var copy = _ui.Manager.Huds["KenoHud"];
+        Assert.Same(copy, _ui.Manager.CurrentHud);
+        Assert.Same(_ui.HudPanel, copy.GameObject.Parent);
+        Assert.Single(_ui.HudPanel.Children, c => c.Name == "KenoHud");
+        Assert.Same(_ui.Screen, layout.Parent);
+        _ui.Host.Step();
+        var shown = copy.GetHudDisplayForResourceName("coin")!;
+        Assert.Equal("1000", shown.AmountLabel!.Text);
+        Assert.Equal(string.Empty, readout.AmountLabel.Text);
+
+        _currency.Add("coin", 5);
+        _ui.Host.RunFor(0.6f);
+        Assert.Equal("1005", shown.AmountLabel.Text);
+    }
+
+    [Fact]
+    public void AHudTemplateIsBuiltUnderThePanelOnce()
+    {
+        var built = 0;
+        var template = new Template("HUD/TableHud", () =>
+        {
+            built++;
+            var root = new SceneObject("TableHud");
+            root.AddComponent<ZoHud>();
+            return root;
+        });
+
+        _ui.Manager.SwitchHUD(template);
+        _ui.Manager.SwitchHUD(template);
+
+        Assert.Equal(1, built);
+        Assert.Same(_ui.HudPanel, _ui.Manager.CurrentHud!.GameObject.Parent);
+        Assert.Same(_ui.Manager.CurrentHud, _ui.Manager.Huds["HUD/TableHud"]);
     }
 
     [Fact]
