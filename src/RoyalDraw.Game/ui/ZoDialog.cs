@@ -65,7 +65,7 @@ public class ZoDialog : Component, IPointerClickHandler, IDragHandler
     public SceneObject? dialogContainer { get; set; }
 
     /// <summary>True from the moment the dialog is closed until it is gone.</summary>
-    public bool IsClosing { get; internal set; }
+    public bool IsBeingClosed { get; internal set; }
 
     /// <summary>The running open animation, stopped when the dialog closes before it ends.</summary>
     internal Tween? OpenAnimation { get; set; }

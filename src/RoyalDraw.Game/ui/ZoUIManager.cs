@@ -193,13 +193,13 @@ public sealed partial class ZoUIManager : Component
     public void CloseDialog(ZoDialog dialog)
     {
         ArgumentNullException.ThrowIfNull(dialog);
-        if (dialog.IsClosing || !_openDialogs.Contains(dialog))
+        if (dialog.IsBeingClosed || !_openDialogs.Contains(dialog))
         {
             Log.Warning($"CloseDialog: {dialog.dialogIdentifier} is not open; the repeated close is ignored.");
             return;
         }
 
-        dialog.IsClosing = true;
+        dialog.IsBeingClosed = true;
         if (dialog.dialogContainer?.GetComponent<HitArea>() is { } blocker)
         {
             blocker.Enabled = false;
@@ -240,7 +240,7 @@ public sealed partial class ZoUIManager : Component
     {
         foreach (var dialog in _openDialogs.ToArray())
         {
-            if (!dialog.IsClosing)
+            if (!dialog.IsBeingClosed)
             {
                 CloseDialog(dialog);
             }

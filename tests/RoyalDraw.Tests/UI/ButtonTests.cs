@@ -118,12 +118,12 @@ public sealed class ButtonTests : IDisposable
 
         _ui.World.Input.QueuePointerDown(at);
         _ui.Host.Step();
-        Assert.False(dialog.IsClosing);
+        Assert.False(dialog.IsBeingClosed);
         Assert.Empty(_sounds);
 
         _ui.World.Input.QueuePointerUp(at);
         _ui.Host.Step();
-        Assert.True(dialog.IsClosing);
+        Assert.True(dialog.IsBeingClosed);
         Assert.Equal(["sndTap"], _sounds);
     }
 
@@ -139,10 +139,10 @@ public sealed class ButtonTests : IDisposable
 
         closer.OnClick();
         closer.OnHover(false);
-        Assert.False(dialog.IsClosing);
+        Assert.False(dialog.IsBeingClosed);
 
         closer.OnHover(true);
-        Assert.True(dialog.IsClosing);
+        Assert.True(dialog.IsBeingClosed);
         Assert.Empty(_sounds);
     }
 
@@ -163,14 +163,14 @@ public sealed class ButtonTests : IDisposable
 
         _ui.Host.Drag(new Vector2(100, 100), new Vector2(100, 300));
         Assert.True(dismiss.WasDragged);
-        Assert.False(dialog.IsClosing);
+        Assert.False(dialog.IsBeingClosed);
 
         _ui.Host.Tap(new Vector2(100, 100));
-        Assert.False(dialog.IsClosing);
+        Assert.False(dialog.IsBeingClosed);
         Assert.False(dismiss.WasDragged);
 
         _ui.Host.Tap(new Vector2(100, 100));
-        Assert.True(dialog.IsClosing);
+        Assert.True(dialog.IsBeingClosed);
     }
 
     [Fact]
@@ -182,10 +182,10 @@ public sealed class ButtonTests : IDisposable
         _ui.RunPast(1f);
 
         _ui.Host.Drag(new Vector2(100, 100), new Vector2(100, 300));
-        Assert.False(dialog.IsClosing);
+        Assert.False(dialog.IsBeingClosed);
         _ui.Host.Tap(new Vector2(100, 100));
 
-        Assert.True(dialog.IsClosing);
+        Assert.True(dialog.IsBeingClosed);
     }
 
     [Fact]
@@ -214,7 +214,7 @@ public sealed class ButtonTests : IDisposable
 
         _ui.Host.Tap(new Vector2(100, 100));
         Assert.Empty(played);
-        Assert.False(dialog.IsClosing);
+        Assert.False(dialog.IsBeingClosed);
 
         animate.OnClick();
         Assert.Equal(["DefaultDialog_Out"], played);

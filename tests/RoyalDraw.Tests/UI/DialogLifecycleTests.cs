@@ -240,10 +240,10 @@ public sealed class DialogLifecycleTests : IDisposable
         _ui.RunPast(1f);
 
         _ui.Host.Tap(new Vector2(640, 360));
-        Assert.False(dialog.IsClosing);
+        Assert.False(dialog.IsBeingClosed);
 
         _ui.Host.Tap(new Vector2(100, 100));
-        Assert.True(dialog.IsClosing);
+        Assert.True(dialog.IsBeingClosed);
         Assert.Equal(0, behind.Clicks);
     }
 
@@ -257,7 +257,7 @@ public sealed class DialogLifecycleTests : IDisposable
 
         _ui.Host.Tap(new Vector2(100, 100));
 
-        Assert.False(dialog.IsClosing);
+        Assert.False(dialog.IsBeingClosed);
         Assert.Equal(0, behind.Clicks);
 
         // Once the dialog has gone, the button behind it answers again.
