@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace RoyalDraw.Game.Cards;
 
 public partial class VideoPokerGame
@@ -10,8 +12,9 @@ public partial class VideoPokerGame
     private void Read(ReadOnlySpan<CardValue> hand)
     {
         CheckHandSize(hand.Length);
-        Array.Clear(_numInRank);
-        Array.Clear(_numInSuit);
+        _numInRank.AsSpan().Clear();
+        _numInSuit.AsSpan().Clear();
+        _rankMask = 0;
         _rankCount = 0;
         blackjack = false;
         straight = false;
@@ -46,7 +49,8 @@ public partial class VideoPokerGame
 
                 _numInSuit[(int)suit]++;
                 _numInRank[(int)rank]++;
-                _ranks[_rankCount++] = rank;
+                _rankMask |= 1 << (int)rank;
+                _rankCount++;
             }
 
             if (rank == Card.Rank.Jack && suit is Card.Suit.Spade or Card.Suit.Club)
@@ -59,19 +63,17 @@ public partial class VideoPokerGame
         Analyse();
     }
 
+    /// <summary>Lists the natural ranks in ascending order, from the rank bits and their counts.</summary>
     private void SortRanks()
     {
-        for (var i = 1; i < _rankCount; i++)
+        var k = 0;
+        for (var m = _rankMask; m != 0; m &= m - 1)
         {
-            var r = _ranks[i];
-            var j = i - 1;
-            while (j >= 0 && _ranks[j] > r)
+            var r = BitOperations.TrailingZeroCount(m);
+            for (var c = _numInRank[r]; c > 0; c--)
             {
-                _ranks[j + 1] = _ranks[j];
-                j--;
+                _ranks[k++] = (Card.Rank)r;
             }
-
-            _ranks[j + 1] = r;
         }
     }
 
@@ -87,19 +89,8 @@ public partial class VideoPokerGame
         }
 
         // The run counts only from the lowest natural rank, so an Ace can close it only as the top card.
-        var r = (int)Card.Rank.Two;
-        while (r <= (int)Card.Rank.Ace && _numInRank[r] == 0)
-        {
-            r++;
-        }
-
-        var run = 0;
-        while (r <= (int)Card.Rank.Ace && _numInRank[r] > 0)
-        {
-            run++;
-            r++;
-        }
-
+        // Bit r of the mask is set when rank r is held; no bit above the Ace's is ever set.
+        var run = _rankMask == 0 ? 0 : BitOperations.TrailingZeroCount(~(_rankMask >> BitOperations.TrailingZeroCount(_rankMask)));
         numConsec = run;
 
         // A-2-3-4-5: the run 2-5 and one Ace playing low.
@@ -109,9 +100,9 @@ public partial class VideoPokerGame
             return;
         }
 
-        for (r = (int)Card.Rank.Two; r <= (int)Card.Rank.Ace; r++)
+        for (var m = _rankMask; m != 0; m &= m - 1)
         {
-            switch (_numInRank[r])
+            switch (_numInRank[BitOperations.TrailingZeroCount(m)])
             {
                 case 4:
                     four = true;

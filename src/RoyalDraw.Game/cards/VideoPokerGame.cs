@@ -20,6 +20,7 @@ public partial class VideoPokerGame
     private readonly int[] _numInSuit = new int[4];
     private readonly Card.Rank[] _ranks = new Card.Rank[HandSize];
     private int _rankCount;
+    private int _rankMask;
 
     /// <summary>The base set-up; a variant's own set-up follows in its constructor.</summary>
     public VideoPokerGame()
