@@ -21,6 +21,7 @@ public sealed class HeadlessHost : IDisposable
         Options = options ?? new HeadlessOptions();
         Clock = new ManualUtcClock(Options.StartUtc);
         World = new World(Clock, new ScreenInfo(Options.ScreenWidth, Options.ScreenHeight));
+        World.Random = new Randomness.GeneralRandom(Options.Seed);
         World.MakeCurrent();
         if (Options.CaptureLog)
         {

@@ -3,6 +3,7 @@ using RoyalDraw.Engine.Assets;
 using RoyalDraw.Engine.Audio;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Input;
+using RoyalDraw.Engine.Randomness;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Routines;
 using RoyalDraw.Engine.Time;
@@ -38,6 +39,7 @@ public sealed class World
         Tweens = new TweenManager(this);
         Input = new InputSystem(this);
         Audio = new AudioSystem(this);
+        Random = new GeneralRandom(Clock.UtcNow.Ticks);
     }
 
     /// <summary>The world of the running application or of the headless host on this thread.</summary>
@@ -58,6 +60,9 @@ public sealed class World
     public AssetRegistry Assets { get; } = new();
 
     public ScreenInfo Screen { get; }
+
+    /// <summary>The engine's general random source; the game never seeds it, tests do.</summary>
+    public IRandomSource Random { get; set; }
 
     /// <summary>Measures label text; the backend installs one that matches its fonts.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();

@@ -1,0 +1,30 @@
+namespace RoyalDraw.Engine.Storage;
+
+/// <summary>
+/// The player's key-value preferences: 32-bit integers, floats and strings. Values set are held in memory
+/// until <see cref="Save"/> makes them durable. Reading a key of another kind yields the default.
+/// </summary>
+public interface IPreferenceStore
+{
+    int GetInt(string key, int defaultValue = 0);
+
+    void SetInt(string key, int value);
+
+    float GetFloat(string key, float defaultValue = 0f);
+
+    /// <summary>Stores a float; NaN is refused with a logged warning and the key keeps its value.</summary>
+    void SetFloat(string key, float value);
+
+    string GetString(string key, string defaultValue = "");
+
+    void SetString(string key, string value);
+
+    bool HasKey(string key);
+
+    void DeleteKey(string key);
+
+    void DeleteAll();
+
+    /// <summary>Writes every change since the last save as one durable commit; false (and logged) when it failed.</summary>
+    bool Save();
+}

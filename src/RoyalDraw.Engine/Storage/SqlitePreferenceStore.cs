@@ -1,0 +1,180 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Time;
+
+namespace RoyalDraw.Engine.Storage;
+
+/// <summary>
+/// The desktop preference store: <c>profile.db</c> in the data folder, read whole when opened and written by
+/// <see cref="Save"/> as one durable transaction. A damaged file is moved aside with a logged error and a
+/// fresh profile starts; a file that cannot be reached is left alone and the session runs from memory.
+/// </summary>
+public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
+{
+    public const string FileName = "profile.db";
+
+    private static readonly string[] CompanionSuffixes = ["-wal", "-shm", "-journal"];
+
+    private readonly PreferenceTable _table = new();
+    private readonly IUtcClock _clock;
+    private PreferenceDatabase? _database;
+    private bool _disposed;
+
+    public SqlitePreferenceStore(string dataDir, IUtcClock? clock = null)
+    {
+        ArgumentNullException.ThrowIfNull(dataDir);
+        _clock = clock ?? new SystemUtcClock();
+        FilePath = Path.Combine(dataDir, FileName);
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+            _database = Open();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("The data folder " + dataDir + " cannot be used (" + ex.Message + "); this session's preferences will not be saved");
+        }
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>False when the file could not be opened: values then live in memory and saves fail.</summary>
+    public bool IsDurable => _database is not null;
+
+    /// <summary>Where a damaged file was moved when this store opened, if it was.</summary>
+    public string? MovedAsidePath { get; private set; }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        _table.TryGet(key, PreferenceKind.Int, out var value) ? value.Int : defaultValue;
+
+    public void SetInt(string key, int value) => _table.Set(key, PreferenceValue.Of(value));
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        _table.TryGet(key, PreferenceKind.Float, out var value) ? value.Float : defaultValue;
+
+    public void SetFloat(string key, float value) => _table.Set(key, PreferenceValue.Of(value));
+
+    public string GetString(string key, string defaultValue = "") =>
+        _table.TryGet(key, PreferenceKind.String, out var value) ? value.Text! : defaultValue;
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        _table.Set(key, PreferenceValue.Of(value));
+    }
+
+    public bool HasKey(string key) => _table.Contains(key);
+
+    public void DeleteKey(string key) => _table.Delete(key);
+
+    public void DeleteAll() => _table.DeleteAll();
+
+    public bool Save()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        lock (_table.Gate)
+        {
+            if (!_table.HasChanges)
+            {
+                return true;
+            }
+
+            if (_database is null)
+            {
+                return false;
+            }
+
+            try
+            {
+                _database.Write(_table);
+                _table.AcceptChanges();
+                return true;
+            }
+            catch (SqliteException ex)
+            {
+                // The transaction rolled back whole; the changes stay pending for the next save.
+                Log.Error("The profile " + FilePath + " could not be saved: " + ex.Message);
+                return false;
+            }
+        }
+    }
+
+    /// <summary>Closes the file. Changes not saved are dropped, as when the process ends.</summary>
+    public void Dispose()
+    {
+        lock (_table.Gate)
+        {
+            _disposed = true;
+            _database?.Dispose();
+            _database = null;
+        }
+    }
+
+    private PreferenceDatabase? Open()
+    {
+        var status = PreferenceDatabase.TryOpen(FilePath, out var database, out var rows, out var problem);
+        if (status == OpenStatus.Unusable)
+        {
+            var aside = MoveAside();
+            if (aside is null)
+            {
+                return null;
+            }
+
+            MovedAsidePath = aside;
+            Log.Error("The profile " + FilePath + " is not a readable profile database (" + problem +
+                "); it was moved to " + aside + " and a fresh profile starts");
+            status = PreferenceDatabase.TryOpen(FilePath, out database, out rows, out problem);
+        }
+
+        if (status != OpenStatus.Opened)
+        {
+            Log.Error("The profile " + FilePath + " cannot be opened (" + problem + "); this session's preferences will not be saved");
+            return null;
+        }
+
+        foreach (var (key, value) in rows)
+        {
+            _table.Load(key, value);
+        }
+
+        return database;
+    }
+
+    /// <summary>Renames the damaged file (and its journal files) out of the way; null when that failed.</summary>
+    private string? MoveAside()
+    {
+        var stamp = _clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var aside = FilePath + ".corrupt-" + stamp;
+        for (var n = 2; Exists(aside); n++)
+        {
+            aside = FilePath + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        }
+
+        try
+        {
+            File.Move(FilePath, aside);
+
+            // A journal left beside the old file must go with it: SQLite would replay it into the fresh one.
+            foreach (var suffix in CompanionSuffixes)
+            {
+                if (File.Exists(FilePath + suffix))
+                {
+                    File.Move(FilePath + suffix, aside + suffix);
+                }
+            }
+
+            return aside;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("The profile " + FilePath + " is damaged and could not be moved aside (" + ex.Message +
+                "); this session's preferences will not be saved");
+            return null;
+        }
+    }
+
+    private static bool Exists(string path) =>
+        File.Exists(path) || CompanionSuffixes.Any(suffix => File.Exists(path + suffix));
+}
