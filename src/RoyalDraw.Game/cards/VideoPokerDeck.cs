@@ -16,6 +16,9 @@ public static class VideoPokerDeck
     public static IReadOnlyList<DeckCard> Compose(DeckKind kind) =>
         (uint)kind < (uint)Decks.Length ? Decks[(int)kind] : throw new ArgumentOutOfRangeException(nameof(kind), kind, "Not a deck kind.");
 
+    /// <summary>The card values of the kind's deck, bottom card first, in a new array.</summary>
+    public static CardValue[] Values(DeckKind kind) => Compose(kind).Select(c => c.Value).ToArray();
+
     /// <summary>The 52 natural cards: suits 0 to 3, each Two to Ace.</summary>
     public static List<DeckCard> NaturalCards()
     {

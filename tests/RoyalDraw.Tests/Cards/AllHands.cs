@@ -67,7 +67,7 @@ internal static class AllHands
     {
         var totals = new long[VideoPokerGame.PokerHandTypeCount];
         ForEach(
-            variant.Deck.Select(c => c.Value).ToList(),
+            VideoPokerDeck.Values(variant.DeckKind),
             () => (Game: variant.Create(), Counts: new long[VideoPokerGame.PokerHandTypeCount]),
             (s, hand) => s.Counts[(int)s.Game.Classify(hand)]++,
             s =>

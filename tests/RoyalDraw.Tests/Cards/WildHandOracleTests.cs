@@ -23,7 +23,7 @@ public class WildHandOracleTests
         var mismatches = new List<string>();
         long total = 0;
         AllHands.ForEach(
-            info.Deck.Select(c => c.Value).ToList(),
+            VideoPokerDeck.Values(info.DeckKind),
             () => new Tally(info.Create(), new BestHandOracle(info, fourWild, five, pair)),
             (s, hand) =>
             {
