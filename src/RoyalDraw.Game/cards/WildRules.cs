@@ -56,13 +56,8 @@ public static class WildRules
             return w == 5 ? FOUR_DEUCES_PLUS_JOKER : FOUR_DEUCES;
         }
 
-        // Three deuces and the joker make a five of a kind with any card, but with a Ten to an Ace they
-        // make a wild royal too, which pays more.
-        if (w == 4 && g.ranks[0] >= Ten)
-        {
-            return WILD_ROYAL_FLUSH;
-        }
-
+        // Five of a kind is tested before the straights, so three deuces and the joker with a Ten to an
+        // Ace read as five of a kind, not as a wild royal: the game's rule order decides.
         if ((g.three && w == 2) || (g.two > 0 && w == 3) || (g.ranks.Length == 1 && w == 4) || (g.four && w == 1))
         {
             return FIVE_OF_A_KIND;

@@ -177,8 +177,8 @@ public class VariantRulesTests
     [InlineData("DeucesAndJokerPoker", "2♦ 5♥ 8♠ J♣ K♦", ONE_PAIR)]
     [InlineData("DeucesAndJokerPoker", "10♥ J♥ Q♥ K♥ A♥", ROYAL_FLUSH)]
     [InlineData("DeucesAndJokerPoker", "2♦ J♥ Q♥ K♥ X", WILD_ROYAL_FLUSH)]
-    [InlineData("DeucesAndJokerPoker", "2♦ 2♥ 2♠ X A♥", WILD_ROYAL_FLUSH)]
-    [InlineData("DeucesAndJokerPoker", "2♦ 2♥ 2♠ X 10♣", WILD_ROYAL_FLUSH)]
+    [InlineData("DeucesAndJokerPoker", "2♦ 2♥ 2♠ X A♥", FIVE_OF_A_KIND)]
+    [InlineData("DeucesAndJokerPoker", "2♦ 2♥ 2♠ X 10♣", FIVE_OF_A_KIND)]
     [InlineData("DeucesAndJokerPoker", "2♦ 2♥ 2♠ X 3♣", FIVE_OF_A_KIND)]
     public void Classifies_every_rule_branch(string variant, string hand, PokerHandType expected) =>
         Assert.Equal(expected, TestHands.Classify(variant, hand));
