@@ -163,7 +163,8 @@ public sealed partial class SceneObject
     public T AddComponent<T>(T component)
         where T : Component
     {
-        if (component.GameObject != null)
+        // GameObject throws on a loose component, so ask whether it is attached.
+        if (component.IsAttached)
         {
             throw new InvalidOperationException("The component already belongs to an object.");
         }
