@@ -16,8 +16,6 @@ public static partial class ZoPrefs
     public const string HighBitsSuffix = "_highBits";
 
     private static readonly ConditionalWeakTable<IPreferenceStore, HashSet<string>> Reported = [];
-    private static readonly object FallbackGate = new();
-    private static IPreferenceStore? _fallback;
 
     /// <summary>
     /// The store of the current world, set by whoever runs the game (the executable or a test host).
@@ -25,26 +23,7 @@ public static partial class ZoPrefs
     /// </summary>
     public static IPreferenceStore Store
     {
-        get
-        {
-            var world = World.Current;
-            if (world == null)
-            {
-                lock (FallbackGate)
-                {
-                    return _fallback ??= CreateFallback();
-                }
-            }
-
-            var store = world.GetService<IPreferenceStore>();
-            if (store == null)
-            {
-                store = CreateFallback();
-                world.SetService(store);
-            }
-
-            return store;
-        }
+        get => WorldLocal.GetOrCreate<IPreferenceStore>(CreateFallback);
     }
 
     /// <summary>Makes <paramref name="store"/> the profile store of <paramref name="world"/>.</summary>
@@ -143,7 +122,7 @@ public static partial class ZoPrefs
         return true;
     }
 
-    private static MemoryPreferenceStore CreateFallback()
+    private static IPreferenceStore CreateFallback()
     {
         Log.Warning("No preference store is set; the profile is kept in memory only.");
         return new MemoryPreferenceStore();

@@ -1,4 +1,4 @@
-using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Assets;
 
 namespace RoyalDraw.Game.Services;
 
@@ -10,5 +10,5 @@ public interface IDialogManager
 {
     void LoadDialogCatalogue();
 
-    void SwitchHUD(SceneObject? hudLayout);
+    void SwitchHUD(Template? hudLayout);
 }

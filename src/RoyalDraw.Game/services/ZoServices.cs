@@ -1,4 +1,4 @@
-using RoyalDraw.Engine.Scene;
+using RoyalDraw.Game.Core;
 
 namespace RoyalDraw.Game.Services;
 
@@ -24,24 +24,5 @@ public sealed class ZoServices
     public IDialogManager? DialogManager { get; set; }
 
     /// <summary>The services of the current world (of the process when no world is current).</summary>
-    public static ZoServices Current => For(World.Current);
-
-    public static ZoServices For(World? world)
-    {
-        if (world == null)
-        {
-            return ProcessWide;
-        }
-
-        var services = world.GetService<ZoServices>();
-        if (services == null)
-        {
-            services = new ZoServices();
-            world.SetService(services);
-        }
-
-        return services;
-    }
-
-    private static ZoServices ProcessWide { get; } = new();
+    public static ZoServices Current => WorldLocal.GetOrCreate(static () => new ZoServices());
 }
