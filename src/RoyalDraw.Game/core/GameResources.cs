@@ -3,7 +3,7 @@ using RoyalDraw.Game.Art;
 
 namespace RoyalDraw.Game.Core;
 
-/// <summary>Registers the packaged resources of the application core: the build manifest, the loading overlay and the sounds.</summary>
+/// <summary>Registers the packaged resources of the main scene: the build manifest, the loading overlay, the pictures and the sounds.</summary>
 public static class GameResources
 {
     public static void Register(AssetRegistry assets)
@@ -15,6 +15,7 @@ public static class GameResources
         }
 
         assets.RegisterTemplate(LoadingScreenTemplate.Path, LoadingScreenTemplate.Build);
+        ArtCatalog.RegisterAll(assets);
         GameSounds.Register(assets);
     }
 }

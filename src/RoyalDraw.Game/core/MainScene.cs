@@ -54,7 +54,7 @@ public static class MainScene
         modal.SetActive(false);
         var loadingCanvas = CanvasRoot(LoadingCanvasName, LoadingOrder);
 
-        var screens = BuildScreens(mainCanvas);
+        var screens = BuildScreens(world, mainCanvas);
         var sceneManager = mainCanvas.AddComponent<ZoSceneManager>();
         sceneManager.MainCanvas = mainCanvas;
         sceneManager.LoadingCanvas = loadingCanvas;
@@ -92,7 +92,7 @@ public static class MainScene
         return manager;
     }
 
-    private static Dictionary<string, SceneObject> BuildScreens(SceneObject mainCanvas)
+    private static Dictionary<string, SceneObject> BuildScreens(World world, SceneObject mainCanvas)
     {
         var screens = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
         foreach (var placement in MainSceneLayout.States)
@@ -103,7 +103,7 @@ public static class MainScene
             }
 
             var screen = MainSceneLayout.ScreenBuilders.TryGetValue(placement.Screen, out var build)
-                ? build()
+                ? build(world)
                 : PlaceholderScreen.Build(placement.Screen);
             screen.SetActive(false);
             screen.SetParent(mainCanvas);

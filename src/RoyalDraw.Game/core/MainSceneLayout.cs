@@ -48,7 +48,14 @@ public static class MainSceneLayout
     /// Builders of the screens that exist, by screen name. Each returns a detached screen object whose
     /// root carries its <see cref="ZoScene"/> and is named as the screen.
     /// </summary>
-    public static readonly IReadOnlyDictionary<string, Func<SceneObject>> ScreenBuilders = new Dictionary<string, Func<SceneObject>>(StringComparer.Ordinal)
+    public static readonly IReadOnlyDictionary<string, Func<World, SceneObject>> ScreenBuilders = new Dictionary<string, Func<World, SceneObject>>(StringComparer.Ordinal)
     {
+        // The start screen stands in for the main lobby until the lobby is built.
+        [MainLobby] = world =>
+        {
+            var screen = StartScreen.BuildScreen(world.Assets, MainLobby);
+            screen.AddComponent<ZoScene>();
+            return screen;
+        },
     };
 }
