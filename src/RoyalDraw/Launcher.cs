@@ -77,7 +77,7 @@ public sealed class Launcher(TextWriter output, TextWriter error)
         store = new SqlitePreferenceStore(dataFolder, clock);
         ZoPrefs.Use(world, store);
         ZoApplication.persistentDataPath = dataFolder;
-        MainScene.Build(world);
+        ZoBoot.Create(world);
         return world;
     }
 

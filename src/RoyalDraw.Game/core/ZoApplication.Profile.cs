@@ -10,20 +10,14 @@ namespace RoyalDraw.Game.Core;
 /// <summary>The player profile in the preference store: created once, loaded at start, saved after every change of coins or experience.</summary>
 public sealed partial class ZoApplication
 {
-    public const string UserIdKey = "user_id";
-    public const string LevelKey = "level";
-    public const string XpKey = "xp";
-    public const string CurrencyKey = "currency";
-    public const string LegacyCoinKey = "coin";
-    public const string SessionKey = "session";
-    public const string CreationTimeKey = "player_creation_time";
-    public const string BetKey = "video_poker_bet";
-    public const string CardBackKey = "video_poker_card_back";
-    public const string BackgroundColorKey = "video_poker_background_color";
-    public const string DealSpeedKey = "video_poker_deal_speed";
-    public const string DoubleUpKey = "video_poker_double_up_game_on";
-    public const string HandCountKey = "video_poker_hand_count";
-    public const string PayerKey = "payer";
+    private const string UserIdKey = ZoPrefKeys.UserId;
+    private const string LevelKey = ZoPrefKeys.Level;
+    private const string XpKey = ZoPrefKeys.Xp;
+    private const string CurrencyKey = ZoPrefKeys.Currency;
+    private const string LegacyCoinKey = ZoPrefKeys.LegacyCoin;
+    private const string SessionKey = ZoPrefKeys.Session;
+    private const string CreationTimeKey = ZoPrefKeys.PlayerCreationTime;
+    private const string BetKey = ZoPrefKeys.VideoPokerBet;
 
     /// <summary>The inventory that holds the coins ("coin"), the experience ("xp") and the level ("level").</summary>
     public const string CurrencyInventoryName = "currency";
@@ -43,11 +37,11 @@ public sealed partial class ZoApplication
         store.WriteFlag(ZoGameSoundControl.MusicFlag, true);
         store.WriteFlag(ZoGameSoundControl.SoundFlag, true);
         store.WriteInt64(BetKey, DefaultAppSpecificConstants.VideoPokerDefaultBet);
-        store.SetString(CardBackKey, DefaultAppSpecificConstants.VideoPokerDefaultBackImage);
-        store.WriteColor(BackgroundColorKey, DefaultAppSpecificConstants.VideoPokerDefaultBackgroundColor);
-        store.SetInt(DealSpeedKey, DefaultAppSpecificConstants.VideoPokerDefaultDealSpeed);
-        store.WriteFlag(DoubleUpKey, true);
-        store.SetInt(HandCountKey, DefaultAppSpecificConstants.VideoPokerDefaultHandCount);
+        store.SetString(ZoPrefKeys.VideoPokerCardBack, DefaultAppSpecificConstants.VideoPokerDefaultBackImage);
+        store.WriteColor(ZoPrefKeys.VideoPokerBackgroundColor, DefaultAppSpecificConstants.VideoPokerDefaultBackgroundColor);
+        store.SetInt(ZoPrefKeys.VideoPokerDealSpeed, DefaultAppSpecificConstants.VideoPokerDefaultDealSpeed);
+        store.WriteFlag(ZoPrefKeys.VideoPokerDoubleUpGameOn, true);
+        store.SetInt(ZoPrefKeys.VideoPokerHandCount, DefaultAppSpecificConstants.VideoPokerDefaultHandCount);
         store.WriteTimestamp(CreationTimeKey, UtcTicksNow());
     }
 
@@ -64,7 +58,7 @@ public sealed partial class ZoApplication
         var camera = SceneWorld.Current?.Find(MainScene.MainCameraName)?.GetComponent<Camera>();
         if (camera != null)
         {
-            camera.BackgroundColor = store.ReadColor(BackgroundColorKey);
+            camera.BackgroundColor = store.ReadColor(ZoPrefKeys.VideoPokerBackgroundColor);
         }
 
         Log.Info("user_id: " + store.GetString(UserIdKey));
@@ -195,7 +189,7 @@ public sealed partial class ZoApplication
         return store.HasInt64(XpKey) ? store.ReadInt64(XpKey) : 0;
     }
 
-    public static bool IsPayer() => ZoPrefs.Store.ReadFlag(PayerKey);
+    public static bool IsPayer() => ZoPrefs.Store.ReadFlag(ZoPrefKeys.Payer);
 
     /// <summary>
     /// The player's anonymous id, or empty when there is none or the stored text is not an id: such a

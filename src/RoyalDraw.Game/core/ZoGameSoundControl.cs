@@ -8,8 +8,8 @@ public sealed class ZoGameSoundControl : Component
 {
     public const string MusicVolume = "MusicVolume";
     public const string SoundVolume = "SoundVolume";
-    public const string MusicFlag = "game_music";
-    public const string SoundFlag = "game_sound";
+    public const string MusicFlag = ZoPrefKeys.GameMusic;
+    public const string SoundFlag = ZoPrefKeys.GameSound;
 
     /// <summary>Full level, in decibels.</summary>
     public const float On = 0f;

@@ -41,6 +41,23 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void The_boot_scene_shows_its_image_for_one_frame_and_gives_way_to_the_main_scene()
+    {
+        using var host = new HeadlessHost();
+        ZoPrefs.Use(host.World, new MemoryPreferenceStore());
+        var boot = ZoBoot.Create(host.World);
+        Assert.NotNull(boot.GetComponent<RoyalDraw.Engine.Widgets.Image>()?.Sprite);
+
+        host.Step();
+
+        AssertInOrder(host.LogCapture, "Loading Bundles", "Load new level", "Start Application", "InitializeGame");
+        Assert.Null(host.World.FindIncludingInactive(ZoBoot.BootObjectName));
+        Assert.IsType<MainState>(ZoGlobals.GetManager<ZoGameStateManager>()?.CurrentState());
+        host.RunFrames(2);
+        Assert.True(host.World.Find(MainSceneLayout.MainLobby)?.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_boot_runs_its_steps_in_order_and_times_the_interstitial_and_the_notifications()
     {
         double gameDidLoad = -1;
