@@ -73,7 +73,10 @@ public sealed class Launcher(TextWriter output, TextWriter error)
     {
         var clock = new SystemUtcClock();
         var world = new World(clock, new ScreenInfo(1280, 720));
-        world.MakeCurrent(processWide: true);
+
+        // Current for this thread while the game is put together and run; the window host makes it the
+        // process's own. A headless run leaves nothing behind for whoever called it (a test, say).
+        world.MakeCurrent();
         store = new SqlitePreferenceStore(dataFolder, clock);
         ZoPrefs.Use(world, store);
         ZoApplication.persistentDataPath = dataFolder;
@@ -84,7 +87,7 @@ public sealed class Launcher(TextWriter output, TextWriter error)
     private int RunHeadless(string dataFolder, int frames)
     {
         var world = CreateWorld(dataFolder, out var store);
-        using (store)
+        try
         {
             for (var i = 0; i < frames; i++)
             {
@@ -92,6 +95,11 @@ public sealed class Launcher(TextWriter output, TextWriter error)
             }
 
             world.NotifyQuit();
+        }
+        finally
+        {
+            store.Dispose();
+            World.ClearCurrent();
         }
 
         output.WriteLine($"Ran {frames} frames headless.");
