@@ -40,7 +40,7 @@ public sealed class Launcher(TextWriter output, TextWriter error)
 
             file = OpenLog(dataFolder);
             Log.Info($"RoyalDraw {Program.Version} starts; data folder {dataFolder}.");
-            return settings.Headless ? RunHeadless(settings.Frames) : RunWindow(settings);
+            return settings.Headless ? RunHeadless(dataFolder, settings.Frames) : RunWindow(dataFolder, settings);
         }
         finally
         {
@@ -68,28 +68,45 @@ public sealed class Launcher(TextWriter output, TextWriter error)
         }
     }
 
-    private static World CreateWorld()
+    /// <summary>The main scene over the profile in the data folder; the caller disposes the store after the run.</summary>
+    private static World CreateWorld(string dataFolder, out SqlitePreferenceStore store)
     {
-        var world = new World(new SystemUtcClock(), new ScreenInfo(1280, 720));
-        world.MakeCurrent(processWide: true);
-        StartScreen.Build(world);
+        var clock = new SystemUtcClock();
+        var world = new World(clock, new ScreenInfo(1280, 720));
+
+        // Current for this thread while the game is put together and run; the window host makes it the
+        // process's own. A headless run leaves nothing behind for whoever called it (a test, say).
+        world.MakeCurrent();
+        store = new SqlitePreferenceStore(dataFolder, clock);
+        ZoPrefs.Use(world, store);
+        ZoApplication.persistentDataPath = dataFolder;
+        ZoBoot.Create(world);
         return world;
     }
 
-    private int RunHeadless(int frames)
+    private int RunHeadless(string dataFolder, int frames)
     {
-        var world = CreateWorld();
-        for (var i = 0; i < frames; i++)
+        var world = CreateWorld(dataFolder, out var store);
+        try
         {
-            world.Step(1f / 60f);
+            for (var i = 0; i < frames; i++)
+            {
+                world.Step(1f / 60f);
+            }
+
+            world.NotifyQuit();
+        }
+        finally
+        {
+            store.Dispose();
+            World.ClearCurrent();
         }
 
-        world.NotifyQuit();
         output.WriteLine($"Ran {frames} frames headless.");
         return 0;
     }
 
-    private int RunWindow(LaunchSettings settings)
+    private int RunWindow(string dataFolder, LaunchSettings settings)
     {
         FontFiles fonts;
         try
@@ -108,7 +125,8 @@ public sealed class Launcher(TextWriter output, TextWriter error)
             ScreenshotFrames = settings.Frames,
         };
 
-        var world = CreateWorld();
+        var world = CreateWorld(dataFolder, out var store);
+        using var profile = store;
         MonoGameHost? host = null;
         try
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoyalDraw.Engine.Assets;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
@@ -27,16 +28,25 @@ public static class StartScreen
             world.CreateRoot("MainCamera").AddComponent<Camera>();
         }
 
-        var root = world.CreateRoot(RootName);
+        var root = BuildScreen(world.Assets, RootName);
         root.AddComponent<Canvas>();
+        world.AddRoot(root);
+        return root;
+    }
+
+    /// <summary>The screen as a detached object named <paramref name="name"/>, drawn with the registered art; the main scene shows it as the lobby for now.</summary>
+    public static SceneObject BuildScreen(AssetRegistry assets, string name)
+    {
+        ArtCatalog.RegisterAll(assets);
+        var root = new SceneObject(name) { Size = new Vector2(Camera.DesignWidth, Camera.DesignHeight) };
 
         var felt = Child(root, "Felt", 0, 0, Camera.DesignWidth, Camera.DesignHeight);
-        felt.AddComponent<Image>().Sprite = world.Assets.Load<Picture>(ArtCatalog.Felt);
+        felt.AddComponent<Image>().Sprite = assets.Load<Picture>(ArtCatalog.Felt);
 
         foreach (var side in new[] { -1f, 1f })
         {
             var coin = Child(root, side < 0 ? "CoinLeft" : "CoinRight", side * 400f, 172f, 96f, 96f);
-            coin.AddComponent<Image>().Sprite = world.Assets.Load<Picture>(ArtCatalog.Coin);
+            coin.AddComponent<Image>().Sprite = assets.Load<Picture>(ArtCatalog.Coin);
         }
 
         var title = Text(root, "Title", "RoyalDraw", 0, 172f, 700f, 140f, 104f, TitleYellow);
@@ -51,10 +61,10 @@ public static class StartScreen
         {
             var x = (suit - 1.5f) * 76f;
             var backing = Child(root, "Suit" + ArtCatalog.SuitNames[suit], x, 6f, 60f, 60f);
-            backing.AddComponent<Image>().Sprite = world.Assets.Load<Picture>(ArtCatalog.Button(ButtonStyle.Grey));
+            backing.AddComponent<Image>().Sprite = assets.Load<Picture>(ArtCatalog.Button(ButtonStyle.Grey));
             backing.GetComponent<Image>()!.SliceBorder = 20f;
             var symbol = Child(backing, "Symbol", 0, 0, 40f, 40f);
-            symbol.AddComponent<Image>().Sprite = world.Assets.Load<Picture>(ArtCatalog.SuitPrefix + ArtCatalog.SuitNames[suit]);
+            symbol.AddComponent<Image>().Sprite = assets.Load<Picture>(ArtCatalog.SuitPrefix + ArtCatalog.SuitNames[suit]);
         }
 
         var message = Text(root, MessageLabelName, string.Empty, 0, -246f, 1000f, 50f, 34f, Color.White);
@@ -63,7 +73,7 @@ public static class StartScreen
 
         var play = Child(root, PlayButtonName, 0, -130f, 360f, 120f);
         var face = play.AddComponent<Image>();
-        face.Sprite = world.Assets.Load<Picture>(ArtCatalog.Button(ButtonStyle.Yellow));
+        face.Sprite = assets.Load<Picture>(ArtCatalog.Button(ButtonStyle.Yellow));
         face.SliceBorder = ProceduralArt.ButtonSlice;
         var button = play.AddComponent<Button>();
         var caption = Text(play, "Label", "PLAY", 0, 4f, 340f, 100f, 66f, Color.FromBytes(92, 40, 0));

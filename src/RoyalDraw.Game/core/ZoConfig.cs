@@ -110,11 +110,14 @@ public sealed class ZoConfig
     /// <summary>The level rows in table order.</summary>
     public IReadOnlyList<ProtoLevel> GetLevels() => Levels.Values;
 
-    /// <summary>A new sound table on every call.</summary>
+    /// <summary>
+    /// A new sound table on every call. The tap plays once: no source is ever stopped, so a looping tap
+    /// would keep its source for the rest of the run, and sixteen taps would silence the game.
+    /// </summary>
     public Dictionary<string, ProtoSound> GetSounds() => new(StringComparer.Ordinal)
     {
         ["sndForest"] = new() { soundFile = "amb_loops_forest.wav", loop = true, type = ProtoSound.music, volume = 1f },
-        ["sndTap"] = new() { soundFile = "menu_tap_generic.wav", loop = true, type = ProtoSound.fx, volume = 1f },
+        ["sndTap"] = new() { soundFile = "menu_tap_generic.wav", loop = false, type = ProtoSound.fx, volume = 1f },
     };
 
     /// <summary>Named settings of the configuration; every name reads "test".</summary>

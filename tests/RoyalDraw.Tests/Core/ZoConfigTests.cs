@@ -119,7 +119,7 @@ public sealed class ZoConfigTests : IDisposable
         Assert.NotSame(a, b);
         Assert.Equal(a, b);
         Assert.Equal(new ProtoSound { soundFile = "amb_loops_forest.wav", loop = true, volume = 1f, type = ProtoSound.music }, a["sndForest"]);
-        Assert.Equal(new ProtoSound { soundFile = "menu_tap_generic.wav", loop = true, volume = 1f, type = ProtoSound.fx }, a["sndTap"]);
+        Assert.Equal(new ProtoSound { soundFile = "menu_tap_generic.wav", loop = false, volume = 1f, type = ProtoSound.fx }, a["sndTap"]);
 
         a.Remove("sndTap");
         Assert.True(config.GetSounds().ContainsKey("sndTap"));
