@@ -7,19 +7,12 @@ namespace RoyalDraw.Game.UI;
 /// <summary>
 /// Store links: this application's pages in the Android, iOS and Windows stores, the review page, and the
 /// pages of other applications for cross promotion. The link forms are edition settings; the identifiers
-/// come from the build manifest (<see cref="Build"/>) and the edition settings.
+/// come from the build manifest (<see cref="ZoApplication.bundleId"/>) and the edition settings.
 /// </summary>
 public static class Utility
 {
     private const string ReferrerSource = "&referrer=utm_source%3D";
     private const string ReferrerRest = "%26utm_medium%3Dxpromo%26utm_content%3Dlobby%26utm_campaign%3D";
-
-    /// <summary>The identity of the running build; the boot sets it from the build manifest.</summary>
-    public static BuildIdentity Build
-    {
-        get => WorldLocal.Get<BuildIdentity>() ?? BuildIdentity.Unknown;
-        set => WorldLocal.Set(value);
-    }
 
     /// <summary>The settings the links are made from; the shipped ones unless a test sets others.</summary>
     public static EditionSettings Settings
@@ -31,22 +24,21 @@ public static class Utility
     /// <summary>Opens this application's store page to rate it.</summary>
     public static void OpenRatePage() => OpenStoreLinkAndroid();
 
-    public static void OpenStoreLinkAndroid() => Open(GetStoreLinkAndroid(), Build.bundleId);
+    public static void OpenStoreLinkAndroid() => Open(GetStoreLinkAndroid(), ZoApplication.bundleId);
 
     /// <summary>The Android store's web page of a package.</summary>
     public static string MakeAndroidStoreLinkWith(string packageName) => Settings.AndroidStoreLinkPrefix + Uri.EscapeDataString(packageName ?? string.Empty);
 
     public static string GetStoreUrl() => GetStoreLinkAndroid();
 
-    public static string GetStoreLinkAndroid() => MakeAndroidStoreLinkWith(Build.bundleId);
+    public static string GetStoreLinkAndroid() => MakeAndroidStoreLinkWith(ZoApplication.bundleId);
 
     /// <summary>Opens another application's store page, telling it that this application's lobby sent the player.</summary>
     public static void OpenCrossPromoAndroid(string packageName) => Open(CrossPromoLinkAndroid(packageName), packageName);
 
     public static string CrossPromoLinkAndroid(string packageName)
     {
-        var build = Build;
-        return MakeAndroidStoreLinkWith(packageName) + ReferrerSource + Uri.EscapeDataString(build.bundleId) + ReferrerRest + Uri.EscapeDataString(build.buildNumber);
+        return MakeAndroidStoreLinkWith(packageName) + ReferrerSource + Uri.EscapeDataString(ZoApplication.bundleId) + ReferrerRest + Uri.EscapeDataString(ZoApplication.buildNumber);
     }
 
     public static void OpenCrossPromoAmazon(string packageName) => Open(MakeAndroidStoreLinkWith(packageName), packageName);

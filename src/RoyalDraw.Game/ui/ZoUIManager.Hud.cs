@@ -33,7 +33,7 @@ public sealed partial class ZoUIManager
         EnsureHudTable();
         if (layout == null)
         {
-            Log.Warning("SwitchHUD without a HUD layout; the HUD on display stays.");
+            Log.Info("SwitchHUD without a HUD layout; the HUD on display stays.");
             return;
         }
 
@@ -61,7 +61,7 @@ public sealed partial class ZoUIManager
         EnsureHudTable();
         if (layout == null)
         {
-            Log.Warning("SwitchHUD without a HUD layout; the HUD on display stays.");
+            Log.Info("SwitchHUD without a HUD layout; the HUD on display stays.");
             return;
         }
 
@@ -69,7 +69,6 @@ public sealed partial class ZoUIManager
         if (!_huds.TryGetValue(layout.Path, out var hud))
         {
             var copy = layout.Instantiate(HudPanel);
-            copy.Name = layout.Path;
             hud = copy.GetComponent<ZoHud>();
             if (hud == null)
             {

@@ -5,6 +5,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Tweening;
 using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Services;
 
 namespace RoyalDraw.Game.UI;
 
@@ -14,7 +15,7 @@ namespace RoyalDraw.Game.UI;
 /// (<see cref="ZoEngineNotifications.UIFrozen"/>). It also keeps the HUD layouts of the game states and
 /// makes the reward pieces. Whoever builds the main scene sets the canvases before the first frame.
 /// </summary>
-public sealed partial class ZoUIManager : Component
+public sealed partial class ZoUIManager : Component, IDialogManager
 {
     /// <summary>The object whose camera the interface is drawn through.</summary>
     public const string MainCameraName = "Main Camera";
@@ -252,6 +253,10 @@ public sealed partial class ZoUIManager : Component
         if (Instance == null)
         {
             WorldLocal.Set(this);
+
+            // The boot loads the catalogue and the game states switch the HUD through the services.
+            var services = ZoServices.Current;
+            services.DialogManager ??= this;
         }
         else if (!ReferenceEquals(Instance, this))
         {
@@ -266,6 +271,11 @@ public sealed partial class ZoUIManager : Component
         if (ReferenceEquals(Instance, this))
         {
             WorldLocal.Set<ZoUIManager>(null);
+            var services = ZoServices.Current;
+            if (ReferenceEquals(services.DialogManager, this))
+            {
+                services.DialogManager = null;
+            }
         }
     }
 

@@ -28,10 +28,16 @@ public sealed class StoreLinkTests : IDisposable
     {
         UrlOpening.Install(_opener);
         Utility.Settings = EditionSettings.Parse(Settings);
-        Utility.Build = new BuildIdentity("com.royaldraw.poker", "57");
+        SetBuild("com.royaldraw.poker", "57");
     }
 
     public void Dispose() => _host.Dispose();
+
+    private static void SetBuild(string bundleId, string buildNumber)
+    {
+        ZoApplicationState.Current.BundleId = bundleId;
+        ZoApplicationState.Current.BuildNumber = buildNumber;
+    }
 
     [Fact]
     public void TheLinksAreMadeFromTheSettingsAndTheBuild()
@@ -73,7 +79,7 @@ public sealed class StoreLinkTests : IDisposable
     [Fact]
     public void IdentifiersCannotBreakOutOfTheirPlaceInTheLink()
     {
-        Utility.Build = new BuildIdentity("com.x&evil=1", "57 #frag");
+        SetBuild("com.x&evil=1", "57 #frag");
 
         Assert.Equal("https://store.example.com/details?id=a%26b%3Dc", Utility.MakeAndroidStoreLinkWith("a&b=c"));
         Assert.EndsWith("utm_source%3Dcom.x%26evil%3D1%26utm_medium%3Dxpromo%26utm_content%3Dlobby%26utm_campaign%3D57%20%23frag", Utility.CrossPromoLinkAndroid("p"));
@@ -82,7 +88,7 @@ public sealed class StoreLinkTests : IDisposable
     [Fact]
     public void WithoutAnIdentifierNoStoreLinkIsOpened()
     {
-        Utility.Build = BuildIdentity.Unknown;
+        SetBuild(string.Empty, string.Empty);
 
         Utility.OpenRatePage();
         Utility.OpenCrossPromoAndroid(string.Empty);
