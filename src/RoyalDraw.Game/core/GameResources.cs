@@ -1,5 +1,6 @@
 using RoyalDraw.Engine.Assets;
 using RoyalDraw.Game.Art;
+using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Core;
@@ -20,5 +21,6 @@ public static class GameResources
         GameDialogs.RegisterAll(assets);
         MainLobbyHud.Register(assets);
         GameSounds.Register(assets);
+        VideoPokerDisplays.Register(assets);
     }
 }
