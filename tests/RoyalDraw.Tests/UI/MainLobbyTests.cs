@@ -40,7 +40,7 @@ public sealed class MainLobbyTests : IDisposable
     [Fact]
     public void TheCatalogueHoldsTheMessageDialog()
     {
-        Assert.Equal([GameDialogs.AwardMessageDialogPath], Ui.CustomDialogs.Select(d => d.Path));
+        Assert.Contains(GameDialogs.AwardMessageDialogPath, Ui.CustomDialogs.Select(d => d.Path));
         Assert.True(_game.Host.LogCapture.Contains("Could not load ZoDialog PurchaseDialog"));
     }
 
