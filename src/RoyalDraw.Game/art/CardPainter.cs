@@ -77,7 +77,8 @@ public static class CardPainter
         var color = SuitColor(suit);
         using var paint = new SKPaint { IsAntialias = true, Color = color };
         using var letters = CardText.Fitted(rank, IndexCentreX, IndexTop, IndexCapHeight, IndexWidth, gap: 0.02f);
-        var suitTop = IndexTop + IndexCapHeight + (Width * 0.045f);
+        // Below the rank's ink, so the tails of J and Q keep clear of the suit.
+        var suitTop = Math.Max(IndexTop + IndexCapHeight, letters.TightBounds.Bottom) + (Width * 0.045f);
         var suitWidth = Width * 0.19f;
         using var pip = SuitPath(suit, new SKRect(IndexCentreX - (suitWidth / 2f), suitTop, IndexCentreX + (suitWidth / 2f), suitTop + (suitWidth * 1.1f)));
         for (var turn = 0; turn < 2; turn++)

@@ -60,21 +60,21 @@ public static class CourtEmblems
     private static void Coronet(SKCanvas c, int suit, SKRect box)
     {
         using var body = new SKPath();
-        body.AddRect(new SKRect(0.08f, 0.7f, 0.92f, 0.94f));
+        body.AddRect(new SKRect(0.08f, 0.66f, 0.92f, 0.94f));
         body.AddCircle(0.24f, 0.6f, 0.16f);
         body.AddCircle(0.76f, 0.6f, 0.16f);
-        body.AddCircle(0.5f, 0.44f, 0.2f);
+        body.AddCircle(0.5f, 0.5f, 0.22f);
         using var unitShape = Union(body);
         using var shape = Fit(unitShape, box);
         FillGold(c, shape, box);
 
-        foreach (var (x, y) in new[] { (0.24f, 0.42f), (0.5f, 0.2f), (0.76f, 0.42f), (0.08f, 0.7f), (0.92f, 0.7f) })
+        foreach (var (x, y) in new[] { (0.24f, 0.44f), (0.5f, 0.28f), (0.76f, 0.44f), (0.08f, 0.7f), (0.92f, 0.7f) })
         {
             Jewel(c, At(box, x, y), box.Width * 0.065f, Pearl);
         }
 
         var pip = box.Width * 0.2f;
-        var centre = At(box, 0.5f, 0.48f);
+        var centre = At(box, 0.5f, 0.52f);
         CardPainter.DrawPip(c, suit, centre.X, centre.Y, pip, pip * 1.1f, upsideDown: false);
         foreach (var x in new[] { 0.26f, 0.74f })
         {
