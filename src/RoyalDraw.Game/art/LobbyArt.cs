@@ -7,7 +7,7 @@ namespace RoyalDraw.Game.Art;
 public static class LobbyArt
 {
     public const int TileWidth = 280;
-    public const int TileHeight = 380;
+    public const int TileHeight = 400;
 
     private static readonly SKColor Gold = new(232, 186, 60);
     private static readonly SKColor DarkGold = new(150, 104, 14);
@@ -124,6 +124,7 @@ public static class LobbyArt
         const float rim = 90f;
         paint.Color = new SKColor(0, 0, 0, 80);
         c.DrawCircle(mid + 3, mid + 5, rim + 6, paint);
+        paint.Color = SKColors.White;
         paint.Shader = SKShader.CreateRadialGradient(new SKPoint(mid, mid), rim + 6, [new SKColor(255, 232, 140), DarkGold], null, SKShaderTileMode.Clamp);
         c.DrawCircle(mid, mid, rim + 6, paint);
         paint.Shader = null;
@@ -171,6 +172,22 @@ public static class LobbyArt
         var c = art.Canvas;
         Die(c, 84, 112, 86, -14f, [4, 0, 2, 6, 8]);
         Die(c, 160, 92, 80, 18f, [0, 4, 8]);
+        return art.ToPicture(name);
+    }
+
+    /// <summary>A suit symbol in a light silver with a dark edge, to read on dark bars.</summary>
+    public static Picture SilverSuit(int suit, string name)
+    {
+        const int s = 96;
+        using var art = new ArtCanvas(s, s);
+        var c = art.Canvas;
+        using var path = SuitShapes.ForSuit(suit, new SKRect(8, 8, s - 8, s - 8));
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = new SKColor(10, 12, 30) };
+        c.DrawPath(path, paint);
+        paint.Style = SKPaintStyle.Fill;
+        paint.Color = SKColors.White;
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 8), new SKPoint(0, s - 8), [new SKColor(255, 255, 255), new SKColor(170, 178, 200)], null, SKShaderTileMode.Clamp);
+        c.DrawPath(path, paint);
         return art.ToPicture(name);
     }
 
@@ -330,6 +347,9 @@ public static class LobbyArt
     {
         using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 70) };
         c.DrawCircle(x + 3, y + 4, r, paint);
+
+        // A shader is still multiplied by the paint's alpha, so the paint goes opaque first.
+        paint.Color = SKColors.White;
         paint.Shader = SKShader.CreateRadialGradient(new SKPoint(x - (r * 0.35f), y - (r * 0.4f)), r * 1.4f, [Lighten(color), color, Darken(color)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
         c.DrawCircle(x, y, r, paint);
         paint.Shader = null;

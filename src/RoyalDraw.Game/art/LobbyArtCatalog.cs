@@ -17,6 +17,7 @@ public static class LobbyArtCatalog
     public const string RoundButtonPrefix = "Images/UI/RoundButton";
     public const string TitleBar = "Images/Lobby/TitleBar";
     public const string LevelBadge = "Images/Lobby/LevelBadge";
+    public const string SilverSpade = "Images/Lobby/SilverSpade";
     public const string BarTrack = "Images/UI/BarTrack";
     public const string BarFill = "Images/UI/BarFill";
 
@@ -61,6 +62,7 @@ public static class LobbyArtCatalog
         Add(assets, Cross, () => LobbyArt.Cross(Cross));
         Add(assets, TitleBar, () => LobbyArt.TitleBar(TitleBar));
         Add(assets, LevelBadge, () => LobbyArt.LevelBadge(LevelBadge));
+        Add(assets, SilverSpade, () => LobbyArt.SilverSuit(2, SilverSpade));
         Add(assets, BarTrack, () => LobbyArt.BarTrack(BarTrack));
         Add(assets, BarFill, () => LobbyArt.BarFill(BarFill));
         Add(assets, CoinIcon, () => assets.Load<Picture>(ArtCatalog.Coin));
