@@ -54,10 +54,10 @@ public static class LobbyArtCatalog
             Add(assets, path, () => LobbyArt.RoundButton(style, path));
         }
 
-        Add(assets, CardFan, () => LobbyArt.CardFan(CardFan));
-        Add(assets, KenoBalls, () => LobbyArt.KenoBalls(KenoBalls));
-        Add(assets, PrizeWheel, () => LobbyArt.PrizeWheel(PrizeWheel));
-        Add(assets, Dice, () => LobbyArt.Dice(Dice));
+        Add(assets, CardFan, () => LobbyEmblems.CardFan(CardFan));
+        Add(assets, KenoBalls, () => LobbyEmblems.KenoBalls(KenoBalls));
+        Add(assets, PrizeWheel, () => LobbyEmblems.PrizeWheel(PrizeWheel));
+        Add(assets, Dice, () => LobbyEmblems.Dice(Dice));
         Add(assets, Gear, () => LobbyArt.Gear(Gear));
         Add(assets, Cross, () => LobbyArt.Cross(Cross));
         Add(assets, TitleBar, () => LobbyArt.TitleBar(TitleBar));
