@@ -1,5 +1,6 @@
 using RoyalDraw.Engine.Assets;
 using RoyalDraw.Game.Art;
+using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Core;
 
@@ -16,6 +17,8 @@ public static class GameResources
 
         assets.RegisterTemplate(LoadingScreenTemplate.Path, LoadingScreenTemplate.Build);
         ArtCatalog.RegisterAll(assets);
+        GameDialogs.RegisterAll(assets);
+        MainLobbyHud.Register(assets);
         GameSounds.Register(assets);
     }
 }
