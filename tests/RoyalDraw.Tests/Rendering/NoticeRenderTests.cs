@@ -78,10 +78,13 @@ public sealed class NoticeRenderTests : IDisposable
         }
         finally
         {
-            // The engine offers no way to drop the process's world; the tests after this one expect none.
+            // The tests after this one expect no world left over from the window host.
             ZoServices.Current.DialogManager = null;
             World.ClearCurrent();
-            typeof(World).GetField("_processCurrent", BindingFlags.NonPublic | BindingFlags.Static)?.SetValue(null, null);
+            if (World.Current is { } leftOver)
+            {
+                World.ClearProcessCurrent(leftOver);
+            }
         }
     }
 
