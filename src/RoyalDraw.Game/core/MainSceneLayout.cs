@@ -27,7 +27,7 @@ public static class MainSceneLayout
     public static readonly IReadOnlyList<StatePlacement> States =
     [
         new(typeof(MainState), MainLobby, MainLobbyHud.Path),
-        new(typeof(VideoPokerMenuState), VideoPokerLobby, null),
+        new(typeof(VideoPokerMenuState), VideoPokerLobby, MainLobbyHud.Path),
         new(typeof(VideoPokerState), VideoPokerTable, null),
         new(typeof(MultihandVideoPokerState), VideoPokerTable, null),
         new(typeof(FiveHandVideoPokerState), VideoPokerTable, null),
@@ -52,5 +52,6 @@ public static class MainSceneLayout
     public static readonly IReadOnlyDictionary<string, Func<World, SceneObject>> ScreenBuilders = new Dictionary<string, Func<World, SceneObject>>(StringComparer.Ordinal)
     {
         [MainLobby] = world => MainLobbyScreen.Build(world, MainLobby),
+        [VideoPokerLobby] = world => Lobby.VideoPokerMenuScreen.Build(world, VideoPokerLobby),
     };
 }

@@ -31,6 +31,13 @@ public sealed partial class ZoApplication : Component
     /// <summary>The build number of the build manifest; empty until it is read.</summary>
     public static string buildNumber => ZoApplicationState.Current.BuildNumber;
 
+    /// <summary>The application's version ("1.4"); the build number counts the builds of one version.</summary>
+    public static string version
+    {
+        get => ZoApplicationState.Current.Version;
+        set => ZoApplicationState.Current.Version = string.IsNullOrWhiteSpace(value) ? "0" : value.Trim();
+    }
+
     /// <summary>The bundle identifier of the build manifest; empty until it is read.</summary>
     public static string bundleId => ZoApplicationState.Current.BundleId;
 

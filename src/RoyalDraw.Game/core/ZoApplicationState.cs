@@ -9,6 +9,9 @@ internal sealed class ZoApplicationState
 
     public string BundleId { get; set; } = string.Empty;
 
+    /// <summary>The application's version as the player sees it; the game assembly's own until the executable sets it.</summary>
+    public string Version { get; set; } = DefaultVersion();
+
     /// <summary>Set once the profile was copied into the inventory; before that a save would overwrite it with nothing.</summary>
     public bool ProfileLoaded { get; set; }
 
@@ -16,4 +19,10 @@ internal sealed class ZoApplicationState
     public bool PendingSave { get; set; }
 
     public string? DataPath { get; set; }
+
+    private static string DefaultVersion()
+    {
+        var version = typeof(ZoApplicationState).Assembly.GetName().Version;
+        return version == null ? "0" : version.ToString(3);
+    }
 }

@@ -17,6 +17,7 @@ public static class GameDialogs
         ArgumentNullException.ThrowIfNull(assets);
         LobbyArtCatalog.RegisterAll(assets);
         assets.RegisterTemplate(AwardMessageDialogPath, BuildAwardMessageDialog);
+        Lobby.LobbyDialogs.Register(assets);
     }
 
     /// <summary>The message dialog: title band, a wrapped summary in the body, and an OK button.</summary>

@@ -1,4 +1,5 @@
 using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Lobby;
 
 namespace RoyalDraw.Game.UI;
 
@@ -12,7 +13,7 @@ public class MainLobbyScene : ZoScene
         switch (tile.GameObject.Name)
         {
             case MainLobbyScreen.VideoPokerRoomName:
-                LobbyRooms.EnterVideoPokerLobby();
+                tile.GetComponent<CardRoomButton>()?.OnVideoPokerMenu();
                 break;
             case MainLobbyScreen.KenoRoomName:
                 LobbyRooms.ShowComingSoon("Keno");

@@ -66,6 +66,10 @@ public static class MainLobbyScreen
         var button = tile.AddComponent<Button>();
         button.PressDepth = 3f;
         tile.AddComponent<ZoButtonCallDelegate>().OnActivateMethod = lobby.OnRoom;
+        if (room.Name == VideoPokerRoomName)
+        {
+            tile.AddComponent<Lobby.CardRoomButton>();
+        }
 
         var emblemSize = room.Emblem == LobbyArtCatalog.PrizeWheel ? new Vector2(196f, 196f) : new Vector2(240f, 190f);
         var emblem = Child(tile, "Emblem", 0f, 52f, emblemSize.X, emblemSize.Y);

@@ -144,6 +144,10 @@ public sealed partial class ZoUIManager : Component, IDialogManager
             // The boot loads the catalogue and the game states switch the HUD through the services.
             var services = ZoServices.Current;
             services.DialogManager ??= this;
+            if (services.StartupDialogs is OfflineServices)
+            {
+                services.StartupDialogs = new GameStartupDialogs();
+            }
         }
         else if (!ReferenceEquals(Instance, this))
         {

@@ -38,6 +38,8 @@ internal sealed class RecordingServices(World world)
 
     public void ShowStartupInterstitial() => Note(nameof(ShowStartupInterstitial));
 
+    public void ShowLobbyInterstitial() => Note(nameof(ShowLobbyInterstitial));
+
     void ILocalNotificationService.Initialize() => Note("InitializeNotifications");
 
     public void ScheduleNotifications() => Note(nameof(ScheduleNotifications));

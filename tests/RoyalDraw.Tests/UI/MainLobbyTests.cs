@@ -58,7 +58,6 @@ public sealed class MainLobbyTests : IDisposable
     [InlineData(MainLobbyScreen.KenoRoomName, "Keno")]
     [InlineData(MainLobbyScreen.BonusesRoomName, "Bonuses")]
     [InlineData(MainLobbyScreen.SideGamesRoomName, "Side Games")]
-    [InlineData(MainLobbyHud.SettingsButtonName, "Settings")]
     public void TheRoomsStillToComeSaySoAndTheNoticeClosesWithItsButton(string tile, string title)
     {
         _game.Host.Tap(tile);

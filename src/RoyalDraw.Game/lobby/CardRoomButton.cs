@@ -1,0 +1,10 @@
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Game.Core;
+
+namespace RoyalDraw.Game.Lobby;
+
+/// <summary>The card room's way into the video-poker lobby.</summary>
+public class CardRoomButton : Component
+{
+    public void OnVideoPokerMenu() => LobbyNavigation.Push<VideoPokerMenuState>();
+}

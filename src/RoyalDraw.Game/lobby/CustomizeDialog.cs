@@ -1,0 +1,248 @@
+using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Core;
+using RoyalDraw.Game.UI;
+
+namespace RoyalDraw.Game.Lobby;
+
+/// <summary>
+/// The table's looks and pace: the card back, the table colour, the dealing speed and whether the double-up
+/// game is offered after a win. Every choice is stored at once; the table reads them when it loads.
+/// </summary>
+public class CustomizeDialog : ZoDialog
+{
+    /// <summary>The names of the deal speeds 0 to 4.</summary>
+    public static readonly IReadOnlyList<string> DealSpeedNames = ["Slowest", "Slow", "Medium", "Fast", "Instant"];
+
+    /// <summary>The speed a profile without a stored speed opens the dialog at.</summary>
+    public const int UnsetDealSpeed = 2;
+
+    private bool _starting;
+
+    /// <summary>One toggle per card back, each named after its card-back picture.</summary>
+    public ToggleGroup? cardBackGroup { get; set; }
+
+    /// <summary>One toggle per table colour, each showing its colour in its first image.</summary>
+    public ToggleGroup? backgroundColorGroup { get; set; }
+
+    /// <summary>Whole values 0 to 4.</summary>
+    public Slider? dealSpeedSetting { get; set; }
+
+    public Toggle? doubleUpGameSetting { get; set; }
+
+    public Label? dealSpeedValueLabel { get; set; }
+
+    /// <summary>The colour a swatch shows: that of its first image, or clear when it has none.</summary>
+    public static Color ColorOf(Toggle toggle)
+    {
+        ArgumentNullException.ThrowIfNull(toggle);
+        return toggle.GameObject.GetComponentInChildren<Image>(includeInactive: true)?.Color ?? Color.Clear;
+    }
+
+    public void OnCardBackSelect(Toggle toggle)
+    {
+        ArgumentNullException.ThrowIfNull(toggle);
+        var store = ZoPrefs.Store;
+        store.SetString(ZoPrefKeys.VideoPokerCardBack, toggle.GameObject.Name);
+        store.Save();
+    }
+
+    /// <summary>Stores the swatch's colour and repaints the table at once; a swatch switched off chooses nothing.</summary>
+    public void OnBackgroundColorSelect(Toggle toggle)
+    {
+        ArgumentNullException.ThrowIfNull(toggle);
+        if (!toggle.IsOn)
+        {
+            return;
+        }
+
+        var color = ColorOf(toggle);
+        var store = ZoPrefs.Store;
+        store.WriteColor(ZoPrefKeys.VideoPokerBackgroundColor, color);
+        store.Save();
+        if (World.Find(MainScene.MainCameraName)?.GetComponent<Camera>() is { } camera)
+        {
+            camera.BackgroundColor = color;
+        }
+
+        TableFelt.RepaintAll(World, color);
+    }
+
+    public void OnDealSpeedSelect()
+    {
+        if (dealSpeedSetting == null)
+        {
+            return;
+        }
+
+        var value = (int)dealSpeedSetting.Value;
+        var store = ZoPrefs.Store;
+        store.SetInt(ZoPrefKeys.VideoPokerDealSpeed, value);
+        setDealSpeedValueText(value);
+        store.Save();
+    }
+
+    public void OnDoubleUpGameSetting()
+    {
+        if (doubleUpGameSetting == null)
+        {
+            return;
+        }
+
+        var store = ZoPrefs.Store;
+        store.WriteFlag(ZoPrefKeys.VideoPokerDoubleUpGameOn, doubleUpGameSetting.IsOn);
+        store.Save();
+    }
+
+    /// <summary>Shows the name of a deal speed; a value outside 0 to 4 leaves the label as it is.</summary>
+    public void setDealSpeedValueText(int value)
+    {
+        if (dealSpeedValueLabel == null)
+        {
+            return;
+        }
+
+        if (value < 0 || value >= DealSpeedNames.Count)
+        {
+            Log.Warning("should not be here");
+            return;
+        }
+
+        dealSpeedValueLabel.Text = DealSpeedNames[value];
+    }
+
+    /// <summary>The toggles of the layout report here; the choices made while the dialog sets itself up are its own.</summary>
+    public void OnCardBackToggle(Toggle toggle, bool isOn)
+    {
+        if (!_starting && isOn)
+        {
+            OnCardBackSelect(toggle);
+        }
+    }
+
+    public void OnBackgroundColorToggle(Toggle toggle, bool isOn)
+    {
+        if (!_starting)
+        {
+            OnBackgroundColorSelect(toggle);
+        }
+    }
+
+    public void OnDealSpeedChanged(float value)
+    {
+        if (!_starting)
+        {
+            OnDealSpeedSelect();
+        }
+    }
+
+    public void OnDoubleUpChanged(bool isOn)
+    {
+        if (!_starting)
+        {
+            OnDoubleUpGameSetting();
+        }
+    }
+
+    protected override void Start()
+    {
+        _starting = true;
+        try
+        {
+            // Each step writes its value when the profile has none; what was written is kept at once.
+            var wrote = SetUpCardBack();
+            wrote |= SetUpBackground();
+            wrote |= SetUpDealSpeed();
+            wrote |= SetUpDoubleUp();
+            if (wrote)
+            {
+                ZoPrefs.Store.Save();
+            }
+        }
+        finally
+        {
+            _starting = false;
+        }
+    }
+
+    private bool SetUpCardBack()
+    {
+        var store = ZoPrefs.Store;
+        var toggles = cardBackGroup?.Toggles ?? [];
+        if (store.HasKey(ZoPrefKeys.VideoPokerCardBack))
+        {
+            var name = store.GetString(ZoPrefKeys.VideoPokerCardBack);
+            foreach (var toggle in toggles.Where(t => t.GameObject.Name == name).ToList())
+            {
+                toggle.IsOn = true;
+            }
+
+            return false;
+        }
+
+        Log.Warning("video_poker_card_back not set properly");
+        if (toggles.LastOrDefault(t => t.IsOn) is not { } on)
+        {
+            return false;
+        }
+
+        store.SetString(ZoPrefKeys.VideoPokerCardBack, on.GameObject.Name);
+        return true;
+    }
+
+    private bool SetUpBackground()
+    {
+        var store = ZoPrefs.Store;
+        var toggles = backgroundColorGroup?.Toggles ?? [];
+        if (store.HasKey(ZoPrefKeys.VideoPokerBackgroundColor))
+        {
+            var color = store.ReadColor(ZoPrefKeys.VideoPokerBackgroundColor);
+            foreach (var toggle in toggles.Where(t => ColorOf(t) == color).ToList())
+            {
+                toggle.IsOn = true;
+            }
+
+            return false;
+        }
+
+        Log.Warning("video_poker_background_color not set properly");
+        if (toggles.LastOrDefault(t => t.IsOn) is not { } on)
+        {
+            return false;
+        }
+
+        store.WriteColor(ZoPrefKeys.VideoPokerBackgroundColor, ColorOf(on));
+        return true;
+    }
+
+    private bool SetUpDealSpeed()
+    {
+        var store = ZoPrefs.Store;
+        var stored = store.HasKey(ZoPrefKeys.VideoPokerDealSpeed);
+        var value = stored ? store.GetInt(ZoPrefKeys.VideoPokerDealSpeed) : UnsetDealSpeed;
+        if (!stored)
+        {
+            store.SetInt(ZoPrefKeys.VideoPokerDealSpeed, value);
+        }
+
+        dealSpeedSetting?.SetValueWithoutNotify(value);
+        setDealSpeedValueText(dealSpeedSetting == null ? value : (int)dealSpeedSetting.Value);
+        return !stored;
+    }
+
+    private bool SetUpDoubleUp()
+    {
+        var store = ZoPrefs.Store;
+        if (store.HasKey(ZoPrefKeys.VideoPokerDoubleUpGameOn))
+        {
+            doubleUpGameSetting?.SetIsOnWithoutNotify(store.ReadFlag(ZoPrefKeys.VideoPokerDoubleUpGameOn));
+            return false;
+        }
+
+        doubleUpGameSetting?.SetIsOnWithoutNotify(true);
+        store.WriteFlag(ZoPrefKeys.VideoPokerDoubleUpGameOn, true);
+        return true;
+    }
+}

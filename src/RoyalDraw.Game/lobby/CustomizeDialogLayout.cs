@@ -1,0 +1,148 @@
+using System.Numerics;
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Art;
+using RoyalDraw.Game.Core;
+using RoyalDraw.Game.UI;
+using static RoyalDraw.Game.UI.DialogLayoutBuilder;
+
+namespace RoyalDraw.Game.Lobby;
+
+/// <summary>The layout of the customise dialog: the card backs, the table colours, the deal speed and the double-up switch.</summary>
+public static class CustomizeDialogLayout
+{
+    public const string Path = "CustomizeDialog";
+    public const string Title = "CUSTOMIZE";
+    public const string CardBacksName = "CardBacks";
+    public const string ColorsName = "TableColors";
+    public const string DealSpeedName = "DealSpeed";
+    public const string DealSpeedValueName = "DealSpeedValue";
+    public const string DoubleUpName = "DoubleUp";
+    public const string DoneButtonName = "DoneButton";
+
+    /// <summary>Swatch objects are named "Color" and the colour's name ("ColorBlue").</summary>
+    public const string SwatchPrefix = "Color";
+
+    private static readonly Vector2 DialogSize = new(940, 640);
+
+    public static SceneObject Build()
+    {
+        var (dialog, parts) = DialogLayoutBuilder.Build<CustomizeDialog>(Path, Title, DialogSize);
+        var root = parts.Root;
+        dialog.cardBackGroup = BuildCardBacks(root, dialog);
+        dialog.backgroundColorGroup = BuildColors(root, dialog);
+        BuildDealSpeed(root, dialog);
+
+        Heading(root, "DoubleUpCaption", "DOUBLE UP AFTER A WIN", -120f, -168f, 520f, TextAnchor.MiddleRight);
+        var doubleUp = LobbyControls.Switch(root, DoubleUpName, 240f, -168f);
+        doubleUp.IsOn = true;
+        doubleUp.OnValueChanged.AddListener(dialog.OnDoubleUpChanged);
+        dialog.doubleUpGameSetting = doubleUp;
+
+        LobbyControls.CloseButton(parts, DoneButtonName, "DONE", ButtonStyle.Green, 0f);
+        return root;
+    }
+
+    private static ToggleGroup BuildCardBacks(SceneObject root, CustomizeDialog dialog)
+    {
+        Heading(root, "CardBackCaption", "CARD BACK", 0f, 212f, 400f, TextAnchor.MiddleCenter);
+        var row = Child(root, CardBacksName, 0f, 128f, 640f, 110f);
+        var group = row.AddComponent<ToggleGroup>();
+        var names = CardArt.BackNames;
+        for (var i = 0; i < names.Count; i++)
+        {
+            var x = (i - ((names.Count - 1) / 2f)) * 104f;
+            var o = Child(row, names[i], x, 0f, 76f, 106f);
+            o.AddComponent<Image>().Sprite = Load(CardArt.PathOf(names[i]));
+            var toggle = o.AddComponent<Toggle>();
+            toggle.Checkmark = Frame(o, 92f, 122f);
+            toggle.Group = group;
+            toggle.IsOn = names[i] == CardArt.DefaultBack;
+            ToggleRelay.Attach(toggle, dialog.OnCardBackToggle);
+        }
+
+        return group;
+    }
+
+    private static ToggleGroup BuildColors(SceneObject root, CustomizeDialog dialog)
+    {
+        Heading(root, "TableColorCaption", "TABLE COLOR", 0f, 44f, 400f, TextAnchor.MiddleCenter);
+        var row = Child(root, ColorsName, 0f, -8f, 720f, 70f);
+        var group = row.AddComponent<ToggleGroup>();
+        var colors = TableColors.All;
+        for (var i = 0; i < colors.Count; i++)
+        {
+            var (name, color) = colors[i];
+            var x = (i - ((colors.Count - 1) / 2f)) * 118f;
+            var o = Child(row, SwatchPrefix + name, x, 0f, 100f, 62f);
+
+            // The swatch's first image carries its colour: the dialog reads the choice from it.
+            var swatch = o.AddComponent<Image>();
+            swatch.Sprite = Sized(LobbyPictures.Swatch, o.Size);
+            swatch.Color = color;
+            Child(o, "Rim", 0f, 0f, o.Width, o.Height).AddComponent<Image>().Sprite = Sized(LobbyPictures.SwatchRim, o.Size);
+
+            var toggle = o.AddComponent<Toggle>();
+            toggle.Checkmark = Frame(o, 116f, 78f);
+            toggle.Group = group;
+            toggle.IsOn = color == DefaultAppSpecificConstants.VideoPokerDefaultBackgroundColor;
+            ToggleRelay.Attach(toggle, dialog.OnBackgroundColorToggle);
+        }
+
+        return group;
+    }
+
+    private static void BuildDealSpeed(SceneObject root, CustomizeDialog dialog)
+    {
+        Heading(root, "DealSpeedCaption", "DEAL SPEED", -300f, -96f, 200f, TextAnchor.MiddleRight);
+        var track = Child(root, DealSpeedName, 20f, -96f, 340f, 28f);
+        var face = track.AddComponent<Image>();
+        face.Sprite = Load(LobbyArtCatalog.BarTrack);
+        face.SliceBorder = 14f;
+        var fill = Child(track, "Fill", -167f, 0f, 334f, 22f);
+        fill.Pivot = new Vector2(0f, 0.5f);
+        fill.AddComponent<Image>().Sprite = Load(LobbyArtCatalog.BarFill);
+        var handle = Child(track, "Handle", 0f, 0f, 50f, 50f);
+        handle.AddComponent<Image>().Sprite = Load(LobbyArtCatalog.RoundButton(ButtonStyle.Yellow));
+
+        // A taller hit box than the thin track, so the handle is easy to catch.
+        track.AddComponent<Engine.Input.HitArea>().Size = new Vector2(390f, 60f);
+        var slider = track.AddComponent<Slider>();
+        slider.MinValue = 0f;
+        slider.MaxValue = CustomizeDialog.DealSpeedNames.Count - 1;
+        slider.WholeNumbers = true;
+        slider.Fill = fill;
+        slider.Handle = handle;
+        slider.Value = DefaultAppSpecificConstants.VideoPokerDefaultDealSpeed;
+        slider.OnValueChanged.AddListener(dialog.OnDealSpeedChanged);
+        dialog.dealSpeedSetting = slider;
+
+        var value = Text(root, DealSpeedValueName, CustomizeDialog.DealSpeedNames[DefaultAppSpecificConstants.VideoPokerDefaultDealSpeed], 310f, -96f, 170f, 44f, 30f, Color.White);
+        value.Alignment = TextAnchor.MiddleLeft;
+        value.ShadowColor = LobbyControls.Shadow;
+        dialog.dealSpeedValueLabel = value;
+    }
+
+    private static SceneObject Frame(SceneObject parent, float width, float height)
+    {
+        var frame = Child(parent, LobbyControls.CheckmarkName, 0f, 0f, width, height);
+        frame.AddComponent<Image>().Sprite = Sized(LobbyPictures.SelectFrame, frame.Size);
+        return frame;
+    }
+
+    private static void Heading(SceneObject root, string name, string text, float x, float y, float width, TextAnchor alignment)
+    {
+        var label = Text(root, name, text, x, y, width, 40f, 26f, LobbyControls.Gold);
+        label.Alignment = alignment;
+        label.ShadowColor = LobbyControls.Shadow;
+    }
+
+    private static Picture? Load(string path) => World.Current?.Assets.Load<Picture>(path);
+
+    private static Picture? Sized(Func<Engine.Assets.AssetRegistry, float, float, string> picture, Vector2 size)
+    {
+        var assets = World.Current?.Assets;
+        return assets?.Load<Picture>(picture(assets, size.X, size.Y));
+    }
+}

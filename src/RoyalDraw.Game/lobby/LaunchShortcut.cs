@@ -1,0 +1,129 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Core;
+using RoyalDraw.Game.UI;
+
+namespace RoyalDraw.Game.Lobby;
+
+/// <summary>
+/// Takes the game, once it has booted, straight to a table or to a view of the lobby, by the same steps a
+/// player's taps would take: the hand count as the lobby's toggles store it, then the variant's button.
+/// </summary>
+public sealed class LaunchShortcut : Component
+{
+    public const string ObjectName = "LaunchShortcut";
+
+    /// <summary>The views that can be shown at start, for pictures of them.</summary>
+    public static readonly IReadOnlyList<string> Views = ["lobby", "customize", "settings", "out-of-coins"];
+
+    /// <summary>The variant's class name to play, or null.</summary>
+    public string? Variant { get; set; }
+
+    /// <summary>The hand count to store before playing; null keeps the stored one.</summary>
+    public int? HandCount { get; set; }
+
+    /// <summary>One of <see cref="Views"/>, or null.</summary>
+    public string? View { get; set; }
+
+    /// <summary>Adds the shortcut to the world; it acts once the first screen is up and the dialogs are loaded.</summary>
+    public static LaunchShortcut Create(World world, string? variant, int? handCount, string? view)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var o = new SceneObject(ObjectName);
+        var shortcut = o.AddComponent<LaunchShortcut>();
+        shortcut.Variant = variant;
+        shortcut.HandCount = handCount;
+        shortcut.View = view;
+        world.AddRoot(o);
+        return shortcut;
+    }
+
+    /// <summary>The variant's class name for a name given in any case, or null with a message that lists the valid names.</summary>
+    public static bool TryResolveVariant(string name, [NotNullWhen(true)] out string? className, [NotNullWhen(false)] out string? error)
+    {
+        className = VariantCatalogue.ClassNames.FirstOrDefault(n => string.Equals(n, name, StringComparison.OrdinalIgnoreCase));
+        error = className == null
+            ? $"There is no video-poker variant \"{name}\". The variants are: {string.Join(", ", VariantCatalogue.ClassNames)}."
+            : null;
+        return className != null;
+    }
+
+    /// <summary>A hand count the lobby offers, from its decimal text, or a message that lists them.</summary>
+    public static bool TryParseHandCount(string text, out int hands, [NotNullWhen(false)] out string? error)
+    {
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out hands) && HandCountSetting.HandCounts.Contains(hands))
+        {
+            error = null;
+            return true;
+        }
+
+        error = $"A table has {string.Join(", ", HandCountSetting.HandCounts)} hands, not \"{text}\".";
+        return false;
+    }
+
+    protected override void Update()
+    {
+        var states = ZoGlobals.GetManager<ZoGameStateManager>();
+        var ui = ZoUIManager.Instance;
+        var launcher = World.FindComponent<VideoPokerMainMenuUI>(includeInactive: true);
+        if (states?.CurrentState() == null || ui == null || ui.CustomDialogs.Count == 0 || launcher == null)
+        {
+            return;
+        }
+
+        if (Variant != null)
+        {
+            Play(launcher);
+        }
+        else if (View != null)
+        {
+            Show(View);
+        }
+
+        GameObject.Destroy();
+    }
+
+    private void Play(VideoPokerMainMenuUI launcher)
+    {
+        if (HandCount is { } hands)
+        {
+            World.FindComponent<HandCountSetting>(includeInactive: true)?.OnHandCountSelect(hands);
+        }
+
+        if (launcher.ButtonOf(Variant!) is { } button)
+        {
+            Log.Info("Starting at the table of " + Variant);
+            launcher.OnPlay(button);
+        }
+        else
+        {
+            Log.Warning("The lobby has no button for " + Variant + "; the game starts in the lobby.");
+        }
+    }
+
+    private void Show(string view)
+    {
+        switch (view)
+        {
+            case "lobby":
+                LobbyNavigation.Push<VideoPokerMenuState>();
+                break;
+            case "customize":
+                LobbyNavigation.Push<VideoPokerMenuState>();
+                ZoUIManager.Instance?.OpenCustomDialog<CustomizeDialog>();
+                break;
+            case "settings":
+                ZoEngineNotifications.RaiseUIOpenSettingsDialog();
+                break;
+            case "out-of-coins":
+                ZoUIManager.Instance?.OpenCustomDialog<OutOfCoinsDialog>();
+                break;
+            default:
+                Log.Warning("There is no view " + view + " to start at.");
+                break;
+        }
+    }
+}

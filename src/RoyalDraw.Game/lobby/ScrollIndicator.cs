@@ -1,0 +1,54 @@
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
+using static RoyalDraw.Game.UI.DialogLayoutBuilder;
+
+namespace RoyalDraw.Game.Lobby;
+
+/// <summary>A thin bar at the right of a scroll view that shows how much of the list is in view and where.</summary>
+public class ScrollIndicator : Component
+{
+    public const string TrackName = "ScrollTrack";
+    public const string ThumbName = "ScrollThumb";
+
+    public ScrollView? scrollView { get; set; }
+
+    public SceneObject? thumb { get; set; }
+
+    public static ScrollIndicator Build(SceneObject viewport, ScrollView scroll)
+    {
+        ArgumentNullException.ThrowIfNull(viewport);
+        var track = Child(viewport, TrackName, (viewport.Width / 2f) - 8f, 0f, 8f, viewport.Height - 12f);
+        track.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.25f);
+        var thumb = Child(track, ThumbName, 0f, 0f, 8f, track.Height);
+        thumb.Pivot = new System.Numerics.Vector2(0.5f, 1f);
+        thumb.AddComponent<Image>().Color = new Color(1f, 0.85f, 0.3f, 0.8f);
+        var indicator = track.AddComponent<ScrollIndicator>();
+        indicator.scrollView = scroll;
+        indicator.thumb = thumb;
+        scroll.OnScrolled.AddListener(indicator.OnScrolled);
+        return indicator;
+    }
+
+    public void OnScrolled(float offset) => Layout();
+
+    protected override void OnEnable() => Layout();
+
+    private void Layout()
+    {
+        if (scrollView == null || thumb == null)
+        {
+            return;
+        }
+
+        var track = GameObject.Height;
+        var content = scrollView.ContentHeight;
+        var view = scrollView.GameObject.Height;
+        var fraction = content <= view ? 1f : view / content;
+        thumb.Height = MathF.Max(24f, track * fraction);
+        var travel = track - thumb.Height;
+        var t = scrollView.MaxOffset <= 0f ? 0f : scrollView.Offset / scrollView.MaxOffset;
+        thumb.LocalY = (track / 2f) - (t * travel);
+        GameObject.Opacity = content > view ? 1f : 0f;
+    }
+}

@@ -1,0 +1,83 @@
+using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Core;
+using RoyalDraw.Game.UI;
+
+namespace RoyalDraw.Game.Lobby;
+
+/// <summary>Music and sound switches, the keys of the table, the version, and the way to rate the game.</summary>
+public class SettingsDialog : ZoDialog
+{
+    public const string ScreenVisitName = "Settings";
+
+    public Toggle? musicCheckbox { get; set; }
+
+    public Toggle? soundCheckbox { get; set; }
+
+    public Label? versionLabel { get; set; }
+
+    /// <summary>Carried with the layout; the rating link is made from the edition settings.</summary>
+    public string ratingsUrlIos { get; set; } = string.Empty;
+
+    public string ratingsUrlAndroid { get; set; } = string.Empty;
+
+    public string ratingsUrlWeb { get; set; } = string.Empty;
+
+    /// <summary>"Version " and the application's version, a dot and the build number: "Version 1.4.12".</summary>
+    public static string VersionText() => "Version " + ZoApplication.version + "." + ZoApplication.buildNumber;
+
+    /// <summary>Opens the dialog on every request for the settings; installed once after the scenes have loaded.</summary>
+    public static void HookEngineEvent()
+    {
+        // Installed once: a second hook replaces the first instead of opening two dialogs per request.
+        ZoEngineNotifications.UIOpenSettingsDialog -= SettingsDialog_Show;
+        ZoEngineNotifications.UIOpenSettingsDialog += SettingsDialog_Show;
+    }
+
+    /// <summary>Opens the dialog with the switches as the profile has them and the version on its label.</summary>
+    public static void SettingsDialog_Show()
+    {
+        var dialog = ZoUIManager.Instance?.OpenCustomDialog<SettingsDialog>();
+        if (dialog == null)
+        {
+            Log.Warning("The settings dialog cannot be opened.");
+            return;
+        }
+
+        var store = ZoPrefs.Store;
+        dialog.soundCheckbox?.SetIsOnWithoutNotify(store.ReadFlag(ZoPrefKeys.GameSound));
+        dialog.musicCheckbox?.SetIsOnWithoutNotify(store.ReadFlag(ZoPrefKeys.GameMusic));
+        Log.Info("Screen visit: " + ScreenVisitName);
+        if (dialog.versionLabel != null)
+        {
+            dialog.versionLabel.Text = VersionText();
+        }
+    }
+
+    public void onMusicClick()
+    {
+        ZoGameSoundControl.instance?.setMusic(musicCheckbox?.IsOn ?? false);
+
+        // The switch is the player's choice for good, so it does not wait for the next save of the coins.
+        ZoPrefs.Store.Save();
+    }
+
+    public void onSoundClick()
+    {
+        ZoGameSoundControl.instance?.setSound(soundCheckbox?.IsOn ?? false);
+        ZoPrefs.Store.Save();
+    }
+
+    public void openRatingsURL() => Utility.OpenRatePage();
+
+    public void ClickReferrer()
+    {
+    }
+
+    /// <summary>The switches of the layout report here.</summary>
+    public void OnMusicChanged(bool isOn) => onMusicClick();
+
+    public void OnSoundChanged(bool isOn) => onSoundClick();
+
+    public void OnRateButton(ZoButtonCallDelegate button) => openRatingsURL();
+}

@@ -1,0 +1,92 @@
+using RoyalDraw.Engine.Audio;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Game.Core;
+
+namespace RoyalDraw.Game.Lobby;
+
+/// <summary>
+/// The variant launcher of the lobby: each variant button is named after the variant's class, and a tap
+/// stores that name as the current game and enters the table for the stored hand count.
+/// </summary>
+public class VideoPokerMainMenuUI : Component
+{
+    private static readonly Dictionary<Type, Func<ZoGameStateManager, ZoGameState>> Tables = new()
+    {
+        [typeof(VideoPokerState)] = static s => s.GoToState<VideoPokerState>(),
+        [typeof(MultihandVideoPokerState)] = static s => s.GoToState<MultihandVideoPokerState>(),
+        [typeof(FiveHandVideoPokerState)] = static s => s.GoToState<FiveHandVideoPokerState>(),
+        [typeof(TenHandVideoPokerState)] = static s => s.GoToState<TenHandVideoPokerState>(),
+        [typeof(TwentyHandVideoPokerState)] = static s => s.GoToState<TwentyHandVideoPokerState>(),
+        [typeof(FiftyHandVideoPokerState)] = static s => s.GoToState<FiftyHandVideoPokerState>(),
+    };
+
+    private readonly Dictionary<string, VariantTile> _tiles = new(StringComparer.Ordinal);
+
+    public AudioSource? selectSound { get; set; }
+
+    /// <summary>The variant tiles by class name.</summary>
+    public IReadOnlyDictionary<string, VariantTile> Tiles => _tiles;
+
+    /// <summary>The game state that runs the table for a stored hand count (null: none stored).</summary>
+    public static Type StateFor(int? handCount) => handCount switch
+    {
+        null or 1 => typeof(VideoPokerState),
+        3 => typeof(MultihandVideoPokerState),
+        5 => typeof(FiveHandVideoPokerState),
+        25 => typeof(TwentyHandVideoPokerState),
+        50 => typeof(FiftyHandVideoPokerState),
+        _ => typeof(TenHandVideoPokerState),
+    };
+
+    /// <summary>The stored hand count, or null when none is stored.</summary>
+    public static int? StoredHandCount()
+    {
+        var store = ZoPrefs.Store;
+        return store.HasKey(ZoPrefKeys.VideoPokerHandCount) ? store.GetInt(ZoPrefKeys.VideoPokerHandCount) : null;
+    }
+
+    public void Register(VariantTile tile)
+    {
+        ArgumentNullException.ThrowIfNull(tile);
+        _tiles[tile.ClassName] = tile;
+    }
+
+    /// <summary>The button of a variant, by class name.</summary>
+    public SceneObject? ButtonOf(string className) => _tiles.TryGetValue(className, out var tile) ? tile.GameObject : null;
+
+    /// <summary>Shows a variant's return to the player ("99.54%") on its tile; an unknown variant is ignored.</summary>
+    public void SetReturn(string className, double ret)
+    {
+        if (_tiles.TryGetValue(className, out var tile))
+        {
+            tile.SetReturn(ret);
+        }
+    }
+
+    /// <summary>Plays the button's variant: the jokers-wild edition always plays one hand.</summary>
+    public void OnPlay(SceneObject button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        selectSound?.Play();
+        var states = ZoGlobals.GetManager<ZoGameStateManager>();
+        if (states == null)
+        {
+            return;
+        }
+
+        ZoGlobals.currentVideoPokerGame = button.Name;
+        if (UI.Utility.Settings.IsJokersWildEdition(ZoApplication.bundleId))
+        {
+            HandCountSetting.StoreHandCount(1);
+        }
+
+        Tables[StateFor(StoredHandCount())](states);
+    }
+
+    /// <summary>Tile taps arrive here with the tile's button action.</summary>
+    public void OnTile(UI.ZoButtonCallDelegate button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        OnPlay(button.GameObject);
+    }
+}

@@ -1,0 +1,42 @@
+using RoyalDraw.Engine.Audio;
+using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Services;
+
+namespace RoyalDraw.Game.Lobby;
+
+/// <summary>
+/// The video-poker lobby screen. Each time it comes on display the player may be shown an interstitial and
+/// is paid any new support award.
+/// </summary>
+public class VideoPokerMenuScene : ZoScene
+{
+    public const string ScreenVisitName = "Video Poker Lobby";
+
+    public AudioSource? selectSound { get; set; }
+
+    /// <summary>Plays the button's variant on the single-hand table, whatever hand count is stored.</summary>
+    public void OnPlay(SceneObject button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        selectSound?.Play();
+        if (ZoGlobals.GetManager<ZoGameStateManager>() is { } states)
+        {
+            ZoGlobals.currentVideoPokerGame = button.Name;
+            states.GoToState<VideoPokerState>();
+        }
+    }
+
+    public void ShowOffers()
+    {
+    }
+
+    protected override void OnEnable()
+    {
+        Log.Info("Screen visit: " + ScreenVisitName);
+        var services = ZoServices.Current;
+        services.Ads.ShowLobbyInterstitial();
+        services.SupportAwards.CheckForSupportAwards();
+    }
+}

@@ -1,0 +1,10 @@
+using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Services;
+
+namespace RoyalDraw.Game.UI;
+
+/// <summary>Subscribes the dialogs that open themselves on their events, once at boot.</summary>
+public sealed class GameStartupDialogs : IStartupDialogs
+{
+    public void SubscribeOpeningEvents() => SettingsDialog.HookEngineEvent();
+}

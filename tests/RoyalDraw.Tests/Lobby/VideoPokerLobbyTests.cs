@@ -1,0 +1,228 @@
+using System.Numerics;
+using RoyalDraw.Engine.Assets;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.UI;
+
+namespace RoyalDraw.Tests.Lobby;
+
+/// <summary>The video-poker lobby as a player meets it: the list, the hand counts, the bet and the way to the tables.</summary>
+public sealed class VideoPokerLobbyTests
+{
+    [Theory]
+    [InlineData(null, typeof(VideoPokerState))]
+    [InlineData(1, typeof(VideoPokerState))]
+    [InlineData(3, typeof(MultihandVideoPokerState))]
+    [InlineData(5, typeof(FiveHandVideoPokerState))]
+    [InlineData(10, typeof(TenHandVideoPokerState))]
+    [InlineData(25, typeof(TwentyHandVideoPokerState))]
+    [InlineData(50, typeof(FiftyHandVideoPokerState))]
+    [InlineData(7, typeof(TenHandVideoPokerState))]
+    [InlineData(0, typeof(TenHandVideoPokerState))]
+    [InlineData(-3, typeof(TenHandVideoPokerState))]
+    public void A_variant_tap_enters_the_table_of_the_stored_hand_count(int? stored, Type expected)
+    {
+        using var lobby = new LobbyGame();
+        StoreHandCount(lobby, stored);
+        lobby.EnterLobby();
+
+        lobby.Tap("JacksOrBetter");
+
+        Assert.IsType(expected, lobby.Current);
+        Assert.Equal("JacksOrBetter", ZoGlobals.currentVideoPokerGame);
+        Assert.Equal(stored, VideoPokerMainMenuUI.StoredHandCount());
+        lobby.Game.Host.RunFrames(3);
+        Assert.True(lobby.World.FindIncludingInactive(MainSceneLayout.VideoPokerTable)!.ActiveSelf);
+        Assert.False(lobby.World.FindIncludingInactive(MainSceneLayout.VideoPokerLobby)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Choosing_ten_hands_then_a_variant_stores_the_count_and_enters_the_ten_hand_table()
+    {
+        using var lobby = new LobbyGame().EnterLobby();
+        var saves = lobby.Store.SaveCount;
+
+        lobby.Tap("10");
+        lobby.Tap("DoubleDoubleBonusPoker");
+
+        Assert.Equal(10, lobby.Store.GetInt(ZoPrefKeys.VideoPokerHandCount));
+        Assert.True(lobby.Store.SaveCount > saves);
+        Assert.IsType<TenHandVideoPokerState>(lobby.Current);
+        Assert.Equal("DoubleDoubleBonusPoker", ZoGlobals.currentVideoPokerGame);
+    }
+
+    [Theory]
+    [InlineData(25, "25")]
+    [InlineData(null, "1")]
+    [InlineData(7, null)]
+    public void The_toggle_of_the_stored_count_is_on_when_the_lobby_opens(int? stored, string? on)
+    {
+        using var lobby = new LobbyGame();
+        StoreHandCount(lobby, stored);
+
+        lobby.EnterLobby();
+
+        var lit = HandCountSetting.HandCounts.Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)).Where(n => lobby.Toggle(n).IsOn);
+        Assert.Equal(on == null ? [] : [on], lit);
+        Assert.Equal(stored, VideoPokerMainMenuUI.StoredHandCount());
+    }
+
+    [Fact]
+    public void Selecting_the_stored_hand_count_writes_nothing()
+    {
+        using var lobby = new LobbyGame();
+        StoreHandCount(lobby, 5);
+        var counting = new CountingStore(lobby.Store);
+        ZoPrefs.Use(lobby.World, counting);
+        lobby.EnterLobby();
+
+        lobby.Tap("5");
+        lobby.World.FindComponent<HandCountSetting>()!.OnHandCountSelect(5);
+
+        Assert.Equal((0, 0), (counting.Writes, counting.Saves));
+        Assert.True(lobby.Toggle("5").IsOn);
+
+        lobby.Tap("50");
+
+        Assert.Equal((1, 1), (counting.Writes, counting.Saves));
+        Assert.Equal(50, lobby.Store.GetInt(ZoPrefKeys.VideoPokerHandCount));
+        Assert.False(lobby.Toggle("5").IsOn);
+    }
+
+    [Theory]
+    [InlineData("com.example.jokers", typeof(VideoPokerState), 1)]
+    [InlineData("com.example.videopoker", typeof(TwentyHandVideoPokerState), 25)]
+    public void The_jokers_wild_edition_always_plays_one_hand(string bundleId, Type expected, int storedAfter)
+    {
+        using var lobby = new LobbyGame(beforeBuild: world => world.Assets.RegisterFactory(
+            ZoApplication.BuildManifestPath,
+            () => $$"""{ "buildNumber": "12", "bundleId": "{{bundleId}}" }"""));
+        Utility.Settings = EditionSettings.Parse("""{ "JokersWildBundleId": "com.example.jokers" }""");
+        StoreHandCount(lobby, 25);
+        lobby.EnterLobby();
+
+        lobby.Tap("JacksOrBetter");
+
+        Assert.IsType(expected, lobby.Current);
+        Assert.Equal(storedAfter, lobby.Store.GetInt(ZoPrefKeys.VideoPokerHandCount));
+    }
+
+    [Fact]
+    public void The_lobby_lists_all_forty_variants_by_display_name_on_buttons_named_after_their_classes()
+    {
+        using var lobby = new LobbyGame().EnterLobby();
+
+        var tiles = lobby.World.FindComponents<VariantTile>();
+
+        Assert.Equal(40, tiles.Count);
+        Assert.Equal(VariantCatalogue.All.Select(v => v.DisplayName).Order(), tiles.Select(t => t.nameLabel!.Text).Order());
+        Assert.All(tiles, t => Assert.Equal(t.ClassName, t.GameObject.Name));
+        Assert.Equal(VariantCatalogue.ClassNames.Order(), tiles.Select(t => t.ClassName).Order());
+        Assert.Equal(["NATURAL GAMES", "BONUS GAMES", "WILD GAMES"], Enum.GetValues<VariantGroup>().Select(g => lobby.Text(VideoPokerMenuScreen.HeadingPrefix + g)));
+    }
+
+    [Fact]
+    public void A_variant_below_the_fold_is_reached_by_dragging_the_list()
+    {
+        using var lobby = new LobbyGame().EnterLobby();
+        var host = lobby.Game.Host;
+        var last = lobby.World.Find("DeucesAndJokerPoker")!;
+
+        // Below the list's view it takes no tap.
+        Assert.True(host.ScreenCenterOf(last).Y < 0f);
+        host.Tap(host.ScreenCenterOf(last));
+        Assert.IsType<VideoPokerMenuState>(lobby.Current);
+
+        for (var i = 0; i < 3; i++)
+        {
+            host.Drag(new Vector2(640f, 120f), new Vector2(640f, 520f));
+        }
+
+        var scroll = lobby.World.Find(VideoPokerMenuScreen.VariantListName)!.GetComponent<ScrollView>()!;
+        Assert.Equal(scroll.MaxOffset, scroll.Offset);
+        Assert.IsType<VideoPokerMenuState>(lobby.Current);
+
+        host.Tap(host.ScreenCenterOf(last));
+
+        Assert.IsType<VideoPokerState>(lobby.Current);
+        Assert.Equal("DeucesAndJokerPoker", ZoGlobals.currentVideoPokerGame);
+    }
+
+    [Fact]
+    public void A_tile_shows_the_return_it_is_given()
+    {
+        using var lobby = new LobbyGame().EnterLobby();
+        var tile = lobby.Launcher.Tiles["JacksOrBetter"];
+        Assert.False(tile.returnLabel!.GameObject.ActiveSelf);
+
+        lobby.Launcher.SetReturn("JacksOrBetter", 0.995439);
+        lobby.Launcher.SetReturn("NoSuchGame", 0.9);
+
+        Assert.Equal("RETURN 99.54%", tile.returnLabel.Text);
+        Assert.True(tile.returnLabel.GameObject.ActiveInHierarchy);
+        Assert.Equal(0.995439, tile.Return);
+
+        lobby.Launcher.SetReturn("JacksOrBetter", double.NaN);
+        Assert.False(tile.returnLabel.GameObject.ActiveSelf);
+        Assert.Null(tile.Return);
+    }
+
+    [Fact]
+    public void The_bet_button_shows_the_denomination_and_changes_it_through_the_bet_dialog()
+    {
+        using var lobby = new LobbyGame().EnterLobby();
+        Assert.Equal("$.05", lobby.Text(BetReadouts.BetAmountLabelName));
+
+        lobby.Tap(VideoPokerMenuScreen.BetButtonName);
+        lobby.Settle();
+        Assert.IsType<PokerBetSelectDialog>(lobby.Dialog<PokerBetSelectDialog>());
+        lobby.Tap(PokerBetSelectDialogLayout.AmountButtonPrefix + 25);
+
+        Assert.Equal("$.25", lobby.Text(BetReadouts.BetAmountLabelName));
+        Assert.Equal(25, BetDenomination.Read());
+    }
+
+    [Fact]
+    public void The_back_button_returns_to_the_main_lobby_and_each_visit_looks_for_ads_and_support_awards()
+    {
+        using var lobby = new LobbyGame();
+        var services = lobby.Game.Services;
+        var checks = services.CountOf("CheckForSupportAwards");
+        lobby.EnterLobby();
+        Assert.Equal((1, checks + 1), (services.CountOf("ShowLobbyInterstitial"), services.CountOf("CheckForSupportAwards")));
+
+        lobby.Tap(VideoPokerMenuScreen.BackButtonName);
+        Assert.IsType<MainState>(lobby.Current);
+        lobby.Game.Host.RunFrames(3);
+        lobby.EnterLobby();
+
+        Assert.Equal((2, checks + 2), (services.CountOf("ShowLobbyInterstitial"), services.CountOf("CheckForSupportAwards")));
+    }
+
+    [Fact]
+    public void The_menu_screens_play_button_always_plays_one_hand()
+    {
+        using var lobby = new LobbyGame();
+        StoreHandCount(lobby, 25);
+        lobby.EnterLobby();
+
+        lobby.World.FindComponent<VideoPokerMenuScene>()!.OnPlay(lobby.Launcher.ButtonOf("DeucesWild")!);
+
+        Assert.IsType<VideoPokerState>(lobby.Current);
+        Assert.Equal("DeucesWild", ZoGlobals.currentVideoPokerGame);
+    }
+
+    private static void StoreHandCount(LobbyGame lobby, int? count)
+    {
+        if (count is { } n)
+        {
+            lobby.Store.SetInt(ZoPrefKeys.VideoPokerHandCount, n);
+        }
+        else
+        {
+            lobby.Store.DeleteKey(ZoPrefKeys.VideoPokerHandCount);
+        }
+    }
+}
