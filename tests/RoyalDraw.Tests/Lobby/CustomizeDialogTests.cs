@@ -1,0 +1,206 @@
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Storage;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Lobby;
+
+namespace RoyalDraw.Tests.Lobby;
+
+/// <summary>The customise dialog opened from the lobby: what it shows of the profile, and what each choice stores.</summary>
+public sealed class CustomizeDialogTests
+{
+    private static readonly Color Blue = TableColors.All.Single(c => c.Name == "Blue").Color;
+
+    [Fact]
+    public void A_new_profile_opens_with_its_defaults_chosen()
+    {
+        using var lobby = new LobbyGame().EnterLobby();
+
+        var dialog = OpenFromLobby(lobby);
+
+        Assert.Equal(["Back_5"], dialog.cardBackGroup!.ActiveToggles().Select(t => t.GameObject.Name));
+        Assert.Equal(["ColorGreen"], dialog.backgroundColorGroup!.ActiveToggles().Select(t => t.GameObject.Name));
+        Assert.Equal((3f, "Fast"), (dialog.dealSpeedSetting!.Value, dialog.dealSpeedValueLabel!.Text));
+        Assert.True(dialog.doubleUpGameSetting!.IsOn);
+    }
+
+    [Fact]
+    public void The_choices_show_the_card_backs_and_the_six_table_colours()
+    {
+        using var lobby = new LobbyGame().EnterLobby();
+
+        var dialog = OpenFromLobby(lobby);
+
+        Assert.Equal(["Back_1", "Back_2", "Back_3", "Back_4", "Back_5", "Back_6"], dialog.cardBackGroup!.Toggles.Select(t => t.GameObject.Name));
+        Assert.All(dialog.cardBackGroup.Toggles, t => Assert.Equal(
+            RoyalDraw.Game.Art.CardArt.PathOf(t.GameObject.Name),
+            t.GameObject.GetComponent<Image>()!.Sprite?.Name));
+        var colours = dialog.backgroundColorGroup!.Toggles.Select(CustomizeDialog.ColorOf).ToList();
+        Assert.Equal(6, colours.Distinct().Count());
+        Assert.Equal(new Color(0f, 0.549f, 0f, 1f), colours[0]);
+        Assert.Equal(["Slowest", "Slow", "Medium", "Fast", "Instant"], CustomizeDialog.DealSpeedNames);
+    }
+
+    [Fact]
+    public void A_profile_without_a_deal_speed_opens_at_medium_and_stores_two()
+    {
+        using var lobby = new LobbyGame();
+        lobby.Store.DeleteKey(ZoPrefKeys.VideoPokerDealSpeed);
+
+        var dialog = lobby.Open<CustomizeDialog>();
+
+        Assert.Equal((2f, "Medium"), (dialog.dealSpeedSetting!.Value, dialog.dealSpeedValueLabel!.Text));
+        Assert.Equal(2, lobby.Store.GetInt(ZoPrefKeys.VideoPokerDealSpeed));
+        Assert.False(lobby.Store.HasUnsavedChanges);
+    }
+
+    [Theory]
+    [InlineData(ZoPrefKeys.VideoPokerCardBack, "video_poker_card_back not set properly")]
+    [InlineData(ZoPrefKeys.VideoPokerBackgroundColor, "video_poker_background_color not set properly")]
+    [InlineData(ZoPrefKeys.VideoPokerDoubleUpGameOn, null)]
+    public void A_missing_choice_is_reported_and_the_one_shown_is_stored(string key, string? warning)
+    {
+        using var lobby = new LobbyGame();
+        lobby.Store.DeleteKey(key);
+
+        lobby.Open<CustomizeDialog>();
+
+        if (warning != null)
+        {
+            Assert.True(lobby.Game.Host.LogCapture.Contains(warning));
+        }
+
+        var store = lobby.Store;
+        Assert.True(store.HasKey(key));
+        Assert.Equal("Back_5", store.GetString(ZoPrefKeys.VideoPokerCardBack));
+        Assert.Equal(new Color(0f, 0.549f, 0f, 1f), store.ReadColor(ZoPrefKeys.VideoPokerBackgroundColor));
+        Assert.True(store.ReadFlag(ZoPrefKeys.VideoPokerDoubleUpGameOn));
+    }
+
+    [Fact]
+    public void The_stored_choices_are_the_ones_switched_on()
+    {
+        using var lobby = new LobbyGame();
+        var store = lobby.Store;
+        store.SetString(ZoPrefKeys.VideoPokerCardBack, "Back_2");
+        store.WriteColor(ZoPrefKeys.VideoPokerBackgroundColor, Blue);
+        store.SetInt(ZoPrefKeys.VideoPokerDealSpeed, 0);
+        store.WriteFlag(ZoPrefKeys.VideoPokerDoubleUpGameOn, false);
+        store.Save();
+        var saves = store.SaveCount;
+
+        var dialog = lobby.Open<CustomizeDialog>();
+
+        Assert.Equal(["Back_2"], dialog.cardBackGroup!.ActiveToggles().Select(t => t.GameObject.Name));
+        Assert.Equal(["ColorBlue"], dialog.backgroundColorGroup!.ActiveToggles().Select(t => t.GameObject.Name));
+        Assert.Equal((0f, "Slowest"), (dialog.dealSpeedSetting!.Value, dialog.dealSpeedValueLabel!.Text));
+        Assert.False(dialog.doubleUpGameSetting!.IsOn);
+
+        // Showing what is stored writes nothing back.
+        Assert.Equal(saves, store.SaveCount);
+        Assert.False(store.HasUnsavedChanges);
+    }
+
+    [Fact]
+    public void Tapping_a_card_back_stores_its_name()
+    {
+        using var lobby = new LobbyGame().EnterLobby();
+        OpenFromLobby(lobby);
+        var saves = lobby.Store.SaveCount;
+
+        lobby.Tap("Back_2");
+
+        Assert.Equal("Back_2", lobby.Store.GetString(ZoPrefKeys.VideoPokerCardBack));
+        Assert.True(lobby.Store.SaveCount > saves);
+        Assert.False(lobby.Toggle("Back_5").IsOn);
+    }
+
+    [Fact]
+    public void A_colour_swatch_repaints_the_table_at_once_and_survives_a_restart()
+    {
+        var store = new MemoryPreferenceStore();
+        using (var lobby = new LobbyGame(store).EnterLobby())
+        {
+            OpenFromLobby(lobby);
+
+            lobby.Tap(CustomizeDialogLayout.SwatchPrefix + "Blue");
+
+            Assert.Equal(Blue, store.ReadColor(ZoPrefKeys.VideoPokerBackgroundColor));
+            Assert.Equal(Blue, lobby.Camera.BackgroundColor);
+            Assert.Equal("Images/UI/FeltBlue", LobbyFelt(lobby).GetComponent<Image>()!.Sprite?.Name);
+            Assert.False(store.HasUnsavedChanges);
+        }
+
+        using var again = new LobbyGame(store);
+        Assert.Equal(Blue, again.Camera.BackgroundColor);
+        again.EnterLobby();
+        Assert.Equal(Blue, LobbyFelt(again).GetComponent<TableFelt>()!.Color);
+        var dialog = OpenFromLobby(again);
+        Assert.Equal(["ColorBlue"], dialog.backgroundColorGroup!.ActiveToggles().Select(t => t.GameObject.Name));
+    }
+
+    [Fact]
+    public void Switching_the_double_up_game_off_stores_false()
+    {
+        using var lobby = new LobbyGame().EnterLobby();
+        OpenFromLobby(lobby);
+
+        lobby.Tap(CustomizeDialogLayout.DoubleUpName);
+
+        Assert.Equal(0, lobby.Store.GetInt(ZoPrefKeys.VideoPokerDoubleUpGameOn));
+        Assert.False(lobby.Store.ReadFlag(ZoPrefKeys.VideoPokerDoubleUpGameOn));
+        Assert.False(lobby.Store.HasUnsavedChanges);
+    }
+
+    [Theory]
+    [InlineData(0f, 0, "Slowest")]
+    [InlineData(1f, 4, "Instant")]
+    [InlineData(0.5f, 2, "Medium")]
+    public void A_tap_along_the_speed_track_stores_that_speed_and_names_it(float along, int speed, string name)
+    {
+        using var lobby = new LobbyGame().EnterLobby();
+        var dialog = OpenFromLobby(lobby);
+        var track = dialog.dealSpeedSetting!.GameObject;
+        var rect = track.LocalRect;
+        var point = track.TransformPoint(new System.Numerics.Vector2(rect.XMin + (along * rect.Width), 0f));
+
+        lobby.Game.Host.Tap(lobby.World.Input.WorldToScreen(point));
+
+        Assert.Equal(speed, lobby.Store.GetInt(ZoPrefKeys.VideoPokerDealSpeed));
+        Assert.Equal(name, dialog.dealSpeedValueLabel!.Text);
+    }
+
+    [Fact]
+    public void A_speed_outside_the_names_leaves_the_label_and_says_so()
+    {
+        using var lobby = new LobbyGame();
+        var dialog = lobby.Open<CustomizeDialog>();
+
+        dialog.setDealSpeedValueText(7);
+        dialog.setDealSpeedValueText(-1);
+
+        Assert.Equal("Fast", dialog.dealSpeedValueLabel!.Text);
+        Assert.True(lobby.Game.Host.LogCapture.Contains("should not be here"));
+    }
+
+    [Fact]
+    public void The_done_button_closes_the_dialog()
+    {
+        using var lobby = new LobbyGame().EnterLobby();
+        var dialog = OpenFromLobby(lobby);
+
+        lobby.Tap(CustomizeDialogLayout.DoneButtonName);
+
+        Assert.True(dialog.IsBeingClosed);
+    }
+
+    private static CustomizeDialog OpenFromLobby(LobbyGame lobby)
+    {
+        lobby.Tap(VideoPokerMenuScreen.CustomizeButtonName);
+        lobby.Settle();
+        return lobby.Dialog<CustomizeDialog>();
+    }
+
+    private static RoyalDraw.Engine.Scene.SceneObject LobbyFelt(LobbyGame lobby) =>
+        lobby.World.FindIncludingInactive(MainSceneLayout.VideoPokerLobby)!.FindChild("Felt")!;
+}

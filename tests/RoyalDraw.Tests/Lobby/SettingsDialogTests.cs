@@ -1,0 +1,93 @@
+using RoyalDraw.Engine.Hosting;
+using RoyalDraw.Engine.Storage;
+using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Services;
+using RoyalDraw.Game.UI;
+
+namespace RoyalDraw.Tests.Lobby;
+
+/// <summary>The settings dialog: opened by the lobby's gear, its switches over the profile's sound flags, and the version.</summary>
+public sealed class SettingsDialogTests
+{
+    [Fact]
+    public void The_gear_of_the_lobby_opens_the_settings_with_the_stored_switches()
+    {
+        using var lobby = new LobbyGame();
+        lobby.Store.WriteFlag(ZoPrefKeys.GameSound, false);
+
+        lobby.Tap(MainLobbyHud.SettingsButtonName);
+        lobby.Settle();
+
+        var dialog = lobby.Dialog<SettingsDialog>();
+        Assert.False(dialog.soundCheckbox!.IsOn);
+        Assert.True(dialog.musicCheckbox!.IsOn);
+        Assert.True(lobby.Game.Host.LogCapture.Contains("Screen visit: Settings"));
+    }
+
+    [Fact]
+    public void The_version_label_reads_the_version_and_the_build_number()
+    {
+        using var lobby = new LobbyGame(beforeBuild: world => world.Assets.RegisterFactory(
+            ZoApplication.BuildManifestPath,
+            () => """{ "buildNumber": "12", "bundleId": "com.example.videopoker" }"""));
+        ZoApplication.version = "1.4";
+
+        ZoEngineNotifications.RaiseUIOpenSettingsDialog();
+
+        Assert.Equal("Version 1.4.12", lobby.Dialog<SettingsDialog>().versionLabel!.Text);
+    }
+
+    [Theory]
+    [InlineData(SettingsDialogLayout.MusicName, ZoGameSoundControl.MusicVolume, ZoPrefKeys.GameMusic)]
+    [InlineData(SettingsDialogLayout.SoundName, ZoGameSoundControl.SoundVolume, ZoPrefKeys.GameSound)]
+    public void A_switch_turns_its_channel_off_and_on_and_keeps_the_choice(string switchName, string volume, string flag)
+    {
+        using var lobby = new LobbyGame();
+        ZoEngineNotifications.RaiseUIOpenSettingsDialog();
+        lobby.Settle();
+        var mixer = lobby.World.Audio.Mixer;
+
+        lobby.Tap(switchName);
+
+        Assert.True(mixer.GetFloat(volume, out var off));
+        Assert.Equal(ZoGameSoundControl.Off, off);
+        Assert.False(lobby.Store.ReadFlag(flag));
+        Assert.False(lobby.Store.HasUnsavedChanges);
+
+        lobby.Tap(switchName);
+
+        Assert.True(mixer.GetFloat(volume, out var on));
+        Assert.Equal(ZoGameSoundControl.On, on);
+        Assert.True(lobby.Store.ReadFlag(flag));
+    }
+
+    [Fact]
+    public void The_rate_button_opens_the_store_page()
+    {
+        using var lobby = new LobbyGame();
+        var opener = new RoyalDraw.Tests.UI.RecordingUrlOpener();
+        UrlOpening.Install(opener);
+        ZoEngineNotifications.RaiseUIOpenSettingsDialog();
+        lobby.Settle();
+
+        lobby.Tap(SettingsDialogLayout.RateButtonName);
+
+        Assert.Equal([Utility.GetStoreLinkAndroid()], opener.Opened);
+    }
+
+    [Fact]
+    public void In_the_real_scene_the_boot_hooks_the_settings_once_and_one_request_opens_one_dialog()
+    {
+        using var host = new HeadlessHost();
+        ZoPrefs.Use(host.World, new MemoryPreferenceStore());
+        MainScene.Build(host.World);
+        host.RunFrames(4);
+        Assert.IsType<GameStartupDialogs>(ZoServices.Current.StartupDialogs);
+
+        SettingsDialog.HookEngineEvent();
+        ZoEngineNotifications.RaiseUIOpenSettingsDialog();
+
+        Assert.IsType<SettingsDialog>(Assert.Single(ZoUIManager.Instance!.OpenDialogs));
+    }
+}

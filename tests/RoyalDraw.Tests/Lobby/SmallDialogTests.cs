@@ -1,0 +1,60 @@
+using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.UI;
+
+namespace RoyalDraw.Tests.Lobby;
+
+/// <summary>The out-of-coins and menu dialogs.</summary>
+public sealed class SmallDialogTests
+{
+    [Fact]
+    public void The_out_of_coins_dialog_says_where_coins_come_from_and_closes_with_ok()
+    {
+        using var lobby = new LobbyGame();
+        Assert.NotNull(lobby.Ui.GetDialogLayout(OutOfCoinsDialogLayout.Path));
+
+        var dialog = lobby.Open<OutOfCoinsDialog>();
+
+        Assert.Equal("Out of Coins", dialog.titleLabel!.Text);
+        Assert.Equal("You are out of coins", dialog.messageLabel!.Text);
+        Assert.Equal("Collect your hourly bonus in the lobby, or lower the bet.", dialog.hintLabel!.Text);
+        lobby.Tap(OutOfCoinsDialogLayout.OkButtonName);
+        Assert.True(dialog.IsBeingClosed);
+    }
+
+    [Fact]
+    public void The_menu_dialog_shows_the_mute_flags_and_its_switches_store_them()
+    {
+        using var lobby = new LobbyGame();
+        ZoSoundManager.instance!.muteFx = true;
+
+        var dialog = lobby.Open<MenuDialog>();
+
+        Assert.False(dialog.soundCheckbox!.IsOn);
+        Assert.True(dialog.musicCheckbox!.IsOn);
+
+        lobby.Tap(MenuDialogLayout.MusicName);
+        lobby.Tap(MenuDialogLayout.SoundName);
+
+        Assert.True(ZoSoundManager.instance.muteMusic);
+        Assert.False(ZoSoundManager.instance.muteFx);
+        Assert.True(lobby.Store.ReadFlag(ZoPrefKeys.OrvaneMuteMusic));
+        Assert.False(lobby.Store.ReadFlag(ZoPrefKeys.OrvaneMuteSound));
+        Assert.False(lobby.Store.HasUnsavedChanges);
+    }
+
+    [Fact]
+    public void The_menu_dialogs_button_raises_the_menu_event()
+    {
+        using var lobby = new LobbyGame();
+        lobby.Open<MenuDialog>();
+        var heard = 0;
+        void Count() => heard++;
+        ZoGameNotifications.MenuEventHandler += Count;
+
+        lobby.Tap(MenuDialogLayout.MenuButtonName);
+
+        ZoGameNotifications.MenuEventHandler -= Count;
+        Assert.Equal(1, heard);
+    }
+}
