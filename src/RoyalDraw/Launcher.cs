@@ -6,6 +6,7 @@ using RoyalDraw.Engine.Storage;
 using RoyalDraw.Engine.Time;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Lobby;
 
 namespace RoyalDraw;
 
@@ -47,7 +48,7 @@ public sealed class Launcher(TextWriter output, TextWriter error)
 
             file = OpenLog(dataFolder);
             Log.Info($"RoyalDraw {Program.Version} starts; data folder {dataFolder}.");
-            return settings.Headless ? RunHeadless(dataFolder, settings.Frames) : RunWindow(dataFolder, settings);
+            return settings.Headless ? RunHeadless(dataFolder, settings) : RunWindow(dataFolder, settings);
         }
         finally
         {
@@ -98,7 +99,7 @@ public sealed class Launcher(TextWriter output, TextWriter error)
     }
 
     /// <summary>The main scene over the profile in the data folder; the caller disposes the store after the run.</summary>
-    private static World CreateWorld(string dataFolder, out SqlitePreferenceStore store)
+    private static World CreateWorld(string dataFolder, LaunchSettings settings, out SqlitePreferenceStore store)
     {
         var clock = new SystemUtcClock();
         var world = new World(clock, new ScreenInfo(1280, 720));
@@ -109,13 +110,20 @@ public sealed class Launcher(TextWriter output, TextWriter error)
         store = new SqlitePreferenceStore(dataFolder, clock);
         ZoPrefs.Use(world, store);
         ZoApplication.persistentDataPath = dataFolder;
+        ZoApplication.version = Program.ShortVersion;
         ZoBoot.Create(world);
+        if (settings.Variant != null || settings.Show != null)
+        {
+            LaunchShortcut.Create(world, settings.Variant, settings.Hands, settings.Show);
+        }
+
         return world;
     }
 
-    private int RunHeadless(string dataFolder, int frames)
+    private int RunHeadless(string dataFolder, LaunchSettings settings)
     {
-        var world = CreateWorld(dataFolder, out var store);
+        var frames = settings.Frames;
+        var world = CreateWorld(dataFolder, settings, out var store);
         try
         {
             for (var i = 0; i < frames; i++)
@@ -154,7 +162,7 @@ public sealed class Launcher(TextWriter output, TextWriter error)
             ScreenshotFrames = settings.Frames,
         };
 
-        var world = CreateWorld(dataFolder, out var store);
+        var world = CreateWorld(dataFolder, settings, out var store);
         using var profile = store;
         MonoGameHost? host = null;
         try

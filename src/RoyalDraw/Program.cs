@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Reflection;
+using RoyalDraw.Game.Lobby;
 
 namespace RoyalDraw;
 
@@ -15,6 +16,9 @@ public static class Program
         typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
         ?? typeof(Program).Assembly.GetName().Version?.ToString()
         ?? "unknown";
+
+    /// <summary>The version the player sees in the settings: major, minor and patch, without the source revision.</summary>
+    public static string ShortVersion => typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "0";
 
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
@@ -34,9 +38,15 @@ public static class Program
             CustomParser = ParseFrames,
         };
 
+        var play = new Option<string?>("--play") { Description = "Start at the table of a video-poker variant, by its class name (JacksOrBetter)", HelpName = "VARIANT" };
+        var hands = new Option<string?>("--hands") { Description = "With --play: the hands per deal (1, 3, 5, 10, 25 or 50)", HelpName = "N" };
+
+        // For pictures of the lobby and its dialogs: the lobby, the customise, settings or out-of-coins dialog.
+        var show = new Option<string?>("--show") { Hidden = true, HelpName = "VIEW" };
+
         var root = new RootCommand("RoyalDraw: video poker and keno with play-money coins.")
         {
-            dataDir, font, screenshot, headless, frames, artSheet,
+            dataDir, font, screenshot, headless, frames, artSheet, play, hands, show,
         };
         foreach (var version in root.Options.OfType<VersionOption>())
         {
@@ -51,10 +61,12 @@ public static class Program
                 r.AddError("--screenshot and --headless cannot be used together.");
             }
 
-            if (r.GetValue(artSheet) != null && (r.GetValue(screenshot) != null || r.GetValue(headless)))
+            if (r.GetValue(artSheet) != null && (r.GetValue(screenshot) != null || r.GetValue(headless) || r.GetValue(play) != null || r.GetValue(show) != null))
             {
-                r.AddError("--art-sheet runs on its own, without --screenshot or --headless.");
+                r.AddError("--art-sheet runs on its own, without --screenshot, --headless, --play or --show.");
             }
+
+            CheckStart(r, r.GetValue(play), r.GetValue(hands), r.GetValue(show));
         });
         root.SetAction(parse => new Launcher(output, error).Launch(new LaunchSettings(
             parse.GetValue(dataDir),
@@ -62,7 +74,10 @@ public static class Program
             parse.GetValue(screenshot),
             parse.GetValue(headless),
             parse.GetValue(frames),
-            parse.GetValue(artSheet))));
+            parse.GetValue(artSheet),
+            Variant(parse.GetValue(play)),
+            HandCount(parse.GetValue(hands)),
+            parse.GetValue(show))));
 
         var result = root.Parse(args);
         var config = new InvocationConfiguration { Output = output, Error = error };
@@ -80,6 +95,42 @@ public static class Program
 
         return result.Invoke(config);
     }
+
+    /// <summary>A start at a table needs a variant the game has and a hand count the lobby offers.</summary>
+    private static void CheckStart(CommandResult r, string? play, string? hands, string? show)
+    {
+        if (play != null && !LaunchShortcut.TryResolveVariant(play, out _, out var variantError))
+        {
+            r.AddError(variantError);
+        }
+
+        if (hands != null)
+        {
+            if (play == null)
+            {
+                r.AddError("--hands goes with --play.");
+            }
+            else if (!LaunchShortcut.TryParseHandCount(hands, out _, out var handsError))
+            {
+                r.AddError(handsError);
+            }
+        }
+
+        if (show != null && play != null)
+        {
+            r.AddError("--show and --play cannot be used together.");
+        }
+        else if (show != null && !LaunchShortcut.Views.Contains(show))
+        {
+            r.AddError($"--show takes one of {string.Join(", ", LaunchShortcut.Views)}, not \"{show}\".");
+        }
+    }
+
+    private static string? Variant(string? play) =>
+        play != null && LaunchShortcut.TryResolveVariant(play, out var className, out _) ? className : null;
+
+    private static int? HandCount(string? hands) =>
+        hands != null && LaunchShortcut.TryParseHandCount(hands, out var n, out _) ? n : null;
 
     private static int ParseFrames(ArgumentResult result)
     {

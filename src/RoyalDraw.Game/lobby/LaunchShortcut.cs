@@ -97,6 +97,7 @@ public sealed class LaunchShortcut : Component
         {
             Log.Info("Starting at the table of " + Variant);
             launcher.OnPlay(button);
+            Log.Info("Started in " + ZoGlobals.GetManager<ZoGameStateManager>()?.CurrentState()?.GetType().Name);
         }
         else
         {

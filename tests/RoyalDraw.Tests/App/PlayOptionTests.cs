@@ -1,0 +1,69 @@
+using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Storage;
+
+namespace RoyalDraw.Tests.App;
+
+/// <summary>--play starts at a table through the lobby's own selection; bad values are refused with the valid ones listed.</summary>
+public sealed class PlayOptionTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "royaldraw-play-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir))
+        {
+            Directory.Delete(_dir, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { "--play", "NoSuchPoker" }, "There is no video-poker variant \"NoSuchPoker\"", "JacksOrBetter, TensOrBetter")]
+    [InlineData(new[] { "--play", "JacksOrBetter", "--hands", "7" }, "A table has 1, 3, 5, 10, 25, 50 hands, not \"7\".", null)]
+    [InlineData(new[] { "--play", "JacksOrBetter", "--hands", "ten" }, "not \"ten\"", "1, 3, 5, 10, 25, 50")]
+    [InlineData(new[] { "--hands", "5" }, "--hands goes with --play.", null)]
+    [InlineData(new[] { "--show", "table" }, "--show takes one of lobby, customize, settings, out-of-coins", null)]
+    [InlineData(new[] { "--play", "JacksOrBetter", "--show", "lobby" }, "--show and --play cannot be used together.", null)]
+    public void Bad_start_values_give_2_and_say_which_ones_are_valid(string[] args, string message, string? listed)
+    {
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+
+        var code = RoyalDraw.Program.Run([.. args, "--headless", "--data-dir", _dir], output, error);
+
+        Assert.Equal(2, code);
+        Assert.Contains(message, error.ToString(), StringComparison.Ordinal);
+        if (listed != null)
+        {
+            Assert.Contains(listed, error.ToString(), StringComparison.Ordinal);
+        }
+
+        Assert.False(Directory.Exists(_dir), "A refused start must not touch the profile.");
+    }
+
+    [Theory]
+    [InlineData("DeucesWild", "25", 25, "TwentyHandVideoPokerState")]
+    [InlineData("jacksorbetter", null, 1, "VideoPokerState")]
+    public void A_play_start_stores_the_hand_count_and_enters_that_table(string variant, string? hands, int stored, string state)
+    {
+        string[] args = ["--headless", "--frames", "12", "--data-dir", _dir, "--play", variant];
+        if (hands != null)
+        {
+            args = [.. args, "--hands", hands];
+        }
+
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        Assert.Equal(0, RoyalDraw.Program.Run(args, output, error));
+
+        using (var store = new SqlitePreferenceStore(_dir))
+        {
+            Assert.Equal(stored, store.GetInt("video_poker_hand_count"));
+        }
+
+        var log = File.ReadAllText(Path.Combine(_dir, FileLogSink.FileName));
+        var className = RoyalDraw.Game.Cards.VariantCatalogue.ClassNames.Single(n => string.Equals(n, variant, StringComparison.OrdinalIgnoreCase));
+        Assert.Contains("Starting at the table of " + className, log, StringComparison.Ordinal);
+        Assert.Contains("Set the next scene to active VideoPokerTable", log, StringComparison.Ordinal);
+        Assert.Contains("Started in " + state + "\n", log.ReplaceLineEndings("\n"), StringComparison.Ordinal);
+    }
+}
