@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Cards;
 using RoyalDraw.Game.Core;
 using RoyalDraw.Game.UI;
@@ -17,7 +18,7 @@ public sealed class LaunchShortcut : Component
     public const string ObjectName = "LaunchShortcut";
 
     /// <summary>The views that can be shown at start, for pictures of them.</summary>
-    public static readonly IReadOnlyList<string> Views = ["lobby", "customize", "settings", "out-of-coins"];
+    public static readonly IReadOnlyList<string> Views = ["lobby", "lobby-end", "customize", "settings", "out-of-coins"];
 
     /// <summary>The variant's class name to play, or null.</summary>
     public string? Variant { get; set; }
@@ -111,6 +112,14 @@ public sealed class LaunchShortcut : Component
         {
             case "lobby":
                 LobbyNavigation.Push<VideoPokerMenuState>();
+                break;
+            case "lobby-end":
+                LobbyNavigation.Push<VideoPokerMenuState>();
+                if (World.FindIncludingInactive(VideoPokerMenuScreen.VariantListName)?.GetComponent<ScrollView>() is { } list)
+                {
+                    list.ScrollTo(list.MaxOffset);
+                }
+
                 break;
             case "customize":
                 LobbyNavigation.Push<VideoPokerMenuState>();

@@ -37,7 +37,7 @@ public static class VariantTileBuilder
         card.AddComponent<Image>().Sprite = assets?.Load<Picture>(CardArt.PathOf(EmblemCard(variant, group)));
 
         var textX = (-width / 2f) + 20f + (cardHeight * 0.72f) + 10f;
-        var textWidth = (width / 2f) - 12f - textX;
+        var textWidth = (width / 2f) - 18f - textX;
         var name = Text(o, NameLabelName, variant.DisplayName, textX + (textWidth / 2f), 0f, textWidth, 50f, 22f, Color.White);
         name.Alignment = TextAnchor.MiddleLeft;
         name.WordWrap = true;

@@ -26,8 +26,8 @@ public static class VideoPokerMenuScreen
     public const string ListContentName = "Content";
     public const string HeadingPrefix = "Heading";
 
-    /// <summary>Height of the variant list's viewport.</summary>
-    public const float ListHeight = 524f;
+    /// <summary>Height of the variant list's viewport: from under the controls to the foot of the screen.</summary>
+    public const float ListHeight = 532f;
 
     private const float ControlsY = 214f;
     private const float ListTop = 172f;

@@ -21,7 +21,7 @@ public sealed class PlayOptionTests : IDisposable
     [InlineData(new[] { "--play", "JacksOrBetter", "--hands", "7" }, "A table has 1, 3, 5, 10, 25, 50 hands, not \"7\".", null)]
     [InlineData(new[] { "--play", "JacksOrBetter", "--hands", "ten" }, "not \"ten\"", "1, 3, 5, 10, 25, 50")]
     [InlineData(new[] { "--hands", "5" }, "--hands goes with --play.", null)]
-    [InlineData(new[] { "--show", "table" }, "--show takes one of lobby, customize, settings, out-of-coins", null)]
+    [InlineData(new[] { "--show", "table" }, "--show takes one of lobby, lobby-end, customize, settings, out-of-coins", null)]
     [InlineData(new[] { "--play", "JacksOrBetter", "--show", "lobby" }, "--show and --play cannot be used together.", null)]
     public void Bad_start_values_give_2_and_say_which_ones_are_valid(string[] args, string message, string? listed)
     {
