@@ -8,49 +8,40 @@ internal sealed class DealWorker
     private const int MaxRoyals = 16;
 
     private readonly VariantStrategy _strategy;
-    private readonly SlotCounts _counts;
     private readonly byte[][] _group;
     private readonly bool _exhaustiveOrders;
+    private readonly HoldContext _context;
     private readonly long[] _values = new long[32];
-    private readonly long[] _ordered = new long[32];
-    private readonly int[] _ranks = new int[32];
-    private readonly byte[] _identity = new byte[32];
-    private readonly byte[] _toPosition = new byte[32];
-    private readonly long[] _outcome;
     private readonly long[] _arrangementsAfter = new long[6];
     private readonly int _royalSlot;
+    private readonly int _slots;
 
     // The royals the deal holds cards of: their sorted-card mask and the place each sorted card needs.
     private readonly int[] _dependentMask = new int[MaxRoyals];
     private readonly sbyte[] _dependentPlaces = new sbyte[MaxRoyals * 5];
 
-    public DealWorker(VariantStrategy strategy, SlotCounts counts, byte[][] group, bool exhaustiveOrders)
+    public DealWorker(VariantStrategy strategy, byte[][] group, bool exhaustiveOrders)
     {
         _strategy = strategy;
-        _counts = counts;
         _group = group;
         _exhaustiveOrders = exhaustiveOrders;
-        _outcome = new long[counts.Slots];
-        Totals = new ReturnCalculator.DealTotals(counts.Slots);
-        for (var m = 0; m < 32; m++)
-        {
-            _identity[m] = (byte)m;
-        }
-
+        _context = new HoldContext(strategy);
+        _slots = strategy.Counts.Slots;
+        Totals = new DealTotals(_slots);
         var left = strategy.Rules.DeckSize - 5;
         for (var k = 0; k <= 5; k++)
         {
             _arrangementsAfter[k] = Combinatorics.Arrangements(left - k, 5 - k);
         }
 
-        _royalSlot = counts.SlotOfType[strategy.Rules.RoyalType];
+        _royalSlot = strategy.Counts.SlotOfType[strategy.Rules.RoyalType];
         if (strategy.Royals.Length > MaxRoyals)
         {
             throw new NotSupportedException($"{strategy.Rules.ClassName} has more than {MaxRoyals} sequential royals.");
         }
     }
 
-    public ReturnCalculator.DealTotals Totals { get; }
+    public DealTotals Totals { get; }
 
     public void Run(int start, int end)
     {
@@ -104,10 +95,10 @@ internal sealed class DealWorker
 
     private void Play(ReadOnlySpan<byte> set, int weight)
     {
-        var values = _values.AsSpan();
-        _strategy.BaseValues(set, _ranks, values);
+        var context = _context;
+        _strategy.BaseValues(set, context);
+        var values = context.Values;
         var units = _strategy.SequentialUnit;
-        var free = 0;
         var dependents = 0;
         foreach (var royal in _strategy.Royals)
         {
@@ -126,7 +117,7 @@ internal sealed class DealWorker
             {
                 // Drawing five fresh cards: the royal is sequential in one of the 120 orders whatever the deal.
                 values[0] += units[5];
-                free++;
+                context.Sequential[0]++;
             }
             else
             {
@@ -134,42 +125,48 @@ internal sealed class DealWorker
             }
         }
 
+        for (var m = 0; m < 32; m++)
+        {
+            context.ToPosition[m] = (byte)m;
+        }
+
         Totals.Weight += weight;
-        var best = Best(values, _identity);
+        var best = context.Best();
         if (dependents == 0 || (!_exhaustiveOrders && OrderCannotMatter(best, dependents)))
         {
             // The same hold in all 120 orders; the royal cards it keeps lie in place in (5 − j)! of them.
-            Int128 pay = values[best] * (long)Orderings.Count;
-            long sequential = best == 0 ? free * Orderings.Count * _arrangementsAfter[5] : 0;
+            Record(best, (Int128)values[best] * Orderings.Count, Orderings.Count, weight);
             for (var d = 0; d < dependents; d++)
             {
                 if (_dependentMask[d] == best)
                 {
                     var drawn = 5 - BitOperations.PopCount((uint)best);
                     var inPlace = Combinatorics.Factorial(drawn);
-                    pay += units[drawn] * inPlace;
-                    sequential += _arrangementsAfter[drawn] * inPlace;
+                    Totals.Pay += (Int128)units[drawn] * inPlace * weight;
+                    Transfer(_arrangementsAfter[drawn] * inPlace * weight);
                 }
             }
 
-            Record(best, pay, sequential, Orderings.Count, weight);
             return;
         }
 
         Totals.OrderedDeals += weight;
-        var ordered = _ordered.AsSpan();
+        values.CopyTo(_values, 0);
+        var freeSequential = context.Sequential[0];
         for (var o = 0; o < Orderings.Count; o++)
         {
             var places = Orderings.Order(o);
-            values.CopyTo(ordered);
-            var inPlaceMask = 0u;
+            _values.CopyTo(values, 0);
+            context.Sequential.AsSpan().Clear();
+            context.Sequential[0] = freeSequential;
+            context.ResetOutcomes();
             for (var d = 0; d < dependents; d++)
             {
                 if (InPlace(d, places))
                 {
                     var mask = _dependentMask[d];
-                    ordered[mask] += units[5 - BitOperations.PopCount((uint)mask)];
-                    inPlaceMask |= 1u << d;
+                    values[mask] += units[5 - BitOperations.PopCount((uint)mask)];
+                    context.Sequential[mask]++;
                 }
             }
 
@@ -184,27 +181,17 @@ internal sealed class DealWorker
                     }
                 }
 
-                _toPosition[m] = (byte)pm;
+                context.ToPosition[m] = (byte)pm;
             }
 
-            var choice = Best(ordered, _toPosition);
-            var drawn = 5 - BitOperations.PopCount((uint)choice);
-            long sequential = choice == 0 ? free * _arrangementsAfter[5] : 0;
-            for (var d = 0; d < dependents; d++)
-            {
-                if ((inPlaceMask & (1u << d)) != 0 && _dependentMask[d] == choice)
-                {
-                    sequential += _arrangementsAfter[drawn];
-                }
-            }
-
-            Record(choice, ordered[choice], sequential, 1, weight);
+            var choice = context.Best();
+            Record(choice, values[choice], 1, weight);
         }
     }
 
     /// <summary>
     /// True when the best hold without the order can only gain from it and no hold that gains from the
-    /// order can catch up with it.
+    /// order can reach it.
     /// </summary>
     private bool OrderCannotMatter(int best, int dependents)
     {
@@ -214,6 +201,7 @@ internal sealed class DealWorker
             return false;
         }
 
+        var values = _context.Values;
         Span<long> gain = stackalloc long[32];
         for (var d = 0; d < dependents; d++)
         {
@@ -224,7 +212,7 @@ internal sealed class DealWorker
         for (var d = 0; d < dependents; d++)
         {
             var mask = _dependentMask[d];
-            if (mask != best && _values[mask] + gain[mask] >= _values[best])
+            if (mask != best && values[mask] + gain[mask] >= values[best])
             {
                 return false;
             }
@@ -247,65 +235,24 @@ internal sealed class DealWorker
         return true;
     }
 
-    private static int Best(ReadOnlySpan<long> values, ReadOnlySpan<byte> toPosition)
-    {
-        var best = 0;
-        for (var m = 1; m < 32; m++)
-        {
-            if (VariantStrategy.Better(m, best, values, toPosition))
-            {
-                best = m;
-            }
-        }
-
-        return best;
-    }
-
-    /// <summary>
-    /// Adds one hold's outcome: its pay (already in units of the common denominator, over the orders
-    /// counted), its outcomes by slot over <paramref name="orders"/> orders, and its sequential royals.
-    /// </summary>
-    private void Record(int hold, Int128 pay, long sequential, int orders, int weight)
+    /// <summary>Adds a hold's pay (in common units, over the orders counted) and its outcomes in <paramref name="orders"/> orders.</summary>
+    private void Record(int hold, Int128 pay, int orders, int weight)
     {
         Totals.Pay += pay * weight;
-        var outcome = _outcome.AsSpan();
-        outcome.Clear();
-        var levels = _counts.Levels;
-        var slots = _counts.Slots;
-        var free = 31 & ~hold;
-        for (var t = free; ; t = (t - 1) & free)
+        var outcomes = _context.Outcomes(hold);
+        var scale = _arrangementsAfter[5 - BitOperations.PopCount((uint)hold)] * orders * weight;
+        for (var s = 0; s < _slots; s++)
         {
-            var x = hold | t;
-            var sign = (BitOperations.PopCount((uint)t) & 1) == 0 ? 1 : -1;
-            if (x == 31)
-            {
-                outcome[_counts.SlotOfType[_strategy.Table.Types[_ranks[31]]]] += sign;
-            }
-            else
-            {
-                var row = levels[BitOperations.PopCount((uint)x)].AsSpan(_ranks[x] * slots, slots);
-                for (var s = 0; s < slots; s++)
-                {
-                    outcome[s] += sign * row[s];
-                }
-            }
-
-            if (t == 0)
-            {
-                break;
-            }
+            Totals.Outcomes[s] += outcomes[s] * scale;
         }
 
-        var scale = _strategy.Scale[5 - BitOperations.PopCount((uint)hold)] * orders * weight;
-        for (var s = 0; s < slots; s++)
-        {
-            Totals.Outcomes[s] += outcome[s] * scale;
-        }
+        Totals.Sequential += outcomes[_slots] * scale;
+    }
 
-        if (sequential != 0)
-        {
-            Totals.Outcomes[_royalSlot] -= sequential * weight;
-            Totals.Sequential += sequential * weight;
-        }
+    /// <summary>Moves outcomes from the royal to the sequential royal.</summary>
+    private void Transfer(long count)
+    {
+        Totals.Outcomes[_royalSlot] -= count;
+        Totals.Sequential += count;
     }
 }

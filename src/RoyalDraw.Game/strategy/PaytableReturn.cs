@@ -40,6 +40,12 @@ public sealed class PaytableReturn
     /// <summary>The paying hands in paytable order, then the hands that pay nothing.</summary>
     public IReadOnlyList<HandFrequency> Frequencies { get; }
 
+    /// <summary>Relabellings of the deck under which the rules are unchanged (1 when none was used).</summary>
+    public int Symmetries { get; init; } = 1;
+
+    /// <summary>Dealt sets whose best hold depended on the order of the deal, played in every order.</summary>
+    public long OrderedDeals { get; init; }
+
     public override string ToString() => $"{ClassName} {Return:F6}";
 
     private static Int128 Gcd(Int128 a, Int128 b)

@@ -7,29 +7,33 @@ namespace RoyalDraw.Game.Strategy;
 /// the pay sums of all card subsets by inclusion and exclusion over the discarded cards. Values are
 /// exact integers over the common denominator <see cref="Denominator"/> = (deck − 5)!/(deck − 10)!, the
 /// ordered draws of five cards, which also takes in the 1/k! chance that k drawn cards fall into their
-/// places for a sequential royal. Safe to use from several threads at once.
+/// places for a sequential royal (held cards keep their places; drawn cards fill the free places in
+/// random order). Holds are ordered as <see cref="HoldAnalysis"/> describes. Safe to use from several
+/// threads at once.
 /// </summary>
 public sealed class VariantStrategy
 {
     private readonly long[] _scale = new long[6];
     private readonly long[] _sequentialUnit = new long[6];
-    private readonly RoyalSet[] _royals;
+    private readonly ThreadLocal<HoldContext> _contexts;
 
-    private VariantStrategy(StrategyRules rules, HandTable table, PaySums sums)
+    private VariantStrategy(StrategyRules rules, HandTable table, SlotCounts counts, PaySums sums, RoyalSet[] royals)
     {
         Rules = rules;
         Table = table;
+        Counts = counts;
         Sums = sums;
+        Royals = royals;
         var left = rules.DeckSize - 5;
         Denominator = Combinatorics.Arrangements(left, 5);
         for (var k = 0; k <= 5; k++)
         {
-            // A hold drawing k cards has C(left, k) draws, each with k! orders.
+            // A hold drawing k cards has C(left, k) draws, each in k! orders.
             _scale[k] = Denominator / Combinatorics.Choose(left, k);
             _sequentialUnit[k] = rules.SequentialBonus * Combinatorics.Arrangements(left - k, 5 - k);
         }
 
-        _royals = rules.SequentialBonus != 0 ? table.Royals : [];
+        _contexts = new ThreadLocal<HoldContext>(() => new HoldContext(this));
     }
 
     public StrategyRules Rules { get; }
@@ -39,15 +43,20 @@ public sealed class VariantStrategy
     /// <summary>The common denominator of all values: ordered draws of five cards from the rest of the deck.</summary>
     public long Denominator { get; }
 
+    internal SlotCounts Counts { get; }
+
     internal PaySums Sums { get; }
 
-    internal RoyalSet[] Royals => _royals;
+    /// <summary>The sequential royals, when the paytable pays them apart from other royals.</summary>
+    internal RoyalSet[] Royals { get; }
 
+    /// <summary>By cards drawn: the factor from a hold's draws to the common denominator.</summary>
     internal ReadOnlySpan<long> Scale => _scale;
 
+    /// <summary>By cards drawn: the extra value of one ordered draw ending in a sequential royal.</summary>
     internal ReadOnlySpan<long> SequentialUnit => _sequentialUnit;
 
-    /// <summary>Classifies the deck (unless a table of the same rules is given) and sums the paytable over every subset.</summary>
+    /// <summary>Classifies the deck (unless a table of the same rules is given) and counts the paytable over every subset.</summary>
     public static VariantStrategy Build(StrategyRules rules, HandTable? table = null, CancellationToken cancel = default)
     {
         ArgumentNullException.ThrowIfNull(rules);
@@ -57,7 +66,9 @@ public sealed class VariantStrategy
         }
 
         table ??= HandTable.Build(rules, cancel);
-        return new VariantStrategy(rules, table, PaySums.Build(table, rules, cancel));
+        var royals = rules.SequentialBonus != 0 ? table.Royals : [];
+        var counts = SlotCounts.Build(table, rules, royals.Length > 0, cancel);
+        return new VariantStrategy(rules, table, counts, PaySums.Build(counts, rules, cancel), royals);
     }
 
     /// <summary>
@@ -73,22 +84,34 @@ public sealed class VariantStrategy
     /// <summary>All 32 holds of five dealt cards (codes in table order), best first.</summary>
     public HoldAnalysis Analyze(ReadOnlySpan<byte> hand)
     {
-        Span<long> values = stackalloc long[32];
-        Span<byte> toPosition = stackalloc byte[32];
-        Evaluate(hand, values, toPosition);
-        var holds = new HoldValue[32];
+        var context = _contexts.Value!;
+        Evaluate(hand, context);
         Span<int> order = stackalloc int[32];
         for (var m = 0; m < 32; m++)
         {
             order[m] = m;
         }
 
-        Sort(order, values, toPosition);
+        for (var i = 1; i < 32; i++)
+        {
+            var x = order[i];
+            var j = i - 1;
+            while (j >= 0 && context.Better(x, order[j]))
+            {
+                order[j + 1] = order[j];
+                j--;
+            }
+
+            order[j + 1] = x;
+        }
+
+        var holds = new HoldValue[32];
         for (var i = 0; i < 32; i++)
         {
             var m = order[i];
-            var gcd = Gcd(values[m], Denominator);
-            holds[i] = new HoldValue(toPosition[m], values[m] / gcd, Denominator / gcd);
+            var value = context.Values[m];
+            var gcd = Gcd(value, Denominator);
+            holds[i] = new HoldValue(context.ToPosition[m], value / gcd, Denominator / gcd);
         }
 
         return new HoldAnalysis(hand.ToArray(), holds);
@@ -97,27 +120,19 @@ public sealed class VariantStrategy
     /// <summary>The position mask of the best hold (bit p holds position p); allocates nothing.</summary>
     public int BestHold(ReadOnlySpan<byte> hand)
     {
-        Span<long> values = stackalloc long[32];
-        Span<byte> toPosition = stackalloc byte[32];
-        Evaluate(hand, values, toPosition);
-        var best = 0;
-        for (var m = 1; m < 32; m++)
-        {
-            if (Better(m, best, values, toPosition))
-            {
-                best = m;
-            }
-        }
-
-        return toPosition[best];
+        var context = _contexts.Value!;
+        Evaluate(hand, context);
+        return context.ToPosition[context.Best()];
     }
 
     /// <summary>
-    /// Values of the 32 holds of a sorted set: value[m] × Denominator⁻¹ is the expected pay of holding the
-    /// cards of bit mask m (bit i for sorted card i), without the sequential royal.
+    /// The values of the 32 holds of a sorted set by sorted-card mask, without the sequential royal,
+    /// and the rank of every subset.
     /// </summary>
-    internal void BaseValues(ReadOnlySpan<byte> sorted, Span<int> ranks, Span<long> values)
+    internal void BaseValues(ReadOnlySpan<byte> sorted, HoldContext context)
     {
+        var ranks = context.Ranks;
+        var values = context.Values;
         Supersets.SubsetRanks(sorted, ranks);
         var levels = Sums.Levels;
         for (var m = 0; m < 31; m++)
@@ -143,24 +158,9 @@ public sealed class VariantStrategy
         {
             values[m] *= _scale[5 - BitOperations.PopCount((uint)m)];
         }
-    }
 
-    /// <summary>Whether hold a beats hold b: higher value, then fewer cards drawn, then the leftmost position held.</summary>
-    internal static bool Better(int a, int b, ReadOnlySpan<long> values, ReadOnlySpan<byte> toPosition)
-    {
-        if (values[a] != values[b])
-        {
-            return values[a] > values[b];
-        }
-
-        var heldA = BitOperations.PopCount((uint)a);
-        var heldB = BitOperations.PopCount((uint)b);
-        if (heldA != heldB)
-        {
-            return heldA > heldB;
-        }
-
-        return LeftKey(toPosition[a]) > LeftKey(toPosition[b]);
+        context.Sequential.AsSpan().Clear();
+        context.ResetOutcomes();
     }
 
     internal static long Gcd(long a, long b)
@@ -174,30 +174,8 @@ public sealed class VariantStrategy
         return a == 0 ? 1 : a;
     }
 
-    /// <summary>Position 0 weighs most, so the larger key holds the leftmost differing position.</summary>
-    private static int LeftKey(int positionMask) => (int)BitReverse5((uint)positionMask);
-
-    private static uint BitReverse5(uint m) =>
-        ((m & 1) << 4) | ((m & 2) << 2) | (m & 4) | ((m & 8) >> 2) | ((m & 16) >> 4);
-
-    private static void Sort(Span<int> order, ReadOnlySpan<long> values, ReadOnlySpan<byte> toPosition)
-    {
-        for (var i = 1; i < order.Length; i++)
-        {
-            var x = order[i];
-            var j = i - 1;
-            while (j >= 0 && Better(x, order[j], values, toPosition))
-            {
-                order[j + 1] = order[j];
-                j--;
-            }
-
-            order[j + 1] = x;
-        }
-    }
-
-    /// <summary>Values by sorted-card mask, and each mask's position mask, for a hand in table order.</summary>
-    private void Evaluate(ReadOnlySpan<byte> hand, Span<long> values, Span<byte> toPosition)
+    /// <summary>Fills the context for a hand in table order: values, positions and sequential royals.</summary>
+    private void Evaluate(ReadOnlySpan<byte> hand, HoldContext context)
     {
         if (hand.Length != 5)
         {
@@ -231,8 +209,8 @@ public sealed class VariantStrategy
             place[j + 1] = (byte)p;
         }
 
-        Span<int> ranks = stackalloc int[32];
-        BaseValues(sorted, ranks, values);
+        BaseValues(sorted, context);
+        var toPosition = context.ToPosition;
         for (var m = 0; m < 32; m++)
         {
             var pm = 0;
@@ -247,8 +225,9 @@ public sealed class VariantStrategy
             toPosition[m] = (byte)pm;
         }
 
-        foreach (var royal in _royals)
+        foreach (var royal in Royals)
         {
+            // Only the hold of exactly the royal's dealt cards can end in it; it does in order only if they lie in place.
             var mask = 0;
             var inPlace = true;
             for (var i = 0; i < 5; i++)
@@ -262,7 +241,8 @@ public sealed class VariantStrategy
 
             if (inPlace)
             {
-                values[mask] += _sequentialUnit[5 - BitOperations.PopCount((uint)mask)];
+                context.Values[mask] += _sequentialUnit[5 - BitOperations.PopCount((uint)mask)];
+                context.Sequential[mask]++;
             }
         }
     }
