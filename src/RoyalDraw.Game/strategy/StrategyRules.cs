@@ -87,12 +87,18 @@ public sealed class StrategyRules
 
     internal ClassifierSource Source { get; }
 
+    /// <summary>
+    /// Names the build of the rules' code; results stored on disk are reused only for the same version.
+    /// Empty for rules that are never stored.
+    /// </summary>
+    public string RulesVersion { get; init; } = "";
+
     /// <summary>Pay per credit of a hand type; 0 for a type without a row.</summary>
     public int PayoutOf(int handType) => (uint)handType < HandTypeCount ? _payouts[handType] : 0;
 
     /// <summary>The same rules and deck with another paytable.</summary>
     public StrategyRules WithRows(IReadOnlyList<PayRow> rows, string? displayName = null, string? className = null) =>
-        new(className ?? ClassName, displayName ?? DisplayName, DeckSize, rows, Source, RoyalType, SequentialType);
+        new(className ?? ClassName, displayName ?? DisplayName, DeckSize, rows, Source, RoyalType, SequentialType) { RulesVersion = RulesVersion };
 
     public override string ToString() => ClassName;
 

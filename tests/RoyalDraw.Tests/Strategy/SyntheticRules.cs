@@ -32,7 +32,10 @@ internal static class SyntheticRules
             rows.Add(new(Sequential, "SEQUENTIAL ROYAL FLUSH", 800));
         }
 
-        return new StrategyRules($"Synthetic{deckSize}{(royals ? "Royal" : "")}{(suitBlind ? "SuitBlind" : "")}", "Synthetic", deckSize, rows, () => new Classifier(royals, seed, suitBlind), Royal, Sequential);
+        return new StrategyRules($"Synthetic{deckSize}{(royals ? "Royal" : "")}{(suitBlind ? "SuitBlind" : "")}", "Synthetic", deckSize, rows, () => new Classifier(royals, seed, suitBlind), Royal, Sequential)
+        {
+            RulesVersion = $"synthetic-{seed}-{suitBlind}",
+        };
     }
 
     private sealed class Classifier(bool royals, int seed, bool suitBlind) : IHandClassifier
