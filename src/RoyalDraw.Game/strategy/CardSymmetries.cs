@@ -1,31 +1,30 @@
 namespace RoyalDraw.Game.Strategy;
 
 /// <summary>
-/// Finds the relabellings of the deck (a permutation of the suits, and an exchange of the two jokers)
-/// under which a hand table is unchanged: the hand of every relabelled set has the same type, and
+/// Finds the relabellings of the deck (permutations of the suits, and an exchange of the two jokers)
+/// under which a strategy is unchanged: every relabelled five-card set falls in the same pay slot, and
 /// every sequential royal goes to a sequential royal with its cards in the same places. Most rules are
 /// blind to suits, but not all (a black jack is the Jack of Spades or Clubs), so the group is found
-/// from the table, never assumed. Dealt hands that one of these maps onto another have the same value.
+/// from the classified hands, never assumed. Dealt hands that one of these maps onto another have the
+/// same value and the same outcomes.
 /// </summary>
-public static class CardSymmetries
+internal static class CardSymmetries
 {
     private const int ChunkSize = 1 << 15;
 
-    /// <summary>The group, identity first; each element maps card code → card code.</summary>
-    public static byte[][] Find(HandTable table, CancellationToken cancel = default)
+    /// <summary>The group, identity first.</summary>
+    public static Relabelling[] Find(VariantStrategy strategy, CancellationToken cancel = default)
     {
-        ArgumentNullException.ThrowIfNull(table);
-        var n = table.DeckSize;
-        var histogram = CardHistogram(table, cancel);
-        var group = new List<byte[]> { Identity(n) };
+        var n = strategy.Table.DeckSize;
+        var group = new List<Relabelling> { new([0, 1, 2, 3], false, n) };
         foreach (var candidate in Candidates(n))
         {
-            if (group.Any(g => g.AsSpan().SequenceEqual(candidate)))
+            if (group.Any(candidate.SameAs))
             {
                 continue;
             }
 
-            if (SameHistograms(histogram, candidate) && KeepsRoyals(table, candidate) && KeepsTypes(table, candidate, cancel))
+            if (SameCardCounts(strategy, candidate) && KeepsRoyals(strategy, candidate) && KeepsSlots(strategy, candidate, cancel))
             {
                 group = Closure(group, candidate);
             }
@@ -34,25 +33,26 @@ public static class CardSymmetries
         return [.. group];
     }
 
-    /// <summary>Suit permutations (transpositions first), each also with the jokers exchanged when there are two.</summary>
-    private static IEnumerable<byte[]> Candidates(int n)
+    /// <summary>
+    /// Suit permutations, the two generators of all of them first (a transposition and a 4-cycle), so a
+    /// rule blind to suits costs two checks; then the same with the jokers exchanged when there are two.
+    /// </summary>
+    private static IEnumerable<Relabelling> Candidates(int n)
     {
-        var suitOrders = new List<int[]>();
-        Permute([0, 1, 2, 3], 0, suitOrders);
-        var ordered = suitOrders.OrderBy(p => p.Where((s, i) => s != i).Count()).ToList();
-        foreach (var jokersSwapped in n == 54 ? new[] { false, true } : [false])
+        var orders = new List<int[]>();
+        Permute([0, 1, 2, 3], 0, orders);
+        var first = new[] { new[] { 1, 0, 2, 3 }, new[] { 1, 2, 3, 0 } };
+        var ordered = first.Concat(orders.Where(o => !first.Any(f => f.AsSpan().SequenceEqual(o)))).ToList();
+        foreach (var suits in ordered)
         {
-            foreach (var suits in ordered)
-            {
-                var map = new byte[n];
-                for (var c = 0; c < n; c++)
-                {
-                    map[c] = c >= StrategyCards.FirstJoker
-                        ? (byte)(jokersSwapped ? (StrategyCards.FirstJoker * 2) + 1 - c : c)
-                        : (byte)((suits[c / 13] * 13) + (c % 13));
-                }
+            yield return new Relabelling(suits, false, n);
+        }
 
-                yield return map;
+        if (n == 54)
+        {
+            foreach (var suits in ordered.Prepend([0, 1, 2, 3]))
+            {
+                yield return new Relabelling(suits, true, n);
             }
         }
     }
@@ -73,11 +73,9 @@ public static class CardSymmetries
         }
     }
 
-    private static byte[] Identity(int n) => Enumerable.Range(0, n).Select(c => (byte)c).ToArray();
-
-    private static List<byte[]> Closure(List<byte[]> group, byte[] generator)
+    private static List<Relabelling> Closure(List<Relabelling> group, Relabelling generator)
     {
-        var all = new List<byte[]>(group) { generator };
+        var all = new List<Relabelling>(group) { generator };
         for (var grew = true; grew;)
         {
             grew = false;
@@ -85,8 +83,8 @@ public static class CardSymmetries
             {
                 foreach (var b in all.ToArray())
                 {
-                    var ab = a.Select(c => b[c]).ToArray();
-                    if (!all.Any(g => g.AsSpan().SequenceEqual(ab)))
+                    var ab = a.Then(b);
+                    if (!all.Any(ab.SameAs))
                     {
                         all.Add(ab);
                         grew = true;
@@ -98,58 +96,15 @@ public static class CardSymmetries
         return all;
     }
 
-    /// <summary>How many sets of each type hold each card: a relabelling must keep these.</summary>
-    private static int[] CardHistogram(HandTable table, CancellationToken cancel)
+    /// <summary>A quick test first: each card must be in as many sets of each slot as its image.</summary>
+    private static bool SameCardCounts(VariantStrategy strategy, Relabelling candidate)
     {
-        var n = table.DeckSize;
-        var types = StrategyRules.HandTypeCount;
-        var total = table.Count;
-        var result = new int[n * types];
-        var gate = new object();
-        Parallel.For(
-            0,
-            (total + ChunkSize - 1) / ChunkSize,
-            new ParallelOptions { CancellationToken = cancel },
-            () => new int[n * types],
-            (chunk, _, local) =>
-            {
-                var start = chunk * ChunkSize;
-                var end = Math.Min(total, start + ChunkSize);
-                var tableTypes = table.Types;
-                Span<byte> set = stackalloc byte[5];
-                Combinatorics.Unrank(start, set);
-                for (var i = start; i < end; i++)
-                {
-                    var t = tableTypes[i];
-                    for (var j = 0; j < 5; j++)
-                    {
-                        local[(set[j] * types) + t]++;
-                    }
-
-                    Combinatorics.Next(set);
-                }
-
-                return local;
-            },
-            local =>
-            {
-                lock (gate)
-                {
-                    for (var i = 0; i < result.Length; i++)
-                    {
-                        result[i] += local[i];
-                    }
-                }
-            });
-        return result;
-    }
-
-    private static bool SameHistograms(int[] histogram, byte[] map)
-    {
-        var types = StrategyRules.HandTypeCount;
-        for (var c = 0; c < map.Length; c++)
+        var counts = strategy.Counts;
+        var ones = counts.Levels[1].AsSpan();
+        var slots = counts.Slots;
+        for (var c = 0; c < candidate.Map.Length; c++)
         {
-            if (!histogram.AsSpan(c * types, types).SequenceEqual(histogram.AsSpan(map[c] * types, types)))
+            if (!ones.Slice(c * slots, slots).SequenceEqual(ones.Slice(candidate.Map[c] * slots, slots)))
             {
                 return false;
             }
@@ -158,12 +113,14 @@ public static class CardSymmetries
         return true;
     }
 
-    private static bool KeepsRoyals(HandTable table, byte[] map)
+    private static bool KeepsRoyals(VariantStrategy strategy, Relabelling candidate)
     {
-        foreach (var royal in table.Royals)
+        var royals = strategy.Royals;
+        var map = candidate.Map;
+        foreach (var royal in royals)
         {
-            var image = royal.Cards.Aggregate(0UL, (m, c) => m | (1UL << map[c]));
-            var target = table.Royals.FirstOrDefault(r => r.Mask == image);
+            var image = candidate.Apply(royal.Mask);
+            var target = royals.FirstOrDefault(r => r.Mask == image);
             if (target is null || royal.Cards.Any(c => target.PlaceOf(map[c]) != royal.PlaceOf(c)))
             {
                 return false;
@@ -173,8 +130,11 @@ public static class CardSymmetries
         return true;
     }
 
-    private static bool KeepsTypes(HandTable table, byte[] map, CancellationToken cancel)
+    private static bool KeepsSlots(VariantStrategy strategy, Relabelling candidate, CancellationToken cancel)
     {
+        var table = strategy.Table;
+        var slotOf = strategy.Counts.SlotOfType;
+        var map = candidate.Map;
         var total = table.Count;
         var broken = 0;
         Parallel.For(
@@ -197,7 +157,7 @@ public static class CardSymmetries
                     }
 
                     Combinatorics.Sort5(image);
-                    if (types[Combinatorics.Rank(image)] != types[i])
+                    if (slotOf[types[Combinatorics.Rank(image)]] != slotOf[types[i]])
                     {
                         Volatile.Write(ref broken, 1);
                         state.Stop();

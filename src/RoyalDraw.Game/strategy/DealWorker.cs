@@ -8,7 +8,7 @@ internal sealed class DealWorker
     private const int MaxRoyals = 16;
 
     private readonly VariantStrategy _strategy;
-    private readonly byte[][] _group;
+    private readonly Relabelling[] _group;
     private readonly bool _exhaustiveOrders;
     private readonly HoldContext _context;
     private readonly long[] _values = new long[32];
@@ -20,7 +20,7 @@ internal sealed class DealWorker
     private readonly int[] _dependentMask = new int[MaxRoyals];
     private readonly sbyte[] _dependentPlaces = new sbyte[MaxRoyals * 5];
 
-    public DealWorker(VariantStrategy strategy, byte[][] group, bool exhaustiveOrders)
+    public DealWorker(VariantStrategy strategy, Relabelling[] group, bool exhaustiveOrders)
     {
         _strategy = strategy;
         _group = group;
@@ -49,7 +49,7 @@ internal sealed class DealWorker
         Combinatorics.Unrank(start, set);
         for (var rank = start; rank < end; rank++)
         {
-            var weight = ClassSize(set, rank);
+            var weight = ClassSize(set);
             if (weight > 0)
             {
                 Play(set, weight);
@@ -60,31 +60,29 @@ internal sealed class DealWorker
     }
 
     /// <summary>How many sets the relabellings make of this one, or 0 when one of them has a lower rank.</summary>
-    private int ClassSize(ReadOnlySpan<byte> set, int rank)
+    private int ClassSize(ReadOnlySpan<byte> set)
     {
         if (_group.Length == 1)
         {
             return 1;
         }
 
-        Span<byte> image = stackalloc byte[5];
+        var mask = 0UL;
+        foreach (var c in set)
+        {
+            mask |= 1UL << c;
+        }
+
         var fixedBy = 1;
         for (var g = 1; g < _group.Length; g++)
         {
-            var map = _group[g];
-            for (var i = 0; i < 5; i++)
-            {
-                image[i] = map[set[i]];
-            }
-
-            Combinatorics.Sort5(image);
-            var r = Combinatorics.Rank(image);
-            if (r < rank)
+            var image = _group[g].Apply(mask);
+            if (image < mask)
             {
                 return 0;
             }
 
-            if (r == rank)
+            if (image == mask)
             {
                 fixedBy++;
             }

@@ -18,7 +18,7 @@ internal static class ReturnCalculator
         var rules = strategy.Rules;
         var table = strategy.Table;
         var counts = strategy.Counts;
-        var group = options.UseSymmetry ? CardSymmetries.Find(table, cancel) : [Enumerable.Range(0, table.DeckSize).Select(c => (byte)c).ToArray()];
+        var group = options.UseSymmetry ? CardSymmetries.Find(strategy, cancel) : [new Relabelling([0, 1, 2, 3], false, table.DeckSize)];
         var total = table.Count;
         var chunks = (total + ChunkSize - 1) / ChunkSize;
         var done = 0;

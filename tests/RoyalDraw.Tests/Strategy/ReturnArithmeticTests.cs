@@ -12,7 +12,7 @@ public class ReturnArithmeticTests
     public void Relabelled_deals_counted_once_give_the_same_return_as_all_deals(int deckSize, bool royals)
     {
         var strategy = VariantStrategy.Build(SyntheticRules.Create(deckSize, royals, seed: 5, suitBlind: true));
-        var group = CardSymmetries.Find(strategy.Table);
+        var group = CardSymmetries.Find(strategy);
         Assert.Equal(deckSize == 54 ? 48 : 24, group.Length);
 
         var fast = strategy.ComputeReturn(new ReturnOptions(UseSymmetry: true));
@@ -24,7 +24,7 @@ public class ReturnArithmeticTests
     public void Rules_that_read_suits_keep_no_relabelling()
     {
         var strategy = VariantStrategy.Build(SyntheticRules.Create(52));
-        Assert.Single(CardSymmetries.Find(strategy.Table));
+        Assert.Single(CardSymmetries.Find(strategy));
     }
 
     [Fact]
