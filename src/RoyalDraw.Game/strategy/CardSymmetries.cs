@@ -134,7 +134,6 @@ internal static class CardSymmetries
     {
         var table = strategy.Table;
         var slotOf = strategy.Counts.SlotOfType;
-        var map = candidate.Map;
         var total = table.Count;
         var broken = 0;
         Parallel.For(
@@ -147,17 +146,12 @@ internal static class CardSymmetries
                 var end = Math.Min(total, start + ChunkSize);
                 var types = table.Types;
                 Span<byte> set = stackalloc byte[5];
-                Span<byte> image = stackalloc byte[5];
                 Combinatorics.Unrank(start, set);
                 for (var i = start; i < end; i++)
                 {
-                    for (var j = 0; j < 5; j++)
-                    {
-                        image[j] = map[set[j]];
-                    }
-
-                    Combinatorics.Sort5(image);
-                    if (slotOf[types[Combinatorics.Rank(image)]] != slotOf[types[i]])
+                    var mask = (1UL << set[0]) | (1UL << set[1]) | (1UL << set[2]) | (1UL << set[3]) | (1UL << set[4]);
+                    var image = candidate.Apply(mask);
+                    if (image != mask && slotOf[types[Combinatorics.RankOf(image)]] != slotOf[types[i]])
                     {
                         Volatile.Write(ref broken, 1);
                         state.Stop();

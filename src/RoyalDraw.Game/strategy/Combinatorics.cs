@@ -43,6 +43,19 @@ public static class Combinatorics
         return (int)r;
     }
 
+    /// <summary>The rank of a set given as a bit mask of its cards.</summary>
+    public static int RankOf(ulong mask)
+    {
+        var r = 0;
+        for (var i = 1; mask != 0; i++)
+        {
+            r += (int)Binomials[(System.Numerics.BitOperations.TrailingZeroCount(mask) * MaxK) + i];
+            mask &= mask - 1;
+        }
+
+        return r;
+    }
+
     /// <summary>C(c, k) as an int, for rank arithmetic in the hot loops.</summary>
     internal static int ChooseInt(int c, int k) => (int)Binomials[(c * MaxK) + k];
 
