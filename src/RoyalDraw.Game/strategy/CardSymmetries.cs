@@ -100,7 +100,7 @@ internal static class CardSymmetries
     private static bool SameCardCounts(VariantStrategy strategy, Relabelling candidate)
     {
         var counts = strategy.Counts;
-        var ones = counts.Levels[1].AsSpan();
+        var ones = counts.Low[1].AsSpan();
         var slots = counts.Slots;
         for (var c = 0; c < candidate.Map.Length; c++)
         {

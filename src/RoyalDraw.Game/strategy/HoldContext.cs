@@ -96,7 +96,6 @@ internal sealed class HoldContext
 
         into.Clear();
         var slots = _counts.Slots;
-        var levels = _counts.Levels;
         var free = 31 & ~hold;
         for (var t = free; ; t = (t - 1) & free)
         {
@@ -108,11 +107,7 @@ internal sealed class HoldContext
             }
             else
             {
-                var row = levels[BitOperations.PopCount((uint)x)].AsSpan(Ranks[x] * slots, slots);
-                for (var s = 0; s < slots; s++)
-                {
-                    into[s] += sign * row[s];
-                }
+                _counts.AddTo(into, BitOperations.PopCount((uint)x), Ranks[x], sign);
             }
 
             if (t == 0)

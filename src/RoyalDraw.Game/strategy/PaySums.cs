@@ -9,13 +9,17 @@ internal sealed class PaySums
 {
     private const int ChunkSize = 1 << 12;
 
-    private PaySums(long[][] levels, long[] payByType)
+    private PaySums(int[] four, long[][] levels, long[] payByType)
     {
+        Four = four;
         Levels = levels;
         PayByType = payByType;
     }
 
-    /// <summary>Levels[k][rank of a k-subset] for k = 0 to 4.</summary>
+    /// <summary>Sums of the four-card subsets by rank: at most 50 completions each.</summary>
+    public int[] Four { get; }
+
+    /// <summary>Levels[k][rank of a k-subset] for k = 0 to 3.</summary>
     public long[][] Levels { get; }
 
     public long[] PayByType { get; }
@@ -30,27 +34,43 @@ internal sealed class PaySums
 
         var slots = counts.Slots;
         var slotPay = counts.SlotPayouts;
-        var levels = new long[5][];
-        for (var k = 0; k <= 4; k++)
+        var four = new int[counts.Four.Length / slots];
+        ParallelChunks(four.Length, cancel, (start, end) =>
         {
-            var from = counts.Levels[k];
-            var into = levels[k] = new long[from.Length / slots];
-            ParallelChunks(into.Length, cancel, (start, end) =>
+            var from = counts.Four;
+            for (var i = start; i < end; i++)
             {
-                for (var i = start; i < end; i++)
+                long sum = 0;
+                for (var s = 1; s < slots; s++)
                 {
-                    long sum = 0;
-                    for (var s = 1; s < slots; s++)
-                    {
-                        sum += from[(i * slots) + s] * slotPay[s];
-                    }
-
-                    into[i] = sum;
+                    sum += from[(i * slots) + s] * slotPay[s];
                 }
-            });
+
+                four[i] = checked((int)sum);
+            }
+        });
+
+        var levels = new long[4][];
+        Span<long> row = stackalloc long[slots];
+        for (var k = 0; k <= 3; k++)
+        {
+            var size = (int)Combinatorics.Choose(paytable.DeckSize, k);
+            levels[k] = new long[size];
+            for (var i = 0; i < size; i++)
+            {
+                row.Clear();
+                counts.AddTo(row, k, i, 1);
+                long sum = 0;
+                for (var s = 1; s < slots; s++)
+                {
+                    sum += row[s] * slotPay[s];
+                }
+
+                levels[k][i] = sum;
+            }
         }
 
-        return new PaySums(levels, pay);
+        return new PaySums(four, levels, pay);
     }
 
     internal static void ParallelChunks(int total, CancellationToken cancel, Action<int, int> body)

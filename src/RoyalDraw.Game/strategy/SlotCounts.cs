@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace RoyalDraw.Game.Strategy;
 
 /// <summary>
@@ -8,12 +10,14 @@ namespace RoyalDraw.Game.Strategy;
 /// </summary>
 internal sealed class SlotCounts
 {
-    private SlotCounts(byte[] slotOfType, int[] slotTypes, long[] slotPayouts, int[][] levels, int sequentialPayout)
+    private SlotCounts(byte[] slotOfType, int[] slotTypes, long[] slotPayouts, byte[] four, ushort[] three, int[][] low, int sequentialPayout)
     {
         SlotOfType = slotOfType;
         SlotTypes = slotTypes;
         SlotPayouts = slotPayouts;
-        Levels = levels;
+        Four = four;
+        Three = three;
+        Low = low;
 
         // Outcomes are compared from the best-paying slot down; the sequential royal is the slot after the last.
         CompareOrder = Enumerable.Range(0, Slots + 1)
@@ -31,11 +35,35 @@ internal sealed class SlotCounts
 
     public long[] SlotPayouts { get; }
 
-    /// <summary>Levels[k][rank × Slots + slot] for k = 0 to 4.</summary>
-    public int[][] Levels { get; }
+    /// <summary>Counts of the four-card subsets, [rank × Slots + slot]: at most 50 completions each.</summary>
+    public byte[] Four { get; }
+
+    /// <summary>Counts of the three-card subsets: at most C(51, 2) completions each.</summary>
+    public ushort[] Three { get; }
+
+    /// <summary>Counts of the subsets of 0, 1 and 2 cards.</summary>
+    public int[][] Low { get; }
 
     /// <summary>Slots (and <see cref="Slots"/> for the sequential royal) from the highest pay down.</summary>
     public int[] CompareOrder { get; }
+
+    /// <summary>Adds sign × the counts of the k-subset of the given rank, slot by slot.</summary>
+    public void AddTo(Span<long> into, int k, int rank, int sign)
+    {
+        var slots = Slots;
+        switch (k)
+        {
+            case 4:
+                Add(into, Four.AsSpan(rank * slots, slots), sign);
+                break;
+            case 3:
+                Add(into, Three.AsSpan(rank * slots, slots), sign);
+                break;
+            default:
+                Add(into, Low[k].AsSpan(rank * slots, slots), sign);
+                break;
+        }
+    }
 
     public static SlotCounts Build(HandTable table, StrategyRules paytable, bool sequential, CancellationToken cancel = default)
     {
@@ -59,13 +87,7 @@ internal sealed class SlotCounts
 
         var slots = slotTypes.Count;
         var n = table.DeckSize;
-        var levels = new int[5][];
-        for (var k = 0; k <= 4; k++)
-        {
-            levels[k] = new int[Combinatorics.Choose(n, k) * slots];
-        }
-
-        var four = levels[4];
+        var four = new byte[Combinatorics.Choose(n, 4) * slots];
         PaySums.ParallelChunks((int)Combinatorics.Choose(n, 4), cancel, (start, end) =>
         {
             var types = table.Types;
@@ -85,17 +107,34 @@ internal sealed class SlotCounts
             }
         });
 
-        for (var k = 3; k >= 0; k--)
+        var three = new ushort[Combinatorics.Choose(n, 3) * slots];
+        Fold<byte, ushort>(four, three, 3, n, slots, cancel);
+        var low = new int[3][];
+        for (var k = 2; k >= 0; k--)
         {
-            Fold(levels[k + 1], levels[k], k, n, slots, cancel);
+            low[k] = new int[Combinatorics.Choose(n, k) * slots];
         }
 
+        Fold<ushort, int>(three, low[2], 2, n, slots, cancel);
+        Fold<int, int>(low[2], low[1], 1, n, slots, cancel);
+        Fold<int, int>(low[1], low[0], 0, n, slots, cancel);
         var payouts = slotTypes.Select(t => t < 0 ? 0L : paytable.PayoutOf(t)).ToArray();
-        return new SlotCounts(slotOfType, [.. slotTypes], payouts, levels, paytable.PayoutOf(paytable.SequentialType));
+        return new SlotCounts(slotOfType, [.. slotTypes], payouts, four, three, low, paytable.PayoutOf(paytable.SequentialType));
+    }
+
+    private static void Add<T>(Span<long> into, ReadOnlySpan<T> row, int sign)
+        where T : unmanaged, IBinaryInteger<T>
+    {
+        for (var s = 0; s < row.Length; s++)
+        {
+            into[s] += sign * long.CreateTruncating(row[s]);
+        }
     }
 
     /// <summary>lower[X] = Σ upper[X ∪ {x}] / (5 − k), slot by slot.</summary>
-    private static void Fold(int[] upper, int[] lower, int k, int n, int slots, CancellationToken cancel)
+    private static void Fold<TUpper, TLower>(TUpper[] upper, TLower[] lower, int k, int n, int slots, CancellationToken cancel)
+        where TUpper : unmanaged, IBinaryInteger<TUpper>
+        where TLower : unmanaged, IBinaryInteger<TLower>
     {
         var divisor = 5 - k;
         PaySums.ParallelChunks(lower.Length / slots, cancel, (start, end) =>
@@ -103,6 +142,7 @@ internal sealed class SlotCounts
             Span<byte> set = stackalloc byte[Math.Max(k, 1)];
             set = set[..k];
             Span<int> ranks = stackalloc int[64];
+            Span<long> sum = stackalloc long[slots];
             if (k > 0)
             {
                 Combinatorics.Unrank(start, set);
@@ -111,19 +151,20 @@ internal sealed class SlotCounts
             for (var i = start; i < end; i++)
             {
                 var count = Supersets.Ranks(set, n, ranks);
-                var row = lower.AsSpan(i * slots, slots);
+                sum.Clear();
                 for (var j = 0; j < count; j++)
                 {
                     var from = upper.AsSpan(ranks[j] * slots, slots);
                     for (var s = 0; s < slots; s++)
                     {
-                        row[s] += from[s];
+                        sum[s] += long.CreateTruncating(from[s]);
                     }
                 }
 
+                var row = lower.AsSpan(i * slots, slots);
                 for (var s = 0; s < slots; s++)
                 {
-                    row[s] /= divisor;
+                    row[s] = TLower.CreateChecked(sum[s] / divisor);
                 }
 
                 if (k > 0)

@@ -15,7 +15,9 @@ public sealed class VariantStrategy
 {
     private readonly long[] _scale = new long[6];
     private readonly long[] _sequentialUnit = new long[6];
-    private readonly ThreadLocal<HoldContext> _contexts;
+
+    // Contexts kept for reuse; a plain locked stack, since anything thread-local would keep the strategy alive.
+    private readonly Stack<HoldContext> _contexts = new();
 
     private VariantStrategy(StrategyRules rules, HandTable table, SlotCounts counts, PaySums sums, RoyalSet[] royals)
     {
@@ -33,7 +35,6 @@ public sealed class VariantStrategy
             _sequentialUnit[k] = rules.SequentialBonus * Combinatorics.Arrangements(left - k, 5 - k);
         }
 
-        _contexts = new ThreadLocal<HoldContext>(() => new HoldContext(this));
     }
 
     public StrategyRules Rules { get; }
@@ -84,7 +85,50 @@ public sealed class VariantStrategy
     /// <summary>All 32 holds of five dealt cards (codes in table order), best first.</summary>
     public HoldAnalysis Analyze(ReadOnlySpan<byte> hand)
     {
-        var context = _contexts.Value!;
+        var context = RentContext();
+        try
+        {
+            return Analyze(hand, context);
+        }
+        finally
+        {
+            ReturnContext(context);
+        }
+    }
+
+    /// <summary>The position mask of the best hold (bit p holds position p); allocates nothing once warm.</summary>
+    public int BestHold(ReadOnlySpan<byte> hand)
+    {
+        var context = RentContext();
+        try
+        {
+            Evaluate(hand, context);
+            return context.ToPosition[context.Best()];
+        }
+        finally
+        {
+            ReturnContext(context);
+        }
+    }
+
+    private HoldContext RentContext()
+    {
+        lock (_contexts)
+        {
+            return _contexts.TryPop(out var context) ? context : new HoldContext(this);
+        }
+    }
+
+    private void ReturnContext(HoldContext context)
+    {
+        lock (_contexts)
+        {
+            _contexts.Push(context);
+        }
+    }
+
+    private HoldAnalysis Analyze(ReadOnlySpan<byte> hand, HoldContext context)
+    {
         Evaluate(hand, context);
         Span<int> order = stackalloc int[32];
         for (var m = 0; m < 32; m++)
@@ -117,14 +161,6 @@ public sealed class VariantStrategy
         return new HoldAnalysis(hand.ToArray(), holds);
     }
 
-    /// <summary>The position mask of the best hold (bit p holds position p); allocates nothing.</summary>
-    public int BestHold(ReadOnlySpan<byte> hand)
-    {
-        var context = _contexts.Value!;
-        Evaluate(hand, context);
-        return context.ToPosition[context.Best()];
-    }
-
     /// <summary>
     /// The values of the 32 holds of a sorted set by sorted-card mask, without the sequential royal,
     /// and the rank of every subset.
@@ -135,9 +171,11 @@ public sealed class VariantStrategy
         var values = context.Values;
         Supersets.SubsetRanks(sorted, ranks);
         var levels = Sums.Levels;
+        var four = Sums.Four;
         for (var m = 0; m < 31; m++)
         {
-            values[m] = levels[BitOperations.PopCount((uint)m)][ranks[m]];
+            var k = BitOperations.PopCount((uint)m);
+            values[m] = k == 4 ? four[ranks[m]] : levels[k][ranks[m]];
         }
 
         values[31] = Sums.PayByType[Table.Types[ranks[31]]];
