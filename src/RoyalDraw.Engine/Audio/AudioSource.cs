@@ -53,6 +53,9 @@ public sealed class AudioSource : Component
         _voice = null;
     }
 
+    /// <summary>A copy plays its own sound, not the original's.</summary>
+    internal override void OnCloned() => _voice = null;
+
     protected internal override void OnEnable()
     {
         World.Audio.MixerChanged += Refresh;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 
@@ -9,7 +10,7 @@ namespace RoyalDraw.Engine.Input;
 /// the pointer to the topmost hit area under it, keys to the focused widget and to the key state
 /// that components read in their updates.
 /// </summary>
-public sealed class InputSystem
+public sealed partial class InputSystem
 {
     private readonly World _world;
     private readonly Queue<RawEvent> _queue = new();
@@ -87,7 +88,10 @@ public sealed class InputSystem
         return best;
     }
 
-    /// <summary>Converts window pixels to world units through the main camera (design units when there is none).</summary>
+    /// <summary>
+    /// Converts window pixels to world units through the main camera; without one, through the
+    /// letterboxed design space a camera at the origin would show.
+    /// </summary>
     public Vector2 ScreenToWorld(Vector2 screen)
     {
         if (_world.MainCamera is { } cam)
@@ -96,7 +100,8 @@ public sealed class InputSystem
             return new Vector2(w.X, w.Y);
         }
 
-        return new Vector2(screen.X - (Camera.DesignWidth / 2f), screen.Y - (Camera.DesignHeight / 2f));
+        var rect = Camera.Letterbox(_world.Screen.Width, _world.Screen.Height);
+        return (screen - rect.Center) / (rect.Height / Camera.DesignHeight);
     }
 
     public Vector2 WorldToScreen(Vector2 world)
@@ -107,35 +112,22 @@ public sealed class InputSystem
             return new Vector2(s.X, s.Y);
         }
 
-        return new Vector2(world.X + (Camera.DesignWidth / 2f), world.Y + (Camera.DesignHeight / 2f));
+        var rect = Camera.Letterbox(_world.Screen.Width, _world.Screen.Height);
+        return (world * (rect.Height / Camera.DesignHeight)) + rect.Center;
     }
 
     internal void Dispatch()
     {
         while (_queue.TryDequeue(out var e))
         {
-            switch (e.Kind)
+            // A failing handler costs its own event, not the rest of the frame.
+            try
             {
-                case RawKind.Down: PointerDown(e.Screen); break;
-                case RawKind.Up: PointerUp(e.Screen); break;
-                case RawKind.Move: PointerMove(e.Screen); break;
-                case RawKind.Scroll: Scroll(e.Screen, e.Amount); break;
-                case RawKind.KeyDown:
-                    if (_held.Add(e.Key))
-                    {
-                        _downThisFrame.Add(e.Key);
-                    }
-
-                    Focused?.OnKey(e.Key);
-                    KeyPressed?.Invoke(e.Key);
-                    break;
-                case RawKind.KeyUp:
-                    _held.Remove(e.Key);
-                    _upThisFrame.Add(e.Key);
-                    break;
-                case RawKind.Text:
-                    Focused?.OnTextInput(e.Char);
-                    break;
+                Route(e);
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"A {e.Kind} input handler failed: {ex}");
             }
         }
     }
@@ -146,153 +138,30 @@ public sealed class InputSystem
         _upThisFrame.Clear();
     }
 
-    private void PointerDown(Vector2 screen)
+    private void Route(RawEvent e)
     {
-        PointerMove(screen);
-        _pointerDown = true;
-        Fill(screen);
-        _data.PressScreenPosition = screen;
-        _data.Dragging = false;
-        _pressTarget = HitTest(_data.WorldPosition)?.GameObject;
-        _data.PressTarget = _pressTarget;
-        if (Focused is Component f && !ReferenceEquals(f.GameObject, _pressTarget))
+        switch (e.Kind)
         {
-            SetFocus(null);
-        }
-
-        Handler<IPointerDownHandler>(_pressTarget)?.OnPointerDown(_data);
-    }
-
-    private void PointerUp(Vector2 screen)
-    {
-        if (!_pointerDown)
-        {
-            return;
-        }
-
-        PointerMove(screen);
-        _pointerDown = false;
-        Fill(screen);
-        var target = _pressTarget;
-        _pressTarget = null;
-        if (_dragHandler != null)
-        {
-            var drag = _dragHandler;
-            _dragHandler = null;
-            drag.OnEndDrag(_data);
-        }
-
-        if (target == null || target.IsDestroyed)
-        {
-            return;
-        }
-
-        Handler<IPointerUpHandler>(target)?.OnPointerUp(_data);
-        if (_data.Dragging)
-        {
-            return;
-        }
-
-        // A click lands only when the pointer comes up over the object it went down on.
-        var clickHandler = Handler<IPointerClickHandler>(target);
-        var under = HitTest(_data.WorldPosition)?.GameObject;
-        if (clickHandler != null && under != null && ReferenceEquals(Handler<IPointerClickHandler>(under), clickHandler))
-        {
-            clickHandler.OnPointerClick(_data);
-        }
-    }
-
-    private void PointerMove(Vector2 screen)
-    {
-        var previousWorld = ScreenToWorld(_lastScreen);
-        _lastScreen = screen;
-        Fill(screen);
-        _data.WorldDelta = _data.WorldPosition - previousWorld;
-
-        var hover = HitTest(_data.WorldPosition)?.GameObject;
-        if (!ReferenceEquals(hover, _hoverTarget))
-        {
-            var oldHandler = Handler<IPointerHoverHandler>(_hoverTarget);
-            var newHandler = Handler<IPointerHoverHandler>(hover);
-            _hoverTarget = hover;
-            if (!ReferenceEquals(oldHandler, newHandler))
-            {
-                oldHandler?.OnPointerExit(_data);
-                newHandler?.OnPointerEnter(_data);
-            }
-        }
-
-        if (!_pointerDown)
-        {
-            return;
-        }
-
-        if (!_data.Dragging && Vector2.Distance(screen, _data.PressScreenPosition) > DragThreshold)
-        {
-            _data.Dragging = true;
-            _dragHandler = Handler<IDragHandler>(_pressTarget);
-            _dragHandler?.OnBeginDrag(_data);
-        }
-        else if (_data.Dragging)
-        {
-            _dragHandler?.OnDrag(_data);
-        }
-    }
-
-    private void Scroll(Vector2 screen, float amount)
-    {
-        Fill(screen);
-        _data.ScrollDelta = amount;
-        Handler<IScrollHandler>(HitTest(_data.WorldPosition)?.GameObject)?.OnScroll(_data);
-    }
-
-    private void Fill(Vector2 screen)
-    {
-        _data.ScreenPosition = screen;
-        _data.WorldPosition = ScreenToWorld(screen);
-    }
-
-    /// <summary>The nearest enabled component of the kind on the object or up its parents.</summary>
-    private static T? Handler<T>(SceneObject? obj)
-        where T : class
-    {
-        for (var o = obj; o != null; o = o.Parent)
-        {
-            foreach (var c in o.Components)
-            {
-                if (c is T t && c.IsActiveAndEnabled)
+            case RawKind.Down: PointerDown(e.Screen); break;
+            case RawKind.Up: PointerUp(e.Screen); break;
+            case RawKind.Move: PointerMove(e.Screen); break;
+            case RawKind.Scroll: Scroll(e.Screen, e.Amount); break;
+            case RawKind.KeyDown:
+                if (_held.Add(e.Key))
                 {
-                    return t;
+                    _downThisFrame.Add(e.Key);
                 }
-            }
-        }
 
-        return null;
-    }
-
-    private static void HitTest(SceneObject obj, Vector2 world, ref HitArea? best)
-    {
-        if (!obj.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        foreach (var c in obj.Components)
-        {
-            if (c is HitArea area && area.IsActiveAndEnabled && area.Contains(world))
-            {
-                best = area;
-            }
-        }
-
-        if (obj.ClipChildren && !obj.ContainsWorldPoint(world))
-        {
-            return;
-        }
-
-        foreach (var child in obj.Children)
-        {
-            HitTest(child, world, ref best);
+                Focused?.OnKey(e.Key);
+                KeyPressed?.Invoke(e.Key);
+                break;
+            case RawKind.KeyUp:
+                _held.Remove(e.Key);
+                _upThisFrame.Add(e.Key);
+                break;
+            case RawKind.Text:
+                Focused?.OnTextInput(e.Char);
+                break;
         }
     }
 

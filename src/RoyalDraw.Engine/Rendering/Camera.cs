@@ -25,13 +25,17 @@ public sealed class Camera : Component
         get
         {
             var screen = GameObject.World?.Screen;
-            var w = screen?.Width ?? (int)DesignWidth;
-            var h = screen?.Height ?? (int)DesignHeight;
-            var scale = MathF.Min(w / DesignWidth, h / DesignHeight);
-            var pw = DesignWidth * scale;
-            var ph = DesignHeight * scale;
-            return new RectF((w - pw) / 2f, (h - ph) / 2f, pw, ph);
+            return Letterbox(screen?.Width ?? (int)DesignWidth, screen?.Height ?? (int)DesignHeight);
         }
+    }
+
+    /// <summary>The largest rectangle of the design's aspect centred in a window of the given size.</summary>
+    internal static RectF Letterbox(int width, int height)
+    {
+        var scale = MathF.Min(width / DesignWidth, height / DesignHeight);
+        var pw = DesignWidth * scale;
+        var ph = DesignHeight * scale;
+        return new RectF((width - pw) / 2f, (height - ph) / 2f, pw, ph);
     }
 
     /// <summary>Pixels per world unit.</summary>

@@ -24,6 +24,10 @@ public sealed class Routine
 
     public void Stop() => IsRunning = false;
 
+    // Its own method: a lambda over a pattern variable in the switch made the compiler allocate
+    // the closure on every pass through the switch, 24 bytes a frame for each routine.
+    private static WaitUntil WaitFor(Routine other) => new(() => !other.IsRunning);
+
     /// <summary>Runs the routine until it yields a wait that is not yet over, or ends.</summary>
     internal void Advance(RoutineRunner runner)
     {
@@ -71,7 +75,7 @@ public sealed class Routine
                     _stack.Push(nested);
                     break;
                 case Routine other:
-                    Wait = new WaitUntil(() => !other.IsRunning);
+                    Wait = WaitFor(other);
                     break;
                 case IWait wait:
                     wait.Begin(runner);

@@ -25,6 +25,15 @@ public sealed class RoutineRunner
     public Routine Start(Component? owner, IEnumerator body)
     {
         var routine = new Routine(owner, body);
+        if (owner != null && !(owner.IsAttached && owner.GameObject.ActiveInHierarchy))
+        {
+            // Deactivation is what stops a component's routines, so one started while asleep
+            // would run on with nothing to stop it.
+            Log.Warning($"A routine of {owner.GetType().Name} was not started: its object is inactive.");
+            routine.Stop();
+            return routine;
+        }
+
         _routines.Add(routine);
         Step(routine);
         return routine;

@@ -55,7 +55,7 @@ public abstract class Component
     public T AddComponent<T>()
         where T : Component, new() => GameObject.AddComponent<T>();
 
-    /// <summary>Starts a cooperative routine owned by this component; it runs at once up to its first wait.</summary>
+    /// <summary>Starts a cooperative routine owned by this component; it runs at once up to its first wait. An inactive object starts none.</summary>
     public Routine StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
@@ -121,6 +121,24 @@ public abstract class Component
     }
 
     protected internal virtual void OnApplicationQuit()
+    {
+    }
+
+    /// <summary>A memberwise copy on <paramref name="gameObject"/>, asleep and not started, as a new component would be.</summary>
+    internal Component CopyOnto(SceneObject gameObject)
+    {
+        var copy = (Component)MemberwiseClone();
+        copy._gameObject = null;
+        copy._awoken = false;
+        copy._isEnabledNow = false;
+        copy.Started = false;
+        copy.IsDestroyed = false;
+        copy.Attach(gameObject);
+        return copy;
+    }
+
+    /// <summary>Called on a copy once all its references point into the copied tree; drops state that belongs to the original.</summary>
+    internal virtual void OnCloned()
     {
     }
 

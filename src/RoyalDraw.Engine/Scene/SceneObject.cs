@@ -9,8 +9,9 @@ namespace RoyalDraw.Engine.Scene;
 /// </summary>
 public sealed partial class SceneObject
 {
-    private readonly List<SceneObject> _children = [];
-    private readonly List<Component> _components = [];
+    // Not readonly: a clone starts from a memberwise copy and takes fresh lists.
+    private List<SceneObject> _children = [];
+    private List<Component> _components = [];
     private SceneObject? _parent;
     private World? _world;
     private bool _activeSelf = true;
@@ -106,8 +107,18 @@ public sealed partial class SceneObject
             newWorld = oldWorld;
         }
 
-        AttachTo(newWorld);
-        RefreshActive();
+        if (newWorld == null)
+        {
+            // Leaving the world: go to sleep while the world is still known, so routines stop
+            // and OnDisable can reach the world's input and audio.
+            RefreshActive();
+            AttachTo(null);
+        }
+        else
+        {
+            AttachTo(newWorld);
+            RefreshActive();
+        }
     }
 
     /// <summary>Moves the object to a new place among its siblings.</summary>
@@ -163,7 +174,8 @@ public sealed partial class SceneObject
     public T AddComponent<T>(T component)
         where T : Component
     {
-        if (component.GameObject != null)
+        // GameObject throws on a loose component, so ask whether it is attached.
+        if (component.IsAttached)
         {
             throw new InvalidOperationException("The component already belongs to an object.");
         }
@@ -254,35 +266,9 @@ public sealed partial class SceneObject
     /// Finds a descendant by name, inactive ones included. A path "a/b" walks child names; a plain name
     /// searches the whole subtree depth first.
     /// </summary>
-    public SceneObject? Find(string nameOrPath)
-    {
-        if (nameOrPath.Contains('/'))
-        {
-            SceneObject? node = this;
-            foreach (var part in nameOrPath.Split('/'))
-            {
-                node = node?._children.FirstOrDefault(c => c.Name == part && !c.IsDestroyed);
-            }
-
-            return node;
-        }
-
-        foreach (var child in _children)
-        {
-            if (child.Name == nameOrPath && !child.IsDestroyed)
-            {
-                return child;
-            }
-
-            var deeper = child.Find(nameOrPath);
-            if (deeper != null)
-            {
-                return deeper;
-            }
-        }
-
-        return null;
-    }
+    public SceneObject? Find(string nameOrPath) => nameOrPath.Contains('/')
+        ? SceneSearch.Walk(_children, nameOrPath.Split('/', StringSplitOptions.RemoveEmptyEntries), 0, includeInactive: true)
+        : SceneSearch.Find(_children, nameOrPath, includeInactive: true);
 
     /// <summary>A direct child by name.</summary>
     public SceneObject? FindChild(string name) => _children.FirstOrDefault(c => c.Name == name && !c.IsDestroyed);

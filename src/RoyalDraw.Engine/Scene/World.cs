@@ -134,10 +134,11 @@ public sealed class World
         obj.RefreshActive();
     }
 
-    /// <summary>The first active object with the name, depth first over the roots.</summary>
-    public SceneObject? Find(string name) => FindIn(_roots, name, includeInactive: false);
+    /// <summary>The first active object with the name, depth first over the roots; "a/b" finds a child "b" of an object "a", "/a/b" starts at a root.</summary>
+    public SceneObject? Find(string name) => SceneSearch.Find(_roots, name, includeInactive: false);
 
-    public SceneObject? FindIncludingInactive(string name) => FindIn(_roots, name, includeInactive: true);
+    /// <summary>As <see cref="Find"/>, inactive objects included.</summary>
+    public SceneObject? FindIncludingInactive(string name) => SceneSearch.Find(_roots, name, includeInactive: true);
 
     public T? FindComponent<T>(bool includeInactive = false)
         where T : class
@@ -176,6 +177,9 @@ public sealed class World
         {
             Guard(work);
         }
+
+        // Objects destroyed between frames go now, so they never run another Start or Update.
+        FlushDestroys();
 
         Time.Advance(unscaledDelta);
         Input.Dispatch();
@@ -400,29 +404,5 @@ public sealed class World
         {
             Log.Error($"A frame task failed: {ex}");
         }
-    }
-
-    private static SceneObject? FindIn(IReadOnlyList<SceneObject> list, string name, bool includeInactive)
-    {
-        foreach (var o in list)
-        {
-            if (o.IsDestroyed || (!includeInactive && !o.ActiveInHierarchy))
-            {
-                continue;
-            }
-
-            if (o.Name == name)
-            {
-                return o;
-            }
-
-            var found = FindIn(o.Children, name, includeInactive);
-            if (found != null)
-            {
-                return found;
-            }
-        }
-
-        return null;
     }
 }

@@ -63,29 +63,48 @@ public sealed class Timeline : Tween
 
     protected override void OnLoop()
     {
-        foreach (var item in _items)
+        // A new loop starts from the beginning: put back what the last one moved, latest first.
+        for (var i = _items.Count - 1; i >= 0; i--)
         {
-            item.Fired = false;
+            var item = _items[i];
+            if (item.Tween is { } tween && item.Reached && item.StartTime > 0f)
+            {
+                tween.ApplyNested(0f, fireCallbacks: false, previous: 0f);
+            }
+
             item.Reached = false;
+            item.Fired = false;
         }
     }
 
     protected override void ApplyAt(float time, bool fireCallbacks, float previous)
     {
+        // Going back past a tween's start puts its values back, latest tween first, so that an
+        // earlier tween of the same property has the last word.
+        for (var i = _items.Count - 1; i >= 0; i--)
+        {
+            var item = _items[i];
+            if (item.Tween is { } tween && item.Reached && time + TimeEpsilon < item.StartTime)
+            {
+                tween.ApplyNested(0f, fireCallbacks: false, previous: 0f);
+                item.Reached = false;
+            }
+        }
+
         foreach (var item in _items)
         {
             if (item.Tween is { } tween)
             {
-                var start = item.Time + tween.Delay;
-                if (time < start && !item.Reached)
+                var start = item.StartTime;
+                if (time + TimeEpsilon < start)
                 {
                     continue;
                 }
 
                 item.Reached = true;
                 tween.EnsureStarted();
-                var local = Math.Clamp(time - start, 0f, tween.Duration);
-                var before = Math.Clamp(previous - start, 0f, tween.Duration);
+                var local = LocalTime(time, start, tween.Duration);
+                var before = LocalTime(previous, start, tween.Duration);
                 tween.ApplyNested(local, fireCallbacks, before);
                 if (fireCallbacks && local >= tween.Duration && !item.Fired)
                 {
@@ -95,13 +114,14 @@ public sealed class Timeline : Tween
             }
             else if (item.Call is { } call)
             {
-                if (item.Fired || time < item.Time)
+                if (time + TimeEpsilon < item.Time)
                 {
-                    if (time < item.Time)
-                    {
-                        item.Fired = false;
-                    }
+                    item.Fired = false;
+                    continue;
+                }
 
+                if (item.Fired)
+                {
                     continue;
                 }
 
@@ -112,6 +132,13 @@ public sealed class Timeline : Tween
                 }
             }
         }
+    }
+
+    /// <summary>Time inside a nested tween, snapped to its end when the line is there (0.8 - 0.3 is not 0.5 in float).</summary>
+    private static float LocalTime(float time, float start, float duration)
+    {
+        var local = time - start;
+        return local >= duration - TimeEpsilon ? duration : Math.Clamp(local, 0f, duration);
     }
 
     private void AddTween(float time, Tween tween)
@@ -126,6 +153,9 @@ public sealed class Timeline : Tween
         public float Time { get; } = time;
 
         public Tween? Tween { get; } = tween;
+
+        /// <summary>When a tween item begins to move: its place on the line plus its own delay.</summary>
+        public float StartTime => Time + (Tween?.Delay ?? 0f);
 
         public Action? Call { get; } = call;
 

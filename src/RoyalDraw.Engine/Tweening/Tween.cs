@@ -20,7 +20,7 @@ public abstract class Tween
     public Ease Ease { get; private set; } = Easing.Default;
 
     /// <summary>Seconds into the tween (after its delay), within one loop.</summary>
-    public float Elapsed { get; private set; }
+    public float Elapsed => (float)_time;
 
     public bool IsPaused { get; private set; }
 
@@ -45,8 +45,17 @@ public abstract class Tween
 
     internal long CreatedFrame { get; set; } = -1;
 
+    /// <summary>
+    /// How close to an end a time counts as there. Frame steps are floats (1/60 s is not exact), so
+    /// without it a one-second tween took 61 frames at 60 per second.
+    /// </summary>
+    internal const float TimeEpsilon = 1e-5f;
+
     private int _loopsDone;
-    private float _delayLeft;
+
+    // Time is kept in double so that many float frame steps add up to the duration they make.
+    private double _time;
+    private double _delayLeft;
 
     public Tween SetEase(Ease ease)
     {
@@ -119,8 +128,8 @@ public abstract class Tween
     public void Goto(float time, bool andPlay = false)
     {
         EnsureStarted();
-        Elapsed = Math.Clamp(time, 0f, Duration);
-        _delayLeft = 0f;
+        _time = Math.Clamp(time, 0f, Duration);
+        _delayLeft = 0;
         ApplyAt(Elapsed, fireCallbacks: false, previous: Elapsed);
         if (andPlay)
         {
@@ -155,24 +164,25 @@ public abstract class Tween
             return true;
         }
 
-        if (_delayLeft > 0f)
+        double step = dt;
+        if (_delayLeft > 0)
         {
-            _delayLeft -= dt;
-            if (_delayLeft > 0f)
+            _delayLeft -= step;
+            if (_delayLeft > TimeEpsilon)
             {
                 return true;
             }
 
-            dt = -_delayLeft;
-            _delayLeft = 0f;
+            step = Math.Max(0, -_delayLeft);
+            _delayLeft = 0;
         }
 
         EnsureStarted();
-        var previous = Elapsed;
-        var now = previous + dt;
-        while (now >= Duration && (Loops < 0 || _loopsDone < Loops - 1))
+        var previous = _time;
+        var now = previous + step;
+        while (now >= Duration - TimeEpsilon && (Loops < 0 || _loopsDone < Loops - 1))
         {
-            ApplyAt(Duration, fireCallbacks: true, previous: previous);
+            ApplyAt(Duration, fireCallbacks: true, previous: (float)previous);
             _loopsDone++;
             now -= Duration;
             previous = 0f;
@@ -184,9 +194,9 @@ public abstract class Tween
             OnLoop();
         }
 
-        Elapsed = Math.Min(now, Duration);
-        ApplyAt(Elapsed, fireCallbacks: true, previous: previous);
-        if (Elapsed >= Duration && Loops >= 0 && _loopsDone >= Loops - 1)
+        _time = now >= Duration - TimeEpsilon ? Duration : Math.Max(0, now);
+        ApplyAt(Elapsed, fireCallbacks: true, previous: (float)previous);
+        if (_time >= Duration && Loops >= 0 && _loopsDone >= Loops - 1)
         {
             Finish();
             return false;

@@ -31,18 +31,19 @@ public sealed class TweenManager
     /// <summary>A new timeline, already playing (it holds still until items are added and a frame passes).</summary>
     public Timeline Timeline() => Play(new Timeline());
 
+    // Each curve returns its end value itself at the end: a + (b - a) is not b in floating point.
     public ValueTween<float> Float(Func<float> getter, Action<float> setter, float end, float duration) =>
-        Play(new ValueTween<float>(getter, setter, end, duration, static (a, b, t) => a + ((b - a) * t)));
+        Play(new ValueTween<float>(getter, setter, end, duration, static (a, b, t) => t >= 1f ? b : a + ((b - a) * t)));
 
     /// <summary>A 64-bit value tween: it moves in whole steps and lands exactly on the end value.</summary>
     public ValueTween<long> Long(Func<long> getter, Action<long> setter, long end, float duration) =>
         Play(new ValueTween<long>(getter, setter, end, duration, static (a, b, t) => t >= 1f ? b : a + (long)Math.Round((b - a) * (double)t)));
 
     public ValueTween<Vector3> Vector(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
-        Play(new ValueTween<Vector3>(getter, setter, end, duration, static (a, b, t) => Vector3.Lerp(a, b, t)));
+        Play(new ValueTween<Vector3>(getter, setter, end, duration, static (a, b, t) => t >= 1f ? b : Vector3.Lerp(a, b, t)));
 
     public ValueTween<Color> Colour(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
-        Play(new ValueTween<Color>(getter, setter, end, duration, static (a, b, t) => Color.Lerp(a, b, t)));
+        Play(new ValueTween<Color>(getter, setter, end, duration, static (a, b, t) => t >= 1f ? b : Color.Lerp(a, b, t)));
 
     /// <summary>Kills every tween whose target is <paramref name="target"/>.</summary>
     public int KillTweensOf(object target, bool complete = false)

@@ -13,6 +13,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     private bool _interactable = true;
     private bool _pressed;
     private bool _hovered;
+    private Graphic? _targetGraphic;
 
     public UiEvent OnClick { get; } = new();
 
@@ -24,7 +25,15 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public UiEvent OnHoverExit { get; } = new();
 
-    public Graphic? TargetGraphic { get; set; }
+    public Graphic? TargetGraphic
+    {
+        get => _targetGraphic;
+        set
+        {
+            _targetGraphic = value;
+            ApplyState();
+        }
+    }
 
     public Color NormalColor { get; set; } = Color.White;
 
@@ -118,6 +127,12 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
         TargetGraphic ??= GetComponent<Graphic>();
         ApplyState();
+    }
+
+    internal override void OnCloned()
+    {
+        _pressed = false;
+        _hovered = false;
     }
 
     protected internal override void OnDisable()

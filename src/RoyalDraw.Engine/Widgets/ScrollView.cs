@@ -9,13 +9,37 @@ namespace RoyalDraw.Engine.Widgets;
 /// </summary>
 public sealed class ScrollView : Component, IDragHandler, IScrollHandler
 {
+    private SceneObject? _content;
+    private float _contentHeight;
+    private float _dragStartOffset;
+    private float _dragStartY;
+
     /// <summary>Wheel notches to design units.</summary>
     public float WheelStep { get; set; } = 60f;
 
-    public SceneObject? Content { get; set; }
+    public SceneObject? Content
+    {
+        get => _content;
+        set
+        {
+            _content = value;
+            Layout();
+        }
+    }
 
-    /// <summary>Height of the content in design units; set by whoever fills it.</summary>
-    public float ContentHeight { get; set; }
+    /// <summary>Height of the content in design units; set by whoever fills it. Shorter content pulls the offset back in.</summary>
+    public float ContentHeight
+    {
+        get => _contentHeight;
+        set
+        {
+            _contentHeight = value;
+            if (IsAttached && Offset > MaxOffset)
+            {
+                ScrollTo(MaxOffset);
+            }
+        }
+    }
 
     /// <summary>How far the content is scrolled down from the top, in design units.</summary>
     public float Offset { get; private set; }
@@ -31,11 +55,15 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         OnScrolled.Invoke(Offset);
     }
 
+    // The content follows the pointer from where it went down, so the distance moved before the
+    // drag threshold was passed is not lost.
     public void OnBeginDrag(PointerEventData e)
     {
+        _dragStartOffset = Offset;
+        _dragStartY = GameObject.InverseTransformPoint(World.Input.ScreenToWorld(e.PressScreenPosition)).Y;
     }
 
-    public void OnDrag(PointerEventData e) => ScrollTo(Offset + (e.WorldDelta.Y / Math.Max(0.0001f, GameObject.LossyScale.Y)));
+    public void OnDrag(PointerEventData e) => ScrollTo(_dragStartOffset + (GameObject.InverseTransformPoint(e.WorldPosition).Y - _dragStartY));
 
     public void OnEndDrag(PointerEventData e)
     {
@@ -56,7 +84,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
 
     private void Layout()
     {
-        if (Content == null)
+        if (Content == null || !IsAttached)
         {
             return;
         }

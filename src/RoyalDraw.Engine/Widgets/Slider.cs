@@ -7,20 +7,68 @@ namespace RoyalDraw.Engine.Widgets;
 public sealed class Slider : Component, IPointerDownHandler, IDragHandler
 {
     private float _value;
+    private float _minValue;
+    private float _maxValue = 1f;
+    private bool _wholeNumbers;
+    private SceneObject? _handle;
+    private SceneObject? _fill;
 
-    public float MinValue { get; set; }
+    // A new range or rounding pulls the value into it, as a value outside the range is never shown.
+    public float MinValue
+    {
+        get => _minValue;
+        set
+        {
+            _minValue = value;
+            Set(_value, notify: true);
+            Layout();
+        }
+    }
 
-    public float MaxValue { get; set; } = 1f;
+    public float MaxValue
+    {
+        get => _maxValue;
+        set
+        {
+            _maxValue = value;
+            Set(_value, notify: true);
+            Layout();
+        }
+    }
 
     /// <summary>Rounds the value to whole numbers.</summary>
-    public bool WholeNumbers { get; set; }
+    public bool WholeNumbers
+    {
+        get => _wholeNumbers;
+        set
+        {
+            _wholeNumbers = value;
+            Set(_value, notify: true);
+        }
+    }
 
     public bool Interactable { get; set; } = true;
 
-    public SceneObject? Handle { get; set; }
+    public SceneObject? Handle
+    {
+        get => _handle;
+        set
+        {
+            _handle = value;
+            Layout();
+        }
+    }
 
     /// <summary>The filled part, scaled in x from 0 to 1 with the value.</summary>
-    public SceneObject? Fill { get; set; }
+    public SceneObject? Fill
+    {
+        get => _fill;
+        set
+        {
+            _fill = value;
+            Layout();
+        }
+    }
 
     public UiEvent<float> OnValueChanged { get; } = new();
 

@@ -7,11 +7,29 @@ namespace RoyalDraw.Engine.Widgets;
 public sealed class TextInput : Component, IPointerClickHandler, IKeyboardFocusHandler
 {
     private string _text = string.Empty;
+    private Label? _textLabel;
+    private string _placeholder = string.Empty;
 
     /// <summary>The label that shows the text (or the placeholder while empty).</summary>
-    public Label? TextLabel { get; set; }
+    public Label? TextLabel
+    {
+        get => _textLabel;
+        set
+        {
+            _textLabel = value;
+            Refresh();
+        }
+    }
 
-    public string Placeholder { get; set; } = string.Empty;
+    public string Placeholder
+    {
+        get => _placeholder;
+        set
+        {
+            _placeholder = value ?? string.Empty;
+            Refresh();
+        }
+    }
 
     /// <summary>Characters allowed at most; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
@@ -86,6 +104,8 @@ public sealed class TextInput : Component, IPointerClickHandler, IKeyboardFocusH
 
         Refresh();
     }
+
+    internal override void OnCloned() => IsFocused = false;
 
     protected internal override void OnDisable()
     {

@@ -8,11 +8,20 @@ public sealed class Toggle : Component, IPointerClickHandler
 {
     private bool _isOn;
     private ToggleGroup? _group;
+    private SceneObject? _checkmark;
 
     public UiEvent<bool> OnValueChanged { get; } = new();
 
-    /// <summary>Shown while the toggle is on.</summary>
-    public SceneObject? Checkmark { get; set; }
+    /// <summary>Shown while the toggle is on; it takes the toggle's state as soon as it is set.</summary>
+    public SceneObject? Checkmark
+    {
+        get => _checkmark;
+        set
+        {
+            _checkmark = value;
+            _checkmark?.SetActive(_isOn);
+        }
+    }
 
     public bool Interactable { get; set; } = true;
 
@@ -63,7 +72,12 @@ public sealed class Toggle : Component, IPointerClickHandler
         }
 
         Checkmark?.SetActive(_isOn);
+
+        // A copy of a toggle whose group lies outside the copied tree joins that group here.
+        _group?.Register(this);
     }
+
+    protected internal override void OnDestroy() => _group?.Unregister(this);
 
     private void Set(bool value, bool notify)
     {

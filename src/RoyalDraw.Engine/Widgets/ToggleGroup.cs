@@ -14,6 +14,9 @@ public sealed class ToggleGroup : Component
 
     public IEnumerable<Toggle> ActiveToggles() => _toggles.Where(t => t.IsOn);
 
+    /// <summary>A copied group keeps only the toggles that name it: the copies of its own.</summary>
+    internal override void OnCloned() => _toggles.RemoveAll(t => !ReferenceEquals(t.Group, this));
+
     internal void Register(Toggle toggle)
     {
         if (!_toggles.Contains(toggle))

@@ -3,7 +3,7 @@ using RoyalDraw.Engine.Diagnostics;
 namespace RoyalDraw.Engine.Widgets;
 
 /// <summary>A list of listeners called in the order they were added; a failing listener is logged and the rest still run.</summary>
-public sealed class UiEvent
+public sealed class UiEvent : ICopyableEvent
 {
     private Action[] _listeners = [];
 
@@ -21,6 +21,8 @@ public sealed class UiEvent
     }
 
     public void RemoveAllListeners() => _listeners = [];
+
+    object ICopyableEvent.CopyWith(Func<Delegate, Delegate> remap) => new UiEvent { _listeners = Array.ConvertAll(_listeners, l => (Action)remap(l)) };
 
     public void Invoke()
     {

@@ -3,7 +3,7 @@ using RoyalDraw.Engine.Diagnostics;
 namespace RoyalDraw.Engine.Widgets;
 
 /// <summary>A list of listeners taking one value, called in the order they were added.</summary>
-public sealed class UiEvent<T>
+public sealed class UiEvent<T> : ICopyableEvent
 {
     private Action<T>[] _listeners = [];
 
@@ -21,6 +21,8 @@ public sealed class UiEvent<T>
     }
 
     public void RemoveAllListeners() => _listeners = [];
+
+    object ICopyableEvent.CopyWith(Func<Delegate, Delegate> remap) => new UiEvent<T> { _listeners = Array.ConvertAll(_listeners, l => (Action<T>)remap(l)) };
 
     public void Invoke(T value)
     {

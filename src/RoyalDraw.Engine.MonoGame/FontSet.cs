@@ -1,0 +1,65 @@
+using FontStashSharp;
+
+namespace RoyalDraw.Engine.MonoGame;
+
+/// <summary>
+/// The bold and regular faces as FontStashSharp font systems. Sizes are rounded to a few steps so an
+/// animated scale does not fill the glyph atlas with every fraction of a pixel; the rest is drawn as a scale.
+/// </summary>
+public sealed class FontSet : IDisposable
+{
+    private readonly FontSystem _bold;
+    private readonly FontSystem _regular;
+
+    public FontSet(FontFiles files)
+    {
+        Files = files;
+        var settings = new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 };
+        _bold = new FontSystem(settings);
+        _bold.AddFont(File.ReadAllBytes(files.Bold));
+        if (files.Regular == files.Bold)
+        {
+            _regular = _bold;
+        }
+        else
+        {
+            _regular = new FontSystem(settings);
+            _regular.AddFont(File.ReadAllBytes(files.Regular));
+        }
+    }
+
+    public FontFiles Files { get; }
+
+    /// <summary>The font to draw <paramref name="pixelSize"/> pixels with, and the scale that makes up the rounding.</summary>
+    public SpriteFontBase Get(float pixelSize, bool bold, out float scale)
+    {
+        var size = Quantize(pixelSize);
+        scale = pixelSize / size;
+        return (bold ? _bold : _regular).GetFont(size);
+    }
+
+    public void Dispose()
+    {
+        _bold.Dispose();
+        if (!ReferenceEquals(_regular, _bold))
+        {
+            _regular.Dispose();
+        }
+    }
+
+    internal static int Quantize(float pixelSize)
+    {
+        var px = Math.Max(1f, pixelSize);
+        if (px <= 24f)
+        {
+            return (int)MathF.Round(px);
+        }
+
+        if (px <= 64f)
+        {
+            return 2 * (int)MathF.Round(px / 2f);
+        }
+
+        return Math.Min(512, 4 * (int)MathF.Round(px / 4f));
+    }
+}

@@ -1,0 +1,229 @@
+using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
+using XColor = Microsoft.Xna.Framework.Color;
+using XRectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace RoyalDraw.Engine.MonoGame;
+
+/// <summary>
+/// Draws a world with one sprite batch: the roots in drawing order, each tree depth first, inactive
+/// objects skipped. Opacity multiplies down the tree; objects that clip their children narrow the
+/// scissor rectangle for their subtree.
+/// </summary>
+public sealed class Renderer : IDisposable
+{
+    private readonly GraphicsDevice _device;
+    private readonly SpriteBatch _batch;
+    private readonly TextureCache _textures;
+    private readonly LabelRenderer _labels;
+    private readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+    private readonly List<SceneObject> _roots = [];
+    private XRectangle _clip;
+
+    public Renderer(GraphicsDevice device, FontSet fonts)
+    {
+        _device = device;
+        _batch = new SpriteBatch(device);
+        _textures = new TextureCache(device);
+        _labels = new LabelRenderer(fonts);
+    }
+
+    /// <summary>Draws the world into the current render target of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
+    public void Draw(World world, int width, int height)
+    {
+        _device.Clear(XColor.Black);
+        var mapping = DesignMapping.For(world.MainCamera, width, height);
+        var v = mapping.Viewport;
+        _clip = Quads.Intersect(
+            new XRectangle((int)MathF.Round(v.X), (int)MathF.Round(v.Y), (int)MathF.Round(v.Width), (int)MathF.Round(v.Height)),
+            new XRectangle(0, 0, width, height));
+        if (_clip.Width == 0 || _clip.Height == 0)
+        {
+            return;
+        }
+
+        _device.ScissorRectangle = _clip;
+        Begin();
+
+        // Outside the letterbox stays black; inside starts from the camera's colour.
+        var bg = world.MainCamera?.BackgroundColor ?? Color.Black;
+        _batch.Draw(_textures.Get(Picture.WhitePixel), _clip, Quads.Premultiplied(bg.R, bg.G, bg.B, 1f));
+
+        world.RootsInDrawOrder(_roots);
+        foreach (var root in _roots)
+        {
+            DrawTree(root, mapping.WorldToPixel, 1f);
+        }
+
+        _roots.Clear();
+        _batch.End();
+    }
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _textures.Dispose();
+        _scissor.Dispose();
+    }
+
+    private void Begin() => _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _scissor);
+
+    private void DrawTree(SceneObject obj, in Matrix3x2 parentToPixels, float parentOpacity)
+    {
+        if (!obj.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var opacity = parentOpacity * obj.Opacity * obj.StateOpacity;
+        if (opacity <= 0f)
+        {
+            return;
+        }
+
+        var scale = obj.LocalScale;
+        var local = Matrix3x2.CreateScale(scale.X, scale.Y)
+            * Matrix3x2.CreateRotation(obj.LocalRotation * (MathF.PI / 180f))
+            * Matrix3x2.CreateTranslation(obj.LocalX, obj.LocalY);
+        var toPixels = local * parentToPixels;
+        if (obj.DrawOffset != Vector2.Zero)
+        {
+            toPixels = Matrix3x2.CreateTranslation(obj.DrawOffset.X, obj.DrawOffset.Y) * toPixels;
+        }
+
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Image image when image.IsActiveAndEnabled:
+                    DrawImage(image, obj.LocalRect, toPixels, opacity);
+                    break;
+                case Label label when label.IsActiveAndEnabled:
+                    _labels.Draw(_batch, label, obj, toPixels, opacity);
+                    break;
+            }
+        }
+
+        var children = obj.Children;
+        if (children.Count == 0)
+        {
+            return;
+        }
+
+        var saved = _clip;
+        if (obj.ClipChildren)
+        {
+            var clip = Quads.Intersect(saved, Quads.PixelBounds(obj.LocalRect, toPixels));
+            if (clip.Width == 0 || clip.Height == 0)
+            {
+                return;
+            }
+
+            SetClip(clip);
+        }
+
+        for (var i = 0; i < children.Count; i++)
+        {
+            DrawTree(children[i], toPixels, opacity);
+        }
+
+        if (obj.ClipChildren)
+        {
+            SetClip(saved);
+        }
+    }
+
+    private void SetClip(XRectangle clip)
+    {
+        if (clip == _clip)
+        {
+            return;
+        }
+
+        // The scissor is device state read when the batch flushes, so the batch ends first.
+        _batch.End();
+        _clip = clip;
+        _device.ScissorRectangle = clip;
+        Begin();
+    }
+
+    private void DrawImage(Image image, RectF rect, in Matrix3x2 toPixels, float opacity)
+    {
+        var tint = image.Color * image.StateTint;
+        var alpha = tint.A * opacity;
+        if (alpha <= 0f || rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return;
+        }
+
+        var picture = image.Sprite ?? Picture.WhitePixel;
+        var texture = _textures.Get(picture);
+        if (image.PreserveAspect && image.Sprite != null)
+        {
+            rect = FitAspect(rect, picture.Width / (float)picture.Height);
+        }
+
+        var color = Quads.Premultiplied(tint.R, tint.G, tint.B, alpha);
+        DrawPicture(texture, image, rect, toPixels, color);
+
+        // A tint above one (a hovered button) cannot brighten through the multiply; the excess is added on top.
+        var extraR = MathF.Max(0f, tint.R - 1f);
+        var extraG = MathF.Max(0f, tint.G - 1f);
+        var extraB = MathF.Max(0f, tint.B - 1f);
+        if (extraR + extraG + extraB > 0.002f)
+        {
+            var add = new XColor(MathF.Min(1f, extraR * alpha), MathF.Min(1f, extraG * alpha), MathF.Min(1f, extraB * alpha), 0f);
+            DrawPicture(texture, image, rect, toPixels, add);
+        }
+    }
+
+    private void DrawPicture(Texture2D texture, Image image, RectF rect, in Matrix3x2 toPixels, XColor color)
+    {
+        if (image.SliceBorder > 0f && image.Sprite != null)
+        {
+            DrawSliced(texture, image.SliceBorder, rect, toPixels, color);
+        }
+        else
+        {
+            Quads.Draw(_batch, texture, new XRectangle(0, 0, texture.Width, texture.Height), rect, toPixels, color);
+        }
+    }
+
+    private void DrawSliced(Texture2D texture, float border, RectF rect, in Matrix3x2 toPixels, XColor color)
+    {
+        // Source edges in texture pixels (rows from the top) and target edges in local units (y up, top first).
+        var bsx = (int)MathF.Min(border, texture.Width / 2f);
+        var bsy = (int)MathF.Min(border, texture.Height / 2f);
+        var bdx = MathF.Min(bsx, rect.Width / 2f);
+        var bdy = MathF.Min(bsy, rect.Height / 2f);
+        Span<int> sx = [0, bsx, texture.Width - bsx, texture.Width];
+        Span<int> sy = [0, bsy, texture.Height - bsy, texture.Height];
+        Span<float> dx = [rect.XMin, rect.XMin + bdx, rect.XMax - bdx, rect.XMax];
+        Span<float> dy = [rect.YMax, rect.YMax - bdy, rect.YMin + bdy, rect.YMin];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var col = 0; col < 3; col++)
+            {
+                var source = new XRectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
+                var target = new RectF(dx[col], dy[row + 1], dx[col + 1] - dx[col], dy[row] - dy[row + 1]);
+                Quads.Draw(_batch, texture, source, target, toPixels, color);
+            }
+        }
+    }
+
+    private static RectF FitAspect(RectF rect, float aspect)
+    {
+        if (rect.Width / rect.Height > aspect)
+        {
+            var w = rect.Height * aspect;
+            return new RectF(rect.X + ((rect.Width - w) / 2f), rect.Y, w, rect.Height);
+        }
+
+        var h = rect.Width / aspect;
+        return new RectF(rect.X, rect.Y + ((rect.Height - h) / 2f), rect.Width, h);
+    }
+}

@@ -1,0 +1,27 @@
+namespace RoyalDraw.Game.Cards.Variants;
+
+/// <summary>Aces and Faces Poker: no wild cards.</summary>
+public sealed class AcesAndFaces : VideoPokerGame
+{
+    public AcesAndFaces() => SetUp(Info);
+
+    public static VariantInfo Info { get; } = VariantInfo.Of<AcesAndFaces>(
+        "Aces and Faces Poker",
+        DeckKind.Natural,
+        [
+            new(PokerHandType.ONE_PAIR, "JACKS OR BETTER", 1, redPink),
+            new(PokerHandType.TWO_PAIR, "TWO PAIR", 2, magenta),
+            new(PokerHandType.TRIPS, "3 OF A KIND", 3, purple),
+            new(PokerHandType.STRAIGHT, "STRAIGHT", 4, cyan),
+            new(PokerHandType.FLUSH, "FLUSH", 5, aqua),
+            new(PokerHandType.FULL_HOUSE, "FULL HOUSE", 8, green),
+            new(PokerHandType.FOUR_NUMBERS, "4 2's - 10's", 25, lime),
+            new(PokerHandType.FOUR_FACES, "4 J's - K's", 40, yellow),
+            new(PokerHandType.FOUR_ACES, "4 ACES", 80, orange),
+            new(PokerHandType.STRAIGHT_FLUSH, "STRAIGHT FLUSH", 50, lightOrange),
+            new(PokerHandType.ROYAL_FLUSH, "ROYAL FLUSH", 800, red),
+        ]);
+
+    public override PokerHandType GetHandType() =>
+        NaturalRules.Classify(this, FourOfAKindRule.AcesAndFaces, PairRule.JacksOrBetter, PokerHandType.ONE_PAIR);
+}

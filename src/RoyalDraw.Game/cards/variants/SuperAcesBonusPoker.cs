@@ -1,0 +1,27 @@
+namespace RoyalDraw.Game.Cards.Variants;
+
+/// <summary>Super Aces Bonus Poker: no wild cards.</summary>
+public sealed class SuperAcesBonusPoker : VideoPokerGame
+{
+    public SuperAcesBonusPoker() => SetUp(Info);
+
+    public static VariantInfo Info { get; } = VariantInfo.Of<SuperAcesBonusPoker>(
+        "Super Aces Bonus Poker",
+        DeckKind.Natural,
+        [
+            new(PokerHandType.JACKS_OR_BETTER, "JACKS OR BETTER", 1, redPink),
+            new(PokerHandType.TWO_PAIR, "TWO PAIR", 1, magenta),
+            new(PokerHandType.TRIPS, "3 OF A KIND", 3, purple),
+            new(PokerHandType.STRAIGHT, "STRAIGHT", 4, navy),
+            new(PokerHandType.FLUSH, "FLUSH", 5, cyan),
+            new(PokerHandType.FULL_HOUSE, "FULL HOUSE", 8, green),
+            new(PokerHandType.FOUR_HIGH, "FOUR HIGH", 50, lime),
+            new(PokerHandType.FOUR_LOW, "FOUR LOW", 80, yellow),
+            new(PokerHandType.STRAIGHT_FLUSH, "STRAIGHT FLUSH", 60, lightOrange),
+            new(PokerHandType.FOUR_ACES, "FOUR ACES", 400, orange),
+            new(PokerHandType.ROYAL_FLUSH, "ROYAL FLUSH", 250, red),
+        ]);
+
+    public override PokerHandType GetHandType() =>
+        NaturalRules.Classify(this, FourOfAKindRule.Bonus, PairRule.JacksOrBetter, PokerHandType.JACKS_OR_BETTER);
+}

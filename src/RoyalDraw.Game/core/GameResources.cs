@@ -1,0 +1,21 @@
+using RoyalDraw.Engine.Assets;
+using RoyalDraw.Game.Art;
+
+namespace RoyalDraw.Game.Core;
+
+/// <summary>Registers the packaged resources of the main scene: the build manifest, the loading overlay, the pictures and the sounds.</summary>
+public static class GameResources
+{
+    public static void Register(AssetRegistry assets)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        if (!assets.Contains(ZoApplication.BuildManifestPath))
+        {
+            assets.RegisterFactory(ZoApplication.BuildManifestPath, ZoApplication.EmbeddedBuildManifest);
+        }
+
+        assets.RegisterTemplate(LoadingScreenTemplate.Path, LoadingScreenTemplate.Build);
+        ArtCatalog.RegisterAll(assets);
+        GameSounds.Register(assets);
+    }
+}

@@ -1,0 +1,61 @@
+using RoyalDraw.Engine.Scene;
+
+namespace RoyalDraw.Game.Core;
+
+/// <summary>
+/// Which screen and which HUD layout each game state shows, and how the screens are built. A screen
+/// without a builder here is a placeholder that names its place, so every state can be entered while its
+/// screen is still to come. Screens and HUD layouts register here as they are written.
+/// </summary>
+public static class MainSceneLayout
+{
+    public const string MainLobby = "MainLobby";
+    public const string VideoPokerLobby = "VideoPokerLobby";
+    public const string VideoPokerTable = "VideoPokerTable";
+    public const string KenoScreen = "KenoScreen";
+    public const string Keno20CardScreen = "Keno20CardScreen";
+    public const string FreePlayScreen = "FreePlayScreen";
+    public const string HighOrLowScreen = "HighOrLowScreen";
+    public const string SlotsMenuScreen = "SlotsMenuScreen";
+    public const string SlotsScreen = "SlotsScreen";
+
+    /// <summary>The state pushed at boot.</summary>
+    public static readonly Type DefaultState = typeof(MainState);
+
+    /// <summary>Every state with the name of its screen and the resource path of its HUD layout (null: none yet).</summary>
+    public static readonly IReadOnlyList<StatePlacement> States =
+    [
+        new(typeof(MainState), MainLobby, null),
+        new(typeof(VideoPokerMenuState), VideoPokerLobby, null),
+        new(typeof(VideoPokerState), VideoPokerTable, null),
+        new(typeof(MultihandVideoPokerState), VideoPokerTable, null),
+        new(typeof(FiveHandVideoPokerState), VideoPokerTable, null),
+        new(typeof(TenHandVideoPokerState), VideoPokerTable, null),
+        new(typeof(TwentyHandVideoPokerState), VideoPokerTable, null),
+        new(typeof(FiftyHandVideoPokerState), VideoPokerTable, null),
+        new(typeof(KenoState), KenoScreen, null),
+        new(typeof(Keno20CardState), Keno20CardScreen, null),
+        new(typeof(Keno4CardState), KenoScreen, null),
+        new(typeof(Keno4XState), KenoScreen, null),
+        new(typeof(KenoBonusState), KenoScreen, null),
+        new(typeof(FreePlayState), FreePlayScreen, null),
+        new(typeof(HighOrLowState), HighOrLowScreen, null),
+        new(typeof(SlotsMenuState), SlotsMenuScreen, null),
+        new(typeof(SlotsState), SlotsScreen, null),
+    ];
+
+    /// <summary>
+    /// Builders of the screens that exist, by screen name. Each returns a detached screen object whose
+    /// root carries its <see cref="ZoScene"/> and is named as the screen.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, Func<World, SceneObject>> ScreenBuilders = new Dictionary<string, Func<World, SceneObject>>(StringComparer.Ordinal)
+    {
+        // The start screen stands in for the main lobby until the lobby is built.
+        [MainLobby] = world =>
+        {
+            var screen = StartScreen.BuildScreen(world.Assets, MainLobby);
+            screen.AddComponent<ZoScene>();
+            return screen;
+        },
+    };
+}

@@ -1,0 +1,13 @@
+namespace RoyalDraw.Game.Core;
+
+/// <summary>The video poker table with fifty hands.</summary>
+public class FiftyHandVideoPokerState : ZoGameState
+{
+    public override void OnEnterState()
+    {
+        ZoEngineNotifications.RaiseFiftyHandVideoPokerState(true);
+        base.OnEnterState();
+    }
+
+    public override void OnExitState() => ZoEngineNotifications.RaiseFiftyHandVideoPokerState(false);
+}

@@ -1,0 +1,13 @@
+namespace RoyalDraw.Game.Core;
+
+/// <summary>The high-or-low card game.</summary>
+public class HighOrLowState : ZoGameState
+{
+    public override void OnEnterState()
+    {
+        ZoEngineNotifications.RaiseHighOrLowState(true);
+        base.OnEnterState();
+    }
+
+    public override void OnExitState() => ZoEngineNotifications.RaiseHighOrLowState(false);
+}

@@ -1,0 +1,13 @@
+namespace RoyalDraw.Game.Core;
+
+/// <summary>The keno form the keno buttons fall back to, with a keno screen of its own; it announces itself as keno.</summary>
+public class Keno20CardState : ZoGameState
+{
+    public override void OnEnterState()
+    {
+        ZoEngineNotifications.RaiseKenoState(true);
+        base.OnEnterState();
+    }
+
+    public override void OnExitState() => ZoEngineNotifications.RaiseKenoState(false);
+}

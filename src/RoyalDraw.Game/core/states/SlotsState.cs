@@ -1,0 +1,13 @@
+namespace RoyalDraw.Game.Core;
+
+/// <summary>A slot machine.</summary>
+public class SlotsState : ZoGameState
+{
+    public override void OnEnterState()
+    {
+        ZoEngineNotifications.RaiseSlotsState(true);
+        base.OnEnterState();
+    }
+
+    public override void OnExitState() => ZoEngineNotifications.RaiseSlotsState(false);
+}

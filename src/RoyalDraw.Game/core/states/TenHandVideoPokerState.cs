@@ -1,0 +1,13 @@
+namespace RoyalDraw.Game.Core;
+
+/// <summary>The video poker table with ten hands (and any count without a state of its own).</summary>
+public class TenHandVideoPokerState : ZoGameState
+{
+    public override void OnEnterState()
+    {
+        ZoEngineNotifications.RaiseTenHandVideoPokerState(true);
+        base.OnEnterState();
+    }
+
+    public override void OnExitState() => ZoEngineNotifications.RaiseTenHandVideoPokerState(false);
+}

@@ -1,0 +1,155 @@
+using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.MonoGame;
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Storage;
+using RoyalDraw.Engine.Time;
+using RoyalDraw.Game.Core;
+
+namespace RoyalDraw;
+
+/// <summary>Wires the game to a host: the window, an offscreen screenshot run, or the headless frame loop.</summary>
+public sealed class Launcher(TextWriter output, TextWriter error)
+{
+    public int Launch(LaunchSettings settings)
+    {
+        var console = new ConsoleLogSink();
+        Log.AddSink(console);
+        FileLogSink? file = null;
+        try
+        {
+            var dataFolder = string.IsNullOrWhiteSpace(settings.DataDir) ? DataFolder.Default() : Path.GetFullPath(settings.DataDir);
+            ProfileLock? held;
+            try
+            {
+                held = ProfileLock.TryAcquire(dataFolder);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                error.WriteLine($"The data folder {dataFolder} cannot be used: {ex.Message}");
+                return 1;
+            }
+
+            // One process owns a profile at a time.
+            using var profileLock = held;
+            if (profileLock == null)
+            {
+                error.WriteLine($"{ProfileLock.AlreadyRunningMessage} ({dataFolder}).");
+                return 1;
+            }
+
+            file = OpenLog(dataFolder);
+            Log.Info($"RoyalDraw {Program.Version} starts; data folder {dataFolder}.");
+            return settings.Headless ? RunHeadless(dataFolder, settings.Frames) : RunWindow(dataFolder, settings);
+        }
+        finally
+        {
+            Log.RemoveSink(console);
+            if (file != null)
+            {
+                Log.RemoveSink(file);
+                file.Dispose();
+            }
+        }
+    }
+
+    private static FileLogSink? OpenLog(string dataFolder)
+    {
+        try
+        {
+            var sink = new FileLogSink(dataFolder);
+            Log.AddSink(sink);
+            return sink;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The log file in {dataFolder} cannot be written ({ex.Message}); logging to the console only.");
+            return null;
+        }
+    }
+
+    /// <summary>The main scene over the profile in the data folder; the caller disposes the store after the run.</summary>
+    private static World CreateWorld(string dataFolder, out SqlitePreferenceStore store)
+    {
+        var clock = new SystemUtcClock();
+        var world = new World(clock, new ScreenInfo(1280, 720));
+
+        // Current for this thread while the game is put together and run; the window host makes it the
+        // process's own. A headless run leaves nothing behind for whoever called it (a test, say).
+        world.MakeCurrent();
+        store = new SqlitePreferenceStore(dataFolder, clock);
+        ZoPrefs.Use(world, store);
+        ZoApplication.persistentDataPath = dataFolder;
+        ZoBoot.Create(world);
+        return world;
+    }
+
+    private int RunHeadless(string dataFolder, int frames)
+    {
+        var world = CreateWorld(dataFolder, out var store);
+        try
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                world.Step(1f / 60f);
+            }
+
+            world.NotifyQuit();
+        }
+        finally
+        {
+            store.Dispose();
+            World.ClearCurrent();
+        }
+
+        output.WriteLine($"Ran {frames} frames headless.");
+        return 0;
+    }
+
+    private int RunWindow(string dataFolder, LaunchSettings settings)
+    {
+        FontFiles fonts;
+        try
+        {
+            fonts = new FontLocator().Locate(settings.FontPath);
+        }
+        catch (FontNotFoundException ex)
+        {
+            error.WriteLine(ex.Message);
+            return 1;
+        }
+
+        var options = new MonoGameHostOptions
+        {
+            ScreenshotPath = settings.ScreenshotPath,
+            ScreenshotFrames = settings.Frames,
+        };
+
+        var world = CreateWorld(dataFolder, out var store);
+        using var profile = store;
+        MonoGameHost? host = null;
+        try
+        {
+            host = new MonoGameHost(world, fonts, options);
+            host.Run();
+        }
+        catch (Exception ex) when (host?.DeviceReady != true)
+        {
+            error.WriteLine($"The window could not be opened: {ex.Message}");
+            error.WriteLine("RoyalDraw needs an X or Wayland session with OpenGL; on a machine without a display run it under xvfb-run.");
+            return 1;
+        }
+        finally
+        {
+            host?.Dispose();
+        }
+
+        if (settings.ScreenshotPath != null && !host.ScreenshotSaved)
+        {
+            error.WriteLine($"The screenshot {settings.ScreenshotPath} was not saved.");
+            return 1;
+        }
+
+        return 0;
+    }
+}

@@ -1,0 +1,77 @@
+using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Storage;
+
+namespace RoyalDraw.Tests.App;
+
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "royaldraw-cli-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir))
+        {
+            Directory.Delete(_dir, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("--no-such-option")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "many")]
+    [InlineData("--font", "/no/such/font.ttf")]
+    [InlineData("--screenshot", "a.png", "--headless")]
+    public void Bad_options_print_the_usage_and_give_2(params string[] args)
+    {
+        var (code, output, error) = Run(args);
+
+        Assert.Equal(2, code);
+        Assert.Contains("Usage:", error, StringComparison.Ordinal);
+        Assert.Contains("--screenshot", error, StringComparison.Ordinal);
+        Assert.Equal(string.Empty, output);
+    }
+
+    [Fact]
+    public void Version_prints_the_version()
+    {
+        var (code, output, _) = Run("--version");
+
+        Assert.Equal(0, code);
+        Assert.StartsWith("0.1.0", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Headless_runs_the_frames_and_logs_into_the_data_folder()
+    {
+        var data = Path.Combine(_dir, "data");
+
+        var (code, output, _) = Run("--headless", "--frames", "3", "--data-dir", data);
+
+        Assert.Equal(0, code);
+        Assert.Contains("Ran 3 frames headless.", output, StringComparison.Ordinal);
+        var log = File.ReadAllText(Path.Combine(data, FileLogSink.FileName));
+        Assert.Contains("data folder " + data, log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_second_instance_on_the_same_profile_says_so_and_exits()
+    {
+        var data = Path.Combine(_dir, "data");
+        using var running = ProfileLock.TryAcquire(data);
+        Assert.NotNull(running);
+
+        var (code, output, error) = Run("--headless", "--frames", "3", "--data-dir", data);
+
+        Assert.Equal(1, code);
+        Assert.Contains(ProfileLock.AlreadyRunningMessage, error, StringComparison.Ordinal);
+        Assert.DoesNotContain("Ran", output, StringComparison.Ordinal);
+    }
+
+    private static (int Code, string Output, string Error) Run(params string[] args)
+    {
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        var code = Program.Run(args, output, error);
+        return (code, output.ToString(), error.ToString());
+    }
+}

@@ -1,0 +1,156 @@
+using RoyalDraw.Engine.Hosting;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Game.Core;
+
+namespace RoyalDraw.Tests.Core;
+
+public sealed class ZoConfigTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(0, 2, 1)]
+    [InlineData(19, 2, 1)]
+    [InlineData(20, 3, 2)]
+    [InlineData(39, 3, 2)]
+    [InlineData(40, 4, 3)]
+    [InlineData(79, 4, 3)]
+    [InlineData(80, 6, 4)]
+    [InlineData(159, 6, 4)]
+    [InlineData(160, 7, 5)]
+    [InlineData(199, 7, 5)]
+    [InlineData(200, 8, 6)]
+    [InlineData(319, 8, 6)]
+    [InlineData(320, 9, 7)]
+    [InlineData(399, 9, 7)]
+    [InlineData(400, 10, 8)]
+    [InlineData(1000000, 10, 8)]
+    [InlineData(long.MaxValue, 10, 8)]
+    public void ExperienceFindsTheLastRowItReaches(long xp, int key, long level)
+    {
+        var row = ZoConfig.instance.GetProtoLevelForXp(xp);
+
+        Assert.Same(ZoConfig.levelTable[key], row);
+        Assert.Equal(level, row!.level);
+    }
+
+    [Fact]
+    public void NoExperienceIsTheThirdLevelOneRow()
+    {
+        var row = ZoConfig.instance.GetProtoLevelForXp(0)!;
+
+        Assert.Equal(1, row.level);
+        Assert.Equal(2, row.betLevelUnlock);
+    }
+
+    [Fact]
+    public void NegativeExperienceFindsNoRow() => Assert.Null(ZoConfig.instance.GetProtoLevelForXp(-1));
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(2, 3)]
+    [InlineData(3, 4)]
+    [InlineData(4, 6)]
+    [InlineData(5, 7)]
+    [InlineData(7, 9)]
+    [InlineData(8, 10)]
+    [InlineData(9, 10)]
+    [InlineData(long.MaxValue, 10)]
+    public void LevelFindsTheLastRowOfThatLevel(long level, int key) =>
+        Assert.Same(ZoConfig.levelTable[key], ZoConfig.instance.GetProtoLevelForLevel(level));
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    public void NoRowBelowLevelOne(long level) => Assert.Null(ZoConfig.instance.GetProtoLevelForLevel(level));
+
+    [Fact]
+    public void TheTableSkipsKeyFiveAndKeepsItsOrder()
+    {
+        Assert.Equal([0, 1, 2, 3, 4, 6, 7, 8, 9, 10], ZoConfig.levelTable.Keys);
+        Assert.Equal([1L, 1, 1, 2, 3, 4, 5, 6, 7, 8], ZoConfig.instance.GetLevels().Select(r => r.level));
+        Assert.Equal([0L, 0, 0, 20, 40, 80, 160, 200, 320, 400], ZoConfig.instance.GetLevels().Select(r => r.xpRequirement));
+
+        var level3 = ZoConfig.levelTable[4];
+        Assert.Equal((2L, 2L), (level3.unlockType, level3.xpMultiple));
+        var level4 = ZoConfig.levelTable[6];
+        Assert.Equal((3L, 100L), (level4.unlockType, level4.reward));
+        Assert.Equal(4, ZoConfig.levelTable[10].unlockType);
+    }
+
+    [Fact]
+    public void ItemPrototypesAreFoundByKindAndId()
+    {
+        var config = ZoConfig.instance;
+
+        Assert.Equal("Images/Lobby/coin-icon", config.GetDataByTypeAndId<ProtoInventoryItem>("coin")?.icon);
+        Assert.Equal("diamond", config.GetDataByTypeAndId<ProtoInventoryItem>("xp")?.icon);
+        Assert.Null(config.GetDataByTypeAndId<ProtoInventoryItem>("doobers"));
+        Assert.Null(config.GetDataByTypeAndId<ProtoSound>("coin"));
+        Assert.Null(config.GetDataByTypeAndId<ProtoInventoryItem>(null));
+
+        var items = config.GetDataByType<ProtoInventoryItem>();
+        Assert.Equal(["coin", "xp"], items.Keys.Order());
+        Assert.Equal(2, config.GetDataByType<ProtoData>().Count);
+        Assert.Empty(config.GetDataByType<ProtoLevel>());
+    }
+
+    [Fact]
+    public void SearchesAreKeptFromTheFirstCall()
+    {
+        var config = ZoConfig.instance;
+        var first = config.GetDataByType<ProtoInventoryItem>();
+        config.datas["gem"] = new ProtoInventoryItem { icon = "gem" };
+
+        Assert.Same(first, config.GetDataByType<ProtoInventoryItem>());
+        Assert.False(first.ContainsKey("gem"));
+        Assert.NotNull(config.GetDataByTypeAndId<ProtoInventoryItem>("gem"));
+    }
+
+    [Fact]
+    public void EverySoundRequestGetsItsOwnTable()
+    {
+        var config = ZoConfig.instance;
+        var a = config.GetSounds();
+        var b = config.GetSounds();
+
+        Assert.NotSame(a, b);
+        Assert.Equal(a, b);
+        Assert.Equal(new ProtoSound { soundFile = "amb_loops_forest.wav", loop = true, volume = 1f, type = ProtoSound.music }, a["sndForest"]);
+        Assert.Equal(new ProtoSound { soundFile = "menu_tap_generic.wav", loop = false, volume = 1f, type = ProtoSound.fx }, a["sndTap"]);
+
+        a.Remove("sndTap");
+        Assert.True(config.GetSounds().ContainsKey("sndTap"));
+    }
+
+    [Fact]
+    public void EverySettingReadsTest() => Assert.Equal("test", ZoConfig.instance.GetSetting("DooberToEntityPath"));
+
+    [Fact]
+    public void EachWorldHasItsOwnConfiguration()
+    {
+        var mine = ZoConfig.instance;
+        Assert.Same(mine, ZoConfig.instance);
+        mine.datas["gem"] = new ProtoInventoryItem();
+
+        var other = new World();
+        other.MakeCurrent();
+        try
+        {
+            Assert.NotSame(mine, ZoConfig.instance);
+            Assert.Null(ZoConfig.instance.GetDataByTypeAndId<ProtoInventoryItem>("gem"));
+
+            // A configuration made by hand becomes its world's instance.
+            var made = new ZoConfig();
+            Assert.Same(made, ZoConfig.instance);
+        }
+        finally
+        {
+            _host.World.MakeCurrent();
+        }
+
+        Assert.Same(mine, ZoConfig.instance);
+    }
+}

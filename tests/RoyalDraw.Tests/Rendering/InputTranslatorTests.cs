@@ -1,0 +1,87 @@
+using Microsoft.Xna.Framework.Input;
+using RoyalDraw.Engine.Hosting;
+using RoyalDraw.Engine.MonoGame;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Core;
+using EngineKey = RoyalDraw.Engine.Input.Key;
+
+namespace RoyalDraw.Tests.Rendering;
+
+/// <summary>The window's mouse and keyboard, as MonoGame reports them (rows from the top), reach the world's widgets.</summary>
+public sealed class InputTranslatorTests
+{
+    private const int WindowHeight = 720;
+
+    [Fact]
+    public void A_click_of_the_window_mouse_on_the_button_presses_it()
+    {
+        using var host = new HeadlessHost();
+        StartScreen.Build(host.World);
+        host.Step();
+        var translator = new InputTranslator();
+        var centre = host.ScreenCenterOf(host.World.Find(StartScreen.PlayButtonName)!);
+
+        // The platform counts rows from the top of the window.
+        var x = (int)centre.X;
+        var y = WindowHeight - (int)centre.Y;
+        Frame(host, translator, Mouse(0, 0, ButtonState.Released));
+        Frame(host, translator, Mouse(x, y, ButtonState.Released));
+        Assert.True(host.World.Find(StartScreen.PlayButtonName)!.GetComponent<Image>()!.StateTint.R > 1f, "Hovering did not highlight the button.");
+
+        Frame(host, translator, Mouse(x, y, ButtonState.Pressed));
+        Assert.True(host.World.Find(StartScreen.PlayButtonName)!.GetComponent<Button>()!.IsPressed);
+
+        Frame(host, translator, Mouse(x, y, ButtonState.Released));
+        Assert.Equal(StartScreen.ComingSoonText, host.World.Find(StartScreen.MessageLabelName)!.GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void A_click_mirrored_top_to_bottom_misses_the_button()
+    {
+        using var host = new HeadlessHost();
+        StartScreen.Build(host.World);
+        host.Step();
+        var translator = new InputTranslator();
+        var centre = host.ScreenCenterOf(host.World.Find(StartScreen.PlayButtonName)!);
+
+        // Taking the engine's y (from the bottom) as a row lands in the upper half, away from the button.
+        Frame(host, translator, Mouse((int)centre.X, (int)centre.Y, ButtonState.Released));
+        Frame(host, translator, Mouse((int)centre.X, (int)centre.Y, ButtonState.Pressed));
+        Frame(host, translator, Mouse((int)centre.X, (int)centre.Y, ButtonState.Released));
+
+        Assert.Equal(string.Empty, host.World.Find(StartScreen.MessageLabelName)!.GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void Keys_go_down_once_and_come_up_when_released()
+    {
+        using var host = new HeadlessHost();
+        var translator = new InputTranslator();
+        var released = Mouse(0, 0, ButtonState.Released);
+        var pressed = new List<EngineKey>();
+        host.World.Input.KeyPressed += pressed.Add;
+
+        Frame(host, translator, released, new KeyboardState(Keys.Space, Keys.NumPad7));
+        Assert.Equal([EngineKey.D7, EngineKey.Space], pressed.Order());
+        Assert.True(host.World.Input.GetKey(EngineKey.Space));
+
+        // Held keys do not repeat; a released key is no longer held.
+        Frame(host, translator, released, new KeyboardState(Keys.Space));
+        Assert.Equal(2, pressed.Count);
+        Assert.True(host.World.Input.GetKey(EngineKey.Space));
+        Assert.False(host.World.Input.GetKey(EngineKey.D7));
+
+        Frame(host, translator, released, new KeyboardState());
+        Assert.False(host.World.Input.GetKey(EngineKey.Space));
+    }
+
+    private static MouseState Mouse(int x, int y, ButtonState left) =>
+        new(x, y, 0, left, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released);
+
+    /// <summary>Translates one frame of platform state and steps the world.</summary>
+    private static void Frame(HeadlessHost host, InputTranslator translator, MouseState mouse, KeyboardState keyboard = default)
+    {
+        translator.Translate(host.World.Input, mouse, keyboard, WindowHeight, windowActive: true);
+        host.Step();
+    }
+}
