@@ -11,8 +11,10 @@ namespace RoyalDraw.Tests.Strategy;
 internal static class BruteForce
 {
     /// <summary>Exact expected pay per credit of holding the positions of <paramref name="mask"/>, in lowest terms.</summary>
-    public static (long Numerator, long Denominator) Value(StrategyRules rules, IHandClassifier classifier, ReadOnlySpan<byte> hand, int mask)
+    /// <remarks>With a <paramref name="table"/>, the type of a drawn set is looked up there instead of asking the rules (a royal still goes to the rules in every order).</remarks>
+    public static (long Numerator, long Denominator) Value(StrategyRules rules, IHandClassifier classifier, ReadOnlySpan<byte> hand, int mask, HandTable? table = null)
     {
+        Span<byte> sorted = stackalloc byte[5];
         var dealt = hand.ToArray();
         var rest = Enumerable.Range(0, rules.DeckSize).Select(c => (byte)c).Where(c => !dealt.Contains(c)).ToArray();
         var free = Enumerable.Range(0, 5).Where(p => (mask & (1 << p)) == 0).ToArray();
@@ -41,7 +43,18 @@ internal static class BruteForce
                 laid[free[i]] = rest[pick[i]];
             }
 
-            var type = classifier.Classify(laid);
+            int type;
+            if (table is null)
+            {
+                type = classifier.Classify(laid);
+            }
+            else
+            {
+                laid.CopyTo(sorted);
+                Combinatorics.Sort5(sorted);
+                type = table.TypeOf(sorted);
+            }
+
             if (type == rules.RoyalType || type == rules.SequentialType)
             {
                 total += AllOrders(rules, classifier, laid, free);
