@@ -34,7 +34,7 @@ internal sealed class DealWorker
             _arrangementsAfter[k] = Combinatorics.Arrangements(left - k, 5 - k);
         }
 
-        _royalSlot = strategy.Counts.SlotOfType[strategy.Rules.RoyalType];
+        _royalSlot = strategy.Counts.Layout.RoyalSlot;
         if (strategy.Royals.Length > MaxRoyals)
         {
             throw new NotSupportedException($"{strategy.Rules.ClassName} has more than {MaxRoyals} sequential royals.");

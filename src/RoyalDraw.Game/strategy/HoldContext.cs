@@ -11,17 +11,25 @@ namespace RoyalDraw.Game.Strategy;
 /// </summary>
 internal sealed class HoldContext
 {
-    private readonly VariantStrategy _strategy;
-    private readonly SlotCounts _counts;
+    private readonly PaySlots _layout;
+    private readonly SlotCounts? _counts;
+    private readonly HandTable? _table;
     private readonly long[] _outcomes;
     private readonly int _width;
     private uint _known;
 
     public HoldContext(VariantStrategy strategy)
+        : this(strategy.Counts.Layout, strategy.Counts, strategy.Table)
     {
-        _strategy = strategy;
-        _counts = strategy.Counts;
-        _width = _counts.Slots + 1;
+    }
+
+    /// <summary>Without counts and table, every hold's outcomes must be set before holds are compared.</summary>
+    public HoldContext(PaySlots layout, SlotCounts? counts = null, HandTable? table = null)
+    {
+        _layout = layout;
+        _counts = counts;
+        _table = table;
+        _width = layout.Count + 1;
         _outcomes = new long[32 * _width];
     }
 
@@ -71,7 +79,7 @@ internal sealed class HoldContext
 
         var oa = Outcomes(a);
         var ob = Outcomes(b);
-        foreach (var s in _counts.CompareOrder)
+        foreach (var s in _layout.CompareOrder)
         {
             if (oa[s] != ob[s])
             {
@@ -94,8 +102,13 @@ internal sealed class HoldContext
             return into;
         }
 
+        if (_counts is null || _table is null)
+        {
+            throw new InvalidOperationException("The outcomes of this hold were not given.");
+        }
+
         into.Clear();
-        var slots = _counts.Slots;
+        var slots = _layout.Count;
         var free = 31 & ~hold;
         for (var t = free; ; t = (t - 1) & free)
         {
@@ -103,7 +116,7 @@ internal sealed class HoldContext
             var sign = (BitOperations.PopCount((uint)t) & 1) == 0 ? 1 : -1;
             if (x == 31)
             {
-                into[_counts.SlotOfType[_strategy.Table.Types[Ranks[31]]]] += sign;
+                into[_layout.SlotOfType[_table.Types[Ranks[31]]]] += sign;
             }
             else
             {
@@ -125,12 +138,19 @@ internal sealed class HoldContext
         var sequential = Sequential[hold];
         if (sequential != 0)
         {
-            into[_counts.SlotOfType[_strategy.Rules.RoyalType]] -= sequential;
+            into[_layout.RoyalSlot] -= sequential;
             into[slots] = sequential;
         }
 
         _known |= 1u << hold;
         return into;
+    }
+
+    /// <summary>Gives a hold's outcomes (as <see cref="Outcomes"/> returns them) worked out elsewhere.</summary>
+    public void SetOutcomes(int hold, ReadOnlySpan<long> outcomes)
+    {
+        outcomes.CopyTo(_outcomes.AsSpan(hold * _width, _width));
+        _known |= 1u << hold;
     }
 
     private static uint Reverse5(uint m) =>

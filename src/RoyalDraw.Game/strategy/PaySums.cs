@@ -33,7 +33,7 @@ internal sealed class PaySums
         }
 
         var slots = counts.Slots;
-        var slotPay = counts.SlotPayouts;
+        var slotPay = counts.Layout.Payouts;
         var four = new int[counts.Four.Length / slots];
         ParallelChunks(four.Length, cancel, (start, end) =>
         {

@@ -71,14 +71,14 @@ internal static class ReturnCalculator
                 continue;
             }
 
-            var slot = Array.IndexOf(counts.SlotTypes, row.HandType);
+            var slot = Array.IndexOf(counts.Layout.SlotTypes, row.HandType);
             if (slot > 0 && row.Payout > 0)
             {
                 list.Add(new HandFrequency(row.HandType, row.Label, row.Payout, totals.Outcomes[slot], denominator));
             }
         }
 
-        var royalSlot = Array.IndexOf(counts.SlotTypes, rules.RoyalType);
+        var royalSlot = Array.IndexOf(counts.Layout.SlotTypes, rules.RoyalType);
         if (royalSlot > 0 && rules.PayoutOf(rules.RoyalType) == 0)
         {
             // An unpaid royal kept only for its sequential order belongs with the hands that pay nothing.

@@ -3,37 +3,25 @@ using System.Numerics;
 namespace RoyalDraw.Game.Strategy;
 
 /// <summary>
-/// For every subset of up to four cards, how many five-card sets containing it fall into each pay slot:
-/// slot 0 pays nothing, the others are the paying hand types in paytable order (the royal has a slot
-/// whenever a royal can turn sequential). These give the outcomes of a hold, and so the frequency of
-/// every paying hand and the tie rule between holds worth the same.
+/// For every subset of up to four cards, how many five-card sets containing it fall into each pay slot
+/// (<see cref="PaySlots"/>). These give the outcomes of a hold, and so the frequency of every paying
+/// hand and the tie rule between holds worth the same.
 /// </summary>
 internal sealed class SlotCounts
 {
-    private SlotCounts(byte[] slotOfType, int[] slotTypes, long[] slotPayouts, byte[] four, ushort[] three, int[][] low, int sequentialPayout)
+    private SlotCounts(PaySlots layout, byte[] four, ushort[] three, int[][] low)
     {
-        SlotOfType = slotOfType;
-        SlotTypes = slotTypes;
-        SlotPayouts = slotPayouts;
+        Layout = layout;
         Four = four;
         Three = three;
         Low = low;
-
-        // Outcomes are compared from the best-paying slot down; the sequential royal is the slot after the last.
-        CompareOrder = Enumerable.Range(0, Slots + 1)
-            .OrderByDescending(s => s == Slots ? sequentialPayout : slotPayouts[s])
-            .ThenBy(s => s)
-            .ToArray();
     }
 
-    public int Slots => SlotTypes.Length;
+    public PaySlots Layout { get; }
 
-    public byte[] SlotOfType { get; }
+    public int Slots => Layout.Count;
 
-    /// <summary>The hand type of each slot; −1 for slot 0.</summary>
-    public int[] SlotTypes { get; }
-
-    public long[] SlotPayouts { get; }
+    public byte[] SlotOfType => Layout.SlotOfType;
 
     /// <summary>Counts of the four-card subsets, [rank × Slots + slot]: at most 50 completions each.</summary>
     public byte[] Four { get; }
@@ -43,9 +31,6 @@ internal sealed class SlotCounts
 
     /// <summary>Counts of the subsets of 0, 1 and 2 cards.</summary>
     public int[][] Low { get; }
-
-    /// <summary>Slots (and <see cref="Slots"/> for the sequential royal) from the highest pay down.</summary>
-    public int[] CompareOrder { get; }
 
     /// <summary>Adds sign × the counts of the k-subset of the given rank, slot by slot.</summary>
     public void AddTo(Span<long> into, int k, int rank, int sign)
@@ -65,27 +50,10 @@ internal sealed class SlotCounts
         }
     }
 
-    public static SlotCounts Build(HandTable table, StrategyRules paytable, bool sequential, CancellationToken cancel = default)
+    public static SlotCounts Build(HandTable table, PaySlots layout, CancellationToken cancel = default)
     {
-        var slotOfType = new byte[StrategyRules.HandTypeCount];
-        var slotTypes = new List<int> { -1 };
-        foreach (var row in paytable.Rows)
-        {
-            if (row.Payout > 0 && row.HandType != paytable.SequentialType && slotOfType[row.HandType] == 0)
-            {
-                slotOfType[row.HandType] = (byte)slotTypes.Count;
-                slotTypes.Add(row.HandType);
-            }
-        }
-
-        // A sequential royal is counted out of the royal slot, so that slot is needed even if it pays nothing.
-        if (sequential && slotOfType[paytable.RoyalType] == 0)
-        {
-            slotOfType[paytable.RoyalType] = (byte)slotTypes.Count;
-            slotTypes.Add(paytable.RoyalType);
-        }
-
-        var slots = slotTypes.Count;
+        var slotOfType = layout.SlotOfType;
+        var slots = layout.Count;
         var n = table.DeckSize;
         var four = new byte[Combinatorics.Choose(n, 4) * slots];
         PaySums.ParallelChunks((int)Combinatorics.Choose(n, 4), cancel, (start, end) =>
@@ -118,8 +86,7 @@ internal sealed class SlotCounts
         Fold<ushort, int>(three, low[2], 2, n, slots, cancel);
         Fold<int, int>(low[2], low[1], 1, n, slots, cancel);
         Fold<int, int>(low[1], low[0], 0, n, slots, cancel);
-        var payouts = slotTypes.Select(t => t < 0 ? 0L : paytable.PayoutOf(t)).ToArray();
-        return new SlotCounts(slotOfType, [.. slotTypes], payouts, four, three, low, paytable.PayoutOf(paytable.SequentialType));
+        return new SlotCounts(layout, four, three, low);
     }
 
     private static void Add<T>(Span<long> into, ReadOnlySpan<T> row, int sign)

@@ -68,7 +68,7 @@ public sealed class VariantStrategy
 
         table ??= HandTable.Build(rules, cancel);
         var royals = rules.SequentialBonus != 0 ? table.Royals : [];
-        var counts = SlotCounts.Build(table, rules, royals.Length > 0, cancel);
+        var counts = SlotCounts.Build(table, new PaySlots(rules, royals.Length > 0), cancel);
         return new VariantStrategy(rules, table, counts, PaySums.Build(counts, rules, cancel), royals);
     }
 
@@ -81,6 +81,17 @@ public sealed class VariantStrategy
 
     internal PaytableReturn ComputeReturn(ReturnOptions options, CancellationToken cancel = default) =>
         ReturnCalculator.Compute(this, options, null, cancel);
+
+    /// <summary>
+    /// All 32 holds of five dealt cards without building the variant's tables: each set of the deck is
+    /// classified once for the hold it belongs to, on all cores. Gives what <see cref="Analyze"/> gives;
+    /// for a first hint while the tables are still being built.
+    /// </summary>
+    public static HoldAnalysis AnalyzeWithoutTables(StrategyRules rules, ReadOnlySpan<byte> hand, CancellationToken cancel = default)
+    {
+        ArgumentNullException.ThrowIfNull(rules);
+        return DirectAnalysis.Analyze(rules, hand, cancel);
+    }
 
     /// <summary>All 32 holds of five dealt cards (codes in table order), best first.</summary>
     public HoldAnalysis Analyze(ReadOnlySpan<byte> hand)
@@ -130,6 +141,12 @@ public sealed class VariantStrategy
     private HoldAnalysis Analyze(ReadOnlySpan<byte> hand, HoldContext context)
     {
         Evaluate(hand, context);
+        return Ranked(hand, context, Denominator);
+    }
+
+    /// <summary>The 32 holds of a filled context, best first, in lowest terms.</summary>
+    internal static HoldAnalysis Ranked(ReadOnlySpan<byte> hand, HoldContext context, long denominator)
+    {
         Span<int> order = stackalloc int[32];
         for (var m = 0; m < 32; m++)
         {
@@ -154,11 +171,62 @@ public sealed class VariantStrategy
         {
             var m = order[i];
             var value = context.Values[m];
-            var gcd = Gcd(value, Denominator);
-            holds[i] = new HoldValue(context.ToPosition[m], value / gcd, Denominator / gcd);
+            var gcd = Gcd(value, denominator);
+            holds[i] = new HoldValue(context.ToPosition[m], value / gcd, denominator / gcd);
         }
 
         return new HoldAnalysis(hand.ToArray(), holds);
+    }
+
+    /// <summary>
+    /// Sorts a hand's cards by code, keeping each card's table position, and fills the position mask
+    /// of every sorted-card mask; refuses a hand that is not five different cards of the deck.
+    /// </summary>
+    internal static void SortHand(ReadOnlySpan<byte> hand, int deckSize, Span<byte> sorted, Span<byte> place, Span<byte> toPosition)
+    {
+        if (hand.Length != 5)
+        {
+            throw new ArgumentException($"A hand has 5 cards, not {hand.Length}.", nameof(hand));
+        }
+
+        for (var p = 0; p < 5; p++)
+        {
+            if (hand[p] >= deckSize)
+            {
+                throw new ArgumentException($"Card code {hand[p]} is not in the deck of {deckSize}.", nameof(hand));
+            }
+
+            // Insertion by code, carrying each card's table position.
+            var j = p - 1;
+            while (j >= 0 && sorted[j] > hand[p])
+            {
+                sorted[j + 1] = sorted[j];
+                place[j + 1] = place[j];
+                j--;
+            }
+
+            if (j >= 0 && sorted[j] == hand[p])
+            {
+                throw new ArgumentException($"{StrategyCards.Format(hand[p])} is in the hand twice.", nameof(hand));
+            }
+
+            sorted[j + 1] = hand[p];
+            place[j + 1] = (byte)p;
+        }
+
+        for (var m = 0; m < 32; m++)
+        {
+            var pm = 0;
+            for (var i = 0; i < 5; i++)
+            {
+                if ((m & (1 << i)) != 0)
+                {
+                    pm |= 1 << place[i];
+                }
+            }
+
+            toPosition[m] = (byte)pm;
+        }
     }
 
     /// <summary>
@@ -215,54 +283,10 @@ public sealed class VariantStrategy
     /// <summary>Fills the context for a hand in table order: values, positions and sequential royals.</summary>
     private void Evaluate(ReadOnlySpan<byte> hand, HoldContext context)
     {
-        if (hand.Length != 5)
-        {
-            throw new ArgumentException($"A hand has 5 cards, not {hand.Length}.", nameof(hand));
-        }
-
         Span<byte> sorted = stackalloc byte[5];
         Span<byte> place = stackalloc byte[5];
-        for (var p = 0; p < 5; p++)
-        {
-            if (hand[p] >= Rules.DeckSize)
-            {
-                throw new ArgumentException($"Card code {hand[p]} is not in the deck of {Rules.DeckSize}.", nameof(hand));
-            }
-
-            // Insertion by code, carrying each card's table position.
-            var j = p - 1;
-            while (j >= 0 && sorted[j] > hand[p])
-            {
-                sorted[j + 1] = sorted[j];
-                place[j + 1] = place[j];
-                j--;
-            }
-
-            if (j >= 0 && sorted[j] == hand[p])
-            {
-                throw new ArgumentException($"{StrategyCards.Format(hand[p])} is in the hand twice.", nameof(hand));
-            }
-
-            sorted[j + 1] = hand[p];
-            place[j + 1] = (byte)p;
-        }
-
+        SortHand(hand, Rules.DeckSize, sorted, place, context.ToPosition);
         BaseValues(sorted, context);
-        var toPosition = context.ToPosition;
-        for (var m = 0; m < 32; m++)
-        {
-            var pm = 0;
-            for (var i = 0; i < 5; i++)
-            {
-                if ((m & (1 << i)) != 0)
-                {
-                    pm |= 1 << place[i];
-                }
-            }
-
-            toPosition[m] = (byte)pm;
-        }
-
         foreach (var royal in Royals)
         {
             // Only the hold of exactly the royal's dealt cards can end in it; it does in order only if they lie in place.

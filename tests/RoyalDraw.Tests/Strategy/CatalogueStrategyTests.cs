@@ -81,6 +81,23 @@ public class CatalogueStrategyTests
         });
     }
 
+    [Theory]
+    [InlineData("JacksOrBetter", "Kh Qh Jh Th 2s")]
+    [InlineData("DeucesWild", "2d 2h 7s 8s 9c")]
+    [InlineData("DoubleJokersWild", "X 3c X 9d Qs")]
+    [InlineData("DeucesAndJokerPoker", "2c X Ah Kh 5d")]
+    [InlineData("AcesAndEights", "Ts Js Qs 4d As")]
+    [InlineData("AcesAndEights", "Js Ts Qs Ks 2c")]
+    [InlineData("BlackJackBonus", "Ac Ad Js Jh 9c")]
+    public void A_hand_analysed_before_the_tables_exist_gets_the_same_holds(string variant, string cards)
+    {
+        var rules = StrategyCatalogue.Get(variant);
+        var hand = StrategyCards.ParseHand(cards, rules.DeckSize);
+        var direct = VariantStrategy.AnalyzeWithoutTables(rules, hand);
+        var tables = VariantStrategy.Build(rules).Analyze(hand);
+        Assert.Equal(tables.Holds, direct.Holds);
+    }
+
     [Fact]
     public void Every_table_gives_the_rules_own_type_for_hands_in_any_order()
     {
