@@ -3,41 +3,54 @@ using System.Numerics;
 namespace RoyalDraw.Game.Strategy;
 
 /// <summary>
-/// The 32 holds of one dealt hand before any table of the variant exists: every five-card set of the
-/// deck is the final hand of exactly one hold (the hold of its dealt cards), so each set is laid out as
-/// that hold leaves it (held cards in place, drawn cards in the free places), classified by the rules
-/// once, and added to that hold, on all cores. A royal is tried in every order of its drawn cards.
-/// The result is the same as <see cref="VariantStrategy.Analyze"/> gives.
+/// The 32 holds of one dealt hand before any table of the variant exists: for every hold, every draw
+/// from the rest of the deck laid into the free places (held cards keep theirs) and classified by the
+/// rules once, on all cores. Each five-card set of the deck is the final hand of exactly one hold, so
+/// this costs one classification per set. A royal is tried in every order of its drawn cards. The
+/// result is the same as <see cref="VariantStrategy.Analyze"/> gives.
 /// </summary>
 internal static class DirectAnalysis
 {
-    private const int ChunkSize = 1 << 14;
+    private const int ChunkSize = 1 << 13;
+
+    private static readonly byte[][][] OrdersByCount = Enumerable.Range(0, 6).Select(k => Permutations(k).ToArray()).ToArray();
 
     public static HoldAnalysis Analyze(StrategyRules rules, ReadOnlySpan<byte> hand, CancellationToken cancel)
     {
         var n = rules.DeckSize;
+        var left = n - 5;
         var layout = new PaySlots(rules, rules.SequentialBonus != 0);
         var width = layout.Count + 1;
         var context = new HoldContext(layout);
-        Span<byte> sortedSpan = stackalloc byte[5];
-        Span<byte> placeSpan = stackalloc byte[5];
-        VariantStrategy.SortHand(hand, n, sortedSpan, placeSpan, context.ToPosition);
-        var sorted = sortedSpan.ToArray();
-        var place = placeSpan.ToArray();
+        Span<byte> sorted = stackalloc byte[5];
+        Span<byte> place = stackalloc byte[5];
+        VariantStrategy.SortHand(hand, n, sorted, place, context.ToPosition);
+        var dealt = hand.ToArray();
+        var rest = Enumerable.Range(0, n).Select(c => (byte)c).Where(c => Array.IndexOf(dealt, c) < 0).ToArray();
+
+        // Work items: (hold by position mask, first draw rank, last draw rank), the big holds in chunks.
+        var items = new List<(int Hold, int Start, int End)>();
+        for (var hold = 0; hold < 32; hold++)
+        {
+            var draws = (int)Combinatorics.Choose(left, 5 - BitOperations.PopCount((uint)hold));
+            for (var start = 0; start < draws; start += ChunkSize)
+            {
+                items.Add((hold, start, Math.Min(draws, start + ChunkSize)));
+            }
+        }
 
         var pay = new long[32];
         var outcomes = new long[32 * width];
         var gate = new object();
-        var total = (int)Combinatorics.Choose(n, 5);
         Parallel.For(
             0,
-            (total + ChunkSize - 1) / ChunkSize,
+            items.Count,
             new ParallelOptions { CancellationToken = cancel },
             () => new Sums(rules.Source.Rent(), width),
-            (chunk, _, sums) =>
+            (i, _, sums) =>
             {
-                var start = chunk * ChunkSize;
-                Add(rules, layout, sorted, place, start, Math.Min(total, start + ChunkSize), sums);
+                var (hold, start, end) = items[i];
+                Add(rules, layout, dealt, rest, hold, start, end, sums);
                 return sums;
             },
             sums =>
@@ -57,104 +70,84 @@ internal static class DirectAnalysis
                 }
             });
 
-        var left = n - 5;
+        // The context indexes holds by sorted-card mask.
         for (var m = 0; m < 32; m++)
         {
+            var positions = context.ToPosition[m];
             var drawn = 5 - BitOperations.PopCount((uint)m);
-            context.Values[m] = pay[m] * Combinatorics.Arrangements(left - drawn, 5 - drawn);
-            context.SetOutcomes(m, outcomes.AsSpan(m * width, width));
+            context.Values[m] = pay[positions] * Combinatorics.Arrangements(left - drawn, 5 - drawn);
+            context.SetOutcomes(m, outcomes.AsSpan(positions * width, width));
         }
 
         return VariantStrategy.Ranked(hand, context, Combinatorics.Arrangements(left, 5));
     }
 
-    /// <summary>Adds the sets of ranks start to end to their holds: pay and outcomes over ordered draws.</summary>
-    private static void Add(StrategyRules rules, PaySlots layout, byte[] sorted, byte[] place, int start, int end, Sums sums)
+    /// <summary>Adds the draws of ranks start to end of one hold: pay and outcomes over ordered draws.</summary>
+    private static void Add(StrategyRules rules, PaySlots layout, byte[] dealt, byte[] rest, int hold, int start, int end, Sums sums)
     {
         var classifier = sums.Classifier;
         var width = layout.Count + 1;
         var sequentialEntry = rules.SequentialBonus != 0 ? layout.Count : layout.RoyalSlot;
-        Span<byte> set = stackalloc byte[5];
+        var slotOf = layout.SlotOfType;
         Span<byte> laid = stackalloc byte[5];
         Span<byte> free = stackalloc byte[5];
-        Span<byte> drawn = stackalloc byte[5];
-        Combinatorics.Unrank(start, set);
+        var k = 0;
+        for (var p = 0; p < 5; p++)
+        {
+            laid[p] = dealt[p];
+            if ((hold & (1 << p)) == 0)
+            {
+                free[k++] = (byte)p;
+            }
+        }
+
+        Span<byte> pick = stackalloc byte[Math.Max(k, 1)];
+        pick = pick[..k];
+        if (k > 0)
+        {
+            Combinatorics.Unrank(start, pick);
+        }
+
+        var orders = Combinatorics.Factorial(k);
+        var row = sums.Outcomes.AsSpan(hold * width, width);
+        long total = 0;
         for (var r = start; r < end; r++)
         {
-            // The hold is the set's dealt cards; they stay in their places, the others fill the free places.
-            var hold = 0;
-            var k = 0;
-            for (int i = 0, j = 0; i < 5; i++)
+            for (var i = 0; i < k; i++)
             {
-                while (j < 5 && sorted[j] < set[i])
-                {
-                    j++;
-                }
-
-                if (j < 5 && sorted[j] == set[i])
-                {
-                    hold |= 1 << j;
-                }
-                else
-                {
-                    drawn[k++] = set[i];
-                }
-            }
-
-            var f = 0;
-            for (var p = 0; p < 5; p++)
-            {
-                laid[p] = 255;
-            }
-
-            for (var j = 0; j < 5; j++)
-            {
-                if ((hold & (1 << j)) != 0)
-                {
-                    laid[place[j]] = sorted[j];
-                }
-            }
-
-            for (var p = 0; p < 5; p++)
-            {
-                if (laid[p] == 255)
-                {
-                    free[f] = (byte)p;
-                    laid[p] = drawn[f++];
-                }
+                laid[free[i]] = rest[pick[i]];
             }
 
             var type = classifier.Classify(laid);
-            var row = sums.Outcomes.AsSpan(hold * width, width);
             if (type == rules.RoyalType || type == rules.SequentialType)
             {
-                // The order of the drawn cards can matter: every order, as the draw would lay them.
-                foreach (var order in Orders(k))
+                // The order of the drawn cards can matter: every order, as the draw could lay them.
+                foreach (var order in OrdersByCount[k])
                 {
                     for (var i = 0; i < k; i++)
                     {
-                        laid[free[i]] = drawn[order[i]];
+                        laid[free[i]] = rest[pick[order[i]]];
                     }
 
                     var t = classifier.Classify(laid);
-                    sums.Pay[hold] += rules.PayoutOf(t);
-                    row[t == rules.SequentialType ? sequentialEntry : layout.SlotOfType[t]]++;
+                    total += rules.PayoutOf(t);
+                    row[t == rules.SequentialType ? sequentialEntry : slotOf[t]]++;
                 }
             }
             else
             {
-                var orders = Combinatorics.Factorial(k);
-                sums.Pay[hold] += rules.PayoutOf(type) * orders;
-                row[layout.SlotOfType[type]] += orders;
+                total += rules.PayoutOf(type) * orders;
+                row[slotOf[type]] += orders;
             }
 
-            Combinatorics.Next(set);
+            if (k > 0)
+            {
+                Combinatorics.Next(pick);
+            }
         }
+
+        sums.Pay[hold] += total;
     }
-
-    private static readonly byte[][][] OrdersByCount = Enumerable.Range(0, 6).Select(k => Permutations(k).ToArray()).ToArray();
-
-    private static byte[][] Orders(int k) => OrdersByCount[k];
 
     private static IEnumerable<byte[]> Permutations(int k)
     {
