@@ -11,6 +11,7 @@ public class HoldBenchmarks
 
     private VariantStrategy _strategy = null!;
     private StrategyRules _rules = null!;
+    private DeckTotals _totals = null!;
     private byte[][] _hands = [];
     private int _next;
 
@@ -22,6 +23,7 @@ public class HoldBenchmarks
     {
         _rules = StrategyCatalogue.Get(Variant);
         _strategy = VariantStrategy.Build(_rules);
+        _totals = DeckTotals.Of(_strategy);
         var random = new Random(99);
         var deck = Enumerable.Range(0, _rules.DeckSize).Select(c => (byte)c).ToArray();
         _hands = Enumerable.Range(0, HandCount).Select(_ =>
@@ -60,4 +62,8 @@ public class HoldBenchmarks
     /// <summary>One hand before any table of the variant exists.</summary>
     [Benchmark]
     public int AnalyzeWithoutTables() => VariantStrategy.AnalyzeWithoutTables(_rules, _hands[_next++ % HandCount]).Best.Mask;
+
+    /// <summary>One hand before the tables exist, with the deck totals kept from an earlier run.</summary>
+    [Benchmark]
+    public int AnalyzeWithDeckTotals() => VariantStrategy.AnalyzeWithoutTables(_totals, _hands[_next++ % HandCount]).Best.Mask;
 }

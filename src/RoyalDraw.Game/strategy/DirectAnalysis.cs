@@ -15,11 +15,11 @@ internal static class DirectAnalysis
 
     private static readonly byte[][][] OrdersByCount = Enumerable.Range(0, 6).Select(k => Permutations(k).ToArray()).ToArray();
 
-    public static HoldAnalysis Analyze(StrategyRules rules, ReadOnlySpan<byte> hand, CancellationToken cancel)
+    public static HoldAnalysis Analyze(StrategyRules rules, ReadOnlySpan<byte> hand, DeckTotals? totals, CancellationToken cancel)
     {
         var n = rules.DeckSize;
         var left = n - 5;
-        var layout = new PaySlots(rules, rules.SequentialBonus != 0);
+        var layout = totals?.Layout ?? new PaySlots(rules, rules.SequentialBonus != 0);
         var width = layout.Count + 1;
         var context = new HoldContext(layout);
         Span<byte> sorted = stackalloc byte[5];
@@ -32,6 +32,11 @@ internal static class DirectAnalysis
         var items = new List<(int Hold, int Start, int End)>();
         for (var hold = 0; hold < 32; hold++)
         {
+            if (totals is not null && BitOperations.PopCount((uint)hold) < 2)
+            {
+                continue;
+            }
+
             var draws = (int)Combinatorics.Choose(left, 5 - BitOperations.PopCount((uint)hold));
             for (var start = 0; start < draws; start += ChunkSize)
             {
@@ -70,6 +75,11 @@ internal static class DirectAnalysis
                 }
             });
 
+        if (totals is not null)
+        {
+            Subtract(rules, layout, totals, dealt, pay, outcomes);
+        }
+
         // The context indexes holds by sorted-card mask.
         for (var m = 0; m < 32; m++)
         {
@@ -80,6 +90,84 @@ internal static class DirectAnalysis
         }
 
         return VariantStrategy.Ranked(hand, context, Combinatorics.Arrangements(left, 5));
+    }
+
+    /// <summary>
+    /// The holds of one card and of none from the deck totals: the sets holding a dealt card less those
+    /// that hold more of the dealt cards, and all sets less those holding any. Counts are taken per
+    /// unordered draw here; a royal is then sequential in one order of its draw when its dealt card (if
+    /// any) lies in its place.
+    /// </summary>
+    private static void Subtract(StrategyRules rules, PaySlots layout, DeckTotals totals, byte[] dealt, long[] pay, long[] outcomes)
+    {
+        var slots = layout.Count;
+        var width = slots + 1;
+        var unordered = new long[32 * slots];
+        for (var hold = 0; hold < 32; hold++)
+        {
+            if (BitOperations.PopCount((uint)hold) < 2)
+            {
+                continue;
+            }
+
+            var orders = Combinatorics.Factorial(5 - BitOperations.PopCount((uint)hold));
+            for (var s = 0; s < slots; s++)
+            {
+                var count = outcomes[(hold * width) + s] + (s == layout.RoyalSlot && s > 0 ? outcomes[(hold * width) + slots] : 0);
+                unordered[(hold * slots) + s] = count / orders;
+            }
+        }
+
+        for (var single = 16; single >= 0; single = single == 0 ? -1 : single >> 1)
+        {
+            // Holds 16, 8, 4, 2, 1 (one card each), then 0.
+            for (var s = 0; s < slots; s++)
+            {
+                var count = single == 0 ? totals.All[s] : totals.ByCard[(dealt[BitOperations.TrailingZeroCount(single)] * slots) + s];
+                for (var hold = single + 1; hold < 32; hold++)
+                {
+                    if ((hold & single) == single)
+                    {
+                        count -= unordered[(hold * slots) + s];
+                    }
+                }
+
+                unordered[(single * slots) + s] = count;
+            }
+
+            var drawn = 5 - BitOperations.PopCount((uint)single);
+            var orderCount = Combinatorics.Factorial(drawn);
+            long total = 0;
+            for (var s = 0; s < slots; s++)
+            {
+                outcomes[(single * width) + s] = unordered[(single * slots) + s] * orderCount;
+                total += unordered[(single * slots) + s] * layout.Payouts[s];
+            }
+
+            total *= orderCount;
+            foreach (var royal in totals.Royals)
+            {
+                var inDeal = 0;
+                var inPlace = true;
+                for (var p = 0; p < 5; p++)
+                {
+                    if ((royal.Mask & (1UL << dealt[p])) != 0)
+                    {
+                        inDeal |= 1 << p;
+                        inPlace &= royal.PlaceOf(dealt[p]) == p;
+                    }
+                }
+
+                if (inDeal == single && inPlace)
+                {
+                    total += rules.SequentialBonus;
+                    outcomes[(single * width) + layout.RoyalSlot]--;
+                    outcomes[(single * width) + slots]++;
+                }
+            }
+
+            pay[single] = total;
+        }
     }
 
     /// <summary>Adds the draws of ranks start to end of one hold: pay and outcomes over ordered draws.</summary>

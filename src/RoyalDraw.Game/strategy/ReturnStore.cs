@@ -8,8 +8,9 @@ using RoyalDraw.Engine.Diagnostics;
 namespace RoyalDraw.Game.Strategy;
 
 /// <summary>
-/// Paytable returns kept on disk, one small JSON file per variant in the strategy folder, so the lobby
-/// has them at start without working them out again. A file is used only when its key matches the
+/// Paytable returns kept on disk with the variant's deck totals, one small JSON file per variant in the
+/// strategy folder, so the lobby has them at start without working them out again, and the table can
+/// analyse a hand quickly before the variant's tables are built. A file is used only when its key matches the
 /// variant's deck, paytable and rules version; a file that cannot be read is logged and worked out anew.
 /// Files are replaced whole (written aside, then moved over), so a crash never leaves half a file.
 /// </summary>
@@ -38,9 +39,14 @@ public sealed class ReturnStore(string folder)
         return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
     }
 
-    public bool TryLoad(StrategyRules rules, out PaytableReturn? result)
+    public bool TryLoad(StrategyRules rules, out PaytableReturn? result) => TryLoad(rules, out result, out _);
+
+    /// <summary>The stored return and, when they were stored with it, the deck totals.</summary>
+    public bool TryLoad(StrategyRules rules, out PaytableReturn? result, out DeckTotals? totals)
     {
+        ArgumentNullException.ThrowIfNull(rules);
         result = null;
+        totals = null;
         var key = KeyOf(rules);
         var path = PathOf(rules);
         if (key.Length == 0 || !File.Exists(path))
@@ -70,6 +76,15 @@ public sealed class ReturnStore(string folder)
                 Int128.Parse((string)json["numerator"]!, CultureInfo.InvariantCulture),
                 Int128.Parse((string)json["denominator"]!, CultureInfo.InvariantCulture),
                 frequencies);
+            if (json["deckTotals"] is JsonObject deck)
+            {
+                totals = new DeckTotals(
+                    rules,
+                    Numbers(deck["all"]!),
+                    Numbers(deck["byCard"]!),
+                    deck["royals"]!.AsArray().Select(r => new RoyalSet(Bytes(r!["cards"]!), Bytes(r["places"]!))).ToArray());
+            }
+
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidOperationException or NullReferenceException or OverflowException or ArgumentException)
@@ -79,8 +94,9 @@ public sealed class ReturnStore(string folder)
         }
     }
 
-    public void Save(StrategyRules rules, PaytableReturn result)
+    public void Save(StrategyRules rules, PaytableReturn result, DeckTotals? totals = null)
     {
+        ArgumentNullException.ThrowIfNull(rules);
         ArgumentNullException.ThrowIfNull(result);
         var key = KeyOf(rules);
         if (key.Length == 0)
@@ -104,6 +120,20 @@ public sealed class ReturnStore(string folder)
                 ["count"] = f.Count.ToString(CultureInfo.InvariantCulture),
             }).ToArray()),
         };
+        if (totals is not null)
+        {
+            json["deckTotals"] = new JsonObject
+            {
+                ["all"] = new JsonArray(totals.All.Select(v => (JsonNode)v).ToArray()),
+                ["byCard"] = new JsonArray(totals.ByCard.Select(v => (JsonNode)v).ToArray()),
+                ["royals"] = new JsonArray(totals.Royals.Select(r => (JsonNode)new JsonObject
+                {
+                    ["cards"] = new JsonArray(r.Cards.Select(c => (JsonNode)(int)c).ToArray()),
+                    ["places"] = new JsonArray(r.Places.Select(c => (JsonNode)(int)c).ToArray()),
+                }).ToArray()),
+            };
+        }
+
         var path = PathOf(rules);
         var temporary = path + ".tmp";
         try
@@ -117,6 +147,10 @@ public sealed class ReturnStore(string folder)
             Log.Warning($"The return of {rules.ClassName} could not be stored: {e.Message}");
         }
     }
+
+    private static long[] Numbers(JsonNode node) => node.AsArray().Select(v => (long)v!).ToArray();
+
+    private static byte[] Bytes(JsonNode node) => node.AsArray().Select(v => checked((byte)(int)v!)).ToArray();
 
     private string PathOf(StrategyRules rules) => Path.Combine(Folder, rules.ClassName + ".json");
 }

@@ -7,9 +7,10 @@ namespace RoyalDraw.Game.Strategy;
 /// <summary>
 /// Strategies and paytable returns by variant, worked out on worker threads and kept: returns for the
 /// whole run (and on disk when a store is given), strategies for the few variants used last (each holds
-/// some tens of megabytes of tables). Nothing here blocks the caller: the game asks with
-/// <see cref="RequestReturn"/> or <see cref="RequestStrategy"/> and gets the answer posted back to its
-/// main thread, or looks with <see cref="TryGetReturn"/> and <see cref="TryGetStrategy"/>.
+/// about ten megabytes of tables). Nothing here blocks the caller: the game asks with
+/// <see cref="RequestReturn"/>, <see cref="RequestStrategy"/> or <see cref="RequestHolds"/> and gets the
+/// answer posted back to its main thread, or looks with <see cref="TryGetReturn"/> and
+/// <see cref="TryGetStrategy"/>.
 /// </summary>
 public sealed class StrategyService
 {
@@ -19,6 +20,7 @@ public sealed class StrategyService
     private readonly int _keep;
     private readonly ConcurrentDictionary<string, Task<PaytableReturn>> _returns = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Task<VariantStrategy>> _strategies = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, DeckTotals> _totals = new(StringComparer.Ordinal);
     private readonly LinkedList<string> _recent = new();
     private readonly object _gate = new();
 
@@ -56,10 +58,10 @@ public sealed class StrategyService
         Task<VariantStrategy> task;
         lock (_gate)
         {
-            task = _strategies.GetOrAdd(className, name => Task.Run(() => VariantStrategy.Build(_rulesOf(name))));
+            task = _strategies.GetOrAdd(className, BuildAsync);
             if (task.IsFaulted || task.IsCanceled)
             {
-                task = Task.Run(() => VariantStrategy.Build(_rulesOf(className)));
+                task = BuildAsync(className);
                 _strategies[className] = task;
             }
 
@@ -67,6 +69,36 @@ public sealed class StrategyService
         }
 
         return task;
+    }
+
+    /// <summary>The deck totals, once the variant's tables were built or its stored return was read.</summary>
+    public bool TryGetDeckTotals(string className, [NotNullWhen(true)] out DeckTotals? totals) =>
+        _totals.TryGetValue(className, out totals);
+
+    /// <summary>
+    /// The holds of a dealt hand (codes in table order), posted to the main thread: from the variant's
+    /// tables when they exist, else straight from the rules (quicker with the deck totals), while the
+    /// tables are built for the next hand. Failures are logged.
+    /// </summary>
+    public void RequestHolds(string className, byte[] hand, Action<HoldAnalysis> onReady)
+    {
+        ArgumentNullException.ThrowIfNull(hand);
+        var strategy = GetStrategyAsync(className);
+        var cards = (byte[])hand.Clone();
+        Deliver(
+            Task.Run(() =>
+            {
+                if (strategy.IsCompletedSuccessfully)
+                {
+                    return strategy.GetAwaiter().GetResult().Analyze(cards);
+                }
+
+                return _totals.TryGetValue(className, out var totals)
+                    ? VariantStrategy.AnalyzeWithoutTables(totals, cards)
+                    : VariantStrategy.AnalyzeWithoutTables(_rulesOf(className), cards);
+            }),
+            className,
+            onReady);
     }
 
     public bool TryGetReturn(string className, [NotNullWhen(true)] out PaytableReturn? result) =>
@@ -114,16 +146,28 @@ public sealed class StrategyService
     private async Task<PaytableReturn> ComputeReturnAsync(string className)
     {
         var rules = _rulesOf(className);
-        if (_store is not null && _store.TryLoad(rules, out var stored))
+        if (_store is not null && _store.TryLoad(rules, out var stored, out var storedTotals))
         {
+            if (storedTotals is not null)
+            {
+                _totals.TryAdd(className, storedTotals);
+            }
+
             return stored!;
         }
 
         var strategy = await GetStrategyAsync(className).ConfigureAwait(false);
         var result = strategy.ComputeReturn();
-        _store?.Save(rules, result);
+        _store?.Save(rules, result, DeckTotals.Of(strategy));
         return result;
     }
+
+    private Task<VariantStrategy> BuildAsync(string className) => Task.Run(() =>
+    {
+        var strategy = VariantStrategy.Build(_rulesOf(className));
+        _totals.TryAdd(className, DeckTotals.Of(strategy));
+        return strategy;
+    });
 
     /// <summary>Marks a variant as used last and lets go of the tables of the variants used longest ago.</summary>
     private void Touch(string className)

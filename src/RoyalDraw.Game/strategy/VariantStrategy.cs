@@ -68,7 +68,7 @@ public sealed class VariantStrategy
 
         table ??= HandTable.Build(rules, cancel);
         var royals = rules.SequentialBonus != 0 ? table.Royals : [];
-        var counts = SlotCounts.Build(table, new PaySlots(rules, royals.Length > 0), cancel);
+        var counts = SlotCounts.Build(table, new PaySlots(rules, rules.SequentialBonus != 0), cancel);
         return new VariantStrategy(rules, table, counts, PaySums.Build(counts, rules, cancel), royals);
     }
 
@@ -90,7 +90,17 @@ public sealed class VariantStrategy
     public static HoldAnalysis AnalyzeWithoutTables(StrategyRules rules, ReadOnlySpan<byte> hand, CancellationToken cancel = default)
     {
         ArgumentNullException.ThrowIfNull(rules);
-        return DirectAnalysis.Analyze(rules, hand, cancel);
+        return DirectAnalysis.Analyze(rules, hand, null, cancel);
+    }
+
+    /// <summary>
+    /// As <see cref="AnalyzeWithoutTables(StrategyRules, ReadOnlySpan{byte}, CancellationToken)"/>, with
+    /// the deck totals known: only the draws of holds that keep two cards or more are classified.
+    /// </summary>
+    public static HoldAnalysis AnalyzeWithoutTables(DeckTotals totals, ReadOnlySpan<byte> hand, CancellationToken cancel = default)
+    {
+        ArgumentNullException.ThrowIfNull(totals);
+        return DirectAnalysis.Analyze(totals.Rules, hand, totals, cancel);
     }
 
     /// <summary>All 32 holds of five dealt cards (codes in table order), best first.</summary>

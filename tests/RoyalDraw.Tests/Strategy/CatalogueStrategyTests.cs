@@ -88,14 +88,20 @@ public class CatalogueStrategyTests
     [InlineData("DeucesAndJokerPoker", "2c X Ah Kh 5d")]
     [InlineData("AcesAndEights", "Ts Js Qs 4d As")]
     [InlineData("AcesAndEights", "Js Ts Qs Ks 2c")]
+    [InlineData("AcesAndEights", "Th 3c 4d 5s 6h")]
+    [InlineData("AcesAndEights", "3c Jh 4d 5s 6h")]
     [InlineData("BlackJackBonus", "Ac Ad Js Jh 9c")]
     public void A_hand_analysed_before_the_tables_exist_gets_the_same_holds(string variant, string cards)
     {
         var rules = StrategyCatalogue.Get(variant);
         var hand = StrategyCards.ParseHand(cards, rules.DeckSize);
         var direct = VariantStrategy.AnalyzeWithoutTables(rules, hand);
-        var tables = VariantStrategy.Build(rules).Analyze(hand);
+        var strategy = VariantStrategy.Build(rules);
+        var tables = strategy.Analyze(hand);
         Assert.Equal(tables.Holds, direct.Holds);
+
+        // Knowing the deck's totals, only the holds of two cards or more are classified.
+        Assert.Equal(tables.Holds, VariantStrategy.AnalyzeWithoutTables(DeckTotals.Of(strategy), hand).Holds);
     }
 
     [Fact]

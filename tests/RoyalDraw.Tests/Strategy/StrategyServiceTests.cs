@@ -59,6 +59,30 @@ public sealed class StrategyServiceTests : IDisposable
     }
 
     [Fact]
+    public async Task The_deck_totals_are_stored_with_the_return_and_serve_holds_before_the_tables_exist()
+    {
+        var store = new ReturnStore(_folder);
+        await new StrategyService(Rules, store).GetReturnAsync("Royal52");
+        var hand = StrategyCards.ParseHand("Th Jh Qh 3c 9d", 52);
+        var expected = VariantStrategy.Build(Royal52).Analyze(hand).Holds;
+
+        var fresh = new StrategyService(Rules, store);
+        Assert.False(fresh.TryGetDeckTotals("Royal52", out _));
+        await fresh.GetReturnAsync("Royal52");
+        Assert.True(fresh.TryGetDeckTotals("Royal52", out var totals));
+        Assert.Equal(expected, VariantStrategy.AnalyzeWithoutTables(totals, hand).Holds);
+
+        var queue = new ConcurrentQueue<Action>();
+        var service = new StrategyService(Rules, store, queue.Enqueue);
+        HoldAnalysis? holds = null;
+        service.RequestHolds("Royal52", hand, h => holds = h);
+        Assert.True(SpinWait.SpinUntil(() => !queue.IsEmpty, TimeSpan.FromSeconds(60)));
+        Assert.True(queue.TryDequeue(out var work));
+        work();
+        Assert.Equal(expected, holds!.Holds);
+    }
+
+    [Fact]
     public async Task A_changed_paytable_does_not_read_the_stored_return_of_the_old_one()
     {
         var store = new ReturnStore(_folder);
@@ -99,9 +123,11 @@ public sealed class StrategyServiceTests : IDisposable
     {
         "Synthetic52" => Synthetic52,
         "Synthetic53" => Synthetic53,
+        "Royal52" => Royal52,
         _ => throw new KeyNotFoundException(name),
     };
 
     private static readonly StrategyRules Synthetic52 = SyntheticRules.Create(52, seed: 4, suitBlind: true);
     private static readonly StrategyRules Synthetic53 = SyntheticRules.Create(53, seed: 4, suitBlind: true);
+    private static readonly StrategyRules Royal52 = SyntheticRules.Create(52, royals: true, seed: 6, suitBlind: true).WithRows(SyntheticRules.Create(52, royals: true).Rows, className: "Royal52");
 }
