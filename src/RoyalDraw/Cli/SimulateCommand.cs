@@ -40,7 +40,7 @@ public static class SimulateCommand
             error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: exact return..."));
             var exact = strategy.ComputeReturn().Return;
             error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: playing {hands} hands..."));
-            var result = StrategySimulator.Run(VariantCatalogue.Get(name), strategy, hands, seed);
+            var result = StrategySimulator.Run(VariantCatalogue.Get(name), strategy, hands, seed, new StepProgress(error, name));
             var c = CultureInfo.InvariantCulture;
             if (parse.GetValue(jsonOption))
             {
