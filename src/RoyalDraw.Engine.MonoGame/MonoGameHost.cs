@@ -148,6 +148,24 @@ public sealed class MonoGameHost : Game
         }
     }
 
+    // A desktop window that loses the focus is the nearest thing to an application sent to the
+    // background: the game hears of it as a pause (and saves), and of the focus coming back as a resume.
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        if (!IsOffscreen)
+        {
+            World.SetPaused(true);
+        }
+
+        base.OnDeactivated(sender, args);
+    }
+
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        World.SetPaused(false);
+        base.OnActivated(sender, args);
+    }
+
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         World.NotifyQuit();
@@ -158,6 +176,7 @@ public sealed class MonoGameHost : Game
     {
         if (disposing)
         {
+            World.ClearProcessCurrent(World);
             _renderer?.Dispose();
             _fonts?.Dispose();
             _audio?.Dispose();

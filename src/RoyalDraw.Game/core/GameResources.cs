@@ -1,5 +1,7 @@
 using RoyalDraw.Engine.Assets;
 using RoyalDraw.Game.Art;
+using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Core;
 
@@ -16,6 +18,9 @@ public static class GameResources
 
         assets.RegisterTemplate(LoadingScreenTemplate.Path, LoadingScreenTemplate.Build);
         ArtCatalog.RegisterAll(assets);
+        GameDialogs.RegisterAll(assets);
+        MainLobbyHud.Register(assets);
         GameSounds.Register(assets);
+        VideoPokerDisplays.Register(assets);
     }
 }
