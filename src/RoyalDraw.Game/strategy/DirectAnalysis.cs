@@ -24,7 +24,7 @@ internal static class DirectAnalysis
         var context = new HoldContext(layout);
         Span<byte> sorted = stackalloc byte[5];
         Span<byte> place = stackalloc byte[5];
-        VariantStrategy.SortHand(hand, n, sorted, place, context.ToPosition);
+        HoldRanking.SortHand(hand, n, sorted, place, context.ToPosition);
         var dealt = hand.ToArray();
         var rest = Enumerable.Range(0, n).Select(c => (byte)c).Where(c => Array.IndexOf(dealt, c) < 0).ToArray();
 
@@ -89,7 +89,7 @@ internal static class DirectAnalysis
             context.SetOutcomes(m, outcomes.AsSpan(positions * width, width));
         }
 
-        return VariantStrategy.Ranked(hand, context, Combinatorics.Arrangements(left, 5));
+        return HoldRanking.Ranked(hand, context, Combinatorics.Arrangements(left, 5));
     }
 
     /// <summary>
