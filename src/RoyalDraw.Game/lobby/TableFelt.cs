@@ -9,7 +9,7 @@ namespace RoyalDraw.Game.Lobby;
 /// A felt backdrop in the player's table colour: it takes the stored colour whenever it comes on display,
 /// and the colour choice repaints every felt at once.
 /// </summary>
-public class TableFelt : Component
+public class TableFelt : Component, ITableBackground
 {
     /// <summary>The colour the felt shows.</summary>
     public Color Color { get; private set; } = DefaultAppSpecificConstants.VideoPokerDefaultBackgroundColor;
@@ -27,15 +27,17 @@ public class TableFelt : Component
         return color.A > 0f ? color : DefaultAppSpecificConstants.VideoPokerDefaultBackgroundColor;
     }
 
-    /// <summary>Repaints every felt of the world, shown or hidden.</summary>
+    /// <summary>Repaints every table background of the world, shown or hidden.</summary>
     public static void RepaintAll(World world, Color color)
     {
         ArgumentNullException.ThrowIfNull(world);
-        foreach (var felt in world.FindComponents<TableFelt>(includeInactive: true))
+        foreach (var background in world.FindComponents<ITableBackground>(includeInactive: true))
         {
-            felt.Paint(color);
+            background.SetBackgroundColor(color);
         }
     }
+
+    public void SetBackgroundColor(Color color) => Paint(color);
 
     public void Paint(Color color)
     {

@@ -121,10 +121,14 @@ public sealed class CustomizeDialogTests
         var store = new MemoryPreferenceStore();
         using (var lobby = new LobbyGame(store).EnterLobby())
         {
+            var hiddenTable = lobby.World.CreateRoot("HiddenTable");
+            var table = hiddenTable.AddComponent<RecordingBackground>();
+            hiddenTable.SetActive(false);
             OpenFromLobby(lobby);
 
             lobby.Tap(CustomizeDialogLayout.SwatchPrefix + "Blue");
 
+            Assert.Equal([Blue], table.Colors);
             Assert.Equal(Blue, store.ReadColor(ZoPrefKeys.VideoPokerBackgroundColor));
             Assert.Equal(Blue, lobby.Camera.BackgroundColor);
             Assert.Equal("Images/UI/FeltBlue", LobbyFelt(lobby).GetComponent<Image>()!.Sprite?.Name);
