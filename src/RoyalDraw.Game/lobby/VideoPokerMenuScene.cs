@@ -1,6 +1,7 @@
 using RoyalDraw.Engine.Audio;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Core;
 using RoyalDraw.Game.Services;
 
@@ -15,6 +16,9 @@ public class VideoPokerMenuScene : ZoScene
     public const string ScreenVisitName = "Video Poker Lobby";
 
     public AudioSource? selectSound { get; set; }
+
+    /// <summary>The bet per credit on the lobby's bet button; the tables change it too, so it is read on every visit.</summary>
+    public Label? betAmountLabel { get; set; }
 
     /// <summary>Plays the button's variant on the single-hand table, whatever hand count is stored.</summary>
     public void OnPlay(SceneObject button)
@@ -35,6 +39,11 @@ public class VideoPokerMenuScene : ZoScene
     protected override void OnEnable()
     {
         Log.Info("Screen visit: " + ScreenVisitName);
+        if (betAmountLabel != null)
+        {
+            betAmountLabel.Text = MoneyFormat.Denomination(BetDenomination.Read());
+        }
+
         var services = ZoServices.Current;
         services.Ads.ShowLobbyInterstitial();
         services.SupportAwards.CheckForSupportAwards();

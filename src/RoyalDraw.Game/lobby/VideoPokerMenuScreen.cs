@@ -62,12 +62,13 @@ public static class VideoPokerMenuScreen
         felt.AddComponent<Image>().Sprite = assets.Load<Picture>(ArtCatalog.Felt);
         felt.AddComponent<TableFelt>();
 
-        BuildControls(root);
+        scene.betAmountLabel = BuildControls(root);
         BuildList(root, launcher);
         return root;
     }
 
-    private static void BuildControls(SceneObject root)
+    /// <summary>The row of controls; returns the bet button's label.</summary>
+    private static Label BuildControls(SceneObject root)
     {
         var back = LobbyControls.Button(root, BackButtonName, "◀ LOBBY", ButtonStyle.Red, -548f, ControlsY, 164f, 62f, 26f, null);
         var backAction = back.AddComponent<MenuBackButton>();
@@ -87,13 +88,15 @@ public static class VideoPokerMenuScreen
 
         LobbyControls.Caption(root, "BetCaption", "BET", 214f, ControlsY, 70f, 40f, 26f, TextAnchor.MiddleRight);
         var bet = LobbyControls.Button(root, BetButtonName, MoneyFormat.Denomination(DefaultAppSpecificConstants.VideoPokerDefaultBet), ButtonStyle.Yellow, 318f, ControlsY, 124f, 62f, 32f, null);
-        bet.FindChild(LobbyControls.CaptionName)!.Name = BetReadouts.BetAmountLabelName;
+        var betLabel = bet.FindChild(LobbyControls.CaptionName)!;
+        betLabel.Name = BetReadouts.BetAmountLabelName;
         var betControl = bet.AddComponent<VideoPokerLobbyBetControl>();
         bet.GetComponent<ZoButtonCallDelegate>()!.OnActivateMethod = _ => betControl.OnChangeBetButton();
 
         var customize = LobbyControls.Button(root, CustomizeButtonName, "CUSTOMIZE", ButtonStyle.Green, 520f, ControlsY, 196f, 62f, 26f, null);
         var customizeAction = customize.AddComponent<CustomizeButton>();
         customize.GetComponent<ZoButtonCallDelegate>()!.OnActivateMethod = _ => customizeAction.OnClick();
+        return betLabel.GetComponent<Label>()!;
     }
 
     private static void BuildList(SceneObject root, VideoPokerMainMenuUI launcher)

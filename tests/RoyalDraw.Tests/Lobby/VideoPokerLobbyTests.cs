@@ -185,6 +185,20 @@ public sealed class VideoPokerLobbyTests
     }
 
     [Fact]
+    public void A_bet_changed_at_a_table_shows_when_the_player_comes_back_to_the_lobby()
+    {
+        using var lobby = new LobbyGame().EnterLobby();
+        lobby.Tap("JacksOrBetter");
+        lobby.Game.Host.RunFrames(3);
+
+        BetDenomination.Write(100);
+        lobby.Game.States.GoToState<VideoPokerMenuState>();
+        lobby.Game.Host.RunFrames(3);
+
+        Assert.Equal("$1", lobby.Text(BetReadouts.BetAmountLabelName));
+    }
+
+    [Fact]
     public void The_back_button_returns_to_the_main_lobby_and_each_visit_looks_for_ads_and_support_awards()
     {
         using var lobby = new LobbyGame();
