@@ -5,8 +5,8 @@ namespace RoyalDraw.Engine.MonoGame;
 
 /// <summary>
 /// Uploads pictures to the GPU the first time they are drawn and keeps the texture on the picture.
-/// Textures hold premultiplied colour, as the sprite batch blends that way, and a full chain of
-/// box-filtered mip levels, so a 200-pixel card shrunk to 40 pixels on the fifty-hand table stays clean.
+/// Textures hold premultiplied colour, as the sprite batch blends that way; pictures that ask for it get
+/// a full chain of box-filtered mip levels, so a 200-pixel card shrunk to 40 pixels stays clean.
 /// </summary>
 internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
@@ -19,7 +19,8 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             return existing;
         }
 
-        var levels = MipChain(Premultiply(picture.Pixels), picture.Width, picture.Height);
+        var premultiplied = Premultiply(picture.Pixels);
+        var levels = picture.Mipmapped ? MipChain(premultiplied, picture.Width, picture.Height) : [premultiplied];
         var texture = new Texture2D(device, picture.Width, picture.Height, levels.Count > 1, SurfaceFormat.Color);
         for (var level = 0; level < Math.Min(levels.Count, texture.LevelCount); level++)
         {

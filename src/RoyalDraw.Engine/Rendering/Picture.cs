@@ -27,6 +27,12 @@ public sealed class Picture
 
     public byte[] Pixels { get; }
 
+    /// <summary>
+    /// Asks the backend for smaller copies of the picture to sample when it is drawn much smaller (cards on
+    /// the fifty-hand table). Off for nine-sliced frames, whose slices would bleed into each other.
+    /// </summary>
+    public bool Mipmapped { get; set; }
+
     /// <summary>Backend data (the uploaded texture); the engine never looks at it.</summary>
     public object? DeviceTexture { get; set; }
 

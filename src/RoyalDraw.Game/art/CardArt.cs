@@ -71,10 +71,18 @@ public static class CardArt
         Parallel.ForEach(AllNames, name => assets.Load<Picture>(PathOf(name)));
 
     /// <summary>Draws the picture of one name (see <see cref="AllNames"/>); the picture is named by its full path.</summary>
-    public static Picture Draw(string name) =>
-        Drawers.TryGetValue(name, out var draw)
-            ? draw(PathOf(name))
-            : throw new ArgumentException($"There is no card picture named \"{name}\".", nameof(name));
+    public static Picture Draw(string name)
+    {
+        if (!Drawers.TryGetValue(name, out var draw))
+        {
+            throw new ArgumentException($"There is no card picture named \"{name}\".", nameof(name));
+        }
+
+        // Cards are drawn far smaller than their pictures on the many-hand tables.
+        var picture = draw(PathOf(name));
+        picture.Mipmapped = true;
+        return picture;
+    }
 
     /// <summary>The PNG contact sheet of every card picture, large and at the 40 px of the fifty-hand table, on felt.</summary>
     public static byte[] ContactSheet() => CardContactSheet.Render();

@@ -37,6 +37,13 @@ public static class StrategySimulator
             {
                 var count = (int)Math.Min(BlockSize, hands - (block * BlockSize));
                 var random = new MersenneTwister([seed, (uint)block, (uint)(block >> 32)]);
+
+                // Every block starts from the deck in its built order, whichever block the thread played before.
+                for (var c = 0; c < local.Deck.Length; c++)
+                {
+                    local.Deck[c] = variant.Deck[c];
+                }
+
                 for (var i = 0; i < count; i++)
                 {
                     var pay = PlayOne(local.Game, strategy, local.Deck, random);
