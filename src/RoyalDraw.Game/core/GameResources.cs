@@ -1,9 +1,10 @@
 using RoyalDraw.Engine.Assets;
 using RoyalDraw.Game.Art;
+using RoyalDraw.Game.Cards;
 
 namespace RoyalDraw.Game.Core;
 
-/// <summary>Registers the packaged resources of the main scene: the build manifest, the loading overlay, the pictures and the sounds.</summary>
+/// <summary>Registers the packaged resources of the main scene: the build manifest, the loading overlay, the pictures, the sounds and the video-poker variants.</summary>
 public static class GameResources
 {
     public static void Register(AssetRegistry assets)
@@ -17,5 +18,6 @@ public static class GameResources
         assets.RegisterTemplate(LoadingScreenTemplate.Path, LoadingScreenTemplate.Build);
         ArtCatalog.RegisterAll(assets);
         GameSounds.Register(assets);
+        VariantTemplates.Register(assets);
     }
 }
