@@ -1,0 +1,362 @@
+using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Tweening;
+using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Economy;
+using RoyalDraw.Game.Lobby;
+
+namespace RoyalDraw.Game.Table;
+
+public partial class VideoPokerScene
+{
+    /// <summary>The deal button: pay and deal a new hand, or draw to the held cards.</summary>
+    public void OnDealButton()
+    {
+        Log.Info("deal button pressed");
+        if (dealing || videoPokerGame == null)
+        {
+            return;
+        }
+
+        dealing = true;
+        if (state is GameState.initial or GameState.drawn)
+        {
+            if (!ChargeForDeal())
+            {
+                dealing = false;
+                return;
+            }
+
+            disableUI();
+            var currency = Currency();
+            currency?.Add("xp", 1);
+            ZoApplication.SaveProfileToPrefs();
+            deal();
+            return;
+        }
+
+        if (state == GameState.dealt)
+        {
+            disableUI();
+            deal();
+            return;
+        }
+
+        // The double-up game owns the table until its result.
+        dealing = false;
+    }
+
+    /// <summary>Starts the deal of a paid hand, or the draw.</summary>
+    public void deal()
+    {
+        ShowWin(false);
+        flashingInfo?.SetActive(false);
+        ShowDoubleOffer(false);
+        currentCards.Clear();
+        switch (state)
+        {
+            case GameState.initial:
+                DealFirstHand();
+                break;
+            case GameState.drawn:
+                DealNewHand();
+                break;
+            case GameState.dealt:
+                Draw();
+                break;
+            default:
+                dealing = false;
+                break;
+        }
+    }
+
+    private static ZoInventory? Currency() => ZoApplication.CurrencyInventory();
+
+    private bool ChargeForDeal()
+    {
+        var total = TotalBet;
+        if (extraHandCount > 1)
+        {
+            Log.Info("extra hand count " + extraHandCount);
+        }
+
+        var currency = Currency();
+        if (currency != null && currency.DeductInventory([new KeyValuePair<string, long>("coin", total)]))
+        {
+            return true;
+        }
+
+        Log.Info("no more coins!");
+        OpenOutOfCoinsDialog();
+        return false;
+    }
+
+    /// <summary>The first hand after loading: the five cards already on the table are turned over.</summary>
+    private void DealFirstHand()
+    {
+        var line = NewTimeline();
+        line.AppendCallback(() => state = GameState.dealt);
+        line.AppendInterval(dealTime);
+        for (var i = 0; i < tablePiles.Count; i++)
+        {
+            var position = i;
+            line.AppendCallback(() =>
+            {
+                TurnFaceUp(position);
+                tablePiles[position].drawDeck();
+            });
+            line.AppendInterval(dealTime);
+        }
+
+        TakeCurrentCards();
+        drawPile?.drawDeck();
+        videoPokerGame!.ReadHand([.. currentCards]);
+        line.AppendCallback(EndOfDeal);
+        if (extraHandCount > 0)
+        {
+            foreach (var hand in hands)
+            {
+                hand.setDrawDeck(drawPile!);
+            }
+        }
+    }
+
+    /// <summary>A paid hand after a result: the cards go back, the deck is shuffled and five new cards turn.</summary>
+    private void DealNewHand()
+    {
+        var line = NewTimeline();
+        line.AppendInterval(dealTime * 1.3f);
+        ReturnCardsToDeck();
+        if (extraHandCount > 0)
+        {
+            foreach (var hand in hands)
+            {
+                hand.Clear();
+            }
+        }
+
+        dealCards();
+        if (extraHandCount > 0)
+        {
+            foreach (var hand in hands)
+            {
+                for (var i = 0; i < tablePiles.Count; i++)
+                {
+                    hand.setCardAtSlot(tablePiles[i].lastCard()!, i);
+                }
+            }
+        }
+
+        for (var i = 0; i < tablePiles.Count; i++)
+        {
+            var position = i;
+            currentCards.Add(tablePiles[i].lastCard()!);
+            if (dealTime > 0f)
+            {
+                line.AppendCallback(() => TurnFaceUp(position));
+                line.AppendInterval(dealTime);
+            }
+            else
+            {
+                TurnFaceUp(position);
+            }
+        }
+
+        if (extraHandCount > 0)
+        {
+            foreach (var hand in hands)
+            {
+                hand.setDrawDeck(drawPile!);
+            }
+        }
+
+        var game = videoPokerGame!;
+        game.ReadHand([.. currentCards]);
+        var (wins, winString, winColor, winResult) = (game.winningHand, game.winString, game.winColor, game.winResult);
+        paytableView?.ClearWin();
+        drawPile?.drawDeck();
+        wastePile?.drawDeck();
+        state = GameState.dealt;
+        line.AppendCallback(() =>
+        {
+            if (wins)
+            {
+                ShowWinTitle(winString, winColor);
+                Invoke(0.1f, () => winAnticipateSound?.Play());
+                paytableView?.HighlightWin(winResult);
+            }
+
+            EndOfDeal();
+        });
+    }
+
+    /// <summary>The draw: every extra hand draws from its own deck, then the main hand replaces the cards not held.</summary>
+    private void Draw()
+    {
+        var line = NewTimeline();
+        line.AppendInterval(dealTime * 1.3f);
+        if (extraHandCount > 0)
+        {
+            var handTime = extraHandCount >= 25 ? dealTime * 0.5f : dealTime;
+            foreach (var hand in hands)
+            {
+                if (dealTime > 0f)
+                {
+                    hand.dealCardsAnimated(line, handTime, cardDealSound);
+                }
+                else
+                {
+                    hand.dealCards();
+                }
+            }
+        }
+
+        for (var i = 0; i < tablePiles.Count; i++)
+        {
+            var pile = tablePiles[i];
+            if (pile.lastCard() is not { hold: false } card)
+            {
+                continue;
+            }
+
+            pile.removeCard(card);
+            wastePile?.addCard(card);
+            if (drawPile?.getCard() is { } next)
+            {
+                pile.addCard(next, faceDown: true);
+            }
+
+            var position = i;
+            if (dealTime > 0f)
+            {
+                line.AppendCallback(() => TurnFaceUp(position));
+                line.AppendInterval(dealTime);
+            }
+            else
+            {
+                TurnFaceUp(position);
+            }
+        }
+
+        TakeCurrentCards();
+        foreach (var pile in tablePiles)
+        {
+            pile.drawDeck();
+        }
+
+        videoPokerGame!.ReadHand([.. currentCards]);
+        HideHoldLabels();
+        drawPile?.drawDeck();
+        wastePile?.drawDeck();
+        var game = videoPokerGame;
+        var main = (game.winningHand, game.winString, game.winAmount, game.winResult);
+        line.AppendCallback(() => ResultStep(main.winningHand, main.winString, main.winAmount, main.winResult));
+        line.AppendCallback(enableUI);
+    }
+
+    /// <summary>The end of the draw: the result is shown and paid, and the profile saved.</summary>
+    private void ResultStep(bool mainWins, string mainWinString, long mainPayout, VideoPokerGame.PokerHandType mainResult)
+    {
+        SetDealLabel(VideoPokerDealButton.DealText);
+        dealing = false;
+        state = GameState.drawn;
+        flashMessageTimer = FlashDelayAfterDraw;
+        paytableView?.ClearWin();
+
+        var game = videoPokerGame!;
+        var bet = PerHandBet;
+        var credits = Credits;
+        long creditsWon = 0;
+        var currency = Currency();
+        if (mainWins)
+        {
+            ShowWinTitle(mainWinString, ColorOfResult(game, mainResult));
+            paytableView?.HighlightWin(mainResult);
+            lastWinTotal = checked(mainPayout * bet);
+            Log.Info("total won " + lastWinTotal);
+            currency?.Add("coin", lastWinTotal);
+            creditsWon = checked(mainPayout * credits);
+        }
+        else
+        {
+            ShowWinTitle(GameOverText, VideoPokerGame.noWinColor);
+            lastWinTotal = 0;
+        }
+
+        if (extraHandCount > 0)
+        {
+            long sum = 0;
+            foreach (var hand in hands)
+            {
+                hand.evaluateHand();
+                var payout = hand.getWinAmount();
+                sum = checked(sum + (payout * bet));
+                if (payout > 0)
+                {
+                    paytableView?.HighlightWin(game.winResult);
+                }
+
+                creditsWon = checked(creditsWon + (payout * credits));
+            }
+
+            currency?.Add("coin", sum);
+            lastWinTotal = checked(lastWinTotal + sum);
+        }
+
+        if (lastWinTotal > 0)
+        {
+            if (currentWinLabel != null)
+            {
+                currentWinLabel.Text = WinPrefix + creditsWon;
+                currentWinLabel.GameObject.SetActive(true);
+            }
+
+            if (doubleUp != null && ZoPrefs.Store.HasKey(ZoPrefKeys.VideoPokerDoubleUpGameOn) && ZoPrefs.Store.GetInt(ZoPrefKeys.VideoPokerDoubleUpGameOn) == 1)
+            {
+                ShowDoubleOffer(true);
+            }
+        }
+
+        ZoApplication.SaveProfileToPrefs();
+    }
+
+    /// <summary>The colour of a result in the variant's paytable.</summary>
+    private static Engine.Rendering.Color ColorOfResult(VideoPokerGame game, VideoPokerGame.PokerHandType result) =>
+        game.paytable.TryGetValue(result, out var item) ? item.color : VideoPokerGame.noWinColor;
+
+    private void EndOfDeal()
+    {
+        SetDealLabel(VideoPokerDealButton.DrawText);
+        dealing = false;
+        if (dealButton != null)
+        {
+            dealButton.Interactable = true;
+        }
+    }
+
+    private Timeline NewTimeline()
+    {
+        _timeline = World.Tweens.Timeline();
+        _timeline.SetTarget(GameObject);
+        return _timeline;
+    }
+
+    private void TakeCurrentCards()
+    {
+        currentCards.Clear();
+        foreach (var pile in tablePiles)
+        {
+            currentCards.Add(pile.lastCard()!);
+        }
+    }
+
+    private void TurnFaceUp(int position)
+    {
+        if (tablePiles[position].lastCard() is { frontVisible: false } card)
+        {
+            card.flip();
+        }
+
+        playDealSoundForCard(position);
+    }
+}
