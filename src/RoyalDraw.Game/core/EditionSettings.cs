@@ -28,7 +28,16 @@ public sealed partial class EditionSettings
     [
         nameof(AttributionServiceKey), nameof(AdMediationAppKey), nameof(AppleID), nameof(WindowsID),
         nameof(SupportEmail), nameof(JokersWildBundleId), nameof(BetaBundleId), MinAdSessionCountName, MinAdDayCountName,
+        nameof(AndroidStoreLinkPrefix), nameof(IOSStoreLinkPrefix), nameof(IOSReviewLinkPrefix), nameof(IOSReviewLinkSuffix),
+        nameof(WindowsStoreLinkPrefix),
     ];
+
+    // The public store addresses, used when the settings file leaves a link out.
+    private const string DefaultAndroidStoreLinkPrefix = "https://play.google.com/store/apps/details?id=";
+    private const string DefaultIOSStoreLinkPrefix = "https://apps.apple.com/app/id";
+    private const string DefaultIOSReviewLinkPrefix = "https://apps.apple.com/app/id";
+    private const string DefaultIOSReviewLinkSuffix = "?action=write-review";
+    private const string DefaultWindowsStoreLinkPrefix = "https://apps.microsoft.com/detail/";
 
     private const string MinAdSessionCountName = "MIN_AD_SESSION_COUNT";
     private const string MinAdDayCountName = "MIN_AD_DAY_COUNT";
@@ -44,6 +53,11 @@ public sealed partial class EditionSettings
         BetaBundleId = ReadString(root, nameof(BetaBundleId), BundleIdForm(), "a bundle identifier", secret: false);
         MinAdSessionCount = ReadCount(root, MinAdSessionCountName, DefaultAppSpecificConstants.MIN_AD_SESSION_COUNT);
         MinAdDayCount = ReadCount(root, MinAdDayCountName, DefaultAppSpecificConstants.MIN_AD_DAY_COUNT);
+        AndroidStoreLinkPrefix = ReadLink(root, nameof(AndroidStoreLinkPrefix), LinkPrefixForm(), DefaultAndroidStoreLinkPrefix);
+        IOSStoreLinkPrefix = ReadLink(root, nameof(IOSStoreLinkPrefix), LinkPrefixForm(), DefaultIOSStoreLinkPrefix);
+        IOSReviewLinkPrefix = ReadLink(root, nameof(IOSReviewLinkPrefix), LinkPrefixForm(), DefaultIOSReviewLinkPrefix);
+        IOSReviewLinkSuffix = ReadLink(root, nameof(IOSReviewLinkSuffix), LinkSuffixForm(), DefaultIOSReviewLinkSuffix);
+        WindowsStoreLinkPrefix = ReadLink(root, nameof(WindowsStoreLinkPrefix), LinkPrefixForm(), DefaultWindowsStoreLinkPrefix);
     }
 
     /// <summary>The settings shipped with the game, read once on first use.</summary>
@@ -75,6 +89,21 @@ public sealed partial class EditionSettings
 
     /// <summary>The edition's first day since install with interstitial ads.</summary>
     public int MinAdDayCount { get; }
+
+    /// <summary>The Android store's web details link up to the package name.</summary>
+    public string AndroidStoreLinkPrefix { get; }
+
+    /// <summary>The iOS app store link up to the application's numeric identifier.</summary>
+    public string IOSStoreLinkPrefix { get; }
+
+    /// <summary>The iOS review link up to the application's numeric identifier.</summary>
+    public string IOSReviewLinkPrefix { get; }
+
+    /// <summary>What follows the identifier in the iOS review link.</summary>
+    public string IOSReviewLinkSuffix { get; }
+
+    /// <summary>The Windows store link up to the application's identifier.</summary>
+    public string WindowsStoreLinkPrefix { get; }
 
     /// <summary>True when the build is the jokers-wild edition. An unknown identifier matches nothing.</summary>
     public bool IsJokersWildEdition(string? bundleId) => IsEdition(JokersWildBundleId, bundleId);
@@ -158,6 +187,29 @@ public sealed partial class EditionSettings
         return text;
     }
 
+    private static string ReadLink(JsonElement? root, string name, Regex form, string fallback)
+    {
+        if (root == null)
+        {
+            return fallback;
+        }
+
+        if (!root.Value.TryGetProperty(name, out var value) || value.ValueKind == JsonValueKind.Null)
+        {
+            Log.Error($"The edition setting {name} is missing; {fallback} is used.");
+            return fallback;
+        }
+
+        var text = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        if (text == null || !form.IsMatch(text))
+        {
+            Log.Error($"The edition setting {name} ({value.GetRawText()}) is not a plain https link part; {fallback} is used.");
+            return fallback;
+        }
+
+        return text;
+    }
+
     private static int ReadCount(JsonElement? root, string name, int fallback)
     {
         if (root == null)
@@ -198,4 +250,11 @@ public sealed partial class EditionSettings
 
     [GeneratedRegex("^[A-Za-z0-9_-]+(\\.[A-Za-z0-9_-]+)+$")]
     private static partial Regex BundleIdForm();
+
+    // An https address on a named host with plain path and query characters, so a store link can only ever open a web page.
+    [GeneratedRegex("^https://[A-Za-z0-9-]+(\\.[A-Za-z0-9-]+)+/[A-Za-z0-9._~/?=&%-]*$")]
+    private static partial Regex LinkPrefixForm();
+
+    [GeneratedRegex("^[A-Za-z0-9._~/?=&%-]*$")]
+    private static partial Regex LinkSuffixForm();
 }

@@ -1,6 +1,8 @@
 using RoyalDraw.Engine.Assets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Core;
 
@@ -17,7 +19,10 @@ public static class GameResources
 
         assets.RegisterTemplate(LoadingScreenTemplate.Path, LoadingScreenTemplate.Build);
         ArtCatalog.RegisterAll(assets);
+        GameDialogs.RegisterAll(assets);
+        MainLobbyHud.Register(assets);
         GameSounds.Register(assets);
         VariantTemplates.Register(assets);
+        VideoPokerDisplays.Register(assets);
     }
 }

@@ -4,6 +4,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Economy;
+using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Core;
 
@@ -53,6 +54,14 @@ public static class MainScene
         modal.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
         modal.SetActive(false);
         var loadingCanvas = CanvasRoot(LoadingCanvasName, LoadingOrder);
+
+        // The dialog manager sits on the dialog canvas and keeps the HUD layouts, the fly-offs and the dialogs.
+        var ui = dialogCanvas.AddComponent<ZoUIManager>();
+        ui.HudCamera = camera.GetComponent<Camera>();
+        ui.HudPanel = hudPanel;
+        ui.DooberCanvas = dooberCanvas;
+        ui.DialogCanvas = dialogCanvas;
+        ui.canvasModalLayer = modal;
 
         var screens = BuildScreens(world, mainCanvas);
         var sceneManager = mainCanvas.AddComponent<ZoSceneManager>();

@@ -1,4 +1,5 @@
 using RoyalDraw.Engine.Scene;
+using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Core;
 
@@ -25,7 +26,7 @@ public static class MainSceneLayout
     /// <summary>Every state with the name of its screen and the resource path of its HUD layout (null: none yet).</summary>
     public static readonly IReadOnlyList<StatePlacement> States =
     [
-        new(typeof(MainState), MainLobby, null),
+        new(typeof(MainState), MainLobby, MainLobbyHud.Path),
         new(typeof(VideoPokerMenuState), VideoPokerLobby, null),
         new(typeof(VideoPokerState), VideoPokerTable, null),
         new(typeof(MultihandVideoPokerState), VideoPokerTable, null),
@@ -50,12 +51,6 @@ public static class MainSceneLayout
     /// </summary>
     public static readonly IReadOnlyDictionary<string, Func<World, SceneObject>> ScreenBuilders = new Dictionary<string, Func<World, SceneObject>>(StringComparer.Ordinal)
     {
-        // The start screen stands in for the main lobby until the lobby is built.
-        [MainLobby] = world =>
-        {
-            var screen = StartScreen.BuildScreen(world.Assets, MainLobby);
-            screen.AddComponent<ZoScene>();
-            return screen;
-        },
+        [MainLobby] = world => MainLobbyScreen.Build(world, MainLobby),
     };
 }

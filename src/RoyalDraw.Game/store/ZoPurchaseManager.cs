@@ -15,5 +15,23 @@ public class ZoPurchaseManager : Component
         remove => PurchaseCompleteNotification.Unsubscribe(value);
     }
 
+    /// <summary>Set by every completed purchase; read and cleared by <see cref="hasPurchase"/>.</summary>
+    public static bool recentPurchase
+    {
+        get => Flag.RecentPurchase;
+        set => Flag.RecentPurchase = value;
+    }
+
+    private static PurchaseFlag Flag => WorldLocal.GetOrCreate(static () => new PurchaseFlag());
+
+    /// <summary>True when a purchase completed since the previous call; the question clears the flag.</summary>
+    public static bool hasPurchase()
+    {
+        var flag = Flag;
+        var had = flag.RecentPurchase;
+        flag.RecentPurchase = false;
+        return had;
+    }
+
     internal static void RaisePurchaseComplete() => PurchaseCompleteNotification.Raise();
 }

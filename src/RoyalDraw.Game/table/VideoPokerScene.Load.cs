@@ -45,7 +45,7 @@ public partial class VideoPokerScene
             return;
         }
 
-        _variantObject.SetActive(false);
+        _variantObject!.SetActive(false);
         Log.Info("level start " + videoPokerGame.gameName);
         paytableView?.setVideoPokerGame(videoPokerGame);
         if (extraHandCount > 1)

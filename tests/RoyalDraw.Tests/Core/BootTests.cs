@@ -67,7 +67,7 @@ public sealed class BootTests
         game.Boot();
 
         Assert.Equal(
-            ["InitializeSocialNetwork", "InitializeNotifications", "InitializeAdNetworks", "SubscribeOpeningEvents", "SwitchHUD (none)", "LoadDialogCatalogue"],
+            ["InitializeSocialNetwork", "InitializeNotifications", "InitializeAdNetworks", "SubscribeOpeningEvents", "SwitchHUD " + RoyalDraw.Game.UI.MainLobbyHud.Path, "LoadDialogCatalogue"],
             game.Services.Names);
         var adsStarted = game.Services.TimeOf("InitializeAdNetworks");
         Assert.Equal(adsStarted, gameDidLoad);

@@ -17,7 +17,12 @@ public sealed class EditionSettingsTests
           "JokersWildBundleId": "com.example.jokers",
           "BetaBundleId": "com.example.beta",
           "MIN_AD_SESSION_COUNT": 6,
-          "MIN_AD_DAY_COUNT": 2
+          "MIN_AD_DAY_COUNT": 2,
+          "AndroidStoreLinkPrefix": "https://store.example.com/details?id=",
+          "IOSStoreLinkPrefix": "https://apps.example.com/app/id",
+          "IOSReviewLinkPrefix": "https://apps.example.com/review/id",
+          "IOSReviewLinkSuffix": "?action=write-review",
+          "WindowsStoreLinkPrefix": "https://win.example.com/detail/"
         }
         """;
 
@@ -61,6 +66,35 @@ public sealed class EditionSettingsTests
         Assert.True(s.IsJokersWildEdition("com.example.jokers"));
         Assert.False(s.IsJokersWildEdition("com.example.beta"));
         Assert.True(s.IsBetaEdition("com.example.beta"));
+        Assert.Equal("https://store.example.com/details?id=", s.AndroidStoreLinkPrefix);
+        Assert.Equal("https://apps.example.com/review/id", s.IOSReviewLinkPrefix);
+        Assert.Equal("?action=write-review", s.IOSReviewLinkSuffix);
+    }
+
+    [Theory]
+    [InlineData("AndroidStoreLinkPrefix", "\"http://store.example.com/details?id=\"", "https://play.google.com/store/apps/details?id=")]
+    [InlineData("AndroidStoreLinkPrefix", "\"file:///etc/passwd?\"", "https://play.google.com/store/apps/details?id=")]
+    [InlineData("IOSStoreLinkPrefix", "\"https://apps.example.com/app id\"", "https://apps.apple.com/app/id")]
+    [InlineData("WindowsStoreLinkPrefix", "\"ms-windows-store://pdp/?productid=\"", "https://apps.microsoft.com/detail/")]
+    [InlineData("IOSReviewLinkSuffix", "\"?a=1 && calc\"", "?action=write-review")]
+    [InlineData("IOSReviewLinkSuffix", "7", "?action=write-review")]
+    public void AStoreLinkThatIsNoPlainHttpsPartFallsBackToThePublicStore(string name, string badValue, string fallback)
+    {
+        var node = JsonNode.Parse(Good)!.AsObject();
+        node[name] = JsonNode.Parse(badValue);
+        using var cap = Log.BeginCapture();
+        var s = EditionSettings.Parse(node.ToJsonString());
+
+        Assert.Contains("The edition setting " + name, Assert.Single(cap.Messages));
+        var value = name switch
+        {
+            "AndroidStoreLinkPrefix" => s.AndroidStoreLinkPrefix,
+            "IOSStoreLinkPrefix" => s.IOSStoreLinkPrefix,
+            "WindowsStoreLinkPrefix" => s.WindowsStoreLinkPrefix,
+            _ => s.IOSReviewLinkSuffix,
+        };
+        Assert.Equal(fallback, value);
+        Assert.Equal("https://apps.example.com/review/id", s.IOSReviewLinkPrefix);
     }
 
     [Theory]

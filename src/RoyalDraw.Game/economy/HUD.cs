@@ -1,0 +1,74 @@
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Game.Core;
+
+namespace RoyalDraw.Game.Economy;
+
+/// <summary>
+/// Keeps the readouts of a HUD layout on the player's balance: set at once before the first frame, then
+/// counted to every new total of the "currency" inventory. HUDs that are not on display keep listening,
+/// so every HUD is right when it is shown.
+/// </summary>
+public class HUD : Component
+{
+    public const string CurrencyInventoryName = "currency";
+
+    private ZoHud? _hud;
+    private bool _subscribed;
+
+    /// <summary>The canvas of the HUD layout, shown and hidden with the HUD.</summary>
+    public SceneObject? canvas { get; set; }
+
+    /// <summary>Shows the amount at once on the readout for <paramref name="name"/>, if this HUD has one.</summary>
+    public void SetResourceAmountInstant(string name, long amount) => Hud?.GetHudDisplayForResourceName(name)?.SetAmount(amount);
+
+    /// <summary>Counts the readout for <paramref name="name"/> to the amount, if this HUD has one.</summary>
+    public void SetResourceAmount(string name, long amount) => Hud?.GetHudDisplayForResourceName(name)?.SetDisplayAmount(amount);
+
+    private ZoHud? Hud => _hud ??= GetComponent<ZoHud>();
+
+    // Listening starts when the layout is made, so a HUD that the manager hides before its first frame
+    // follows the balance all the same.
+    protected override void Awake()
+    {
+        ZoEngineNotifications.ResourceChanged += OnResourceChanged;
+        _subscribed = true;
+    }
+
+    protected override void Start()
+    {
+        var currency = FindCurrency();
+        if (currency != null)
+        {
+            SetResourceAmountInstant("coin", currency.GetCount("coin"));
+            SetResourceAmountInstant("xp", currency.GetCount("xp"));
+        }
+    }
+
+    protected override void OnEnable() => canvas?.SetActive(true);
+
+    protected override void OnDisable() => canvas?.SetActive(false);
+
+    protected override void OnDestroy()
+    {
+        if (_subscribed)
+        {
+            ZoEngineNotifications.ResourceChanged -= OnResourceChanged;
+            _subscribed = false;
+        }
+    }
+
+    private void OnResourceChanged(string inventoryName, string itemName, long amount, long delta)
+    {
+        // Amounts in flight ("doobers") and other inventories are not the balance.
+        if (string.IsNullOrEmpty(inventoryName) || inventoryName == CurrencyInventoryName)
+        {
+            SetResourceAmount(itemName, amount);
+        }
+    }
+
+    private ZoInventory? FindCurrency()
+    {
+        var player = World.FindComponent<ZoPlayer>(includeInactive: true) ?? new ZoPlayer();
+        return player.GetInventory(CurrencyInventoryName);
+    }
+}

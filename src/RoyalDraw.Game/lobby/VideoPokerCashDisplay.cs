@@ -1,0 +1,74 @@
+using RoyalDraw.Engine.Tweening;
+using RoyalDraw.Game.Economy;
+
+namespace RoyalDraw.Game.Lobby;
+
+/// <summary>The money readout of the card tables: "CASH " and the coins as dollars, one coin being one cent.</summary>
+public class VideoPokerCashDisplay : ZoHudResourceDisplay
+{
+    private ValueTween<long>? _count;
+
+    public VideoPokerCashDisplay() => ResourceName = "coin";
+
+    /// <summary>The shown coins; writing them rewrites the text.</summary>
+    public override long ShownAmount
+    {
+        get => Amount;
+        set
+        {
+            Amount = value;
+            if (AmountLabel != null)
+            {
+                AmountLabel.Text = MoneyFormat.CashText(value);
+            }
+        }
+    }
+
+    /// <summary>True while the shown amount moves.</summary>
+    public bool IsMoving => _count is { IsActive: true } && ReferenceEquals(_count.Target, GameObject);
+
+    /// <summary>Shows <paramref name="amount"/> coins at once.</summary>
+    public override void SetAmount(long amount)
+    {
+        StopCount();
+        base.SetAmount(amount);
+    }
+
+    /// <summary>Moves to <paramref name="amount"/> coins in half a second; a negative amount is shown at once.</summary>
+    public override void SetDisplayAmount(long amount)
+    {
+        if (amount >= 0)
+        {
+            SetDisplayAmountWithTween(amount, CountDuration);
+        }
+        else
+        {
+            SetAmount(amount);
+        }
+    }
+
+    /// <summary>Moves the shown coins to <paramref name="amount"/> over <paramref name="time"/> seconds with the default ease.</summary>
+    public void SetDisplayAmountWithTween(long amount, float time)
+    {
+        StopCount();
+        if (GameObject.World is not { } world)
+        {
+            ShownAmount = amount;
+            return;
+        }
+
+        _count = world.Tweens.Long(() => ShownAmount, v => ShownAmount = v, amount, time);
+        _count.SetTarget(GameObject);
+    }
+
+    // A copied readout holds the original's tween; only the original stops it.
+    private void StopCount()
+    {
+        if (_count != null && ReferenceEquals(_count.Target, GameObject))
+        {
+            _count.Kill();
+        }
+
+        _count = null;
+    }
+}

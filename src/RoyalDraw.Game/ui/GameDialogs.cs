@@ -1,0 +1,39 @@
+using System.Numerics;
+using RoyalDraw.Engine.Assets;
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Art;
+
+namespace RoyalDraw.Game.UI;
+
+/// <summary>Registers the dialog layouts built so far under their catalogue paths, with the art they use.</summary>
+public static class GameDialogs
+{
+    public const string AwardMessageDialogPath = "AwardMessageDialog";
+    public const string OkButtonName = "OkButton";
+
+    public static void RegisterAll(AssetRegistry assets)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        LobbyArtCatalog.RegisterAll(assets);
+        assets.RegisterTemplate(AwardMessageDialogPath, BuildAwardMessageDialog);
+    }
+
+    /// <summary>The message dialog: title band, a wrapped summary in the body, and an OK button.</summary>
+    public static Engine.Scene.SceneObject BuildAwardMessageDialog()
+    {
+        var (dialog, parts) = DialogLayoutBuilder.Build<AwardMessageDialog>(AwardMessageDialogPath, string.Empty, new Vector2(620, 360));
+        var summary = parts.Body.AddComponent<Label>();
+        summary.FontSize = 30f;
+        summary.WordWrap = true;
+        summary.ShrinkToFit = true;
+        summary.Color = Color.White;
+        summary.ShadowColor = DialogLayoutBuilder.TextShadow;
+        parts.Body.Size = new Vector2(parts.Body.Size.X, parts.Body.Size.Y - 70f);
+        parts.Body.LocalY += 30f;
+        dialog.titleLabel = parts.Title;
+        dialog.summaryLabel = summary;
+        DialogLayoutBuilder.AddCloseButton(parts, OkButtonName, "OK", ButtonStyle.Green, 0f);
+        return parts.Root;
+    }
+}

@@ -1,0 +1,28 @@
+using RoyalDraw.Game.Core;
+
+namespace RoyalDraw.Game.UI;
+
+/// <summary>The main lobby screen: its room tiles lead to the video poker lobby or tell that a room is coming soon.</summary>
+public class MainLobbyScene : ZoScene
+{
+    /// <summary>A tap on a room tile, named by its object.</summary>
+    public void OnRoom(ZoButtonCallDelegate tile)
+    {
+        ArgumentNullException.ThrowIfNull(tile);
+        switch (tile.GameObject.Name)
+        {
+            case MainLobbyScreen.VideoPokerRoomName:
+                LobbyRooms.EnterVideoPokerLobby();
+                break;
+            case MainLobbyScreen.KenoRoomName:
+                LobbyRooms.ShowComingSoon("Keno");
+                break;
+            case MainLobbyScreen.BonusesRoomName:
+                LobbyRooms.ShowComingSoon("Bonuses");
+                break;
+            default:
+                LobbyRooms.ShowComingSoon("Side Games");
+                break;
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Services;
+
+namespace RoyalDraw.Game.UI;
+
+/// <summary>
+/// Store links: this application's pages in the Android, iOS and Windows stores, the review page, and the
+/// pages of other applications for cross promotion. The link forms are edition settings; the identifiers
+/// come from the build manifest (<see cref="ZoApplication.bundleId"/>) and the edition settings.
+/// </summary>
+public static class Utility
+{
+    private const string ReferrerSource = "&referrer=utm_source%3D";
+    private const string ReferrerRest = "%26utm_medium%3Dxpromo%26utm_content%3Dlobby%26utm_campaign%3D";
+
+    /// <summary>The settings the links are made from; the shipped ones unless a test sets others.</summary>
+    public static EditionSettings Settings
+    {
+        get => WorldLocal.Get<EditionSettings>() ?? EditionSettings.Shipped;
+        set => WorldLocal.Set(value);
+    }
+
+    /// <summary>Opens this application's store page to rate it.</summary>
+    public static void OpenRatePage() => OpenStoreLinkAndroid();
+
+    public static void OpenStoreLinkAndroid() => Open(GetStoreLinkAndroid(), ZoApplication.bundleId);
+
+    /// <summary>The Android store's web page of a package.</summary>
+    public static string MakeAndroidStoreLinkWith(string packageName) => Settings.AndroidStoreLinkPrefix + Uri.EscapeDataString(packageName ?? string.Empty);
+
+    public static string GetStoreUrl() => GetStoreLinkAndroid();
+
+    public static string GetStoreLinkAndroid() => MakeAndroidStoreLinkWith(ZoApplication.bundleId);
+
+    /// <summary>Opens another application's store page, telling it that this application's lobby sent the player.</summary>
+    public static void OpenCrossPromoAndroid(string packageName) => Open(CrossPromoLinkAndroid(packageName), packageName);
+
+    public static string CrossPromoLinkAndroid(string packageName)
+    {
+        return MakeAndroidStoreLinkWith(packageName) + ReferrerSource + Uri.EscapeDataString(ZoApplication.bundleId) + ReferrerRest + Uri.EscapeDataString(ZoApplication.buildNumber);
+    }
+
+    public static void OpenCrossPromoAmazon(string packageName) => Open(MakeAndroidStoreLinkWith(packageName), packageName);
+
+    public static string MakeIOSStoreLinkWith(string applicationID)
+    {
+        var link = Settings.IOSStoreLinkPrefix + Uri.EscapeDataString(applicationID ?? string.Empty);
+        Log.Info("the app store URL is " + link);
+        return link;
+    }
+
+    public static string GetStoreLinkIOS() => MakeIOSStoreLinkWith(Settings.AppleID);
+
+    public static void OpenStoreLinkIOS() => Open(GetStoreLinkIOS(), Settings.AppleID);
+
+    public static string GetReviewLinkIOS()
+    {
+        var s = Settings;
+        return s.IOSReviewLinkPrefix + Uri.EscapeDataString(s.AppleID) + s.IOSReviewLinkSuffix;
+    }
+
+    public static void OpenReviewLinkIOS()
+    {
+        var link = GetReviewLinkIOS();
+        Log.Info("Try to open URL " + link);
+        Open(link, Settings.AppleID);
+    }
+
+    public static void OpenCrossPromoIOS(string applicationID) => Open(MakeIOSStoreLinkWith(applicationID), applicationID);
+
+    public static string GetStoreLinkWindows() => Settings.WindowsStoreLinkPrefix + Uri.EscapeDataString(Settings.WindowsID);
+
+    public static void OpenStoreLinkWindows() => Open(GetStoreLinkWindows(), Settings.WindowsID);
+
+    // A link without its identifier would only open the store's front page.
+    private static void Open(string link, string? identifier)
+    {
+        if (string.IsNullOrEmpty(identifier))
+        {
+            Log.Warning($"The store link {link} has no application identifier; it is not opened.");
+            return;
+        }
+
+        UrlOpening.Current.Open(link);
+    }
+}

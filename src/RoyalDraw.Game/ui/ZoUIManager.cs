@@ -1,0 +1,379 @@
+using RoyalDraw.Engine.Assets;
+using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Input;
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Tweening;
+using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Services;
+
+namespace RoyalDraw.Game.UI;
+
+/// <summary>
+/// The dialog manager: loads the catalogue of dialog layouts, spawns dialogs in full-screen containers on
+/// the dialog canvas, animates them in and out, and tells the game when the interface is busy
+/// (<see cref="ZoEngineNotifications.UIFrozen"/>). It also keeps the HUD layouts of the game states and
+/// makes the reward pieces. Whoever builds the main scene sets the canvases before the first frame.
+/// </summary>
+public sealed partial class ZoUIManager : Component, IDialogManager
+{
+    /// <summary>The object whose camera the interface is drawn through.</summary>
+    public const string MainCameraName = "Main Camera";
+
+    public const string PopupContainerName = "Popup Container";
+
+    /// <summary>The dialog layouts, in the order they are loaded.</summary>
+    public static readonly IReadOnlyList<string> DialogCataloguePaths =
+    [
+        "PurchaseDialog",
+        "SettingsDialog",
+        "LevelUpDialog",
+        "PaytableDialog",
+        "MenuDialog",
+        "DoubleUpGameDialog",
+        "OutOfCoinsDialog",
+        "PurchaseCompleteDialog",
+        "FreeSpinsCompleteDialog",
+        "AdminDialog",
+        "BonusGameDialog",
+        "BonusCompleteDialog",
+        "BonusStartDialog",
+        "AwardMessageDialog",
+        "PokerBetSelectDialog",
+        "CustomizeDialog",
+        "ReviewPrePromptDialog",
+        "ReviewHighDialog",
+        "ReviewLowDialog",
+        "WatchVideoPromptDialog",
+        "SpecialOfferDialog",
+        "Social/FacebookLoginCompleteDialog",
+        "Social/FacebookLoginDialog",
+        "Social/ReceiveGiftsDialog",
+        "Social/SendGiftsDialog",
+        "NewPlayerOfferDialog",
+        "LastChanceOfferDialog",
+        "VideoAwardDialog",
+        "DailyBonusDialog",
+        "BugReportDialog",
+    ];
+
+    private readonly List<ZoDialog> _openDialogs = [];
+    private readonly List<DialogLayout> _queuedDialogs = [];
+
+    /// <summary>The manager of the current world, once one exists.</summary>
+    public static ZoUIManager? Instance => WorldLocal.Get<ZoUIManager>();
+
+    /// <summary>The camera of "Main Camera", looked up when the catalogue loads; the scene may set it earlier.</summary>
+    public Camera? HudCamera { get; set; }
+
+    /// <summary>Parent of the HUD layouts.</summary>
+    public SceneObject? HudPanel { get; set; }
+
+    /// <summary>Parent of the reward pieces.</summary>
+    public SceneObject? DooberCanvas { get; set; }
+
+    /// <summary>Parent of the dialog containers; newer containers draw above older ones.</summary>
+    public SceneObject? DialogCanvas { get; set; }
+
+    /// <summary>The shade behind modal dialogs.</summary>
+    public SceneObject? canvasModalLayer { get; set; }
+
+    public Ease DialogOpenEase { get; set; } = Ease.InBounce;
+
+    public UITransitionStyle DialogOpenTransition { get; set; } = UITransitionStyle.Zoom;
+
+    public UIScreenAnchor DialogOpenStartScreenAnchor { get; set; } = UIScreenAnchor.Center;
+
+    public UIScreenAnchor DialogOpenEndScreenAnchor { get; set; } = UIScreenAnchor.Center;
+
+    public float DialogOpenDuration { get; set; } = 1f;
+
+    public Ease DialogCloseEase { get; set; } = Ease.InBounce;
+
+    public UITransitionStyle DialogCloseTransition { get; set; } = UITransitionStyle.Zoom;
+
+    public UIScreenAnchor DialogCloseEndScreenAnchor { get; set; } = UIScreenAnchor.Center;
+
+    public float DialogCloseDuration { get; set; } = 1f;
+
+    /// <summary>The data the catalogue was loaded from.</summary>
+    public ProtoUIManagerData? UIManagerData { get; private set; }
+
+    /// <summary>The loaded catalogue, in catalogue order; layouts that did not load are missing.</summary>
+    public List<DialogLayout> CustomDialogs { get; } = [];
+
+    /// <summary>The dialogs from their spawn to the end of their exit animation, oldest first.</summary>
+    public IReadOnlyList<ZoDialog> OpenDialogs => _openDialogs;
+
+    public IReadOnlyList<DialogLayout> QueuedDialogs => _queuedDialogs;
+
+    /// <summary>Dialogs opened and not yet closed; the interface is frozen while it is above 0.</summary>
+    public int ActiveDialogCount { get; private set; }
+
+    /// <summary>Loads the catalogue of dialog layouts: the last step of boot.</summary>
+    public void LoadDialogCatalogue()
+    {
+        if (World.Find(MainCameraName)?.GetComponent<Camera>() is { } camera)
+        {
+            HudCamera = camera;
+        }
+
+        UIManagerData = new ProtoUIManagerData { dialogPaths = [.. DialogCataloguePaths] };
+        CustomDialogs.Clear();
+        foreach (var path in UIManagerData.dialogPaths)
+        {
+            var layout = DialogLayout.From(path, ZoAssetManager.Load<Template>(path));
+            if (layout == null)
+            {
+                Log.Error("Could not load ZoDialog " + path);
+                continue;
+            }
+
+            CustomDialogs.Add(layout);
+        }
+    }
+
+    /// <summary>The catalogue entry loaded from <paramref name="path"/>, or null.</summary>
+    public DialogLayout? GetDialogLayout(string path) => CustomDialogs.Find(l => l.Path == path);
+
+    /// <summary>
+    /// Opens the first catalogue layout that carries a <typeparamref name="T"/> and returns that component
+    /// of the new dialog for the caller to fill; null, with nothing opened, when no layout carries one.
+    /// </summary>
+    public T? OpenCustomDialog<T>()
+        where T : class
+    {
+        var layout = CustomDialogs.Find(l => l.Carries<T>());
+        if (layout == null)
+        {
+            Log.Warning("No dialog layout has a " + typeof(T).Name);
+            return null;
+        }
+
+        return OpenDialog(layout)?.GetComponent<T>();
+    }
+
+    public ZoDialog? OpenDialog(DialogLayout? layout) => OpenDialog(layout, false);
+
+    /// <summary>Spawns the dialog now, or, queued, appends the layout to the queue and returns null.</summary>
+    public ZoDialog? OpenDialog(DialogLayout? layout, bool isQueued)
+    {
+        if (!isQueued)
+        {
+            return SpawnDialog(layout);
+        }
+
+        if (layout != null)
+        {
+            _queuedDialogs.Add(layout);
+        }
+
+        CycleQueue();
+        return null;
+    }
+
+    /// <summary>Closes the dialog the object belongs to.</summary>
+    public void CloseDialog(SceneObject? dialog)
+    {
+        var zo = dialog?.GetComponentInParent<ZoDialog>();
+        if (zo == null)
+        {
+            // Only spawned dialogs count towards the frozen interface, so anything else leaves the count alone.
+            Log.Warning($"CloseDialog: {dialog?.Name ?? "nothing"} is not a dialog; nothing is closed.");
+            return;
+        }
+
+        CloseDialog(zo);
+    }
+
+    /// <summary>
+    /// Closes a dialog: it takes no more taps, plays its exit animation, its close callback runs at once,
+    /// and the interface thaws when it was the last one open. A dialog that is closing or was never
+    /// spawned here is left alone, so a double tap on a close button cannot close it twice.
+    /// </summary>
+    public void CloseDialog(ZoDialog dialog)
+    {
+        ArgumentNullException.ThrowIfNull(dialog);
+        if (dialog.IsBeingClosed || !_openDialogs.Contains(dialog))
+        {
+            Log.Warning($"CloseDialog: {dialog.dialogIdentifier} is not open; the repeated close is ignored.");
+            return;
+        }
+
+        dialog.IsBeingClosed = true;
+        if (dialog.dialogContainer?.GetComponent<HitArea>() is { } blocker)
+        {
+            blocker.Enabled = false;
+        }
+
+        foreach (var area in dialog.GameObject.GetComponentsInChildren<HitArea>(includeInactive: true))
+        {
+            area.Enabled = false;
+        }
+
+        dialog.OpenAnimation?.Kill();
+        dialog.OpenAnimation = null;
+        var style = dialog.CloseTransitionStyle == UITransitionStyle.Default ? DialogCloseTransition : dialog.CloseTransitionStyle;
+        var end = dialog.CloseEndScreenAnchor == UIScreenAnchor.Default ? DialogCloseEndScreenAnchor : dialog.CloseEndScreenAnchor;
+        TweenOut(dialog.GameObject, style, end);
+        if (dialog.CloseDelegate is { } closed)
+        {
+            try
+            {
+                closed();
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"The close callback of {dialog.dialogIdentifier} failed: {ex}");
+            }
+        }
+
+        ActiveDialogCount--;
+        CycleQueue();
+        if (ActiveDialogCount <= 0)
+        {
+            ZoEngineNotifications.RaiseUIFrozen(false);
+        }
+    }
+
+    /// <summary>Closes every open dialog, oldest first.</summary>
+    public void CloseAllDialogs()
+    {
+        foreach (var dialog in _openDialogs.ToArray())
+        {
+            if (!dialog.IsBeingClosed)
+            {
+                CloseDialog(dialog);
+            }
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (Instance == null)
+        {
+            WorldLocal.Set(this);
+
+            // The boot loads the catalogue and the game states switch the HUD through the services.
+            var services = ZoServices.Current;
+            services.DialogManager ??= this;
+        }
+        else if (!ReferenceEquals(Instance, this))
+        {
+            Log.Error("More than one dialog manager; the first one stays in charge.");
+        }
+    }
+
+    protected override void Start() => EnsureHudTable();
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this))
+        {
+            WorldLocal.Set<ZoUIManager>(null);
+            var services = ZoServices.Current;
+            if (ReferenceEquals(services.DialogManager, this))
+            {
+                services.DialogManager = null;
+            }
+        }
+    }
+
+    private ZoDialog? SpawnDialog(DialogLayout? layout)
+    {
+        if (layout == null)
+        {
+            Log.Warning("Dialog layouts need a ZoDialog component.");
+            return null;
+        }
+
+        if (DialogCanvas == null)
+        {
+            Log.Error("DialogCanvas must be set to open " + layout.Path);
+            return null;
+        }
+
+        var container = DialogCanvas.AddChild(PopupContainerName);
+        container.Size = CanvasSize(DialogCanvas);
+        var copy = layout.Template.Instantiate(container);
+        var dialog = copy.GetComponent<ZoDialog>();
+        if (dialog == null)
+        {
+            container.Destroy();
+            Log.Warning("Dialog layouts need a ZoDialog component: " + layout.Path);
+            return null;
+        }
+
+        dialog.dialogContainer = container;
+        var hitBox = copy.GetComponent<HitArea>() ?? copy.AddComponent<HitArea>();
+        hitBox.Size = dialog.hitZone;
+        hitBox.Offset = dialog.hitZoneOffset;
+
+        if (dialog.isModal || dialog.AnimateOnFocusOutside || dialog.DismissOnFocusOutside)
+        {
+            // Taps outside the dialog land on the container, never on what lies behind it.
+            var full = FullScreenDimensions;
+            container.AddComponent<HitArea>().Size = new System.Numerics.Vector2(full.X, full.Y);
+            if (dialog.isModal && canvasModalLayer != null)
+            {
+                canvasModalLayer.SetActive(true);
+                canvasModalLayer.SetAsFirstSibling();
+            }
+
+            if (dialog.DismissOnFocusOutside)
+            {
+                var dismiss = container.AddComponent<ZoDismissDialogOnTap>();
+                dismiss.Dialog = copy;
+                dismiss.isStrict = dialog.letTouchFallThrough;
+            }
+            else if (dialog.AnimateOnFocusOutside)
+            {
+                container.AddComponent<ZoAnimateDialogOnTap>().Dialog = dialog;
+            }
+        }
+
+        var style = dialog.OpenTransitionStyle == UITransitionStyle.Default ? DialogOpenTransition : dialog.OpenTransitionStyle;
+        var start = dialog.OpenStartScreenAnchor == UIScreenAnchor.Default ? DialogOpenStartScreenAnchor : dialog.OpenStartScreenAnchor;
+        var end = dialog.OpenEndScreenAnchor == UIScreenAnchor.Default ? DialogOpenEndScreenAnchor : dialog.OpenEndScreenAnchor;
+        if (dialog.openDuration != 0f)
+        {
+            dialog.OpenAnimation = TweenIn(copy, style, start, end);
+        }
+
+        _openDialogs.Add(dialog);
+        ActiveDialogCount++;
+        if (ActiveDialogCount == 1)
+        {
+            ZoEngineNotifications.RaiseUIFrozen(true);
+        }
+
+        ZoEngineNotifications.RaiseUIOpenDialog(dialog.dialogIdentifier);
+        return dialog;
+    }
+
+    private void CycleQueue()
+    {
+        if (_queuedDialogs.Count > 0 && ActiveDialogCount <= 0)
+        {
+            var next = _queuedDialogs[0];
+            _queuedDialogs.RemoveAt(0);
+            SpawnDialog(next);
+        }
+    }
+
+    /// <summary>The end of an exit animation: the dialog leaves the open list and its container goes.</summary>
+    private void FinishClose(ZoDialog dialog)
+    {
+        _openDialogs.Remove(dialog);
+        (dialog.dialogContainer ?? dialog.GameObject).Destroy();
+
+        // The shade stays while another dialog is still on screen, even one that is itself on its way out.
+        if (ActiveDialogCount <= 0 && _openDialogs.Count == 0)
+        {
+            canvasModalLayer?.SetActive(false);
+        }
+    }
+
+    private static System.Numerics.Vector2 CanvasSize(SceneObject canvas) =>
+        canvas.Size == default ? new System.Numerics.Vector2(Camera.DesignWidth, Camera.DesignHeight) : canvas.Size;
+}

@@ -1,0 +1,48 @@
+using RoyalDraw.Engine.Storage;
+using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Economy;
+using RoyalDraw.Game.Lobby;
+using RoyalDraw.Tests.UI;
+
+namespace RoyalDraw.Tests.Lobby;
+
+/// <summary>
+/// The interface canvases with a dialog manager, a profile store in memory, the player's "currency"
+/// inventory and a table's bottom bar on the screen canvas, as a card table has them.
+/// </summary>
+internal sealed class TableFixture : IDisposable
+{
+    public TableFixture(long coins = 10000, long? denomination = 5)
+    {
+        Ui = new UiFixture();
+        Store = new MemoryPreferenceStore();
+        ZoPrefs.Use(Ui.World, Store);
+        if (denomination is { } d)
+        {
+            Store.WriteInt64(ZoPrefKeys.VideoPokerBet, d);
+        }
+
+        Ui.World.CreateRoot(ZoGlobals.GameManagerName).AddComponent<ZoPlayer>();
+        Currency = Ui.World.CreateRoot(ZoPlayer.PlayerObjectName).AddComponent(new ZoInventory(ZoApplication.CurrencyInventoryName, ["coin"], [coins]));
+        VideoPokerDisplays.Register(Ui.World.Assets);
+        Bar = TableControlsBuilder.BuildBottomBar(Ui.Screen, 1280f);
+        Bar.Root.LocalY = -285f;
+        Ui.Host.Step();
+    }
+
+    public UiFixture Ui { get; }
+
+    public MemoryPreferenceStore Store { get; }
+
+    public ZoInventory Currency { get; }
+
+    public TableBottomBar Bar { get; }
+
+    public VideoPokerCreditsDisplay Credits => Bar.CreditsDisplay;
+
+    public string CreditText => Bar.CreditsDisplay.AmountLabel!.Text;
+
+    public string CashText => Bar.CashDisplay.AmountLabel!.Text;
+
+    public void Dispose() => Ui.Dispose();
+}

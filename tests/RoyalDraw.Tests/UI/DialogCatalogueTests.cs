@@ -1,0 +1,102 @@
+using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Game.UI;
+
+namespace RoyalDraw.Tests.UI;
+
+public sealed class DialogCatalogueTests : IDisposable
+{
+    private static readonly string[] Catalogue =
+    [
+        "PurchaseDialog", "SettingsDialog", "LevelUpDialog", "PaytableDialog", "MenuDialog", "DoubleUpGameDialog",
+        "OutOfCoinsDialog", "PurchaseCompleteDialog", "FreeSpinsCompleteDialog", "AdminDialog", "BonusGameDialog",
+        "BonusCompleteDialog", "BonusStartDialog", "AwardMessageDialog", "PokerBetSelectDialog", "CustomizeDialog",
+        "ReviewPrePromptDialog", "ReviewHighDialog", "ReviewLowDialog", "WatchVideoPromptDialog", "SpecialOfferDialog",
+        "Social/FacebookLoginCompleteDialog", "Social/FacebookLoginDialog", "Social/ReceiveGiftsDialog",
+        "Social/SendGiftsDialog", "NewPlayerOfferDialog", "LastChanceOfferDialog", "VideoAwardDialog",
+        "DailyBonusDialog", "BugReportDialog",
+    ];
+
+    private readonly UiFixture _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    [Fact]
+    public void TheLayoutsFoundAreKeptInCatalogueOrderAndEveryOtherPathIsNamed()
+    {
+        _ui.RegisterDialog<OtherTestDialog>("SettingsDialog");
+        _ui.RegisterDialog<TestDialog>("Social/SendGiftsDialog");
+        _ui.RegisterDialog<TestDialog>("PurchaseDialog");
+
+        // A layout without a dialog component at its root is no dialog layout.
+        _ui.World.Assets.RegisterTemplate("MenuDialog", () => new SceneObject("MenuDialog"));
+        _ui.Host.LogCapture.Clear();
+
+        _ui.Manager.LoadDialogCatalogue();
+
+        Assert.Equal(Catalogue, _ui.Manager.UIManagerData!.dialogPaths);
+        Assert.Equal(["PurchaseDialog", "SettingsDialog", "Social/SendGiftsDialog"], _ui.Manager.CustomDialogs.Select(l => l.Path));
+        var missing = Catalogue.Except(["PurchaseDialog", "SettingsDialog", "Social/SendGiftsDialog"]).Select(p => "Could not load ZoDialog " + p);
+        Assert.Equal(missing, _ui.Host.LogCapture.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
+        Assert.Same(_ui.Camera, _ui.Manager.HudCamera);
+    }
+
+    [Fact]
+    public void OpenCustomDialogOpensTheFirstLayoutOfTheKind()
+    {
+        _ui.RegisterDialog<OtherTestDialog>("PurchaseDialog");
+        _ui.RegisterDialog<TestDialog>("SettingsDialog", d => d.dialogIdentifier = "Settings");
+        _ui.RegisterDialog<TestDialog>("LevelUpDialog", d => d.dialogIdentifier = "LevelUp");
+        _ui.Manager.LoadDialogCatalogue();
+
+        var dialog = _ui.Manager.OpenCustomDialog<TestDialog>();
+
+        Assert.NotNull(dialog);
+        Assert.Equal("Settings", dialog.dialogIdentifier);
+        Assert.Equal(ZoUIManager.PopupContainerName, dialog.GameObject.Parent?.Name);
+        Assert.Same(dialog.GameObject.Parent, dialog.dialogContainer);
+        Assert.Same(_ui.DialogCanvas, dialog.dialogContainer!.Parent);
+        Assert.True(dialog.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void AKindWithoutALayoutOpensNothing()
+    {
+        _ui.RegisterDialog<OtherTestDialog>("PurchaseDialog");
+        _ui.Manager.LoadDialogCatalogue();
+        using var events = new FrozenRecorder();
+
+        Assert.Null(_ui.Manager.OpenCustomDialog<TestDialog>());
+        Assert.Equal(0, _ui.Manager.ActiveDialogCount);
+        Assert.Empty(events.Frozen);
+        Assert.DoesNotContain(_ui.DialogCanvas.Children, c => c.Name == ZoUIManager.PopupContainerName);
+    }
+
+    [Fact]
+    public void BeforeTheCatalogueLoadsNothingOpens()
+    {
+        _ui.RegisterDialog<TestDialog>("PurchaseDialog");
+
+        Assert.Null(_ui.Manager.OpenCustomDialog<TestDialog>());
+        Assert.Equal(0, _ui.Manager.ActiveDialogCount);
+    }
+
+    [Fact]
+    public void AQueuedDialogWaitsUntilNoneIsOpen()
+    {
+        _ui.RegisterDialog<TestDialog>("PurchaseDialog");
+        _ui.RegisterDialog<OtherTestDialog>("SettingsDialog", d => d.dialogIdentifier = "Queued");
+        _ui.Manager.LoadDialogCatalogue();
+        var first = _ui.Manager.OpenCustomDialog<TestDialog>()!;
+
+        Assert.Null(_ui.Manager.OpenDialog(_ui.Manager.GetDialogLayout("SettingsDialog"), isQueued: true));
+        Assert.Single(_ui.Manager.QueuedDialogs);
+        Assert.Equal(1, _ui.Manager.ActiveDialogCount);
+
+        _ui.Manager.CloseDialog(first);
+
+        Assert.Empty(_ui.Manager.QueuedDialogs);
+        Assert.Equal(1, _ui.Manager.ActiveDialogCount);
+        Assert.Contains(_ui.Manager.OpenDialogs, d => d.dialogIdentifier == "Queued");
+    }
+}

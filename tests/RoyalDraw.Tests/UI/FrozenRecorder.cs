@@ -1,0 +1,27 @@
+using RoyalDraw.Game.Core;
+
+namespace RoyalDraw.Tests.UI;
+
+/// <summary>Records the frozen and open-dialog events of the current world.</summary>
+internal sealed class FrozenRecorder : IDisposable
+{
+    public FrozenRecorder()
+    {
+        ZoEngineNotifications.UIFrozen += OnFrozen;
+        ZoEngineNotifications.UIOpenDialog += OnOpen;
+    }
+
+    public List<bool> Frozen { get; } = [];
+
+    public List<string> Opened { get; } = [];
+
+    public void Dispose()
+    {
+        ZoEngineNotifications.UIFrozen -= OnFrozen;
+        ZoEngineNotifications.UIOpenDialog -= OnOpen;
+    }
+
+    private void OnFrozen(bool frozen) => Frozen.Add(frozen);
+
+    private void OnOpen(string id) => Opened.Add(id);
+}

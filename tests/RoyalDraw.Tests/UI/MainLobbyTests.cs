@@ -1,0 +1,95 @@
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Services;
+using RoyalDraw.Game.UI;
+using RoyalDraw.Tests.Support;
+
+namespace RoyalDraw.Tests.UI;
+
+/// <summary>The main lobby as a player meets it: the whole game booted headless with the real dialog manager.</summary>
+public sealed class MainLobbyTests : IDisposable
+{
+    private readonly BootedGame _game;
+
+    public MainLobbyTests()
+    {
+        _game = new BootedGame();
+        ZoServices.Current.DialogManager = ZoUIManager.Instance;
+        _game.BootAndSettle();
+    }
+
+    private ZoUIManager Ui => ZoUIManager.Instance!;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheLobbyShowsItsRoomsUnderATitleBarWithTheBalance()
+    {
+        Assert.True(_game.World.Find(MainLobbyScreen.VideoPokerRoomName)?.ActiveInHierarchy);
+        Assert.Equal(MainLobbyHud.RootName, Ui.CurrentHud?.Name);
+        Assert.Same(_game.World.Find(MainScene.HudPanelName), Ui.CurrentHud!.GameObject.Parent);
+        Assert.Equal("10000", Label(MainLobbyHud.CoinAmountName));
+        Assert.Equal("1", Label(MainLobbyHud.LevelName));
+        Assert.Equal("0", Label(MainLobbyHud.XpAmountName));
+
+        _game.Currency.Add("coin", 250);
+        _game.Host.RunFor(0.6f);
+        Assert.Equal("10250", Label(MainLobbyHud.CoinAmountName));
+    }
+
+    [Fact]
+    public void TheCatalogueHoldsTheMessageDialog()
+    {
+        Assert.Contains(GameDialogs.AwardMessageDialogPath, Ui.CustomDialogs.Select(d => d.Path));
+        Assert.True(_game.Host.LogCapture.Contains("Could not load ZoDialog PurchaseDialog"));
+    }
+
+    [Fact]
+    public void TheVideoPokerRoomLeadsToTheVideoPokerLobby()
+    {
+        _game.Host.Tap(MainLobbyScreen.VideoPokerRoomName);
+
+        Assert.IsType<VideoPokerMenuState>(_game.States.CurrentState());
+        _game.Host.RunFrames(3);
+        Assert.False(_game.World.FindIncludingInactive(MainSceneLayout.MainLobby)!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(MainLobbyScreen.KenoRoomName, "Keno")]
+    [InlineData(MainLobbyScreen.BonusesRoomName, "Bonuses")]
+    [InlineData(MainLobbyScreen.SideGamesRoomName, "Side Games")]
+    [InlineData(MainLobbyHud.SettingsButtonName, "Settings")]
+    public void TheRoomsStillToComeSaySoAndTheNoticeClosesWithItsButton(string tile, string title)
+    {
+        _game.Host.Tap(tile);
+
+        var dialog = Assert.IsType<AwardMessageDialog>(Assert.Single(Ui.OpenDialogs));
+        Assert.Equal(title, dialog.titleLabel!.Text);
+        Assert.Equal("Coming soon", dialog.summaryLabel!.Text);
+        Assert.IsType<MainState>(_game.States.CurrentState());
+
+        // The lobby behind the notice takes no taps.
+        _game.Host.RunFor(1.1f);
+        _game.Host.Tap(MainLobbyScreen.VideoPokerRoomName);
+        Assert.IsType<MainState>(_game.States.CurrentState());
+
+        _game.Host.Tap(GameDialogs.OkButtonName);
+        Assert.True(dialog.IsBeingClosed);
+        _game.Host.RunFor(1.1f);
+        Assert.Empty(Ui.OpenDialogs);
+        Assert.False(_game.World.FindIncludingInactive(MainScene.ModalLayerName)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheNoticeAlsoClosesWithItsCornerButton()
+    {
+        _game.Host.Tap(MainLobbyScreen.KenoRoomName);
+        _game.Host.RunFor(1.1f);
+
+        _game.Host.Tap(DialogLayoutBuilder.CloseButtonName);
+
+        Assert.True(Assert.Single(Ui.OpenDialogs).IsBeingClosed);
+    }
+
+    private string Label(string name) => _game.World.Find(name)!.GetComponent<Label>()!.Text;
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Game.UI;
+
+namespace RoyalDraw.Tests.UI;
+
+public sealed class RewardPieceEntryTests
+{
+    [Theory]
+    [InlineData(5000, 500, new[] { 500, 500, 500, 500, 500, 500, 500, 500, 500, 500 })]
+    [InlineData(5050, 500, new[] { 500, 500, 500, 500, 500, 500, 500, 500, 500, 500, 50 })]
+    [InlineData(450, 500, new[] { 450 })]
+    [InlineData(0, 500, new int[0])]
+    [InlineData(300, 0, new[] { 300 })]
+    [InlineData(300, -5, new[] { 300 })]
+    public void AnAmountIsPackagedIntoPiecesAndTheRest(int amount, int package, int[] pieces)
+    {
+        Assert.Equal(pieces, ZoUIManager.Packages(amount, package));
+    }
+
+    [Fact]
+    public void UntilThePiecesExistEveryPieceIsReportedAndNothingIsMade()
+    {
+        using var ui = new UiFixture();
+
+        ui.Manager.AnimateBonusCollection("coin", 1200, 500, Vector3.Zero);
+        ui.Manager.AnimateXpDrop("xp", 3, 5, Vector3.Zero);
+
+        Assert.Equal(4, ui.Host.LogCapture.Count(LogLevel.Warning));
+        Assert.True(ui.Host.LogCapture.Contains("BonusDoober_coin_200"));
+        Assert.True(ui.Host.LogCapture.Contains("Doober_xp_3"));
+        Assert.Empty(ui.DooberCanvas.Children);
+    }
+}
