@@ -176,6 +176,7 @@ public sealed class MonoGameHost : Game
     {
         if (disposing)
         {
+            World.ClearProcessCurrent(World);
             _renderer?.Dispose();
             _fonts?.Dispose();
             _audio?.Dispose();

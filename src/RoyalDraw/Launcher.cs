@@ -4,6 +4,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Storage;
 using RoyalDraw.Engine.Time;
+using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Core;
 
 namespace RoyalDraw;
@@ -13,6 +14,12 @@ public sealed class Launcher(TextWriter output, TextWriter error)
 {
     public int Launch(LaunchSettings settings)
     {
+        if (settings.ArtSheetPath != null)
+        {
+            // The sheet needs neither a window nor a profile.
+            return WriteArtSheet(settings.ArtSheetPath);
+        }
+
         var console = new ConsoleLogSink();
         Log.AddSink(console);
         FileLogSink? file = null;
@@ -50,6 +57,28 @@ public sealed class Launcher(TextWriter output, TextWriter error)
                 Log.RemoveSink(file);
                 file.Dispose();
             }
+        }
+    }
+
+    private int WriteArtSheet(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            File.WriteAllBytes(full, CardArt.ContactSheet());
+            output.WriteLine($"Wrote the card contact sheet to {full}.");
+            return 0;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"The card contact sheet {path} cannot be written: {ex.Message}");
+            return 1;
         }
     }
 

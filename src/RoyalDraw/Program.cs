@@ -25,6 +25,7 @@ public static class Program
         var font = new Option<FileInfo>("--font") { Description = "TrueType font to draw the text with", HelpName = "PATH" }.AcceptExistingOnly();
         var screenshot = new Option<string?>("--screenshot") { Description = "Render offscreen, save a 1280x720 PNG after --frames frames and exit", HelpName = "FILE" };
         var headless = new Option<bool>("--headless") { Description = "Run the frame loop without a window for --frames frames and exit" };
+        var artSheet = new Option<string?>("--art-sheet") { Description = "Write a PNG contact sheet of every card picture and exit", HelpName = "FILE" };
         var frames = new Option<int>("--frames")
         {
             Description = "Frames to run for --screenshot and --headless",
@@ -35,7 +36,7 @@ public static class Program
 
         var root = new RootCommand("RoyalDraw: video poker and keno with play-money coins.")
         {
-            dataDir, font, screenshot, headless, frames,
+            dataDir, font, screenshot, headless, frames, artSheet,
         };
         foreach (var version in root.Options.OfType<VersionOption>())
         {
@@ -49,13 +50,19 @@ public static class Program
             {
                 r.AddError("--screenshot and --headless cannot be used together.");
             }
+
+            if (r.GetValue(artSheet) != null && (r.GetValue(screenshot) != null || r.GetValue(headless)))
+            {
+                r.AddError("--art-sheet runs on its own, without --screenshot or --headless.");
+            }
         });
         root.SetAction(parse => new Launcher(output, error).Launch(new LaunchSettings(
             parse.GetValue(dataDir),
             parse.GetValue(font)?.FullName,
             parse.GetValue(screenshot),
             parse.GetValue(headless),
-            parse.GetValue(frames))));
+            parse.GetValue(frames),
+            parse.GetValue(artSheet))));
 
         var result = root.Parse(args);
         var config = new InvocationConfiguration { Output = output, Error = error };

@@ -92,6 +92,12 @@ public sealed class World
         _threadCurrent = null;
     }
 
+    /// <summary>Forgets the process-wide world (a window host that has closed), so later code does not see it.</summary>
+    public static void ClearProcessCurrent(World world)
+    {
+        Interlocked.CompareExchange(ref _processCurrent, null, world);
+    }
+
     /// <summary>A service the game keeps for the run (its singletons live here, so every world has its own).</summary>
     public T? GetService<T>()
         where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;

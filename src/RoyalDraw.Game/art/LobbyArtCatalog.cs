@@ -17,6 +17,7 @@ public static class LobbyArtCatalog
     public const string RoundButtonPrefix = "Images/UI/RoundButton";
     public const string TitleBar = "Images/Lobby/TitleBar";
     public const string LevelBadge = "Images/Lobby/LevelBadge";
+    public const string SilverSpade = "Images/Lobby/SilverSpade";
     public const string BarTrack = "Images/UI/BarTrack";
     public const string BarFill = "Images/UI/BarFill";
 
@@ -53,14 +54,15 @@ public static class LobbyArtCatalog
             Add(assets, path, () => LobbyArt.RoundButton(style, path));
         }
 
-        Add(assets, CardFan, () => LobbyArt.CardFan(CardFan));
-        Add(assets, KenoBalls, () => LobbyArt.KenoBalls(KenoBalls));
-        Add(assets, PrizeWheel, () => LobbyArt.PrizeWheel(PrizeWheel));
-        Add(assets, Dice, () => LobbyArt.Dice(Dice));
+        Add(assets, CardFan, () => LobbyEmblems.CardFan(CardFan));
+        Add(assets, KenoBalls, () => LobbyEmblems.KenoBalls(KenoBalls));
+        Add(assets, PrizeWheel, () => LobbyEmblems.PrizeWheel(PrizeWheel));
+        Add(assets, Dice, () => LobbyEmblems.Dice(Dice));
         Add(assets, Gear, () => LobbyArt.Gear(Gear));
         Add(assets, Cross, () => LobbyArt.Cross(Cross));
         Add(assets, TitleBar, () => LobbyArt.TitleBar(TitleBar));
         Add(assets, LevelBadge, () => LobbyArt.LevelBadge(LevelBadge));
+        Add(assets, SilverSpade, () => LobbyArt.SilverSuit(2, SilverSpade));
         Add(assets, BarTrack, () => LobbyArt.BarTrack(BarTrack));
         Add(assets, BarFill, () => LobbyArt.BarFill(BarFill));
         Add(assets, CoinIcon, () => assets.Load<Picture>(ArtCatalog.Coin));

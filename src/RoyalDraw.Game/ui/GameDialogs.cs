@@ -22,7 +22,7 @@ public static class GameDialogs
     /// <summary>The message dialog: title band, a wrapped summary in the body, and an OK button.</summary>
     public static Engine.Scene.SceneObject BuildAwardMessageDialog()
     {
-        var (dialog, parts) = DialogLayoutBuilder.Build<AwardMessageDialog>(AwardMessageDialogPath, string.Empty, new Vector2(620, 360));
+        var (dialog, parts) = DialogLayoutBuilder.Build<AwardMessageDialog>(AwardMessageDialogPath, string.Empty, new Vector2(580, 330));
         var summary = parts.Body.AddComponent<Label>();
         summary.FontSize = 30f;
         summary.WordWrap = true;

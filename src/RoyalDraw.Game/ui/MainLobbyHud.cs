@@ -101,17 +101,8 @@ public static class MainLobbyHud
         logo.OutlineWidth = 3f;
         logo.ShadowColor = new Color(0f, 0f, 0f, 0.6f);
         logo.ShadowOffset = new Vector2(3f, -4f);
-        for (var i = 0; i < 2; i++)
-        {
-            var suit = i == 0 ? "Spade" : "Heart";
-            var mark = Child(root, "Logo" + suit, i == 0 ? -200f : 200f, BarY + 2f, 34f, 34f);
-            mark.AddComponent<Image>().Sprite = assets?.Load<Picture>(ArtCatalog.SuitPrefix + suit);
-            if (i == 0)
-            {
-                // The black spade needs a light edge to read on the navy bar.
-                mark.GetComponent<Image>()!.Color = Color.FromBytes(235, 235, 245);
-            }
-        }
+        Child(root, "LogoSpade", -200f, BarY + 2f, 36f, 36f).AddComponent<Image>().Sprite = assets?.Load<Picture>(LobbyArtCatalog.SilverSpade);
+        Child(root, "LogoHeart", 200f, BarY + 2f, 36f, 36f).AddComponent<Image>().Sprite = assets?.Load<Picture>(ArtCatalog.SuitPrefix + "Heart");
     }
 
     private static ZoHudResourceDisplay BuildCoins(SceneObject root, AssetRegistry? assets)

@@ -20,7 +20,7 @@ public static class MainLobbyScreen
     public const string BonusesRoomName = "BonusesRoom";
     public const string SideGamesRoomName = "SideGamesRoom";
 
-    private const float TileY = -22f;
+    private const float TileY = -36f;
     private const float TileSpacing = 304f;
 
     private static readonly Color Outline = Color.FromBytes(16, 10, 0);
@@ -45,7 +45,7 @@ public static class MainLobbyScreen
 
         Child(root, "Felt", 0f, 0f, Camera.DesignWidth, Camera.DesignHeight).AddComponent<Image>().Sprite = assets.Load<Picture>(ArtCatalog.Felt);
 
-        var heading = Text(root, "Heading", "Choose a room", 0f, 224f, 600f, 44f, 32f, Color.White);
+        var heading = Text(root, "Heading", "Choose a room", 0f, 218f, 600f, 44f, 32f, Color.White);
         heading.ShadowColor = Shadow;
 
         for (var i = 0; i < Rooms.Length; i++)
@@ -68,24 +68,41 @@ public static class MainLobbyScreen
         tile.AddComponent<ZoButtonCallDelegate>().OnActivateMethod = lobby.OnRoom;
 
         var emblemSize = room.Emblem == LobbyArtCatalog.PrizeWheel ? new Vector2(196f, 196f) : new Vector2(240f, 190f);
-        Child(tile, "Emblem", 0f, 48f, emblemSize.X, emblemSize.Y).AddComponent<Image>().Sprite = assets.Load<Picture>(room.Emblem);
+        var emblem = Child(tile, "Emblem", 0f, 52f, emblemSize.X, emblemSize.Y);
+        emblem.AddComponent<Image>().Sprite = assets.Load<Picture>(room.Emblem);
+        if (room.Emblem == LobbyArtCatalog.KenoBalls)
+        {
+            NumberTheBalls(emblem);
+        }
 
-        var title = Text(tile, "Title", room.Title, 0f, -110f, 250f, 50f, 38f, Color.White);
+        var title = Text(tile, "Title", room.Title, 0f, -112f, 250f, 50f, 38f, Color.White);
         title.OutlineColor = Outline;
         title.OutlineWidth = 3f;
         title.ShadowColor = Shadow;
         title.ShadowOffset = new Vector2(2f, -3f);
 
-        var subtitle = Text(tile, "Subtitle", room.Subtitle, 0f, -152f, 250f, 28f, 18f, Color.FromBytes(255, 236, 180));
+        var subtitle = Text(tile, "Subtitle", room.Subtitle, 0f, -156f, 250f, 28f, 18f, Color.FromBytes(255, 236, 180));
         subtitle.Bold = false;
 
         // The badge across the tile's top: where to play now, and which rooms are still to come.
-        var badge = Child(tile, "Badge", 0f, 166f, 168f, 34f);
+        var badge = Child(tile, "Badge", 0f, 176f, 168f, 34f);
         var face = badge.AddComponent<Image>();
         face.Sprite = assets.Load<Picture>(ArtCatalog.Button(room.Open ? ButtonStyle.Green : ButtonStyle.Red));
         face.SliceBorder = 16f;
         var label = Text(badge, "Label", room.Open ? "PLAY NOW" : "COMING SOON", 0f, 1f, 150f, 26f, 17f, Color.White);
         label.OutlineColor = new Color(0f, 0f, 0f, 0.55f);
         label.OutlineWidth = 1.5f;
+    }
+
+    /// <summary>Numbers on the white faces of the keno balls, placed over the balls of the emblem picture.</summary>
+    private static void NumberTheBalls(SceneObject emblem)
+    {
+        // Ball centres in the picture's pixels (from its top-left), as the emblem draws them.
+        (float X, float Y, string Number)[] balls = [(62, 138, "7"), (120, 146, "21"), (178, 138, "33"), (90, 86, "48"), (150, 86, "52"), (120, 38, "80")];
+        foreach (var (x, y, number) in balls)
+        {
+            var label = Text(emblem, "Ball" + number, number, x - 120f, 95f - y, 30f, 24f, 17f, Color.FromBytes(30, 30, 40));
+            label.ShrinkToFit = true;
+        }
     }
 }

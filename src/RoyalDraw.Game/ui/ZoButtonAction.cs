@@ -9,15 +9,13 @@ namespace RoyalDraw.Game.UI;
 /// tap sound for clicks, presses and releases. It listens to the widget button on its object while it is
 /// enabled; a disabled action ignores every input.
 /// </summary>
-public class ZoButtonAction : Component, IButtonInputs
+public class ZoButtonAction : ButtonInputListener
 {
     public const string TapSound = "sndTap";
 
-    private Button? _button;
-
     public ZoButtonTrigger trigger { get; set; } = ZoButtonTrigger.OnClick;
 
-    public void OnClick()
+    public override void OnClick()
     {
         if (IsActiveAndEnabled && trigger == ZoButtonTrigger.OnClick)
         {
@@ -26,7 +24,7 @@ public class ZoButtonAction : Component, IButtonInputs
         }
     }
 
-    public void OnPress(bool isPressed)
+    public override void OnPress(bool isPressed)
     {
         if (IsActiveAndEnabled && trigger == (isPressed ? ZoButtonTrigger.OnPress : ZoButtonTrigger.OnRelease))
         {
@@ -35,7 +33,7 @@ public class ZoButtonAction : Component, IButtonInputs
         }
     }
 
-    public void OnHover(bool isOver)
+    public override void OnHover(bool isOver)
     {
         if (IsActiveAndEnabled && trigger == (isOver ? ZoButtonTrigger.OnMouseOver : ZoButtonTrigger.OnMouseOut))
         {
@@ -46,39 +44,5 @@ public class ZoButtonAction : Component, IButtonInputs
     /// <summary>What the button does; the base does nothing.</summary>
     public virtual void PerformAction()
     {
-    }
-
-    void IButtonInputs.ButtonClicked() => OnClick();
-
-    void IButtonInputs.ButtonPressed() => OnPress(true);
-
-    void IButtonInputs.ButtonReleased() => OnPress(false);
-
-    void IButtonInputs.HoverEntered() => OnHover(true);
-
-    void IButtonInputs.HoverExited() => OnHover(false);
-
-    protected override void OnEnable() => Listen();
-
-    // A button added after this component is picked up before the first frame.
-    protected override void Start() => Listen();
-
-    protected override void OnDisable()
-    {
-        if (_button != null)
-        {
-            ButtonInputs.Unbind(_button, this);
-            _button = null;
-        }
-    }
-
-    private void Listen()
-    {
-        var button = GetComponent<Button>();
-        if (button != null && !ReferenceEquals(button, _button))
-        {
-            ButtonInputs.Bind(button, this);
-            _button = button;
-        }
     }
 }

@@ -8,10 +8,8 @@ namespace RoyalDraw.Game.UI;
 
 /// <summary>A button that closes its dialog on the input phase of its trigger, with the tap sound for clicks, presses and releases.</summary>
 [SuppressMessage("Naming", "CA1708", Justification = "The trigger kind and the trigger field keep the game's own names.")]
-public class ZoButtonCloseDialog : Component, IButtonInputs
+public class ZoButtonCloseDialog : ButtonInputListener
 {
-    private Button? _button;
-
     /// <summary>The input phase the button acts on; the same phases as <see cref="ZoButtonTrigger"/>.</summary>
     public enum Trigger
     {
@@ -27,7 +25,7 @@ public class ZoButtonCloseDialog : Component, IButtonInputs
 
     public Trigger trigger { get; set; } = Trigger.OnClick;
 
-    public void OnClick()
+    public override void OnClick()
     {
         if (IsActiveAndEnabled && trigger == Trigger.OnClick)
         {
@@ -36,7 +34,7 @@ public class ZoButtonCloseDialog : Component, IButtonInputs
         }
     }
 
-    public void OnPress(bool isPressed)
+    public override void OnPress(bool isPressed)
     {
         if (IsActiveAndEnabled && trigger == (isPressed ? Trigger.OnPress : Trigger.OnRelease))
         {
@@ -45,45 +43,11 @@ public class ZoButtonCloseDialog : Component, IButtonInputs
         }
     }
 
-    public void OnHover(bool isOver)
+    public override void OnHover(bool isOver)
     {
         if (IsActiveAndEnabled && trigger == (isOver ? Trigger.OnMouseOver : Trigger.OnMouseOut))
         {
             Close();
-        }
-    }
-
-    void IButtonInputs.ButtonClicked() => OnClick();
-
-    void IButtonInputs.ButtonPressed() => OnPress(true);
-
-    void IButtonInputs.ButtonReleased() => OnPress(false);
-
-    void IButtonInputs.HoverEntered() => OnHover(true);
-
-    void IButtonInputs.HoverExited() => OnHover(false);
-
-    protected override void OnEnable() => Listen();
-
-    // A button added after this component is picked up before the first frame.
-    protected override void Start() => Listen();
-
-    protected override void OnDisable()
-    {
-        if (_button != null)
-        {
-            ButtonInputs.Unbind(_button, this);
-            _button = null;
-        }
-    }
-
-    private void Listen()
-    {
-        var button = GetComponent<Button>();
-        if (button != null && !ReferenceEquals(button, _button))
-        {
-            ButtonInputs.Bind(button, this);
-            _button = button;
         }
     }
 

@@ -21,6 +21,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--frames", "many")]
     [InlineData("--font", "/no/such/font.ttf")]
     [InlineData("--screenshot", "a.png", "--headless")]
+    [InlineData("--art-sheet", "a.png", "--headless")]
+    [InlineData("--art-sheet", "a.png", "--screenshot", "b.png")]
     public void Bad_options_print_the_usage_and_give_2(params string[] args)
     {
         var (code, output, error) = Run(args);

@@ -91,5 +91,20 @@ public sealed class MainLobbyTests : IDisposable
         Assert.True(Assert.Single(Ui.OpenDialogs).IsBeingClosed);
     }
 
+    [Fact]
+    public void InTheRealSceneTheDialogManagerServesTheBootAndTheStates()
+    {
+        using var host = new RoyalDraw.Engine.Hosting.HeadlessHost();
+        ZoPrefs.Use(host.World, new RoyalDraw.Engine.Storage.MemoryPreferenceStore());
+        MainScene.Build(host.World);
+
+        host.RunFrames(4);
+
+        Assert.Same(ZoUIManager.Instance, ZoServices.Current.DialogManager);
+        Assert.NotNull(ZoUIManager.Instance!.GetDialogLayout(GameDialogs.AwardMessageDialogPath));
+        Assert.Equal(MainLobbyHud.RootName, ZoUIManager.Instance.CurrentHud?.Name);
+        Assert.True(host.World.Find(MainLobbyHud.CoinAmountName)?.ActiveInHierarchy);
+    }
+
     private string Label(string name) => _game.World.Find(name)!.GetComponent<Label>()!.Text;
 }

@@ -3,8 +3,8 @@ using SkiaSharp;
 
 namespace RoyalDraw.Tests.Rendering;
 
-/// <summary>The start screen drawn by the real executable through OpenGL into a PNG, checked for sanity.</summary>
-public sealed class StartScreenRenderTests : IDisposable
+/// <summary>The first screen, the main lobby, drawn by the real executable through OpenGL into a PNG, checked for sanity.</summary>
+public sealed class LobbyScreenshotTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "royaldraw-render-" + Guid.NewGuid().ToString("N"));
 
@@ -17,10 +17,10 @@ public sealed class StartScreenRenderTests : IDisposable
     }
 
     [DisplayFact]
-    public void Screenshot_shows_the_felt_the_yellow_button_and_text()
+    public void Screenshot_shows_the_lobby_tiles_under_the_title_bar_on_the_felt()
     {
-        var png = Path.Combine(_dir, "start.png");
-        var (exitCode, log) = RunGame("--screenshot", png, "--frames", "10", "--data-dir", Path.Combine(_dir, "data"));
+        var png = Path.Combine(_dir, "lobby.png");
+        var (exitCode, log) = RunGame("--screenshot", png, "--frames", "20", "--data-dir", Path.Combine(_dir, "data"));
 
         Assert.True(exitCode == 0, $"The screenshot run failed with {exitCode}:\n{log}");
         using var bitmap = SKBitmap.Decode(png);
@@ -36,12 +36,12 @@ public sealed class StartScreenRenderTests : IDisposable
                 var c = bitmap.GetPixel(x, y);
                 total++;
                 colours.Add((c.Red >> 3 << 10) | (c.Green >> 3 << 5) | (c.Blue >> 3));
-                if (c.Green > 60 && c.Green > c.Red + 40 && c.Green > c.Blue + 40)
+                if (IsFelt(c))
                 {
                     felt++;
                 }
 
-                if (c.Red > 220 && c.Green > 150 && c.Blue < 110)
+                if (IsYellow(c))
                 {
                     yellow++;
                 }
@@ -53,15 +53,25 @@ public sealed class StartScreenRenderTests : IDisposable
             }
         }
 
-        Assert.True(colours.Count > 50, $"Only {colours.Count} distinct colours: the frame looks blank.");
-        Assert.True(felt > total * 0.6, $"Felt green covers {felt * 100 / total}% of the frame.");
-        Assert.True(yellow > total * 0.02, $"Button and title yellow covers only {yellow * 1000 / total} per mille.");
-        Assert.True(light > total * 0.002, "No white text was drawn.");
+        Assert.True(colours.Count > 200, $"Only {colours.Count} distinct colours: the frame looks blank.");
+        Assert.True(felt > total * 0.25, $"Felt green covers only {felt * 100 / total}% of the frame.");
+        Assert.True(yellow > total * 0.005, $"The title and coin yellow cover only {yellow * 1000 / total} per mille.");
+        Assert.True(light > total * 0.01, "No white text or cards were drawn.");
 
-        // The button sits below the centre: its face is yellow there, and the felt shows beside it.
-        Assert.True(IsYellow(bitmap.GetPixel(500, 520)), $"No button face at (500, 520): {bitmap.GetPixel(500, 520)}");
-        Assert.False(IsYellow(bitmap.GetPixel(100, 520)));
+        // Felt below the tiles; the blue video poker tile on the left, the teal side games tile on the right;
+        // the navy title bar across the top with the gold coin in it.
+        Assert.True(IsFelt(bitmap.GetPixel(640, 660)), $"No felt at the foot: {bitmap.GetPixel(640, 660)}");
+        var poker = bitmap.GetPixel(70, 440);
+        Assert.True(poker.Blue > 150 && poker.Blue > poker.Red + 60, $"The video poker tile is not blue: {poker}");
+        var sideGames = bitmap.GetPixel(980, 262);
+        Assert.True(sideGames.Green > 100 && sideGames.Red < 90, $"The side games tile is not teal: {sideGames}");
+        var bar = bitmap.GetPixel(640, 8);
+        Assert.True(bar.Blue > bar.Red + 20 && bar.Green < 90, $"No navy title bar: {bar}");
+        var coin = bitmap.GetPixel(925, 46);
+        Assert.True(coin.Red > 180 && coin.Green > 120 && coin.Blue < coin.Red - 60, $"No gold coin in the title bar: {coin}");
     }
+
+    private static bool IsFelt(SKColor c) => c.Green > 60 && c.Green > c.Red + 40 && c.Green > c.Blue + 40;
 
     private static bool IsYellow(SKColor c) => c.Red > 220 && c.Green > 150 && c.Blue < 110;
 
