@@ -6,7 +6,7 @@ using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Core;
 
-/// <summary>Registers the packaged resources of the main scene: the build manifest, the loading overlay, the pictures, the sounds and the video-poker variants.</summary>
+/// <summary>Registers the packaged resources of the main scene: the build manifest, the loading overlay, the pictures (card faces and backs among them), the sounds and the video-poker variants.</summary>
 public static class GameResources
 {
     public static void Register(AssetRegistry assets)
@@ -19,6 +19,7 @@ public static class GameResources
 
         assets.RegisterTemplate(LoadingScreenTemplate.Path, LoadingScreenTemplate.Build);
         ArtCatalog.RegisterAll(assets);
+        CardArt.RegisterAll(assets);
         GameDialogs.RegisterAll(assets);
         MainLobbyHud.Register(assets);
         GameSounds.Register(assets);

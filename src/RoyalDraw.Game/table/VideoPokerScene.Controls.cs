@@ -230,7 +230,14 @@ public partial class VideoPokerScene
         }
 
         // The dialog is found by its catalogue entry, so the table needs nothing of its contents.
-        manager.OpenDialog(manager.GetDialogLayout(OutOfCoinsDialogPath));
+        var layout = manager.GetDialogLayout(OutOfCoinsDialogPath);
+        if (layout == null)
+        {
+            Log.Warning("The dialog catalogue has no " + OutOfCoinsDialogPath + ".");
+            return;
+        }
+
+        manager.OpenDialog(layout);
     }
 
     /// <summary>The keyboard plays as the buttons do: the same buttons are pressed, so the same rules apply.</summary>

@@ -18,6 +18,13 @@ public partial class VideoPokerScene
             return;
         }
 
+        if (tablePiles.Count != VideoPokerGame.HandSize || tablePiles.Exists(p => p.lastCard() == null))
+        {
+            // Without five cards on the table (card pictures missing) there is no hand to pay for.
+            Log.Error("The table has no full hand to deal.");
+            return;
+        }
+
         dealing = true;
         if (state is GameState.initial or GameState.drawn)
         {
@@ -142,7 +149,10 @@ public partial class VideoPokerScene
             {
                 for (var i = 0; i < tablePiles.Count; i++)
                 {
-                    hand.setCardAtSlot(tablePiles[i].lastCard()!, i);
+                    if (tablePiles[i].lastCard() is { } card)
+                    {
+                        hand.setCardAtSlot(card, i);
+                    }
                 }
             }
         }

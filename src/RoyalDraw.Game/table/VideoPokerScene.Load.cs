@@ -98,7 +98,10 @@ public partial class VideoPokerScene
             {
                 for (var i = 0; i < tablePiles.Count; i++)
                 {
-                    hand.setCardAtSlot(tablePiles[i].lastCard()!, i);
+                    if (tablePiles[i].lastCard() is { } card)
+                    {
+                        hand.setCardAtSlot(card, i);
+                    }
                 }
             }
         }
