@@ -213,12 +213,4 @@ public class PileTests
         Assert.All(pile.cards, c => Assert.Equal(0.7f, c.GameObject.LocalX, 3));
         Assert.Equal(200.7f, pile.GameObject.LocalX, 3);
     }
-
-    /// <summary>Every range draw gives its highest value: a Fisher–Yates shuffle then swaps each place with itself.</summary>
-    internal sealed class TopDrawSource : RandomSource
-    {
-        public override uint NextUInt32() => uint.MaxValue;
-
-        public override int Range(int minInclusive, int maxExclusive) => Math.Max(minInclusive, maxExclusive - 1);
-    }
 }
