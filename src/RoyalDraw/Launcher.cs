@@ -6,6 +6,7 @@ using RoyalDraw.Engine.Storage;
 using RoyalDraw.Engine.Time;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Table;
 
 namespace RoyalDraw;
 
@@ -47,7 +48,7 @@ public sealed class Launcher(TextWriter output, TextWriter error)
 
             file = OpenLog(dataFolder);
             Log.Info($"RoyalDraw {Program.Version} starts; data folder {dataFolder}.");
-            return settings.Headless ? RunHeadless(dataFolder, settings.Frames) : RunWindow(dataFolder, settings);
+            return settings.Headless ? RunHeadless(dataFolder, settings) : RunWindow(dataFolder, settings);
         }
         finally
         {
@@ -98,7 +99,7 @@ public sealed class Launcher(TextWriter output, TextWriter error)
     }
 
     /// <summary>The main scene over the profile in the data folder; the caller disposes the store after the run.</summary>
-    private static World CreateWorld(string dataFolder, out SqlitePreferenceStore store)
+    private static World CreateWorld(string dataFolder, TablePlay? play, out SqlitePreferenceStore store)
     {
         var clock = new SystemUtcClock();
         var world = new World(clock, new ScreenInfo(1280, 720));
@@ -110,12 +111,18 @@ public sealed class Launcher(TextWriter output, TextWriter error)
         ZoPrefs.Use(world, store);
         ZoApplication.persistentDataPath = dataFolder;
         ZoBoot.Create(world);
+        if (play != null)
+        {
+            TableAutostart.Create(world, play.Game, play.Hands, play.Presses);
+        }
+
         return world;
     }
 
-    private int RunHeadless(string dataFolder, int frames)
+    private int RunHeadless(string dataFolder, LaunchSettings settings)
     {
-        var world = CreateWorld(dataFolder, out var store);
+        var frames = settings.Frames;
+        var world = CreateWorld(dataFolder, settings.Play, out var store);
         try
         {
             for (var i = 0; i < frames; i++)
@@ -154,7 +161,7 @@ public sealed class Launcher(TextWriter output, TextWriter error)
             ScreenshotFrames = settings.Frames,
         };
 
-        var world = CreateWorld(dataFolder, out var store);
+        var world = CreateWorld(dataFolder, settings.Play, out var store);
         using var profile = store;
         MonoGameHost? host = null;
         try

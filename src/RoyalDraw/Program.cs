@@ -26,6 +26,9 @@ public static class Program
         var screenshot = new Option<string?>("--screenshot") { Description = "Render offscreen, save a 1280x720 PNG after --frames frames and exit", HelpName = "FILE" };
         var headless = new Option<bool>("--headless") { Description = "Run the frame loop without a window for --frames frames and exit" };
         var artSheet = new Option<string?>("--art-sheet") { Description = "Write a PNG contact sheet of every card picture and exit", HelpName = "FILE" };
+        var play = new Option<string?>("--play") { Description = "Start at the video poker table of this game (a variant's class name, such as JacksOrBetter)", HelpName = "GAME" };
+        var hands = new Option<int>("--hands") { Description = "Hands of the --play table: 1, 3, 5, 10, 25 or 50", HelpName = "N", DefaultValueFactory = _ => 1 };
+        var presses = new Option<int>("--presses") { Description = "Press DEAL/DRAW this many times at the --play table, each after the last deal or draw ended", HelpName = "N" };
         var frames = new Option<int>("--frames")
         {
             Description = "Frames to run for --screenshot and --headless",
@@ -36,7 +39,7 @@ public static class Program
 
         var root = new RootCommand("RoyalDraw: video poker and keno with play-money coins.")
         {
-            dataDir, font, screenshot, headless, frames, artSheet,
+            dataDir, font, screenshot, headless, frames, artSheet, play, hands, presses,
         };
         foreach (var version in root.Options.OfType<VersionOption>())
         {
@@ -51,6 +54,28 @@ public static class Program
                 r.AddError("--screenshot and --headless cannot be used together.");
             }
 
+            if (r.GetValue(play) is { } game && !Game.Cards.VariantCatalogue.TryGet(game, out _))
+            {
+                r.AddError($"--play takes a game's class name, such as JacksOrBetter; there is no \"{game}\".");
+            }
+
+            var handsGiven = r.GetResult(hands) is { Implicit: false };
+            var pressesGiven = r.GetResult(presses) is { Implicit: false };
+            if (handsGiven && !Game.Table.VideoPokerTableLayout.HandCounts.Contains(r.GetValue(hands)))
+            {
+                r.AddError("--hands takes 1, 3, 5, 10, 25 or 50.");
+            }
+
+            if (pressesGiven && r.GetValue(presses) < 0)
+            {
+                r.AddError("--presses takes a whole number of 0 or more.");
+            }
+
+            if ((handsGiven || pressesGiven) && r.GetValue(play) == null)
+            {
+                r.AddError("--hands and --presses go with --play.");
+            }
+
             if (r.GetValue(artSheet) != null && (r.GetValue(screenshot) != null || r.GetValue(headless)))
             {
                 r.AddError("--art-sheet runs on its own, without --screenshot or --headless.");
@@ -62,7 +87,8 @@ public static class Program
             parse.GetValue(screenshot),
             parse.GetValue(headless),
             parse.GetValue(frames),
-            parse.GetValue(artSheet))));
+            parse.GetValue(artSheet),
+            parse.GetValue(play) is { } game ? new TablePlay(game, parse.GetValue(hands), parse.GetValue(presses)) : null)));
 
         var result = root.Parse(args);
         var config = new InvocationConfiguration { Output = output, Error = error };

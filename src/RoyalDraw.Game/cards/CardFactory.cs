@@ -67,7 +67,11 @@ public sealed class CardFactory : Component
         _loaded = true;
         var assets = World.Assets;
         var prefix = cardPath + "/";
-        foreach (var path in assets.Paths(prefix))
+        var paths = assets.Paths(prefix).ToList();
+
+        // The pictures are drawn on first load; drawing them side by side keeps the first table's frame short.
+        Parallel.ForEach(paths, path => assets.Load<Picture>(path));
+        foreach (var path in paths)
         {
             if (assets.Load<Picture>(path) is { } picture)
             {

@@ -24,6 +24,7 @@ public static class GameResources
         MainLobbyHud.Register(assets);
         GameSounds.Register(assets);
         VariantTemplates.Register(assets);
+        Table.VideoPokerTableLayout.RegisterResources(assets);
         VideoPokerDisplays.Register(assets);
     }
 }

@@ -3,6 +3,7 @@ using RoyalDraw.Engine.Input;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Tweening;
 using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Cards;
 using RoyalDraw.Game.Core;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.UI;
@@ -25,6 +26,9 @@ public partial class VideoPokerScene
 
     /// <summary>The buttons over the five table positions, which call <see cref="OnClickPile"/>.</summary>
     public List<Button> pileButtons = [];
+
+    /// <summary>How far a held card rises, in its pile's units.</summary>
+    public const float HoldLift = 6f;
 
     /// <summary>BET ONE, BET MAX, bound for the keyboard.</summary>
     public Button? betOneButton;
@@ -62,6 +66,7 @@ public partial class VideoPokerScene
         {
             label.GameObject.SetActive(false);
             card.hold = false;
+            Lift(card, false);
             foreach (var hand in hands)
             {
                 hand.unholdSlot(pileIndex);
@@ -72,6 +77,7 @@ public partial class VideoPokerScene
 
         label?.GameObject.SetActive(true);
         card.hold = true;
+        Lift(card, true);
         var o = card.GameObject;
         World.Tweens.KillTweensOf(o, complete: true);
         var scale = o.LocalScale;
@@ -190,11 +196,17 @@ public partial class VideoPokerScene
     public Label? HoldLabel(int position) =>
         position >= 0 && position < holdLabels.Count ? holdLabels[position] : tablePiles[position].GameObject.GetComponentInChildren<Label>(includeInactive: true);
 
+    private static void Lift(Card card, bool up) => card.GameObject.DrawOffset = up ? new System.Numerics.Vector2(0f, HoldLift) : default;
+
     private void HideHoldLabels()
     {
         for (var i = 0; i < tablePiles.Count; i++)
         {
             HoldLabel(i)?.GameObject.SetActive(false);
+            if (tablePiles[i].lastCard() is { } card)
+            {
+                Lift(card, false);
+            }
         }
     }
 

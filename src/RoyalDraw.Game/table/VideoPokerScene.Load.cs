@@ -184,6 +184,7 @@ public partial class VideoPokerScene
         {
             while (pile.getCard() is { } card)
             {
+                card.GameObject.DrawOffset = default;
                 drawPile.addCard(card, faceDown: true);
             }
         }

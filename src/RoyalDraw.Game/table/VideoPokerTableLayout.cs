@@ -92,6 +92,7 @@ public static class VideoPokerTableLayout
         }
 
         TableSounds.Register(assets);
+        TableHud.Register(assets);
         VideoPokerDisplays.Register(assets);
     }
 
@@ -182,7 +183,7 @@ public static class VideoPokerTableLayout
 
             var hold = pileObject.AddChild(HoldLabelName);
             hold.Size = new Vector2(CardFactory.CardSize.X, 36f);
-            hold.LocalY = (CardFactory.CardSize.Y / 2f) + 20f;
+            hold.LocalY = (CardFactory.CardSize.Y / 2f) + 24f;
             var label = hold.AddComponent<Label>();
             label.Text = HeldText;
             label.FontSize = 32f;

@@ -1,0 +1,95 @@
+using SkiaSharp;
+
+namespace RoyalDraw.Tests.Rendering;
+
+/// <summary>The tables drawn by the real executable after a deal and a draw, checked for the parts a player looks for.</summary>
+public sealed class TableScreenshotTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "royaldraw-table-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir))
+        {
+            Directory.Delete(_dir, recursive: true);
+        }
+    }
+
+    [DisplayFact]
+    public void The_single_hand_table_shows_the_paytable_five_face_up_cards_the_title_and_the_bar()
+    {
+        using var bitmap = Shoot(1);
+
+        // The navy paytable across the top with the red column of the bet, five white card faces in the
+        // middle on the felt, and the yellow DEAL button bottom right.
+        Assert.True(IsNavy(bitmap.GetPixel(200, 120)), $"No paytable at the top: {bitmap.GetPixel(200, 120)}");
+        Assert.True(IsRed(bitmap.GetPixel(550, 120)), $"No red bet column: {bitmap.GetPixel(550, 120)}");
+        foreach (var x in new[] { 230, 406, 582, 758, 934 })
+        {
+            Assert.True(WhiteShare(bitmap, x, 350, 110, 190) > 0.45, $"No card face at x {x}.");
+        }
+
+        Assert.True(IsFelt(bitmap.GetPixel(640, 300)), $"No felt between the title and the cards: {bitmap.GetPixel(640, 300)}");
+        Assert.True(IsFelt(bitmap.GetPixel(120, 450)), $"No felt beside the cards: {bitmap.GetPixel(120, 450)}");
+        Assert.True(IsYellow(bitmap.GetPixel(1080, 690)), $"No DEAL button: {bitmap.GetPixel(1080, 690)}");
+    }
+
+    [DisplayFact]
+    public void The_fifty_hand_table_shows_a_grid_of_small_face_up_hands_above_the_main_hand()
+    {
+        using var bitmap = Shoot(50);
+
+        // Seven rows of seven hands: every row has white card faces across the width, with felt between rows.
+        var rowsWithCards = 0;
+        for (var y = 10; y < 430; y += 4)
+        {
+            if (WhiteShare(bitmap, 12, y, 1256, 1) > 0.5)
+            {
+                rowsWithCards++;
+            }
+        }
+
+        Assert.True(rowsWithCards > 50, $"Only {rowsWithCards} scan lines cross the hands.");
+        Assert.True(WhiteShare(bitmap, 584, 490, 420, 90) > 0.5, "No main hand.");
+        Assert.True(IsYellow(bitmap.GetPixel(1080, 690)), $"No DEAL button: {bitmap.GetPixel(1080, 690)}");
+    }
+
+    private SKBitmap Shoot(int hands)
+    {
+        var png = Path.Combine(_dir, $"table{hands}.png");
+        var (exitCode, log) = LobbyScreenshotTests.RunGame("--play", "JacksOrBetter", "--hands", hands.ToString(), "--presses", "2", "--screenshot", png, "--frames", hands == 1 ? "300" : "1000", "--data-dir", Path.Combine(_dir, "data" + hands));
+        Assert.True(exitCode == 0, $"The screenshot run failed with {exitCode}:\n{log}");
+        var bitmap = SKBitmap.Decode(png);
+        Assert.NotNull(bitmap);
+        Assert.Equal((1280, 720), (bitmap.Width, bitmap.Height));
+        return bitmap;
+    }
+
+    /// <summary>The share of near-white pixels in a rectangle (pixels from the top-left).</summary>
+    private static double WhiteShare(SKBitmap b, int x, int y, int width, int height)
+    {
+        int white = 0, total = 0;
+        for (var j = y; j < y + height; j += 2)
+        {
+            for (var i = x; i < x + width; i += 2)
+            {
+                var c = b.GetPixel(i, j);
+                total++;
+                if (c.Red > 225 && c.Green > 225 && c.Blue > 225)
+                {
+                    white++;
+                }
+            }
+        }
+
+        return white / (double)total;
+    }
+
+    private static bool IsFelt(SKColor c) => c.Green > 60 && c.Green > c.Red + 40 && c.Green > c.Blue + 40;
+
+    private static bool IsYellow(SKColor c) => c.Red > 220 && c.Green > 150 && c.Blue < 110;
+
+    private static bool IsNavy(SKColor c) => c.Blue > 40 && c.Red < 30 && c.Green < 30;
+
+    private static bool IsRed(SKColor c) => c.Red > 200 && c.Green < 40 && c.Blue < 40;
+}
