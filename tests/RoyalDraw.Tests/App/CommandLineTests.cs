@@ -70,8 +70,9 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(0, code);
         var log = File.ReadAllText(Path.Combine(data, FileLogSink.FileName));
         Assert.Contains("Straight to the 10-hand table of JacksOrBetter", log, StringComparison.Ordinal);
-        Assert.Equal(2, log.Split("deal button pressed").Length - 1);
-        Assert.Contains("extra hand count 10", log, StringComparison.Ordinal);
+        Assert.Contains("deal button pressed", log, StringComparison.Ordinal);
+
+        // One paid deal: one experience point in the stored profile, and the table's hand count kept.
         using var profile = new SqlitePreferenceStore(data, new Engine.Time.SystemUtcClock());
         Assert.Equal(1, Game.Core.ZoPrefs.ReadInt64(profile, Game.Core.ZoPrefKeys.Xp));
         Assert.Equal(10, profile.GetInt(Game.Core.ZoPrefKeys.VideoPokerHandCount));

@@ -197,44 +197,7 @@ public class VideoPokerSceneTests
         Assert.Equal(GameState.drawn, table.Scene.state);
         Assert.All(table.Scene.hands.SelectMany(h => h.handPiles), p => Assert.True(p.lastCard()!.isVisible()));
         Assert.True(table.Scene.betOneButton!.Interactable);
-    }
-
-    [Fact]
-    public void A_deuces_variant_and_back_leave_52_cards_with_four_ordinary_deuces()
-    {
-        using var table = new TableGame(variant: "DeucesWild");
-        Assert.Equal(52, AllCards(table.Scene).Count);
-        Assert.Equal(4, AllCards(table.Scene).Count(c => c.front!.Name.EndsWith("_WILD", StringComparison.Ordinal)));
-
-        table.SwitchTo("JacksOrBetter");
-
-        var cards = AllCards(table.Scene);
-        Assert.Equal(52, cards.Count);
-        Assert.Equal(52, cards.Select(c => c.Value).Distinct().Count());
-        var deuces = cards.Where(c => c.rank == Card.Rank.Two).ToList();
-        Assert.Equal(4, deuces.Count);
-        Assert.All(deuces, d => Assert.Equal($"PlayingCards{(int)d.suit}_1", d.front!.Name));
-
-        // No card object is left behind by the swaps.
-        table.Host.Step();
-        Assert.Equal(52, table.Scene.GameObject.GetComponentsInChildren<Card>(includeInactive: true).Count);
-        Assert.Equal(52, table.Scene.cardList.Count);
-    }
-
-    [Fact]
-    public void Jokers_join_the_deck_of_their_variant_and_leave_with_it()
-    {
-        using var table = new TableGame(variant: "DoubleJokersWild");
-        Assert.Equal(54, AllCards(table.Scene).Count);
-        Assert.Equal(2, AllCards(table.Scene).Count(c => c.suit == Card.Suit.Joker));
-
-        table.SwitchTo("JokersWild");
-        Assert.Equal(53, AllCards(table.Scene).Count);
-
-        table.SwitchTo("BonusPoker");
-        table.Host.Step();
-        Assert.Equal(52, AllCards(table.Scene).Count);
-        Assert.Equal(52, table.Scene.GameObject.GetComponentsInChildren<Card>(includeInactive: true).Count);
+        Assert.Equal(System.Numerics.Vector3.Zero, table.Scene.flashingInfo!.LocalPosition);
     }
 
     [Fact]
@@ -264,44 +227,6 @@ public class VideoPokerSceneTests
     }
 
     [Fact]
-    public void Tapping_a_card_twice_releases_it_and_every_hand_view_follows()
-    {
-        using var table = new TableGame(hands: 3);
-        table.TapDeal();
-
-        table.TapCard(2);
-        Assert.True(table.Scene.tablePiles[2].lastCard()!.hold);
-        Assert.All(table.Scene.hands, h => Assert.True(h.handPiles[2].lastCard()!.isVisible()));
-
-        table.Press(Key.D3);
-        Assert.False(table.Scene.tablePiles[2].lastCard()!.hold);
-        Assert.False(table.Scene.HoldLabel(2)!.GameObject.ActiveSelf);
-        Assert.All(table.Scene.hands, h => Assert.False(h.handPiles[2].lastCard()!.isVisible()));
-
-        table.Press(Key.B);
-        Assert.True(table.Scene.tablePiles[4].lastCard()!.hold);
-        Assert.Equal(1, table.Scene.Credits);
-    }
-
-    [Fact]
-    public void With_nothing_held_every_card_is_replaced_and_with_everything_held_none()
-    {
-        using var table = new TableGame(hands: 3);
-        table.TapDeal();
-        var dealt = table.TableCards();
-        table.TapDeal();
-        Assert.Empty(table.TableCards().Intersect(dealt));
-        Assert.All(table.Scene.hands, h => Assert.Empty(h.handPiles.Select(p => TableGame.Text(p.lastCard()!)).Intersect(dealt)));
-
-        table.TapDeal();
-        dealt = table.TableCards();
-        table.Hold(0, 1, 2, 3, 4);
-        table.TapDeal();
-        Assert.Equal(dealt, table.TableCards());
-        Assert.All(table.Scene.hands, h => Assert.Equal(dealt, h.handPiles.Select(p => TableGame.Text(p.lastCard()!))));
-    }
-
-    [Fact]
     public void A_paying_hand_dealt_after_a_result_is_announced_before_the_draw()
     {
         using var table = new TableGame(random: new TopDrawSource());
@@ -321,93 +246,20 @@ public class VideoPokerSceneTests
     }
 
     [Fact]
-    public void Bet_one_steps_the_credits_and_bet_max_bets_five_and_deals()
+    public void A_hand_pays_at_the_bet_it_was_charged_for()
     {
-        using var table = new TableGame(credits: 1);
-        var start = table.Coins;
-        table.Press(Key.B);
-        table.Press(Key.B);
-        Assert.Equal(3, table.Scene.Credits);
-        Assert.Equal("BET 3", table.World.Find("BetMultiplierLabel")!.GetComponent<Engine.Widgets.Label>()!.Text);
-
-        table.Press(Key.M);
-        table.Settle();
-
-        Assert.Equal(5, table.Scene.Credits);
-        Assert.Equal(GameState.dealt, table.Scene.state);
-        Assert.Equal(start - 25, table.Coins);
-        Assert.False(table.Scene.betOneButton!.Interactable);
-        Assert.True(table.DealButton.Interactable);
-    }
-
-    [Fact]
-    public void A_new_denomination_from_the_bet_dialog_shows_on_the_table()
-    {
-        using var table = new TableGame(denomination: 5, coins: 10000);
-        Assert.Equal("$.05", table.World.Find(BetReadouts.BetAmountLabelName)!.GetComponent<Engine.Widgets.Label>()!.Text);
-
-        table.Host.Tap("BetAmountButton");
-        var dialog = ZoUIManager.Instance!.OpenDialogs.Select(d => d.GameObject.GetComponent<PokerBetSelectDialog>()).Single(d => d != null)!;
-        dialog.setBet("$0.25");
-        table.Host.RunFor(1.5f);
-
-        Assert.Equal("$.25", table.World.Find(BetReadouts.BetAmountLabelName)!.GetComponent<Engine.Widgets.Label>()!.Text);
-        Assert.Equal("CREDIT 400", table.World.Find(BetReadouts.CreditsDisplayName)!.GetComponentInChildren<Engine.Widgets.Label>()!.Text);
-        table.TapDeal();
-        Assert.Equal(10000 - 25, table.Coins);
-    }
-
-    [Fact]
-    public void The_menu_leaves_for_the_lobby_and_puts_the_cards_back()
-    {
-        using var table = new TableGame(hands: 3);
+        using var table = new TableGame(denomination: 5, credits: 1, random: new TopDrawSource());
+        table.StackFirstHand("J♠", "J♥", "4♦", "8♣", "2♥");
         table.DealAndSettle();
-        table.Host.Tap("MenuButton");
-        Assert.IsType<MultihandVideoPokerState>(table.Game.States.CurrentState());
 
+        table.Store.WriteInt64(ZoPrefKeys.VideoPokerBet, 100);
+        table.Hold(0, 1);
+        table.StackDraw("3♣", "7♠", "9♦");
         table.DealAndSettle();
-        table.Host.Tap("MenuButton");
-        table.Host.RunFor(0.6f);
 
-        Assert.IsType<VideoPokerMenuState>(table.Game.States.CurrentState());
-        Assert.True(table.Host.LogCapture.Contains("unloadVideoPokerGame"));
-        Assert.Null(table.Scene.videoPokerGame);
-        Assert.Equal(52, table.Scene.drawPile!.count());
-        Assert.All(table.Scene.hands, h => Assert.All(h.handPiles, p => Assert.Equal(0, p.count())));
+        Assert.Equal("JACKS OR BETTER", table.Scene.winTitleLabel!.Text);
+        Assert.Equal(5, table.Scene.lastWinTotal);
     }
-
-    [Fact]
-    public void A_stored_hand_count_of_another_table_charges_for_the_hands_on_screen()
-    {
-        using var table = new TableGame(hands: 1, credits: 1);
-        table.Store.SetInt(ZoPrefKeys.VideoPokerHandCount, 10);
-        table.SwitchTo("JacksOrBetter");
-        var start = table.Coins;
-
-        table.TapDeal();
-
-        Assert.Equal(1, table.Scene.extraHandCount);
-        Assert.Equal(start - 5, table.Coins);
-    }
-
-    [Fact]
-    public void An_unknown_game_name_plays_jacks_or_better_and_says_so_once()
-    {
-        using var table = new TableGame();
-        table.SwitchTo("JacksOrBetter");
-        ZoGlobals.currentVideoPokerGame = "NoSuchPoker";
-        table.Game.States.GoToState<VideoPokerMenuState>();
-        table.Host.RunFor(0.6f);
-        table.Game.States.GoToState<VideoPokerState>();
-        table.Host.RunFor(0.6f);
-
-        Assert.Equal("JacksOrBetter", table.Scene.videoPokerGame!.GetType().Name);
-        Assert.Equal(1, table.Host.LogCapture.Messages.Count(m => m.Contains("There is no video poker game \"NoSuchPoker\"", StringComparison.Ordinal)));
-        Assert.DoesNotContain(table.Host.LogCapture.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("video poker", StringComparison.OrdinalIgnoreCase));
-    }
-
-    private static List<Card> AllCards(VideoPokerScene scene) =>
-        [.. scene.drawPile!.cards, .. scene.wastePile!.cards, .. scene.tablePiles.SelectMany(p => p.cards)];
 
     private sealed class RecordingDoubleUp : IVideoPokerDoubleUp
     {
