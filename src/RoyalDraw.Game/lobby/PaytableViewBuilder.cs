@@ -53,6 +53,7 @@ public static class PaytableViewBuilder
         line.ShadowOffset = new Vector2(1f, -1f);
         template.SetActive(false);
         view.paytableLineLabel = line;
+        view.PaintBoxes();
         return view;
     }
 

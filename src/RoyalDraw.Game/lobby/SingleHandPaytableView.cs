@@ -160,7 +160,8 @@ public class SingleHandPaytableView : VideoPokerPaytableView
         }
     }
 
-    protected override void OnEnable()
+    /// <summary>Paints every box blue and the box of the current bet red, as the view does whenever it shows.</summary>
+    public void PaintBoxes()
     {
         foreach (var box in payBoxes)
         {
@@ -174,6 +175,8 @@ public class SingleHandPaytableView : VideoPokerPaytableView
 
         Paint(currentPayboxIndex, red);
     }
+
+    protected override void OnEnable() => PaintBoxes();
 
     private Label MakeLabel(SceneObject template, string name, string text, SceneObject box)
     {

@@ -90,7 +90,7 @@ public static class TableControlsBuilder
         var menu = DisplayParts.MachineButton(root, MenuButtonName, "MENU", ButtonStyle.Grey, slots[0], buttonY, widths[0], buttonHeight, font, Color.White).Button;
         menu.OnClick.AddListener(ZoGameNotifications.RaiseVideoPokerMenuEvent);
 
-        var (amount, amountLabel) = DisplayParts.MachineButton(root, BetAmountButtonName, MoneyFormat.Denomination(DefaultAppSpecificConstants.VideoPokerDefaultBet), ButtonStyle.Green, slots[1], buttonY, widths[1], buttonHeight, font * 1.3f, Color.White);
+        var (amount, amountLabel) = DisplayParts.MachineButton(root, BetAmountButtonName, MoneyFormat.Denomination(BetDenomination.Read()), ButtonStyle.Green, slots[1], buttonY, widths[1], buttonHeight, font * 1.3f, Color.White);
         amountLabel.GameObject.Name = BetReadouts.BetAmountLabelName;
         amount.OnClick.AddListener(bet.OnChangeBet);
 

@@ -114,6 +114,13 @@ public sealed class SingleHandPaytableViewTests : IDisposable
     }
 
     [Fact]
+    public void A_new_view_lights_the_column_of_one_credit()
+    {
+        Assert.Equal(0, RedBox());
+        Assert.Equal(4, _view.payBoxes.Count(b => b.Color == SingleHandPaytableView.IdleColor));
+    }
+
+    [Fact]
     public void A_view_that_shows_again_paints_every_box_blue_and_the_current_one_red()
     {
         _view.currentPayboxIndex = 2;
