@@ -24,9 +24,12 @@ public sealed class TableScreenshotTests : IDisposable
         // middle on the felt, and the yellow DEAL button bottom right.
         Assert.True(IsNavy(bitmap.GetPixel(200, 120)), $"No paytable at the top: {bitmap.GetPixel(200, 120)}");
         Assert.True(IsRed(bitmap.GetPixel(550, 120)), $"No red bet column: {bitmap.GetPixel(550, 120)}");
-        foreach (var x in new[] { 230, 406, 582, 758, 934 })
+        foreach (var x in new[] { 222, 398, 574, 750, 926 })
         {
-            Assert.True(WhiteShare(bitmap, x, 350, 110, 190) > 0.45, $"No card face at x {x}.");
+            // A card covers the felt there, and it is not the purple back.
+            Assert.True(Share(bitmap, x, 350, 130, 190, c => !IsFelt(c)) > 0.95, $"No card at x {x}.");
+            Assert.True(Share(bitmap, x, 350, 130, 190, IsBack) < 0.1, $"The card at x {x} lies face down.");
+            Assert.True(Share(bitmap, x, 350, 130, 190, IsWhite) > 0.2, $"The card at x {x} shows no white face.");
         }
 
         Assert.True(IsFelt(bitmap.GetPixel(640, 300)), $"No felt between the title and the cards: {bitmap.GetPixel(640, 300)}");
@@ -43,14 +46,14 @@ public sealed class TableScreenshotTests : IDisposable
         var rowsWithCards = 0;
         for (var y = 10; y < 430; y += 4)
         {
-            if (WhiteShare(bitmap, 12, y, 1256, 1) > 0.5)
+            if (Share(bitmap, 12, y, 1256, 1, IsWhite) > 0.5)
             {
                 rowsWithCards++;
             }
         }
 
         Assert.True(rowsWithCards > 50, $"Only {rowsWithCards} scan lines cross the hands.");
-        Assert.True(WhiteShare(bitmap, 584, 490, 420, 90) > 0.5, "No main hand.");
+        Assert.True(Share(bitmap, 584, 490, 420, 90, IsWhite) > 0.5, "No main hand.");
         Assert.True(IsYellow(bitmap.GetPixel(1080, 690)), $"No DEAL button: {bitmap.GetPixel(1080, 690)}");
     }
 
@@ -65,8 +68,8 @@ public sealed class TableScreenshotTests : IDisposable
         return bitmap;
     }
 
-    /// <summary>The share of near-white pixels in a rectangle (pixels from the top-left).</summary>
-    private static double WhiteShare(SKBitmap b, int x, int y, int width, int height)
+    /// <summary>The share of the pixels of a rectangle (pixels from the top-left) that pass the test.</summary>
+    private static double Share(SKBitmap b, int x, int y, int width, int height, Func<SKColor, bool> test)
     {
         int white = 0, total = 0;
         for (var j = y; j < y + height; j += 2)
@@ -75,7 +78,7 @@ public sealed class TableScreenshotTests : IDisposable
             {
                 var c = b.GetPixel(i, j);
                 total++;
-                if (c.Red > 225 && c.Green > 225 && c.Blue > 225)
+                if (test(c))
                 {
                     white++;
                 }
@@ -84,6 +87,11 @@ public sealed class TableScreenshotTests : IDisposable
 
         return white / (double)total;
     }
+
+    private static bool IsWhite(SKColor c) => c.Red > 225 && c.Green > 225 && c.Blue > 225;
+
+    /// <summary>The purple of the default card back.</summary>
+    private static bool IsBack(SKColor c) => c.Blue > c.Red + 40 && c.Blue > c.Green + 40;
 
     private static bool IsFelt(SKColor c) => c.Green > 60 && c.Green > c.Red + 40 && c.Green > c.Blue + 40;
 
