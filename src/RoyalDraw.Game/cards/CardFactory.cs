@@ -29,7 +29,7 @@ public sealed class CardFactory : Component
     /// <summary>Every picture loaded from <see cref="cardPath"/>.</summary>
     public readonly List<Picture> sprites = [];
 
-    /// <summary>The object new cards are copied from; a plain card of <see cref="CardSize"/> unless the screen sets one.</summary>
+    /// <summary>The object new cards are copied from; when none is set, each card is a plain card of <see cref="CardSize"/>.</summary>
     public SceneObject? cardTemplate;
 
     private readonly HashSet<string> _reportedBacks = new(StringComparer.Ordinal);
@@ -160,8 +160,8 @@ public sealed class CardFactory : Component
 
     private Card NewCard()
     {
-        cardTemplate ??= BuildCardTemplate(CardSize);
-        var o = cardTemplate.Clone();
+        // A multi-hand deal makes thousands of cards; the plain card is put together directly rather than copied.
+        var o = cardTemplate?.Clone() ?? BuildCardTemplate(CardSize);
         var card = o.GetComponent<Card>() ?? o.AddComponent<Card>();
         card.frontVisible = false;
         card.hold = false;

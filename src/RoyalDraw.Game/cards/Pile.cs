@@ -143,11 +143,24 @@ public class Pile : Component
     /// <summary>Lays the cards out; a plain pile puts every card exactly at its own position, the top card drawn last.</summary>
     public virtual void drawDeck()
     {
-        var position = GameObject.WorldPosition;
+        // A hidden pile (a deck) is never drawn, so the order its cards are drawn in does not matter.
+        var ordered = GameObject.ActiveInHierarchy;
         foreach (var card in cards)
         {
-            card.GameObject.WorldPosition = position;
-            card.GameObject.SetAsLastSibling();
+            var o = card.GameObject;
+            if (ReferenceEquals(o.Parent, GameObject))
+            {
+                o.LocalPosition = System.Numerics.Vector3.Zero;
+            }
+            else
+            {
+                o.WorldPosition = GameObject.WorldPosition;
+            }
+
+            if (ordered)
+            {
+                o.SetAsLastSibling();
+            }
         }
     }
 
