@@ -66,16 +66,18 @@ internal sealed record TableGeometry
         Hands = 1,
         BarHeight = 150f,
         SingleHandPaytable = true,
-        PaytableCentre = new Vector2(0f, 250f),
-        PaytableSize = new Vector2(1180f, 212f),
+        PaytableCentre = new Vector2(0f, 236f),
+        PaytableSize = new Vector2(1180f, 240f),
         MainCardWidth = 160f,
         MainCentre = new Vector2(0f, -88f),
         MainGap = 16f,
-        GameNameCentre = new Vector2(-445f, 116f),
+        GameNameCentre = new Vector2(-445f, 92f),
         GameNameSize = new Vector2(330f, 34f),
-        WinTitleCentre = new Vector2(0f, 116f),
-        WinTitleSize = new Vector2(460f, 42f),
-        FlashAnchor = new Vector2(0f, 196f),
+        WinTitleCentre = new Vector2(0f, 92f),
+        WinTitleSize = new Vector2(460f, 40f),
+
+        // The blinking message shares its place with the hold marks: it shows only while no hand waits for the draw.
+        FlashAnchor = new Vector2(0f, 168f),
         FlashSize = new Vector2(520f, 32f),
     };
 

@@ -32,7 +32,7 @@ public sealed class TableScreenshotTests : IDisposable
             Assert.True(Share(bitmap, x, 350, 130, 190, IsWhite) > 0.2, $"The card at x {x} shows no white face.");
         }
 
-        Assert.True(IsFelt(bitmap.GetPixel(640, 300)), $"No felt between the title and the cards: {bitmap.GetPixel(640, 300)}");
+        Assert.True(IsFelt(bitmap.GetPixel(1150, 300)), $"No felt right of the title band: {bitmap.GetPixel(1150, 300)}");
         Assert.True(IsFelt(bitmap.GetPixel(120, 450)), $"No felt beside the cards: {bitmap.GetPixel(120, 450)}");
         Assert.True(IsYellow(bitmap.GetPixel(1080, 690)), $"No DEAL button: {bitmap.GetPixel(1080, 690)}");
     }
