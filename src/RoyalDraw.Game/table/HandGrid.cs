@@ -14,7 +14,7 @@ internal sealed record HandGrid(int Columns, int Rows, float CardWidth, bool Lab
 
     public float HandWidth => (5f * CardWidth) + (4f * CardGap);
 
-    public float LabelHeight => MathF.Max(12f, MathF.Min(22f, CardWidth * 0.4f));
+    public float LabelHeight => LabelRight ? MathF.Min(30f, CardHeight * 0.45f) : MathF.Max(12f, MathF.Min(22f, CardWidth * 0.4f));
 
     public float LabelWidth => LabelRight ? MathF.Min(200f, CellWidth - HandWidth - 10f) : HandWidth;
 
