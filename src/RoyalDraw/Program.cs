@@ -47,6 +47,7 @@ public static class Program
             version.Action = new VersionAction();
         }
 
+        Cli.StrategyCommands.AddTo(root);
         root.Validators.Add(r =>
         {
             if (r.GetValue(screenshot) != null && r.GetValue(headless))

@@ -1,0 +1,30 @@
+namespace RoyalDraw.Game.Strategy;
+
+/// <summary>The sums of one worker of the return, or of all: pay, outcomes by slot, sequential royals, deals covered.</summary>
+internal sealed class DealTotals(int slots)
+{
+    public Int128 Pay;
+
+    public long[] Outcomes = new long[slots];
+
+    public long Sequential;
+
+    /// <summary>Dealt sets covered, counting each class of relabelled sets by its size.</summary>
+    public long Weight;
+
+    /// <summary>Dealt sets that had to be played in each of their orders.</summary>
+    public long OrderedDeals;
+
+    public void Add(DealTotals other)
+    {
+        Pay += other.Pay;
+        for (var s = 0; s < Outcomes.Length; s++)
+        {
+            Outcomes[s] += other.Outcomes[s];
+        }
+
+        Sequential += other.Sequential;
+        Weight += other.Weight;
+        OrderedDeals += other.OrderedDeals;
+    }
+}

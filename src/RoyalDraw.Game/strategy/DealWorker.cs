@@ -1,0 +1,256 @@
+using System.Numerics;
+
+namespace RoyalDraw.Game.Strategy;
+
+/// <summary>One thread's share of the return: plays a range of dealt sets and keeps its own sums.</summary>
+internal sealed class DealWorker
+{
+    private const int MaxRoyals = 16;
+
+    private readonly VariantStrategy _strategy;
+    private readonly Relabelling[] _group;
+    private readonly bool _exhaustiveOrders;
+    private readonly HoldContext _context;
+    private readonly long[] _values = new long[32];
+    private readonly long[] _arrangementsAfter = new long[6];
+    private readonly int _royalSlot;
+    private readonly int _slots;
+
+    // The royals the deal holds cards of: their sorted-card mask and the place each sorted card needs.
+    private readonly int[] _dependentMask = new int[MaxRoyals];
+    private readonly sbyte[] _dependentPlaces = new sbyte[MaxRoyals * 5];
+
+    public DealWorker(VariantStrategy strategy, Relabelling[] group, bool exhaustiveOrders)
+    {
+        _strategy = strategy;
+        _group = group;
+        _exhaustiveOrders = exhaustiveOrders;
+        _context = new HoldContext(strategy);
+        _slots = strategy.Counts.Slots;
+        Totals = new DealTotals(_slots);
+        var left = strategy.Rules.DeckSize - 5;
+        for (var k = 0; k <= 5; k++)
+        {
+            _arrangementsAfter[k] = Combinatorics.Arrangements(left - k, 5 - k);
+        }
+
+        _royalSlot = strategy.Counts.Layout.RoyalSlot;
+        if (strategy.Royals.Length > MaxRoyals)
+        {
+            throw new NotSupportedException($"{strategy.Rules.ClassName} has more than {MaxRoyals} sequential royals.");
+        }
+    }
+
+    public DealTotals Totals { get; }
+
+    public void Run(int start, int end)
+    {
+        Span<byte> set = stackalloc byte[5];
+        Combinatorics.Unrank(start, set);
+        for (var rank = start; rank < end; rank++)
+        {
+            var weight = ClassSize(set);
+            if (weight > 0)
+            {
+                Play(set, weight);
+            }
+
+            Combinatorics.Next(set);
+        }
+    }
+
+    /// <summary>How many sets the relabellings make of this one, or 0 when one of them has a lower rank.</summary>
+    private int ClassSize(ReadOnlySpan<byte> set)
+    {
+        if (_group.Length == 1)
+        {
+            return 1;
+        }
+
+        var mask = 0UL;
+        foreach (var c in set)
+        {
+            mask |= 1UL << c;
+        }
+
+        var fixedBy = 1;
+        for (var g = 1; g < _group.Length; g++)
+        {
+            var image = _group[g].Apply(mask);
+            if (image < mask)
+            {
+                return 0;
+            }
+
+            if (image == mask)
+            {
+                fixedBy++;
+            }
+        }
+
+        return _group.Length / fixedBy;
+    }
+
+    private void Play(ReadOnlySpan<byte> set, int weight)
+    {
+        var context = _context;
+        _strategy.BaseValues(set, context);
+        var values = context.Values;
+        var units = _strategy.SequentialUnit;
+        var dependents = 0;
+        foreach (var royal in _strategy.Royals)
+        {
+            var mask = 0;
+            for (var i = 0; i < 5; i++)
+            {
+                var place = royal.PlaceOf(set[i]);
+                _dependentPlaces[(dependents * 5) + i] = (sbyte)place;
+                if (place >= 0)
+                {
+                    mask |= 1 << i;
+                }
+            }
+
+            if (mask == 0)
+            {
+                // Drawing five fresh cards: the royal is sequential in one of the 120 orders whatever the deal.
+                values[0] += units[5];
+                context.Sequential[0]++;
+            }
+            else
+            {
+                _dependentMask[dependents++] = mask;
+            }
+        }
+
+        for (var m = 0; m < 32; m++)
+        {
+            context.ToPosition[m] = (byte)m;
+        }
+
+        Totals.Weight += weight;
+        var best = context.Best();
+        if (dependents == 0 || (!_exhaustiveOrders && OrderCannotMatter(best, dependents)))
+        {
+            // The same hold in all 120 orders; the royal cards it keeps lie in place in (5 − j)! of them.
+            Record(best, (Int128)values[best] * Orderings.Count, Orderings.Count, weight);
+            for (var d = 0; d < dependents; d++)
+            {
+                if (_dependentMask[d] == best)
+                {
+                    var drawn = 5 - BitOperations.PopCount((uint)best);
+                    var inPlace = Combinatorics.Factorial(drawn);
+                    Totals.Pay += (Int128)units[drawn] * inPlace * weight;
+                    Transfer(_arrangementsAfter[drawn] * inPlace * weight);
+                }
+            }
+
+            return;
+        }
+
+        Totals.OrderedDeals += weight;
+        values.CopyTo(_values, 0);
+        var freeSequential = context.Sequential[0];
+        for (var o = 0; o < Orderings.Count; o++)
+        {
+            var places = Orderings.Order(o);
+            _values.CopyTo(values, 0);
+            context.Sequential.AsSpan().Clear();
+            context.Sequential[0] = freeSequential;
+            context.ResetOutcomes();
+            for (var d = 0; d < dependents; d++)
+            {
+                if (InPlace(d, places))
+                {
+                    var mask = _dependentMask[d];
+                    values[mask] += units[5 - BitOperations.PopCount((uint)mask)];
+                    context.Sequential[mask]++;
+                }
+            }
+
+            for (var m = 0; m < 32; m++)
+            {
+                var pm = 0;
+                for (var i = 0; i < 5; i++)
+                {
+                    if ((m & (1 << i)) != 0)
+                    {
+                        pm |= 1 << places[i];
+                    }
+                }
+
+                context.ToPosition[m] = (byte)pm;
+            }
+
+            var choice = context.Best();
+            Record(choice, values[choice], 1, weight);
+        }
+    }
+
+    /// <summary>
+    /// True when the best hold without the order can only gain from it and no hold that gains from the
+    /// order can reach it.
+    /// </summary>
+    private bool OrderCannotMatter(int best, int dependents)
+    {
+        var units = _strategy.SequentialUnit;
+        if (units[0] < 0)
+        {
+            return false;
+        }
+
+        var values = _context.Values;
+        Span<long> gain = stackalloc long[32];
+        for (var d = 0; d < dependents; d++)
+        {
+            var mask = _dependentMask[d];
+            gain[mask] += units[5 - BitOperations.PopCount((uint)mask)];
+        }
+
+        for (var d = 0; d < dependents; d++)
+        {
+            var mask = _dependentMask[d];
+            if (mask != best && values[mask] + gain[mask] >= values[best])
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private bool InPlace(int dependent, ReadOnlySpan<byte> places)
+    {
+        var mask = _dependentMask[dependent];
+        for (var i = 0; i < 5; i++)
+        {
+            if ((mask & (1 << i)) != 0 && _dependentPlaces[(dependent * 5) + i] != places[i])
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Adds a hold's pay (in common units, over the orders counted) and its outcomes in <paramref name="orders"/> orders.</summary>
+    private void Record(int hold, Int128 pay, int orders, int weight)
+    {
+        Totals.Pay += pay * weight;
+        var outcomes = _context.Outcomes(hold);
+        var scale = _arrangementsAfter[5 - BitOperations.PopCount((uint)hold)] * orders * weight;
+        for (var s = 0; s < _slots; s++)
+        {
+            Totals.Outcomes[s] += outcomes[s] * scale;
+        }
+
+        Totals.Sequential += outcomes[_slots] * scale;
+    }
+
+    /// <summary>Moves outcomes from the royal to the sequential royal.</summary>
+    private void Transfer(long count)
+    {
+        Totals.Outcomes[_royalSlot] -= count;
+        Totals.Sequential += count;
+    }
+}

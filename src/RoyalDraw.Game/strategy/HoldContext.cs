@@ -1,0 +1,158 @@
+using System.Numerics;
+
+namespace RoyalDraw.Game.Strategy;
+
+/// <summary>
+/// The 32 holds of one dealt hand while they are compared, indexed by the mask of the hand's sorted
+/// cards. The order of holds is the tie rule of the engine: the higher exact value; then the hold that
+/// draws fewer cards; then the hold with more of the best-paying outcome, then of the next (so two holds
+/// still tied have the same outcomes and give the same frequencies); last the hold holding the
+/// leftmost table position where they differ. Reused by one thread, hand after hand.
+/// </summary>
+internal sealed class HoldContext
+{
+    private readonly PaySlots _layout;
+    private readonly SlotCounts? _counts;
+    private readonly HandTable? _table;
+    private readonly long[] _outcomes;
+    private readonly int _width;
+    private uint _known;
+
+    public HoldContext(VariantStrategy strategy)
+        : this(strategy.Counts.Layout, strategy.Counts, strategy.Table)
+    {
+    }
+
+    /// <summary>Without counts and table, every hold's outcomes must be set before holds are compared.</summary>
+    public HoldContext(PaySlots layout, SlotCounts? counts = null, HandTable? table = null)
+    {
+        _layout = layout;
+        _counts = counts;
+        _table = table;
+        _width = layout.Count + 1;
+        _outcomes = new long[32 * _width];
+    }
+
+    /// <summary>Values over the strategy's common denominator.</summary>
+    public long[] Values { get; } = new long[32];
+
+    /// <summary>The table positions of each mask's cards.</summary>
+    public byte[] ToPosition { get; } = new byte[32];
+
+    /// <summary>Ordered draws of each hold that end in a sequential royal.</summary>
+    public long[] Sequential { get; } = new long[32];
+
+    /// <summary>Rank of each subset of the sorted hand among the subsets of its size.</summary>
+    public int[] Ranks { get; } = new int[32];
+
+    /// <summary>Forgets the outcomes worked out for the previous hand or order.</summary>
+    public void ResetOutcomes() => _known = 0;
+
+    public int Best()
+    {
+        var best = 0;
+        for (var m = 1; m < 32; m++)
+        {
+            if (Better(m, best))
+            {
+                best = m;
+            }
+        }
+
+        return best;
+    }
+
+    public bool Better(int a, int b)
+    {
+        var values = Values;
+        if (values[a] != values[b])
+        {
+            return values[a] > values[b];
+        }
+
+        var heldA = BitOperations.PopCount((uint)a);
+        var heldB = BitOperations.PopCount((uint)b);
+        if (heldA != heldB)
+        {
+            return heldA > heldB;
+        }
+
+        var oa = Outcomes(a);
+        var ob = Outcomes(b);
+        foreach (var s in _layout.CompareOrder)
+        {
+            if (oa[s] != ob[s])
+            {
+                return oa[s] > ob[s];
+            }
+        }
+
+        return Reverse5(ToPosition[a]) > Reverse5(ToPosition[b]);
+    }
+
+    /// <summary>
+    /// The hold's ordered draws by pay slot (a sequential royal in the last entry, out of the royal slot):
+    /// over (deck − 5)!/(deck − 5 − k)! for a hold drawing k cards.
+    /// </summary>
+    public ReadOnlySpan<long> Outcomes(int hold)
+    {
+        var into = _outcomes.AsSpan(hold * _width, _width);
+        if ((_known & (1u << hold)) != 0)
+        {
+            return into;
+        }
+
+        if (_counts is null || _table is null)
+        {
+            throw new InvalidOperationException("The outcomes of this hold were not given.");
+        }
+
+        into.Clear();
+        var slots = _layout.Count;
+        var free = 31 & ~hold;
+        for (var t = free; ; t = (t - 1) & free)
+        {
+            var x = hold | t;
+            var sign = (BitOperations.PopCount((uint)t) & 1) == 0 ? 1 : -1;
+            if (x == 31)
+            {
+                into[_layout.SlotOfType[_table.Types[Ranks[31]]]] += sign;
+            }
+            else
+            {
+                _counts.AddTo(into, BitOperations.PopCount((uint)x), Ranks[x], sign);
+            }
+
+            if (t == 0)
+            {
+                break;
+            }
+        }
+
+        var orders = Combinatorics.Factorial(5 - BitOperations.PopCount((uint)hold));
+        for (var s = 0; s < slots; s++)
+        {
+            into[s] *= orders;
+        }
+
+        var sequential = Sequential[hold];
+        if (sequential != 0)
+        {
+            into[_layout.RoyalSlot] -= sequential;
+            into[slots] = sequential;
+        }
+
+        _known |= 1u << hold;
+        return into;
+    }
+
+    /// <summary>Gives a hold's outcomes (as <see cref="Outcomes"/> returns them) worked out elsewhere.</summary>
+    public void SetOutcomes(int hold, ReadOnlySpan<long> outcomes)
+    {
+        outcomes.CopyTo(_outcomes.AsSpan(hold * _width, _width));
+        _known |= 1u << hold;
+    }
+
+    private static uint Reverse5(uint m) =>
+        ((m & 1) << 4) | ((m & 2) << 2) | (m & 4) | ((m & 8) >> 2) | ((m & 16) >> 4);
+}

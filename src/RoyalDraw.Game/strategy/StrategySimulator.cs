@@ -1,0 +1,80 @@
+using RoyalDraw.Engine.Randomness;
+using RoyalDraw.Game.Cards;
+
+namespace RoyalDraw.Game.Strategy;
+
+/// <summary>
+/// Plays hands of a variant with the best hold, as the table plays them: the deck shuffled (Fisher–Yates
+/// on a Mersenne Twister), five cards dealt, the best hold kept in place, the free places filled from
+/// the rest of the deck in order, and the final hand read and paid by the variant's own ReadHand. Hands
+/// are played in blocks, each seeded from the seed and its number, so the result depends only on the
+/// seed and the count of hands, not on the number of threads.
+/// </summary>
+public static class StrategySimulator
+{
+    public const int BlockSize = 1 << 14;
+
+    public static SimulationResult Run(VariantInfo variant, VariantStrategy strategy, long hands, uint seed, IProgress<double>? progress = null, CancellationToken cancel = default)
+    {
+        ArgumentNullException.ThrowIfNull(variant);
+        ArgumentNullException.ThrowIfNull(strategy);
+        ArgumentOutOfRangeException.ThrowIfLessThan(hands, 1);
+        if (strategy.Rules.ClassName != variant.ClassName || strategy.Rules.DeckSize != variant.Deck.Count)
+        {
+            throw new ArgumentException($"The strategy is for {strategy.Rules.ClassName}, not {variant.ClassName}.", nameof(strategy));
+        }
+
+        var blocks = (hands + BlockSize - 1) / BlockSize;
+        long paid = 0;
+        long squares = 0;
+        long done = 0;
+        Parallel.For(
+            0L,
+            blocks,
+            new ParallelOptions { CancellationToken = cancel },
+            () => (Game: variant.Create(), Deck: variant.Deck.ToArray(), Paid: 0L, Squares: 0L),
+            (block, _, local) =>
+            {
+                var count = (int)Math.Min(BlockSize, hands - (block * BlockSize));
+                var random = new MersenneTwister([seed, (uint)block, (uint)(block >> 32)]);
+                for (var i = 0; i < count; i++)
+                {
+                    var pay = PlayOne(local.Game, strategy, local.Deck, random);
+                    local.Paid += pay;
+                    local.Squares += pay * pay;
+                }
+
+                progress?.Report((double)Interlocked.Increment(ref done) / blocks);
+                return local;
+            },
+            local =>
+            {
+                Interlocked.Add(ref paid, local.Paid);
+                Interlocked.Add(ref squares, local.Squares);
+            });
+
+        return SimulationResult.From(variant.ClassName, hands, paid, squares);
+    }
+
+    /// <summary>One hand: shuffle, deal, hold the best, draw, and the pay per credit of the final hand.</summary>
+    private static long PlayOne(VideoPokerGame game, VariantStrategy strategy, DeckCard[] deck, IRandomSource random)
+    {
+        CardShuffle.Shuffle(deck.AsSpan(), random);
+        Span<byte> dealt = stackalloc byte[5];
+        for (var p = 0; p < 5; p++)
+        {
+            dealt[p] = StrategyCatalogue.ToCode(deck[p]);
+        }
+
+        var hold = strategy.BestHold(dealt);
+        Span<CardValue> final = stackalloc CardValue[5];
+        var next = 5;
+        for (var p = 0; p < 5; p++)
+        {
+            final[p] = (hold & (1 << p)) != 0 ? deck[p].Value : deck[next++].Value;
+        }
+
+        game.ReadHand(final);
+        return game.winAmount;
+    }
+}

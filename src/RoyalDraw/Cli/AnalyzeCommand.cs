@@ -1,0 +1,182 @@
+using System.CommandLine;
+using System.Globalization;
+using System.Text.Json.Nodes;
+using RoyalDraw.Game.Strategy;
+
+namespace RoyalDraw.Cli;
+
+/// <summary>
+/// <c>analyze</c>: the exact return of a variant and how often each paying hand ends a game under the
+/// best play; of all variants with <c>--all</c>; or the 32 holds of a dealt hand with <c>--hand</c>.
+/// Progress goes to standard error, results to standard output.
+/// </summary>
+public static class AnalyzeCommand
+{
+    public static Command Create()
+    {
+        var variantOption = VariantOption.Create(required: false);
+        var allOption = new Option<bool>("--all") { Description = "Every variant of the catalogue" };
+        var jsonOption = new Option<bool>("--json") { Description = "Print JSON" };
+        var handOption = new Option<string?>("--hand")
+        {
+            Description = "Five dealt cards in table order, such as \"Ah Kh Qh Jh 2s\" (ranks 2-9 T J Q K A, suits c d h s, X a joker)",
+            HelpName = "CARDS",
+        };
+        var command = new Command("analyze", "Exact return of a variant under the best play, or the best holds of a hand")
+        {
+            variantOption, allOption, handOption, jsonOption,
+        };
+        command.Validators.Add(result =>
+        {
+            var variant = result.GetValue(variantOption);
+            var all = result.GetValue(allOption);
+            var hand = result.GetValue(handOption);
+            if (all == (variant is not null))
+            {
+                result.AddError("Give either --variant NAME or --all.");
+            }
+            else if (hand is not null && variant is null)
+            {
+                result.AddError("--hand needs --variant.");
+            }
+            else if (hand is not null && StrategyCatalogue.All.FirstOrDefault(r => r.ClassName == variant) is { } rules)
+            {
+                try
+                {
+                    StrategyCards.ParseHand(hand, rules.DeckSize);
+                }
+                catch (FormatException e)
+                {
+                    result.AddError($"--hand: {e.Message}");
+                }
+            }
+        });
+        command.SetAction(parse =>
+        {
+            var output = parse.InvocationConfiguration.Output;
+            var error = parse.InvocationConfiguration.Error;
+            var json = parse.GetValue(jsonOption);
+            if (parse.GetValue(allOption))
+            {
+                return AnalyzeAll(output, error, json);
+            }
+
+            var rules = StrategyCatalogue.Get(parse.GetValue(variantOption)!);
+            var hand = parse.GetValue(handOption);
+            return hand is null ? AnalyzeOne(rules, output, json) : AnalyzeHand(rules, StrategyCards.ParseHand(hand, rules.DeckSize), output, json);
+        });
+        return command;
+    }
+
+    private static int AnalyzeAll(TextWriter output, TextWriter error, bool json)
+    {
+        var variants = StrategyCatalogue.All;
+        var results = new List<PaytableReturn>();
+        for (var i = 0; i < variants.Count; i++)
+        {
+            var rules = variants[i];
+            error.Write(string.Create(CultureInfo.InvariantCulture, $"[{i + 1}/{variants.Count}] {rules.ClassName}... "));
+            var result = VariantStrategy.Build(rules).ComputeReturn();
+            error.WriteLine(result.Return.ToString("F6", CultureInfo.InvariantCulture));
+            results.Add(result);
+        }
+
+        if (json)
+        {
+            var array = new JsonArray(results.Select(r => (JsonNode)new JsonObject
+            {
+                ["variant"] = r.ClassName,
+                ["name"] = r.DisplayName,
+                ["deck"] = r.DeckSize,
+                ["return"] = r.Return,
+            }).ToArray());
+            output.WriteLine(array.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }));
+            return 0;
+        }
+
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{"Variant",-30} {"Name",-34} {"Deck",4} {"Return",10}"));
+        foreach (var r in results)
+        {
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{r.ClassName,-30} {r.DisplayName,-34} {r.DeckSize,4} {r.Return,10:F6}"));
+        }
+
+        return 0;
+    }
+
+    private static int AnalyzeOne(StrategyRules rules, TextWriter output, bool json)
+    {
+        var result = VariantStrategy.Build(rules).ComputeReturn();
+        if (json)
+        {
+            var node = new JsonObject
+            {
+                ["variant"] = result.ClassName,
+                ["name"] = result.DisplayName,
+                ["deck"] = result.DeckSize,
+                ["return"] = result.Return,
+                ["exact"] = $"{result.Numerator}/{result.Denominator}",
+                ["frequencies"] = new JsonArray(result.Frequencies.Select(f => (JsonNode)new JsonObject
+                {
+                    ["hand"] = f.Label,
+                    ["pays"] = f.Payout,
+                    ["probability"] = f.Probability,
+                    ["return"] = f.Contribution,
+                }).ToArray()),
+            };
+            output.WriteLine(node.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }));
+            return 0;
+        }
+
+        var c = CultureInfo.InvariantCulture;
+        output.WriteLine(string.Create(c, $"{result.DisplayName} ({result.ClassName}), {result.DeckSize} cards"));
+        output.WriteLine(string.Create(c, $"Return {result.Return:F8} ({result.Return * 100:F4}%) = {result.Numerator}/{result.Denominator}"));
+        output.WriteLine();
+        output.WriteLine(string.Create(c, $"{"Hand",-28} {"Pays",5} {"Probability",14} {"One in",14} {"Return",10}"));
+        foreach (var f in result.Frequencies)
+        {
+            var oneIn = double.IsInfinity(f.OneIn) ? "never" : f.OneIn.ToString("N1", c);
+            output.WriteLine(string.Create(c, $"{f.Label,-28} {f.Payout,5} {f.Probability,14:F10} {oneIn,14} {f.Contribution,10:F6}"));
+        }
+
+        return 0;
+    }
+
+    private static int AnalyzeHand(StrategyRules rules, byte[] hand, TextWriter output, bool json)
+    {
+        var analysis = VariantStrategy.Build(rules).Analyze(hand);
+        var c = CultureInfo.InvariantCulture;
+        if (json)
+        {
+            var node = new JsonObject
+            {
+                ["variant"] = rules.ClassName,
+                ["hand"] = StrategyCards.Format(hand),
+                ["holds"] = new JsonArray(analysis.Holds.Select(h => (JsonNode)new JsonObject
+                {
+                    ["hold"] = h.HeldCards(hand),
+                    ["positions"] = Marks(h),
+                    ["value"] = h.ExpectedValue,
+                    ["exact"] = $"{h.Numerator}/{h.Denominator}",
+                }).ToArray()),
+            };
+            output.WriteLine(node.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }));
+            return 0;
+        }
+
+        output.WriteLine(string.Create(c, $"{rules.DisplayName} ({rules.ClassName}): {StrategyCards.Format(hand)}"));
+        output.WriteLine(string.Create(c, $"{"#",3}  {"Hold",-15} {"Value",12}  Exact"));
+        for (var i = 0; i < analysis.Holds.Count; i++)
+        {
+            var h = analysis.Holds[i];
+            output.WriteLine(string.Create(c, $"{i + 1,3}  {Laid(h, hand),-15} {h.ExpectedValue,12:F6}  {h.Numerator}/{h.Denominator}"));
+        }
+
+        return 0;
+    }
+
+    /// <summary>The hand in table order with each discarded card shown as "--".</summary>
+    private static string Laid(HoldValue hold, byte[] hand) =>
+        string.Join(' ', Enumerable.Range(0, 5).Select(p => hold.Holds(p) ? StrategyCards.Format(hand[p]) : "--"));
+
+    private static string Marks(HoldValue hold) => new(Enumerable.Range(0, 5).Select(p => hold.Holds(p) ? 'H' : '-').ToArray());
+}

@@ -1,0 +1,75 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using System.Text.Json.Nodes;
+using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Strategy;
+
+namespace RoyalDraw.Cli;
+
+/// <summary>
+/// <c>simulate</c>: plays hands of a variant with the best hold through the variant's own hand reading
+/// and paytable, and sets the observed return and its standard error beside the exact return.
+/// </summary>
+public static class SimulateCommand
+{
+    public static Command Create()
+    {
+        var variantOption = VariantOption.Create(required: true);
+        var handsOption = new Option<long>("--hands")
+        {
+            Description = "Hands to play",
+            HelpName = "N",
+            DefaultValueFactory = _ => 1_000_000,
+            Validators = { r => Positive(r, "--hands") },
+        };
+        var seedOption = new Option<uint>("--seed") { Description = "Seed of the shuffles", HelpName = "S", DefaultValueFactory = _ => 1 };
+        var jsonOption = new Option<bool>("--json") { Description = "Print JSON" };
+        var command = new Command("simulate", "Play hands with the best hold and compare the observed return with the exact one")
+        {
+            variantOption, handsOption, seedOption, jsonOption,
+        };
+        command.SetAction(parse =>
+        {
+            var output = parse.InvocationConfiguration.Output;
+            var error = parse.InvocationConfiguration.Error;
+            var name = parse.GetValue(variantOption)!;
+            var hands = parse.GetValue(handsOption);
+            var seed = parse.GetValue(seedOption);
+            var strategy = VariantStrategy.Build(StrategyCatalogue.Get(name));
+            error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: exact return..."));
+            var exact = strategy.ComputeReturn().Return;
+            error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: playing {hands} hands..."));
+            var result = StrategySimulator.Run(VariantCatalogue.Get(name), strategy, hands, seed, new StepProgress(error, name));
+            var c = CultureInfo.InvariantCulture;
+            if (parse.GetValue(jsonOption))
+            {
+                output.WriteLine(new JsonObject
+                {
+                    ["variant"] = name,
+                    ["hands"] = hands,
+                    ["seed"] = seed,
+                    ["return"] = result.Return,
+                    ["standardError"] = result.StandardError,
+                    ["exact"] = exact,
+                    ["standardErrorsOff"] = result.StandardErrorsFrom(exact),
+                }.ToJsonString());
+                return 0;
+            }
+
+            output.WriteLine(string.Create(c, $"{name}: {hands} hands, seed {seed}"));
+            output.WriteLine(string.Create(c, $"Observed return {result.Return:F6} ± {result.StandardError:F6} (standard error)"));
+            output.WriteLine(string.Create(c, $"Exact return    {exact:F6} ({result.StandardErrorsFrom(exact):+0.00;-0.00} standard errors away)"));
+            return 0;
+        });
+        return command;
+    }
+
+    private static void Positive(OptionResult result, string name)
+    {
+        if (result.GetValueOrDefault<long>() < 1)
+        {
+            result.AddError($"{name} takes a whole number of 1 or more.");
+        }
+    }
+}

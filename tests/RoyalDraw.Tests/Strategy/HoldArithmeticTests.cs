@@ -1,0 +1,100 @@
+using RoyalDraw.Game.Strategy;
+
+namespace RoyalDraw.Tests.Strategy;
+
+/// <summary>The fast hold values against brute force, on made-up rules that hide no fault behind poker structure.</summary>
+public class HoldArithmeticTests
+{
+    [Theory]
+    [InlineData(52, false, 30)]
+    [InlineData(53, false, 20)]
+    [InlineData(54, false, 20)]
+    [InlineData(52, true, 30)]
+    public void Every_hold_matches_brute_force(int deckSize, bool royals, int hands)
+    {
+        var rules = SyntheticRules.Create(deckSize, royals);
+        var strategy = VariantStrategy.Build(rules);
+        var random = new Random(deckSize * 10 + (royals ? 1 : 0));
+        var cases = Enumerable.Range(0, hands).Select(_ => BruteForce.RandomHand(random, deckSize)).ToList();
+        if (royals)
+        {
+            // Hands that keep royal cards in and out of place, where the order of the draw matters.
+            cases.Add(StrategyCards.ParseHand("Th Jh Qh Kh 2c", deckSize));
+            cases.Add(StrategyCards.ParseHand("Jh Th Qh Kh 2c", deckSize));
+            cases.Add(StrategyCards.ParseHand("Ts 3c Qs 9d As", deckSize));
+            cases.Add(StrategyCards.ParseHand("Tc Jc Qc Kc Ac", deckSize));
+            cases.Add(StrategyCards.ParseHand("Ac Jc Qc Kc Tc", deckSize));
+        }
+
+        Parallel.ForEach(cases, hand =>
+        {
+            var classifier = ((Func<IHandClassifier>)(() => NewClassifier(rules)))();
+            var analysis = strategy.Analyze(hand);
+            foreach (var hold in analysis.Holds)
+            {
+                var (num, den) = BruteForce.Value(rules, classifier, hand, hold.Mask);
+                Assert.True((num, den) == (hold.Numerator, hold.Denominator), $"{StrategyCards.Format(hand)} hold {hold.Mask:X2}: {hold.Numerator}/{hold.Denominator}, brute force {num}/{den}");
+            }
+        });
+    }
+
+    [Fact]
+    public void Holds_come_best_first_with_ties_to_fewer_draws_then_better_outcomes_then_the_leftmost_card()
+    {
+        // Coarse made-up pays tie often.
+        var rules = SyntheticRules.Create(52, suitBlind: true);
+        var strategy = VariantStrategy.Build(rules);
+        var classifier = rules.Source.Rent();
+        var random = new Random(3);
+        var outcomeTies = 0;
+        var leftmostTies = 0;
+        for (var trial = 0; trial < 100; trial++)
+        {
+            var hand = BruteForce.RandomHand(random, 52);
+            var holds = strategy.Analyze(hand).Holds;
+            Assert.Equal(32, holds.Select(h => h.Mask).Distinct().Count());
+            Assert.Equal(holds[0].Mask, strategy.BestHold(hand));
+            for (var i = 1; i < holds.Count; i++)
+            {
+                var a = holds[i - 1];
+                var b = holds[i];
+                var order = ((Int128)a.Numerator * b.Denominator).CompareTo((Int128)b.Numerator * a.Denominator);
+                Assert.True(order >= 0);
+                if (order == 0)
+                {
+                    Assert.True(a.DrawnCount <= b.DrawnCount);
+                    if (a.DrawnCount == b.DrawnCount)
+                    {
+                        var outcomesA = BruteForce.Outcomes(rules, classifier, hand, a.Mask);
+                        var outcomesB = BruteForce.Outcomes(rules, classifier, hand, b.Mask);
+                        var differ = Enumerable.Range(0, outcomesA.Length).FirstOrDefault(s => outcomesA[s] != outcomesB[s], -1);
+                        if (differ >= 0)
+                        {
+                            Assert.True(outcomesA[differ] > outcomesB[differ]);
+                            outcomeTies++;
+                        }
+                        else
+                        {
+                            var first = Enumerable.Range(0, 5).First(p => a.Holds(p) != b.Holds(p));
+                            Assert.True(a.Holds(first));
+                            leftmostTies++;
+                        }
+                    }
+                }
+            }
+        }
+
+        Assert.True(outcomeTies > 0 && leftmostTies > 0, $"{outcomeTies} ties by outcome, {leftmostTies} by position");
+    }
+
+    [Fact]
+    public void A_hand_that_is_no_hand_of_the_deck_is_refused()
+    {
+        var strategy = VariantStrategy.Build(SyntheticRules.Create(52));
+        Assert.Throws<ArgumentException>(() => strategy.Analyze([1, 2, 3, 4]));
+        Assert.Throws<ArgumentException>(() => strategy.Analyze([1, 2, 3, 4, 4]));
+        Assert.Throws<ArgumentException>(() => strategy.Analyze([1, 2, 3, 4, 52]));
+    }
+
+    private static IHandClassifier NewClassifier(StrategyRules rules) => rules.Source.Rent();
+}

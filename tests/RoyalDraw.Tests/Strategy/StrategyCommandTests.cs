@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace RoyalDraw.Tests.Strategy;
+
+/// <summary>The analyze and simulate commands through the executable's own command line.</summary>
+public class StrategyCommandTests
+{
+    [Fact]
+    public void Analyze_prints_the_return_and_how_often_each_paying_hand_ends_a_game()
+    {
+        var (code, output, _) = Run("analyze", "--variant", "JacksOrBetter");
+        Assert.Equal(0, code);
+        Assert.Contains("Return 0.98373457", output, StringComparison.Ordinal);
+        var rows = output.Split('\n').Where(l => l.StartsWith("ROYAL FLUSH", StringComparison.Ordinal) || l.StartsWith("JACKS OR BETTER", StringComparison.Ordinal) || l.StartsWith("Nothing", StringComparison.Ordinal)).ToList();
+        Assert.Equal(3, rows.Count);
+        Assert.Contains("250", rows.Single(r => r.StartsWith("ROYAL", StringComparison.Ordinal)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Analyze_all_prints_every_variant_as_json_and_its_progress_on_standard_error()
+    {
+        var (code, output, error) = Run("analyze", "--all", "--json");
+        Assert.Equal(0, code);
+        var variants = JsonNode.Parse(output)!.AsArray();
+        Assert.Equal(40, variants.Count);
+        var jacks = variants.Single(v => (string)v!["variant"]! == "JacksOrBetter")!;
+        Assert.Equal("Jacks or Better", (string)jacks["name"]!);
+        Assert.Equal(52, (int)jacks["deck"]!);
+        Assert.Equal(0.983735, Math.Round((double)jacks["return"]!, 6));
+        Assert.Equal(54, (int)variants.Single(v => (string)v!["variant"]! == "DoubleJokersWild")!["deck"]!);
+        Assert.Equal(1.007620, Math.Round((double)variants.Single(v => (string)v!["variant"]! == "DeucesWild")!["return"]!, 6));
+        Assert.Contains("[40/40] DeucesAndJokerPoker", error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Analyze_a_hand_prints_the_32_holds_best_first()
+    {
+        var (code, output, _) = Run("analyze", "--variant", "DeucesWild", "--hand", "Ah Kh Qh Jh 2s");
+        Assert.Equal(0, code);
+        var holds = output.Split('\n').Where(l => l.Length > 3 && char.IsDigit(l.TrimStart()[0])).ToList();
+        Assert.Equal(32, holds.Count);
+        Assert.StartsWith("  1  Ah Kh Qh Jh 2s", holds[0], StringComparison.Ordinal);
+        Assert.Contains("25/1", holds[0], StringComparison.Ordinal);
+        var values = holds.Select(l => double.Parse(l[20..33], CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(values.OrderByDescending(v => v), values);
+        Assert.Contains(holds, l => l.Contains("-- -- -- -- --", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("There is no variant \"Foo\"", "analyze", "--variant", "Foo")]
+    [InlineData("Give either --variant NAME or --all.", "analyze")]
+    [InlineData("Give either --variant NAME or --all.", "analyze", "--all", "--variant", "DeucesWild")]
+    [InlineData("--hand needs --variant.", "analyze", "--all", "--hand", "Ah Kh Qh Jh Th")]
+    [InlineData("--hand: \"Ah\" is in the hand twice.", "analyze", "--variant", "JacksOrBetter", "--hand", "Ah Kh Qh Jh Ah")]
+    [InlineData("--hand: The deck of 52 cards has 0 joker(s)", "analyze", "--variant", "JacksOrBetter", "--hand", "X Kh Qh Jh Ah")]
+    [InlineData("--hands takes a whole number of 1 or more.", "simulate", "--variant", "JacksOrBetter", "--hands", "0")]
+    [InlineData("--variant", "simulate", "--hands", "10")]
+    public void Wrong_input_is_a_usage_error_with_a_message(string message, params string[] args)
+    {
+        var (code, output, error) = Run(args);
+        Assert.Equal(2, code);
+        Assert.Contains(message, error, StringComparison.Ordinal);
+        Assert.Empty(output);
+    }
+
+    [Fact]
+    public void Simulate_sets_the_observed_return_beside_the_exact_one()
+    {
+        var (code, output, _) = Run("simulate", "--variant", "JacksOrBetter", "--hands", "50000", "--seed", "5", "--json");
+        Assert.Equal(0, code);
+        var result = JsonNode.Parse(output)!;
+        Assert.Equal(50000, (long)result["hands"]!);
+        Assert.Equal(0.983735, Math.Round((double)result["exact"]!, 6));
+        var observed = (double)result["return"]!;
+        var error = (double)result["standardError"]!;
+        Assert.InRange(error, 0.005, 0.05);
+        Assert.InRange(observed, 0.983735 - (4 * error), 0.983735 + (4 * error));
+
+        var (_, text, _) = Run("simulate", "--variant", "JacksOrBetter", "--hands", "50000", "--seed", "5");
+        Assert.Contains(observed.ToString("F6", CultureInfo.InvariantCulture) + " ± ", text, StringComparison.Ordinal);
+        Assert.Contains("Exact return    0.983735", text, StringComparison.Ordinal);
+    }
+
+    private static (int Code, string Output, string Error) Run(params string[] args)
+    {
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        var code = Program.Run(args, output, error);
+        return (code, output.ToString(), error.ToString());
+    }
+}
