@@ -42,18 +42,21 @@ public sealed class TableScreenshotTests : IDisposable
     {
         using var bitmap = Shoot(50);
 
-        // Seven rows of seven hands: every row has white card faces across the width, with felt between rows.
+        // Seven rows of seven hands: scan lines through a row cross cards nearly all the way, the lines
+        // between rows cross felt; no hand lies face down.
         var rowsWithCards = 0;
-        for (var y = 10; y < 430; y += 4)
+        var feltLines = 0;
+        for (var y = 10; y < 430; y += 2)
         {
-            if (Share(bitmap, 12, y, 1256, 1, IsWhite) > 0.5)
-            {
-                rowsWithCards++;
-            }
+            var covered = Share(bitmap, 12, y, 1256, 1, c => !IsFelt(c));
+            rowsWithCards += covered > 0.8 ? 1 : 0;
+            feltLines += covered < 0.3 ? 1 : 0;
         }
 
-        Assert.True(rowsWithCards > 50, $"Only {rowsWithCards} scan lines cross the hands.");
-        Assert.True(Share(bitmap, 584, 490, 420, 90, IsWhite) > 0.5, "No main hand.");
+        Assert.True(rowsWithCards > 100, $"Only {rowsWithCards} scan lines cross the hands.");
+        Assert.True(feltLines > 6, $"Only {feltLines} scan lines of felt part the rows.");
+        Assert.True(Share(bitmap, 12, 10, 1256, 420, IsBack) < 0.05, "Some hands lie face down.");
+        Assert.True(Share(bitmap, 584, 490, 420, 90, c => !IsFelt(c)) > 0.9, "No main hand.");
         Assert.True(IsYellow(bitmap.GetPixel(1080, 690)), $"No DEAL button: {bitmap.GetPixel(1080, 690)}");
     }
 
