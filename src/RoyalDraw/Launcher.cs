@@ -7,6 +7,7 @@ using RoyalDraw.Engine.Time;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Core;
 using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Table;
 
 namespace RoyalDraw;
 
@@ -115,6 +116,11 @@ public sealed class Launcher(TextWriter output, TextWriter error)
         if (settings.Variant != null || settings.Show != null)
         {
             LaunchShortcut.Create(world, settings.Variant, settings.Hands, settings.Show);
+        }
+
+        if (settings.Variant != null && settings.Presses > 0)
+        {
+            TableAutostart.Create(world, settings.Presses);
         }
 
         return world;

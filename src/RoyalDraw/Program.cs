@@ -41,12 +41,14 @@ public static class Program
         var play = new Option<string?>("--play") { Description = "Start at the table of a video-poker variant, by its class name (JacksOrBetter)", HelpName = "VARIANT" };
         var hands = new Option<string?>("--hands") { Description = "With --play: the hands per deal (1, 3, 5, 10, 25 or 50)", HelpName = "N" };
 
+        var presses = new Option<int>("--presses") { Description = "With --play: press DEAL/DRAW this many times at the table, each after the last deal or draw ended", HelpName = "N" };
+
         // For pictures of the lobby and its dialogs: the lobby, the customise, settings or out-of-coins dialog.
         var show = new Option<string?>("--show") { Hidden = true, HelpName = "VIEW" };
 
         var root = new RootCommand("RoyalDraw: video poker and keno with play-money coins.")
         {
-            dataDir, font, screenshot, headless, frames, artSheet, play, hands, show,
+            dataDir, font, screenshot, headless, frames, artSheet, play, hands, presses, show,
         };
         foreach (var version in root.Options.OfType<VersionOption>())
         {
@@ -68,6 +70,17 @@ public static class Program
             }
 
             CheckStart(r, r.GetValue(play), r.GetValue(hands), r.GetValue(show));
+            if (r.GetResult(presses) is { Implicit: false })
+            {
+                if (r.GetValue(presses) < 0)
+                {
+                    r.AddError("--presses takes a whole number of 0 or more.");
+                }
+                else if (r.GetValue(play) == null)
+                {
+                    r.AddError("--presses goes with --play.");
+                }
+            }
         });
         root.SetAction(parse => new Launcher(output, error).Launch(new LaunchSettings(
             parse.GetValue(dataDir),
@@ -78,7 +91,8 @@ public static class Program
             parse.GetValue(artSheet),
             Variant(parse.GetValue(play)),
             HandCount(parse.GetValue(hands)),
-            parse.GetValue(show))));
+            parse.GetValue(show),
+            parse.GetValue(presses))));
 
         var result = root.Parse(args);
         var config = new InvocationConfiguration { Output = output, Error = error };

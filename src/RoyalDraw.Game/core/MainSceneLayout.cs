@@ -1,4 +1,5 @@
 using RoyalDraw.Engine.Scene;
+using RoyalDraw.Game.Table;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Core;
@@ -12,7 +13,12 @@ public static class MainSceneLayout
 {
     public const string MainLobby = "MainLobby";
     public const string VideoPokerLobby = "VideoPokerLobby";
-    public const string VideoPokerTable = "VideoPokerTable";
+    public const string VideoPokerTable1 = "VideoPokerTable1";
+    public const string VideoPokerTable3 = "VideoPokerTable3";
+    public const string VideoPokerTable5 = "VideoPokerTable5";
+    public const string VideoPokerTable10 = "VideoPokerTable10";
+    public const string VideoPokerTable25 = "VideoPokerTable25";
+    public const string VideoPokerTable50 = "VideoPokerTable50";
     public const string KenoScreen = "KenoScreen";
     public const string Keno20CardScreen = "Keno20CardScreen";
     public const string FreePlayScreen = "FreePlayScreen";
@@ -28,12 +34,12 @@ public static class MainSceneLayout
     [
         new(typeof(MainState), MainLobby, MainLobbyHud.Path),
         new(typeof(VideoPokerMenuState), VideoPokerLobby, MainLobbyHud.Path),
-        new(typeof(VideoPokerState), VideoPokerTable, null),
-        new(typeof(MultihandVideoPokerState), VideoPokerTable, null),
-        new(typeof(FiveHandVideoPokerState), VideoPokerTable, null),
-        new(typeof(TenHandVideoPokerState), VideoPokerTable, null),
-        new(typeof(TwentyHandVideoPokerState), VideoPokerTable, null),
-        new(typeof(FiftyHandVideoPokerState), VideoPokerTable, null),
+        new(typeof(VideoPokerState), VideoPokerTable1, TableHud.Path),
+        new(typeof(MultihandVideoPokerState), VideoPokerTable3, TableHud.Path),
+        new(typeof(FiveHandVideoPokerState), VideoPokerTable5, TableHud.Path),
+        new(typeof(TenHandVideoPokerState), VideoPokerTable10, TableHud.Path),
+        new(typeof(TwentyHandVideoPokerState), VideoPokerTable25, TableHud.Path),
+        new(typeof(FiftyHandVideoPokerState), VideoPokerTable50, TableHud.Path),
         new(typeof(KenoState), KenoScreen, null),
         new(typeof(Keno20CardState), Keno20CardScreen, null),
         new(typeof(Keno4CardState), KenoScreen, null),
@@ -53,5 +59,11 @@ public static class MainSceneLayout
     {
         [MainLobby] = world => MainLobbyScreen.Build(world, MainLobby),
         [VideoPokerLobby] = world => Lobby.VideoPokerMenuScreen.Build(world, VideoPokerLobby),
+        [VideoPokerTable1] = world => VideoPokerTableLayout.Build(world, 1),
+        [VideoPokerTable3] = world => VideoPokerTableLayout.Build(world, 3),
+        [VideoPokerTable5] = world => VideoPokerTableLayout.Build(world, 5),
+        [VideoPokerTable10] = world => VideoPokerTableLayout.Build(world, 10),
+        [VideoPokerTable25] = world => VideoPokerTableLayout.Build(world, 25),
+        [VideoPokerTable50] = world => VideoPokerTableLayout.Build(world, 50),
     };
 }

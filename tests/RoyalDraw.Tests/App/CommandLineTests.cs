@@ -23,6 +23,11 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--screenshot", "a.png", "--headless")]
     [InlineData("--art-sheet", "a.png", "--headless")]
     [InlineData("--art-sheet", "a.png", "--screenshot", "b.png")]
+    [InlineData("--play", "NoSuchPoker")]
+    [InlineData("--play", "JacksOrBetter", "--hands", "4")]
+    [InlineData("--play", "JacksOrBetter", "--presses", "-1")]
+    [InlineData("--hands", "3")]
+    [InlineData("--presses", "2")]
     public void Bad_options_print_the_usage_and_give_2(params string[] args)
     {
         var (code, output, error) = Run(args);
@@ -53,6 +58,24 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("Ran 3 frames headless.", output, StringComparison.Ordinal);
         var log = File.ReadAllText(Path.Combine(data, FileLogSink.FileName));
         Assert.Contains("data folder " + data, log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Play_starts_at_the_table_and_presses_deal_and_draw()
+    {
+        var data = Path.Combine(_dir, "data");
+
+        var (code, _, _) = Run("--play", "JacksOrBetter", "--hands", "10", "--presses", "2", "--headless", "--frames", "600", "--data-dir", data);
+
+        Assert.Equal(0, code);
+        var log = File.ReadAllText(Path.Combine(data, FileLogSink.FileName));
+        Assert.Contains("Started in TenHandVideoPokerState", log, StringComparison.Ordinal);
+        Assert.Contains("deal button pressed", log, StringComparison.Ordinal);
+
+        // One paid deal: one experience point in the stored profile, and the table's hand count kept.
+        using var profile = new SqlitePreferenceStore(data, new Engine.Time.SystemUtcClock());
+        Assert.Equal(1, Game.Core.ZoPrefs.ReadInt64(profile, Game.Core.ZoPrefKeys.Xp));
+        Assert.Equal(10, profile.GetInt(Game.Core.ZoPrefKeys.VideoPokerHandCount));
     }
 
     [Fact]

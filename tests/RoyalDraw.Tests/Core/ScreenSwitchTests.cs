@@ -90,7 +90,7 @@ public sealed class ScreenSwitchTests : IDisposable
         Assert.Single(LoadingCanvas.Children);
         _game.Host.RunFor(0.1f);
         Assert.Empty(LoadingCanvas.Children);
-        Assert.True(Screen(MainSceneLayout.VideoPokerTable).ActiveInHierarchy);
+        Assert.True(Screen(MainSceneLayout.VideoPokerTable50).ActiveInHierarchy);
         Assert.False(Screen(MainSceneLayout.VideoPokerLobby).ActiveSelf);
     }
 
@@ -98,16 +98,16 @@ public sealed class ScreenSwitchTests : IDisposable
     public void Entering_a_state_whose_screen_is_up_changes_no_screen()
     {
         _game.BootAndSettle();
-        _game.States.GoToState<VideoPokerState>();
+        _game.States.GoToState<KenoState>();
         _game.Host.RunFrames(3);
         _game.Host.LogCapture.Clear();
 
-        _game.States.GoToState<TenHandVideoPokerState>();
+        _game.States.GoToState<Keno4CardState>();
         _game.Host.RunFrames(3);
 
-        Assert.True(Screen(MainSceneLayout.VideoPokerTable).ActiveInHierarchy);
+        Assert.True(Screen(MainSceneLayout.KenoScreen).ActiveInHierarchy);
         Assert.False(_game.Host.LogCapture.Contains("Set the current scene to inactive"));
-        Assert.Equal(MainSceneLayout.VideoPokerTable, Screens.currentScene?.Name);
+        Assert.Equal(MainSceneLayout.KenoScreen, Screens.currentScene?.Name);
     }
 
     [Fact]

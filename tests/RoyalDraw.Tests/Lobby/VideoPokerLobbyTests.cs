@@ -34,7 +34,7 @@ public sealed class VideoPokerLobbyTests
         Assert.Equal("JacksOrBetter", ZoGlobals.currentVideoPokerGame);
         Assert.Equal(stored, VideoPokerMainMenuUI.StoredHandCount());
         lobby.Game.Host.RunFrames(3);
-        Assert.True(lobby.World.FindIncludingInactive(MainSceneLayout.VideoPokerTable)!.ActiveSelf);
+        Assert.True(lobby.World.FindIncludingInactive(MainSceneLayout.States.Single(p => p.State == expected).Screen)!.ActiveSelf);
         Assert.False(lobby.World.FindIncludingInactive(MainSceneLayout.VideoPokerLobby)!.ActiveSelf);
     }
 

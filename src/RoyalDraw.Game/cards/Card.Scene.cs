@@ -1,0 +1,103 @@
+using System.Globalization;
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
+
+namespace RoyalDraw.Game.Cards;
+
+/// <summary>
+/// The screen half of a card: the component on the card's object, with its face and back pictures,
+/// which of them shows, and the pile that holds it. A card made without an object carries the rules
+/// data only; its picture calls then do nothing.
+/// </summary>
+public partial class Card : Component
+{
+    public Picture? front;
+
+    public Picture? back;
+
+    /// <summary>The pile that holds the card; set by the pile when it adds the card.</summary>
+    public Pile? pile;
+
+    /// <summary>The face is shown. A new card lies face down.</summary>
+    public bool frontVisible;
+
+    private Image? _image;
+
+    /// <summary>The picture the card shows now, or null when it has none.</summary>
+    public Picture? shownPicture => frontVisible ? front : back;
+
+    /// <summary>Names the object "{suit}_{rank}" (the Ace as 1, every other rank as its number + 1), clears the scoring mark, stores suit, rank and pictures, and redraws.</summary>
+    public void init(int suit, int rank, Picture? front, Picture? back)
+    {
+        if (IsAttached)
+        {
+            GameObject.Name = ObjectName((Suit)suit, (Rank)rank);
+        }
+
+        cardHasScored = false;
+        this.suit = (Suit)suit;
+        this.rank = (Rank)rank;
+        this.front = front;
+        this.back = back;
+        setTexture();
+    }
+
+    /// <summary>The object name a card of that suit and rank gets: the Two of Diamonds is "0_2", the Ace of Spades "2_1".</summary>
+    public static string ObjectName(Suit suit, Rank rank) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}_{1}", (int)suit, rank == Rank.Ace ? 1 : (int)rank + 1);
+
+    /// <summary>Shows the face when it is visible, else the back.</summary>
+    public void setTexture()
+    {
+        var image = CardImage();
+        if (image != null)
+        {
+            image.Sprite = shownPicture;
+        }
+    }
+
+    /// <summary>Redraws after the choice of card back changed.</summary>
+    public void updateDeckSkin() => setTexture();
+
+    public void flip()
+    {
+        frontVisible = !frontVisible;
+        setTexture();
+    }
+
+    public bool isVisible() => frontVisible;
+
+    /// <summary>Moves the card's object under the pile's object, keeping its local placement, and remembers the pile.</summary>
+    public void setPile(Pile newPile)
+    {
+        ArgumentNullException.ThrowIfNull(newPile);
+        if (IsAttached && !ReferenceEquals(GameObject.Parent, newPile.GameObject))
+        {
+            GameObject.SetParent(newPile.GameObject);
+        }
+        else if (IsAttached)
+        {
+            GameObject.SetAsLastSibling();
+        }
+
+        pile = newPile;
+    }
+
+    public Pile? getPile() => pile;
+
+    private Image? CardImage()
+    {
+        if (!IsAttached)
+        {
+            return null;
+        }
+
+        if (_image == null || _image.IsDestroyed)
+        {
+            _image = GetComponent<Image>();
+        }
+
+        return _image;
+    }
+}

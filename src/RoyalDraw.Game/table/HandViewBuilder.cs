@@ -1,0 +1,104 @@
+using System.Numerics;
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Cards;
+
+namespace RoyalDraw.Game.Table;
+
+/// <summary>Builds the extra hands of a multi-hand table into their grid: five small card positions, a hidden deck and discards, and the result label.</summary>
+internal static class HandViewBuilder
+{
+    public const string HandViewPrefix = "HandView";
+    public const string SlotPrefix = "Slot";
+    public const string WinLabelName = "WinLabel";
+    public const string WinBackgroundName = "WinBackground";
+
+    public static List<VideoPokerHandView> Build(SceneObject hands, HandGrid grid, int count)
+    {
+        var views = new List<VideoPokerHandView>(count);
+        for (var k = 0; k < count; k++)
+        {
+            views.Add(BuildOne(hands, grid, k, CellCentre(grid, k, count)));
+        }
+
+        return views;
+    }
+
+    /// <summary>The centre of the hand's cards in its cell; a short last row is centred.</summary>
+    internal static Vector2 CellCentre(HandGrid grid, int k, int count)
+    {
+        int col, row, inRow;
+        if (grid.ColumnMajor)
+        {
+            col = k / grid.Rows;
+            row = k % grid.Rows;
+            inRow = grid.Columns;
+        }
+        else
+        {
+            col = k % grid.Columns;
+            row = k / grid.Columns;
+            var fullRows = count / grid.Columns;
+            inRow = row < fullRows ? grid.Columns : count - (fullRows * grid.Columns);
+        }
+
+        var rowLeft = grid.AreaLeft + ((grid.Columns - inRow) * grid.CellWidth / 2f);
+        var cellX = rowLeft + (grid.CellWidth * (col + 0.5f));
+        var cellY = grid.AreaTop - (grid.CellHeight * (row + 0.5f));
+        var blockWidth = grid.HandWidth + (grid.LabelRight ? 8f + grid.LabelWidth : 0f);
+        var blockHeight = grid.CardHeight + (grid.LabelRight ? 0f : 2f + grid.LabelHeight);
+        return new Vector2(cellX - (blockWidth / 2f) + (grid.HandWidth / 2f), cellY + (blockHeight / 2f) - (grid.CardHeight / 2f));
+    }
+
+    private static VideoPokerHandView BuildOne(SceneObject hands, HandGrid grid, int k, Vector2 centre)
+    {
+        var root = hands.AddChild(HandViewPrefix + k);
+        root.LocalPosition = new Vector3(centre, 0f);
+        root.Size = new Vector2(grid.HandWidth, grid.CardHeight);
+        var view = root.AddComponent<VideoPokerHandView>();
+        var scale = grid.CardWidth / CardFactory.CardSize.X;
+        for (var i = 0; i < 5; i++)
+        {
+            var slot = root.AddChild(SlotPrefix + i);
+            slot.Size = CardFactory.CardSize;
+            slot.LocalScale = new Vector3(scale, scale, 1f);
+            slot.LocalX = (-grid.HandWidth / 2f) + (grid.CardWidth / 2f) + (i * (grid.CardWidth + grid.CardGap));
+            view.handPiles.Add(slot.AddComponent<pileDeck>());
+        }
+
+        view.multihandDeck = HiddenPile(root, "Deck");
+        view.wastePile = HiddenPile(root, "Waste");
+
+        var labelCentre = grid.LabelRight
+            ? new Vector2((grid.HandWidth / 2f) + 8f + (grid.LabelWidth / 2f), 0f)
+            : new Vector2(0f, (-grid.CardHeight / 2f) - 2f - (grid.LabelHeight / 2f));
+        var labelSize = new Vector2(grid.LabelWidth, grid.LabelHeight);
+        var background = root.AddChild(WinBackgroundName);
+        background.LocalPosition = new Vector3(labelCentre, 0f);
+        background.Size = labelSize;
+        view.winBackground = background.AddComponent<Image>();
+        background.SetActive(false);
+
+        var labelObject = root.AddChild(WinLabelName);
+        labelObject.LocalPosition = new Vector3(labelCentre, 0f);
+        labelObject.Size = labelSize - new Vector2(4f, 0f);
+        var label = labelObject.AddComponent<Label>();
+        label.FontSize = MathF.Round(grid.LabelHeight * 0.8f);
+        label.Color = Color.White;
+        label.OutlineColor = new Color(0f, 0f, 0f, 0.8f);
+        label.OutlineWidth = grid.LabelHeight >= 16f ? 2f : 1f;
+        label.ShrinkToFit = true;
+        view.winString = label;
+        return view;
+    }
+
+    internal static pileDeck HiddenPile(SceneObject parent, string name)
+    {
+        var o = parent.AddChild(name);
+        o.Size = CardFactory.CardSize;
+        var pile = o.AddComponent<pileDeck>();
+        o.SetActive(false);
+        return pile;
+    }
+}

@@ -1,0 +1,49 @@
+using RoyalDraw.Engine.Scene;
+
+namespace RoyalDraw.Game.Table;
+
+/// <summary>
+/// Presses DEAL/DRAW a number of times at the table on display, each once the last deal or draw has
+/// ended. The command line starts a table through the lobby's selection and then uses this to show a
+/// dealt or drawn hand, for players who like to start playing at once and for screenshots.
+/// </summary>
+public sealed class TableAutostart : Component
+{
+    /// <summary>Seconds between the end of one deal or draw and the next press.</summary>
+    public const float PressPause = 0.3f;
+
+    private float _pause = PressPause;
+
+    /// <summary>DEAL/DRAW presses still to make.</summary>
+    public int presses { get; set; }
+
+    /// <summary>A root object that carries the presser, in <paramref name="world"/>.</summary>
+    public static TableAutostart Create(World world, int presses)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentOutOfRangeException.ThrowIfNegative(presses);
+        var autostart = world.CreateRoot(nameof(TableAutostart)).AddComponent<TableAutostart>();
+        autostart.presses = presses;
+        return autostart;
+    }
+
+    protected override void Update()
+    {
+        var table = World.FindComponent<VideoPokerScene>();
+        if (presses <= 0 || table is not { videoPokerGame: not null, dealing: false } || table.currentTimeline != null)
+        {
+            _pause = PressPause;
+            return;
+        }
+
+        _pause -= World.Time.DeltaTime;
+        if (_pause > 0f || table.dealButton is not { Interactable: true } button)
+        {
+            return;
+        }
+
+        presses--;
+        _pause = PressPause;
+        button.Click();
+    }
+}

@@ -1,0 +1,243 @@
+using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Tweening;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.UI;
+
+namespace RoyalDraw.Game.Table;
+
+public partial class VideoPokerScene
+{
+    public const string OutOfCoinsDialogPath = "OutOfCoinsDialog";
+
+    /// <summary>The buttons over the five table positions, which call <see cref="OnClickPile"/>.</summary>
+    public List<Button> pileButtons = [];
+
+    /// <summary>How far a held card rises, in its pile's units.</summary>
+    public const float HoldLift = 6f;
+
+    /// <summary>BET ONE, BET MAX, bound for the keyboard.</summary>
+    public Button? betOneButton;
+
+    public Button? betMaxButton;
+
+    /// <summary>A tap on table position 0 to 4: hold or release the card, or pick the double-up card.</summary>
+    public void OnClickPile(int pileIndex)
+    {
+        if (pileIndex < 0 || pileIndex >= tablePiles.Count)
+        {
+            return;
+        }
+
+        if (state == GameState.doubleup)
+        {
+            doubleUp?.OnClickPile(this, pileIndex);
+            return;
+        }
+
+        if (state != GameState.dealt || dealButton is not { Interactable: true } || dealing)
+        {
+            return;
+        }
+
+        holdClickSound?.Play();
+        var card = tablePiles[pileIndex].lastCard();
+        var label = HoldLabel(pileIndex);
+        if (card == null)
+        {
+            return;
+        }
+
+        if (label != null && label.GameObject.ActiveSelf)
+        {
+            label.GameObject.SetActive(false);
+            card.hold = false;
+            Lift(card, false);
+            foreach (var hand in hands)
+            {
+                hand.unholdSlot(pileIndex);
+            }
+
+            return;
+        }
+
+        label?.GameObject.SetActive(true);
+        card.hold = true;
+        Lift(card, true);
+        var o = card.GameObject;
+        World.Tweens.KillTweensOf(o, complete: true);
+        var scale = o.LocalScale;
+        var pulse = World.Tweens.Timeline();
+        pulse.Append(o.TweenScale(scale * 1.02f, 0.1f).WithEase(Ease.OutBack));
+        pulse.Append(o.TweenScale(scale, 0.1f).WithEase(Ease.OutBack));
+        pulse.SetTarget(o);
+        foreach (var hand in hands)
+        {
+            hand.holdSlot(pileIndex);
+        }
+    }
+
+    /// <summary>Every button under "CanvasPoker" stops taking taps.</summary>
+    public void disableUI() => SetButtonsInteractable(false);
+
+    /// <summary>Every button under "CanvasPoker" takes taps again.</summary>
+    public void enableUI() => SetButtonsInteractable(true);
+
+    public void OnBet1Button() => paytableView?.OnBet1();
+
+    public void OnBet5Button() => paytableView?.OnBet5();
+
+    public void OnMenuButton()
+    {
+        Log.Info("OnVideoPokerMenu");
+        var manager = ZoGlobals.GetManager<ZoGameStateManager>();
+        if (manager != null && ZoGlobals.GetManager<VideoPokerMenuState>() is { } menu)
+        {
+            manager.PushGameState(menu);
+        }
+    }
+
+    /// <summary>The bet amount: the player picks another denomination in the bet dialog.</summary>
+    public void OnChangeBetButton()
+    {
+        var dialog = ZoUIManager.Instance?.OpenCustomDialog<PokerBetSelectDialog>();
+        if (dialog != null)
+        {
+            dialog.CloseDelegate = OnChangeBetClosed;
+        }
+    }
+
+    /// <summary>Shows the denomination on "BetAmountLabel" and the balance in credits of it.</summary>
+    public void OnChangeBetClosed()
+    {
+        var denomination = Denomination;
+        Log.Info("Read and Set new bet amount " + denomination);
+        if (GameObject.Find(BetReadouts.BetAmountLabelName)?.GetComponent<Label>() is { } label)
+        {
+            label.Text = MoneyFormat.Denomination(denomination);
+        }
+
+        if (GameObject.Find(BetReadouts.CreditsDisplayName)?.GetComponent<VideoPokerCreditsDisplay>() is { } credits)
+        {
+            credits.SetAmount(Currency()?.GetCount("coin") ?? 0);
+        }
+    }
+
+    /// <summary>DOUBLE: the double-up game takes over the table.</summary>
+    public void OnDoubleUpButton()
+    {
+        if (state != GameState.drawn || lastWinTotal <= 0 || dealing)
+        {
+            return;
+        }
+
+        if (doubleUp == null)
+        {
+            Log.Warning("There is no double-up game on this table.");
+            return;
+        }
+
+        doubleUp.OnDoubleUpButton(this);
+    }
+
+    /// <summary>Shows or hides the result: the win title, its background and the WIN counter.</summary>
+    public void ShowWin(bool show)
+    {
+        winTitleLabel?.GameObject.SetActive(show);
+        winBackground?.GameObject.SetActive(show);
+        currentWinLabel?.GameObject.SetActive(show);
+    }
+
+    /// <summary>The win title with its text on the background in its colour.</summary>
+    public void ShowWinTitle(string text, Color color)
+    {
+        if (winBackground != null)
+        {
+            winBackground.Color = color;
+            winBackground.GameObject.SetActive(true);
+        }
+
+        if (winTitleLabel != null)
+        {
+            winTitleLabel.Text = text;
+            winTitleLabel.GameObject.SetActive(true);
+        }
+    }
+
+    /// <summary>The double button in place of the buy-credits button, or the other way round.</summary>
+    public void ShowDoubleOffer(bool offer)
+    {
+        if (_dealControl?.doubleButton is { } doubleButton)
+        {
+            doubleButton.GameObject.SetActive(offer);
+            if (offer)
+            {
+                doubleButton.Interactable = true;
+            }
+        }
+
+        _dealControl?.buyCreditsButton?.GameObject.SetActive(!offer);
+    }
+
+    public Label? HoldLabel(int position) =>
+        position >= 0 && position < holdLabels.Count ? holdLabels[position] : tablePiles[position].GameObject.GetComponentInChildren<Label>(includeInactive: true);
+
+    private static void Lift(Card card, bool up) => card.GameObject.DrawOffset = up ? new System.Numerics.Vector2(0f, HoldLift) : default;
+
+    private void HideHoldLabels()
+    {
+        for (var i = 0; i < tablePiles.Count; i++)
+        {
+            HoldLabel(i)?.GameObject.SetActive(false);
+            if (tablePiles[i].lastCard() is { } card)
+            {
+                Lift(card, false);
+            }
+        }
+    }
+
+    private void SetDealLabel(string text)
+    {
+        if (_dealControl?.buttonLabel is { } label)
+        {
+            label.Text = text;
+        }
+    }
+
+    private void SetButtonsInteractable(bool interactable)
+    {
+        var canvas = GameObject.Find(CanvasPokerName);
+        if (canvas == null)
+        {
+            return;
+        }
+
+        foreach (var button in canvas.GetComponentsInChildren<Button>(includeInactive: true))
+        {
+            button.Interactable = interactable;
+        }
+    }
+
+    private void OpenOutOfCoinsDialog()
+    {
+        var manager = ZoUIManager.Instance;
+        if (manager == null)
+        {
+            Log.Warning("There is no dialog manager to offer more coins.");
+            return;
+        }
+
+        // The dialog is found by its catalogue entry, so the table needs nothing of its contents.
+        var layout = manager.GetDialogLayout(OutOfCoinsDialogPath);
+        if (layout == null)
+        {
+            Log.Warning("The dialog catalogue has no " + OutOfCoinsDialogPath + ".");
+            return;
+        }
+
+        manager.OpenDialog(layout);
+    }
+}

@@ -1,0 +1,238 @@
+using System.Numerics;
+using RoyalDraw.Engine.Assets;
+using RoyalDraw.Engine.Audio;
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Art;
+using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Economy;
+using RoyalDraw.Game.Lobby;
+using SkiaSharp;
+
+namespace RoyalDraw.Game.Table;
+
+/// <summary>
+/// Builds the video-poker table screens, one per hand count: the felt, the paytable, the title band, the
+/// hands, the five table positions with their hold marks, and the bottom bar under "CanvasPoker".
+/// </summary>
+public static class VideoPokerTableLayout
+{
+    public const string ScreenPrefix = "VideoPokerTable";
+    public const string FeltName = "Felt";
+    public const string PaytableAnchorName = "Paytable";
+    public const string GameNameName = "GameName";
+    public const string WinTitleName = "WinTitle";
+    public const string WinBackgroundName = "WinBackground";
+    public const string FlashAnchorName = "FlashingInfoAnchor";
+    public const string FlashingInfoName = "FlashingInfo";
+    public const string HandsName = "Hands";
+    public const string TableName = "Table";
+    public const string TablePilePrefix = "TablePile";
+    public const string HoldLabelName = "HoldLabel";
+    public const string HeldText = "HELD";
+    public const string DeckName = "Deck";
+    public const string WasteName = "Waste";
+
+    /// <summary>The hand counts that have a table.</summary>
+    public static readonly IReadOnlyList<int> HandCounts = [1, 3, 5, 10, 25, 50];
+
+    /// <summary>Bold yellow, as the hold marks and the blinking message are.</summary>
+    public static readonly Color HoldYellow = Color.FromBytes(255, 236, 0);
+
+    public static string ScreenName(int hands) => ScreenPrefix + hands;
+
+    /// <summary>The table screen for <paramref name="hands"/> hands, detached, its root named by <see cref="ScreenName"/>.</summary>
+    public static SceneObject Build(World world, int hands)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var g = TableGeometry.For(hands);
+        RegisterResources(world.Assets);
+
+        var root = new SceneObject(ScreenName(hands)) { Size = new Vector2(Camera.DesignWidth, Camera.DesignHeight) };
+        root.AddComponent<CardFactory>();
+        var scene = root.AddComponent<VideoPokerScene>();
+
+        var felt = Place(root, FeltName, Vector2.Zero, root.Size).AddComponent<Image>();
+        felt.Sprite = world.Assets.Load<Picture>(TableLayoutConstants.FeltPath);
+        felt.Color = DefaultAppSpecificConstants.VideoPokerDefaultBackgroundColor;
+        scene.background = felt;
+
+        BuildPaytable(scene, root, g);
+        BuildTitles(scene, root, g);
+        if (g.Grid is { } grid)
+        {
+            var handsObject = root.AddChild(HandsName);
+            scene.handsObject = handsObject;
+            scene.hands.AddRange(HandViewBuilder.Build(handsObject, grid, hands - 1));
+        }
+
+        BuildTable(scene, root, g);
+        scene.drawPile = HandViewBuilder.HiddenPile(root, DeckName);
+        scene.wastePile = HandViewBuilder.HiddenPile(root, WasteName);
+        BuildBar(scene, root, g);
+        BuildSounds(scene, root, world.Assets);
+        return root;
+    }
+
+    /// <summary>The felt and sounds the tables use; paths already there are left alone.</summary>
+    public static void RegisterResources(AssetRegistry assets)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        if (!assets.Contains(TableLayoutConstants.FeltPath))
+        {
+            // A white felt, tinted by the player's table colour.
+            assets.RegisterFactory(TableLayoutConstants.FeltPath, () => ProceduralArt.Felt(TableLayoutConstants.FeltPath, SKColors.White));
+        }
+
+        if (!assets.Contains(TableLayoutConstants.PlatePath))
+        {
+            assets.RegisterFactory(TableLayoutConstants.PlatePath, () => TableArt.Plate(TableLayoutConstants.PlatePath));
+        }
+
+        TableSounds.Register(assets);
+        TableHud.Register(assets);
+        VideoPokerDisplays.Register(assets);
+    }
+
+    private static SceneObject Place(SceneObject parent, string name, Vector2 centre, Vector2 size)
+    {
+        var o = parent.AddChild(name);
+        o.LocalPosition = new Vector3(centre, 0f);
+        o.Size = size;
+        return o;
+    }
+
+    private static void BuildPaytable(VideoPokerScene scene, SceneObject root, TableGeometry g)
+    {
+        var anchor = Place(root, PaytableAnchorName, g.PaytableCentre, g.PaytableSize);
+        if (g.SingleHandPaytable)
+        {
+            scene.paytableView = PaytableViewBuilder.BuildSingleHand(anchor, g.PaytableSize.X, g.PaytableSize.Y);
+            return;
+        }
+
+        var view = PaytableViewBuilder.BuildMultihand(anchor, g.PaytableSize.X, g.PaytableSize.Y);
+        if (g.StackPaytableColumns && view.leftPaytable != null && view.rightPaytable != null)
+        {
+            // A narrow side panel reads better with the second column under the first.
+            const float pad = 6f;
+            var width = g.PaytableSize.X - (2 * pad);
+            var height = (g.PaytableSize.Y - (3 * pad)) / 2f;
+            var offset = (height / 2f) + (pad / 2f);
+            view.leftPaytable.Size = new Vector2(width, height);
+            view.leftPaytable.LocalPosition = new Vector3(0f, offset, 0f);
+            view.rightPaytable.Size = new Vector2(width, height);
+            view.rightPaytable.LocalPosition = new Vector3(0f, -offset, 0f);
+        }
+
+        scene.paytableView = view;
+    }
+
+    private static void BuildTitles(VideoPokerScene scene, SceneObject root, TableGeometry g)
+    {
+        var name = Place(root, GameNameName, g.GameNameCentre, g.GameNameSize).AddComponent<Label>();
+        name.FontSize = MathF.Round(g.GameNameSize.Y * 0.72f);
+        name.Color = Color.White;
+        name.OutlineColor = new Color(0f, 0f, 0f, 0.7f);
+        name.OutlineWidth = 2f;
+        name.ShrinkToFit = true;
+        name.Alignment = g.Hands == 1 ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter;
+        scene.gameNameLabel = name;
+
+        var background = Place(root, WinBackgroundName, g.WinTitleCentre, g.WinTitleSize).AddComponent<Image>();
+        background.Sprite = (root.World ?? World.Current)?.Assets.Load<Picture>(TableLayoutConstants.PlatePath);
+        background.SliceBorder = TableArt.PlateSlice;
+        background.GameObject.SetActive(false);
+        scene.winBackground = background;
+
+        var title = Place(root, WinTitleName, g.WinTitleCentre, g.WinTitleSize - new Vector2(16f, 0f)).AddComponent<Label>();
+        title.FontSize = MathF.Round(g.WinTitleSize.Y * 0.78f);
+        title.Color = Color.White;
+        title.OutlineColor = new Color(0f, 0f, 0f, 0.85f);
+        title.OutlineWidth = 2.5f;
+        title.ShrinkToFit = true;
+        title.GameObject.SetActive(false);
+        scene.winTitleLabel = title;
+
+        var anchor = Place(root, FlashAnchorName, g.FlashAnchor, Vector2.Zero);
+        var flash = Place(anchor, FlashingInfoName, Vector2.Zero, g.FlashSize);
+        var flashLabel = flash.AddComponent<Label>();
+        flashLabel.FontSize = MathF.Round(g.FlashSize.Y * 0.85f);
+        flashLabel.Color = HoldYellow;
+        flashLabel.OutlineColor = new Color(0f, 0f, 0f, 0.85f);
+        flashLabel.OutlineWidth = 2f;
+        flashLabel.ShrinkToFit = true;
+        flash.SetActive(false);
+        scene.flashingInfo = flash;
+        scene.flashingInfoLabel = flashLabel;
+    }
+
+    private static void BuildTable(VideoPokerScene scene, SceneObject root, TableGeometry g)
+    {
+        var table = Place(root, TableName, g.MainCentre, Vector2.Zero);
+        var scale = g.MainCardWidth / CardFactory.CardSize.X;
+        for (var i = 0; i < 5; i++)
+        {
+            var pileObject = table.AddChild(TablePilePrefix + i);
+            pileObject.Size = CardFactory.CardSize;
+            pileObject.LocalScale = new Vector3(scale, scale, 1f);
+            pileObject.LocalX = (i - 2) * (g.MainCardWidth + g.MainGap);
+            scene.tablePiles.Add(pileObject.AddComponent<pileDeck>());
+
+            var hold = pileObject.AddChild(HoldLabelName);
+            hold.Size = new Vector2(CardFactory.CardSize.X, 36f);
+            hold.LocalY = (CardFactory.CardSize.Y / 2f) + 24f;
+            var label = hold.AddComponent<Label>();
+            label.Text = HeldText;
+            label.FontSize = 32f;
+            label.Bold = true;
+            label.Color = HoldYellow;
+            label.OutlineColor = new Color(0f, 0f, 0f, 0.85f);
+            label.OutlineWidth = 3f;
+            hold.SetActive(false);
+            scene.holdLabels.Add(label);
+
+            var button = pileObject.AddComponent<Button>();
+            var position = i;
+            button.OnClick.AddListener(() => scene.OnClickPile(position));
+            scene.pileButtons.Add(button);
+        }
+    }
+
+    private static void BuildBar(VideoPokerScene scene, SceneObject root, TableGeometry g)
+    {
+        var canvas = Place(root, VideoPokerScene.CanvasPokerName, new Vector2(0f, -360f + 2f + (g.BarHeight / 2f)), new Vector2(1264f, g.BarHeight));
+        var bar = TableControlsBuilder.BuildBottomBar(canvas, 1264f, g.BarHeight);
+        scene.dealButton = bar.DealButton.GetComponent<Button>();
+        scene.betOneButton = bar.BetOneButton;
+        scene.betMaxButton = bar.BetMaxButton;
+        scene.currentWinLabel = bar.CurrentWinLabel;
+        scene.paytableView!.betMultiplierLabel = bar.BetMultiplierLabel;
+
+        // The readouts follow the balance: a bet shows at once, a win counts up.
+        canvas.AddComponent<ZoHud>().ResourceDisplays.Add(bar.CreditsDisplay);
+        canvas.AddComponent<HUD>();
+    }
+
+    private static void BuildSounds(VideoPokerScene scene, SceneObject root, AssetRegistry assets)
+    {
+        var sounds = root.AddChild("Sounds");
+        AudioSource Source(string name, string path)
+        {
+            var source = sounds.AddChild(name).AddComponent<AudioSource>();
+            source.Clip = assets.Load<AudioClip>(path);
+            source.MixerParameter = ZoGameSoundControl.SoundVolume;
+            return source;
+        }
+
+        for (var i = 0; i < scene.cardDealSound.Length; i++)
+        {
+            scene.cardDealSound[i] = Source("DealSound" + i, TableSounds.DealPath);
+        }
+
+        scene.holdClickSound = Source("HoldSound", TableSounds.HoldPath);
+        scene.winAnticipateSound = Source("WinSound", TableSounds.WinPath);
+    }
+}

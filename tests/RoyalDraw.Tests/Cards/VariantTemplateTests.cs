@@ -1,0 +1,28 @@
+using RoyalDraw.Engine.Assets;
+using RoyalDraw.Engine.Hosting;
+using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Core;
+
+namespace RoyalDraw.Tests.Cards;
+
+public class VariantTemplateTests
+{
+    public static TheoryData<string> ClassNames => [.. VariantCatalogue.ClassNames];
+
+    [Theory]
+    [MemberData(nameof(ClassNames))]
+    public void Every_variant_loads_by_its_class_name_as_a_fresh_object(string className)
+    {
+        using var host = new HeadlessHost();
+        GameResources.Register(host.World.Assets);
+
+        var template = ZoAssetManager.Load<Template>("VideoPoker/" + className)!;
+        var first = template.Instantiate().GetComponent<VideoPokerGameHolder>()!.videoPokerGame!;
+        var second = template.Instantiate().GetComponent<VideoPokerGameHolder>()!;
+
+        Assert.Equal(className, first.GetType().Name);
+        Assert.Equal(VariantCatalogue.Get(className).DisplayName, first.gameName);
+        Assert.NotSame(first, second.videoPokerGame);
+        Assert.Equal(className, second.GameObject.Name);
+    }
+}

@@ -1,0 +1,207 @@
+using RoyalDraw.Engine.Hosting;
+using RoyalDraw.Engine.Input;
+using RoyalDraw.Engine.Randomness;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Economy;
+using RoyalDraw.Game.Table;
+using RoyalDraw.Game.UI;
+
+namespace RoyalDraw.Tests.Support;
+
+/// <summary>
+/// The whole game booted into a video-poker table: a variant, a hand count, a denomination, a deal speed and
+/// the credits bet, over plain card pictures and a random source the test chooses (a stacked deck uses
+/// <see cref="TopDrawSource"/>, under which every shuffle keeps the order, and the Stack helpers).
+/// </summary>
+internal sealed class TableGame : IDisposable
+{
+    public const string OutOfCoinsDialog = "OutOfCoinsDialog";
+
+    public TableGame(string variant = "JacksOrBetter", int hands = 1, long denomination = 5, int? dealSpeed = 4, int credits = 1, IRandomSource? random = null, long? coins = null)
+    {
+        Game = new BootedGame(beforeBuild: world =>
+        {
+            PlainCardPictures.Register(world.Assets);
+            world.Assets.RegisterTemplate(OutOfCoinsDialog, BuildStubDialog);
+        });
+        Game.BootAndSettle();
+
+        // The recorded services stand in for the dialog manager at boot; the table needs the real one's catalogue.
+        ZoUIManager.Instance!.LoadDialogCatalogue();
+        Store.SetInt(ZoPrefKeys.VideoPokerHandCount, hands);
+        Store.WriteInt64(ZoPrefKeys.VideoPokerBet, denomination);
+        if (dealSpeed is { } speed)
+        {
+            Store.SetInt(ZoPrefKeys.VideoPokerDealSpeed, speed);
+        }
+        else
+        {
+            Store.DeleteKey(ZoPrefKeys.VideoPokerDealSpeed);
+        }
+
+        if (coins is { } c)
+        {
+            Currency.SetValueSilently("coin", c);
+            ZoApplication.SaveProfileToPrefs();
+        }
+
+        World.Random = random ?? new GeneralRandom(20260601);
+        Hands = hands;
+        Enter(variant);
+        SetCredits(credits);
+    }
+
+    public BootedGame Game { get; }
+
+    public HeadlessHost Host => Game.Host;
+
+    public World World => Game.World;
+
+    public Engine.Storage.MemoryPreferenceStore Store => Game.Store;
+
+    public ZoInventory Currency => Game.Currency;
+
+    public int Hands { get; }
+
+    public VideoPokerScene Scene => World.FindIncludingInactive(VideoPokerTableLayout.ScreenName(Hands))!.GetComponent<VideoPokerScene>()!;
+
+    public long Coins => Currency.GetCount("coin");
+
+    public long Xp => Currency.GetCount("xp");
+
+    public long StoredCoins => Store.ReadInt64(ZoPrefKeys.Currency);
+
+    public Button DealButton => Scene.dealButton!;
+
+    public string DealLabel => Scene.dealButton!.GameObject.GetComponentInChildren<Label>(includeInactive: true)!.Text;
+
+    /// <summary>Leaves for the lobby and comes back to the table with another variant.</summary>
+    public void SwitchTo(string variant)
+    {
+        Game.States.GoToState<VideoPokerMenuState>();
+        Host.RunFor(0.6f);
+        Enter(variant);
+    }
+
+    public void SetCredits(int credits)
+    {
+        for (var i = 0; i < 5 && Scene.Credits != credits; i++)
+        {
+            Host.Tap("BetOneButton");
+        }
+
+        Assert.Equal(credits, Scene.Credits);
+    }
+
+    /// <summary>Taps DEAL/DRAW.</summary>
+    public void TapDeal() => Host.Tap("DealButton");
+
+    /// <summary>Taps DEAL/DRAW and lets the deal or the draw run to its end.</summary>
+    public void DealAndSettle()
+    {
+        TapDeal();
+        Settle();
+    }
+
+    /// <summary>Runs until no deal or draw is under way.</summary>
+    public void Settle() => Assert.True(Host.RunUntil(() => !Scene.dealing && Scene.currentTimeline == null, 6000), "The deal did not end.");
+
+    public void TapCard(int position) => Host.Tap(VideoPokerTableLayout.TablePilePrefix + position);
+
+    public void Hold(params int[] positions)
+    {
+        foreach (var p in positions)
+        {
+            TapCard(p);
+        }
+    }
+
+    public void Press(Key key) => Host.PressAndRelease(key);
+
+    /// <summary>The main hand as text, position 0 first.</summary>
+    public string[] TableCards() => [.. Scene.tablePiles.Select(p => Text(p.lastCard()!))];
+
+    public static string Text(Card card) => card.Value.ToString();
+
+    /// <summary>Before the first deal: the five face-down cards on the table become these (and the hand views copy them).</summary>
+    public void StackFirstHand(params string[] cards)
+    {
+        var scene = Scene;
+        Assert.Equal(VideoPokerScene.GameState.initial, scene.state);
+        scene.ReturnCardsToDeck();
+        for (var i = 0; i < 5; i++)
+        {
+            var card = Take(scene.drawPile!, cards[i]);
+            scene.tablePiles[i].addCard(card, faceDown: true);
+            scene.tablePiles[i].drawDeck();
+        }
+
+        foreach (var hand in scene.hands)
+        {
+            hand.Clear();
+        }
+
+        Host.Step();
+        foreach (var hand in scene.hands)
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                hand.setCardAtSlot(scene.tablePiles[i].lastCard()!, i);
+            }
+        }
+    }
+
+    /// <summary>After the deal: the main hand's draw brings these cards, in the order of the positions it replaces.</summary>
+    public void StackDraw(params string[] cards) => StackTop(Scene.drawPile!, cards);
+
+    /// <summary>After the deal: hand view <paramref name="view"/> draws these cards, in the order of its replaced slots.</summary>
+    public void StackHandDraw(int view, params string[] cards) => StackTop(Scene.hands[view].multihandDeck!, cards);
+
+    public void Dispose() => Game.Dispose();
+
+    private static void StackTop(pileDeck pile, string[] cards)
+    {
+        var taken = cards.Select(c => Take(pile, c)).ToList();
+        for (var i = taken.Count - 1; i >= 0; i--)
+        {
+            pile.cards.Add(taken[i]);
+        }
+    }
+
+    private static Card Take(pileDeck pile, string text)
+    {
+        var value = CardValue.Parse(text);
+        var card = pile.cards.First(c => c.Value == value);
+        pile.removeCard(card);
+        return card;
+    }
+
+    private static SceneObject BuildStubDialog()
+    {
+        var root = new SceneObject(OutOfCoinsDialog) { Size = new System.Numerics.Vector2(400, 300) };
+        root.AddComponent<ZoDialog>().dialogIdentifier = OutOfCoinsDialog;
+        return root;
+    }
+
+    private void Enter(string variant)
+    {
+        ZoGlobals.currentVideoPokerGame = variant;
+        var states = Game.States;
+        _ = Hands switch
+        {
+            1 => (ZoGameState)states.GoToState<VideoPokerState>(),
+            3 => states.GoToState<MultihandVideoPokerState>(),
+            5 => states.GoToState<FiveHandVideoPokerState>(),
+            10 => states.GoToState<TenHandVideoPokerState>(),
+            25 => states.GoToState<TwentyHandVideoPokerState>(),
+            50 => states.GoToState<FiftyHandVideoPokerState>(),
+            _ => throw new ArgumentOutOfRangeException(nameof(Hands)),
+        };
+
+        // The screen switch takes two frames and its overlay half a second.
+        Assert.True(Host.RunUntil(() => Scene.videoPokerGame?.GetType().Name == variant && World.Find("LoadingCanvas")!.ChildCount == 0, 120), "The table did not load " + variant);
+    }
+}

@@ -1,0 +1,274 @@
+using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Input;
+using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Table;
+using RoyalDraw.Game.UI;
+using RoyalDraw.Tests.Support;
+using static RoyalDraw.Game.Table.VideoPokerScene;
+
+namespace RoyalDraw.Tests.Table;
+
+public class VideoPokerSceneTests
+{
+    [Fact]
+    public void Ten_hands_at_five_credits_charge_250_coins_and_one_experience_point()
+    {
+        using var table = new TableGame(hands: 10, denomination: 5, credits: 5);
+        var (coins, xp) = (table.Coins, table.Xp);
+
+        table.TapDeal();
+
+        Assert.Equal(coins - 250, table.Coins);
+        Assert.Equal(xp + 1, table.Xp);
+        Assert.Equal(table.Coins, table.StoredCoins);
+        Assert.Equal(table.Xp, table.Store.ReadInt64(ZoPrefKeys.Xp));
+
+        // Every extra hand shows the main hand's cards face down and holds its own copy of the rest of the deck.
+        table.Settle();
+        var main = table.TableCards();
+        Assert.Equal(9, table.Scene.hands.Count);
+        Assert.All(table.Scene.hands, hand =>
+        {
+            Assert.Equal(main, hand.handPiles.Select(p => TableGame.Text(p.lastCard()!)));
+            Assert.All(hand.handPiles, p => Assert.False(p.lastCard()!.isVisible()));
+            Assert.Equal(table.Scene.drawPile!.cards.Select(TableGame.Text), hand.multihandDeck!.cards.Select(TableGame.Text));
+        });
+    }
+
+    [Fact]
+    public void A_pair_of_jacks_after_the_draw_pays_the_bet_and_shows_win_one()
+    {
+        using var table = new TableGame(denomination: 5, credits: 1, random: new TopDrawSource());
+        var start = table.Coins;
+        table.StackFirstHand("J♠", "4♦", "J♥", "8♣", "2♥");
+
+        table.TapDeal();
+        Assert.Equal(GameState.dealt, table.Scene.state);
+        Assert.Equal("DRAW", table.DealLabel);
+        Assert.False(table.Scene.winTitleLabel!.GameObject.ActiveSelf);
+        Assert.Equal(start - 5, table.Coins);
+
+        table.Hold(0, 2);
+        Assert.True(table.Scene.HoldLabel(0)!.GameObject.ActiveSelf);
+        Assert.Equal(VideoPokerTableLayout.HeldText, table.Scene.HoldLabel(0)!.Text);
+        table.StackDraw("3♣", "7♠", "9♦");
+        table.TapDeal();
+
+        Assert.Equal(["J♠", "3♣", "J♥", "7♠", "9♦"], table.TableCards());
+        Assert.Equal(GameState.drawn, table.Scene.state);
+        Assert.Equal(5, table.Scene.lastWinTotal);
+        Assert.Equal(start, table.Coins);
+        Assert.Equal(table.Coins, table.StoredCoins);
+        Assert.Equal("WIN 1", table.Scene.currentWinLabel!.Text);
+        Assert.True(table.Scene.currentWinLabel.GameObject.ActiveSelf);
+        Assert.Equal("JACKS OR BETTER", table.Scene.winTitleLabel!.Text);
+        Assert.Equal("DEAL", table.DealLabel);
+        Assert.All(table.Scene.holdLabels, l => Assert.False(l.GameObject.ActiveSelf));
+        Assert.True(table.Scene.betOneButton!.Interactable);
+    }
+
+    [Fact]
+    public void Three_hands_a_losing_main_hand_and_a_flush_pay_150_coins_as_win_30()
+    {
+        using var table = new TableGame(hands: 3, denomination: 5, credits: 5, random: new TopDrawSource());
+        var doubleUp = new RecordingDoubleUp();
+        table.Scene.doubleUp = doubleUp;
+        var start = table.Coins;
+        table.StackFirstHand("2♥", "5♥", "9♥", "K♣", "3♠");
+
+        table.TapDeal();
+        Assert.Equal(start - 75, table.Coins);
+        table.Hold(0, 1, 2);
+        Assert.All(table.Scene.hands, h => Assert.Equal([true, true, true, false, false], h.handPiles.Select(p => p.lastCard()!.isVisible())));
+        table.StackDraw("7♠", "4♦");
+        table.StackHandDraw(0, "7♥", "J♥");
+        table.StackHandDraw(1, "8♣", "Q♦");
+        table.TapDeal();
+
+        Assert.Equal(GameOverText, table.Scene.winTitleLabel!.Text);
+        Assert.Equal(VideoPokerGame.noWinColor, table.Scene.winBackground!.Color);
+        Assert.Equal(start - 75 + 150, table.Coins);
+        Assert.Equal(150, table.Scene.lastWinTotal);
+        Assert.Equal("WIN 30", table.Scene.currentWinLabel!.Text);
+        Assert.Equal("FLUSH", table.Scene.hands[0].winString!.Text);
+        Assert.True(table.Scene.hands[0].winBackground!.GameObject.ActiveSelf);
+        Assert.Equal(string.Empty, table.Scene.hands[1].winString!.Text);
+        Assert.False(table.Scene.hands[1].winBackground!.GameObject.ActiveSelf);
+        var flushRow = ((MultihandPaytableView)table.Scene.paytableView!).paylines.Single(r => r.winResult == VideoPokerGame.PokerHandType.FLUSH);
+        Assert.Equal(1, flushRow.count);
+
+        // The double-up is offered for the whole payout, and D asks for it.
+        var bar = table.Scene.GameObject.Find("BottomBar")!;
+        Assert.True(bar.Find("DoubleButton")!.ActiveSelf);
+        Assert.False(bar.Find("BuyCreditsButton")!.ActiveSelf);
+        table.Press(Key.D);
+        Assert.Equal(1, doubleUp.Starts);
+    }
+
+    [Fact]
+    public void Without_a_double_up_game_or_with_the_setting_off_a_win_offers_no_double()
+    {
+        using var table = new TableGame(credits: 1, random: new TopDrawSource());
+        table.StackFirstHand("A♠", "A♦", "4♣", "8♣", "2♥");
+        table.DealAndSettle();
+        table.Hold(0, 1);
+        table.DealAndSettle();
+        var bar = table.Scene.GameObject.Find("BottomBar")!;
+        Assert.True(table.Scene.lastWinTotal > 0);
+        Assert.False(bar.Find("DoubleButton")!.ActiveSelf);
+
+        table.Scene.doubleUp = new RecordingDoubleUp();
+        table.Store.SetInt(ZoPrefKeys.VideoPokerDoubleUpGameOn, 0);
+        table.DealAndSettle();
+        table.StackDraw("A♣", "A♥", "K♦", "K♠", "K♣");
+        table.DealAndSettle();
+        Assert.True(table.Scene.lastWinTotal > 0);
+        Assert.False(bar.Find("DoubleButton")!.ActiveSelf);
+        Assert.True(bar.Find("BuyCreditsButton")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Too_few_coins_refuse_the_deal_and_ask_for_more()
+    {
+        using var table = new TableGame(hands: 10, denomination: 10, credits: 5, coins: 499);
+        var before = table.TableCards();
+
+        table.TapDeal();
+
+        Assert.Equal(499, table.Coins);
+        Assert.Equal(GameState.initial, table.Scene.state);
+        Assert.False(table.Scene.dealing);
+        Assert.Equal(before, table.TableCards());
+        Assert.All(table.Scene.tablePiles, p => Assert.False(p.lastCard()!.isVisible()));
+        Assert.True(table.Host.LogCapture.Contains("no more coins!"));
+        Assert.Contains(ZoUIManager.Instance!.OpenDialogs, d => d.dialogIdentifier == TableGame.OutOfCoinsDialog);
+        Assert.True(table.DealButton.Interactable);
+        Assert.True(table.Scene.betOneButton!.Interactable);
+    }
+
+    [Fact]
+    public void A_second_deal_request_while_the_cards_turn_is_ignored()
+    {
+        using var table = new TableGame(dealSpeed: 0);
+        var start = table.Coins;
+        table.TapDeal();
+        table.Host.RunFor(0.6f);
+        Assert.True(table.Scene.dealing);
+
+        ZoGameNotifications.RaiseVideoPokerDealEvent();
+        table.Press(Key.Space);
+        table.TapCard(1);
+        table.Settle();
+
+        Assert.Equal(GameState.dealt, table.Scene.state);
+        Assert.Equal(start - 5, table.Coins);
+        Assert.False(table.Scene.HoldLabel(1)!.GameObject.ActiveSelf);
+        Assert.All(table.Scene.tablePiles, p => Assert.True(p.lastCard()!.isVisible()));
+        Assert.Equal(1, table.Host.LogCapture.Messages.Count(m => m == "level start Jacks or Better"));
+    }
+
+    [Theory]
+    [InlineData(0, 0.5f)]
+    [InlineData(1, 0.4f)]
+    [InlineData(2, 0.3f)]
+    [InlineData(3, 0.1f)]
+    [InlineData(4, 0f)]
+    [InlineData(9, 0.3f)]
+    public void The_deal_speed_setting_gives_the_time_per_card(int speed, float seconds)
+    {
+        Assert.Equal(seconds, DealTimeOf(speed));
+    }
+
+    [Fact]
+    public void At_deal_speed_four_every_card_turns_at_once_and_the_draw_needs_no_waiting()
+    {
+        using var table = new TableGame(hands: 5, dealSpeed: 4);
+        table.TapDeal();
+
+        Assert.Equal(0f, table.Scene.dealTime);
+        Assert.All(table.Scene.tablePiles, p => Assert.True(p.lastCard()!.isVisible()));
+        Assert.Equal("DRAW", table.DealLabel);
+        Assert.False(table.Scene.dealing);
+
+        table.TapDeal();
+
+        Assert.Equal(GameState.drawn, table.Scene.state);
+        Assert.All(table.Scene.hands.SelectMany(h => h.handPiles), p => Assert.True(p.lastCard()!.isVisible()));
+        Assert.True(table.Scene.betOneButton!.Interactable);
+        Assert.Equal(System.Numerics.Vector3.Zero, table.Scene.flashingInfo!.LocalPosition);
+    }
+
+    [Fact]
+    public void The_blinking_message_first_shows_four_seconds_after_a_draw_then_alternates()
+    {
+        using var table = new TableGame();
+        table.DealAndSettle();
+        table.DealAndSettle();
+        var flash = table.Scene.flashingInfo!;
+        Assert.False(flash.ActiveSelf);
+
+        table.Host.RunFor(3.9f);
+        Assert.False(flash.ActiveSelf);
+        table.Host.RunFor(0.2f);
+        Assert.True(flash.ActiveSelf);
+        var first = table.Scene.flashingInfoLabel!.Text;
+
+        table.Host.RunFor(1.8f);
+        Assert.True(flash.ActiveSelf);
+        table.Host.RunFor(0.4f);
+        Assert.False(flash.ActiveSelf);
+        table.Host.RunFor(2f);
+        Assert.True(flash.ActiveSelf);
+
+        Assert.Equal([GoodLuckText, PlayCreditsText], new[] { first, table.Scene.flashingInfoLabel.Text }.Order());
+        Assert.Equal(-120f, flash.LocalY);
+    }
+
+    [Fact]
+    public void A_paying_hand_dealt_after_a_result_is_announced_before_the_draw()
+    {
+        using var table = new TableGame(random: new TopDrawSource());
+        table.StackFirstHand("Q♣", "Q♦", "Q♥", "2♣", "5♠");
+        table.DealAndSettle();
+        Assert.False(table.Scene.winTitleLabel!.GameObject.ActiveSelf);
+
+        // Everything held: the cards go back on top of the deck, and a shuffle that keeps the order deals them again.
+        table.Hold(0, 1, 2, 3, 4);
+        table.DealAndSettle();
+        table.DealAndSettle();
+
+        Assert.Equal(GameState.dealt, table.Scene.state);
+        Assert.Equal(["5♠", "2♣", "Q♥", "Q♦", "Q♣"], table.TableCards());
+        Assert.Equal("3 OF A KIND", table.Scene.winTitleLabel!.Text);
+        Assert.True(table.Scene.winTitleLabel.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_hand_pays_at_the_bet_it_was_charged_for()
+    {
+        using var table = new TableGame(denomination: 5, credits: 1, random: new TopDrawSource());
+        table.StackFirstHand("J♠", "J♥", "4♦", "8♣", "2♥");
+        table.DealAndSettle();
+
+        table.Store.WriteInt64(ZoPrefKeys.VideoPokerBet, 100);
+        table.Hold(0, 1);
+        table.StackDraw("3♣", "7♠", "9♦");
+        table.DealAndSettle();
+
+        Assert.Equal("JACKS OR BETTER", table.Scene.winTitleLabel!.Text);
+        Assert.Equal(5, table.Scene.lastWinTotal);
+    }
+
+    private sealed class RecordingDoubleUp : IVideoPokerDoubleUp
+    {
+        public int Starts { get; private set; }
+
+        public void OnDoubleUpButton(VideoPokerScene table) => Starts++;
+
+        public void OnClickPile(VideoPokerScene table, int pileIndex)
+        {
+        }
+    }
+}
