@@ -17,6 +17,7 @@ public static class GameDialogs
         ArgumentNullException.ThrowIfNull(assets);
         LobbyArtCatalog.RegisterAll(assets);
         assets.RegisterTemplate(AwardMessageDialogPath, BuildAwardMessageDialog);
+        assets.RegisterTemplate(Table.DoubleUpGameDialogLayout.Path, Table.DoubleUpGameDialogLayout.Build);
     }
 
     /// <summary>The message dialog: title band, a wrapped summary in the body, and an OK button.</summary>
