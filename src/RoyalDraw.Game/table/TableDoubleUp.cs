@@ -50,6 +50,9 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
         table.winBackground?.GameObject.SetActive(false);
         table.flashingInfo?.SetActive(false);
 
+        // The paytable would otherwise go on showing the hand at stake as won, whatever the pick brings.
+        table.paytableView?.ClearWin();
+
         table.ReturnCardsToDeck();
         table.dealCards();
         table.ShowWinTitle(SelectHigherCardText, table.videoPokerGame?.winColor ?? VideoPokerGame.noWinColor);
