@@ -11,7 +11,8 @@ namespace RoyalDraw.SceneShot;
 /// A child process for the rendering tests: builds one test scene out of game pieces (not the whole game)
 /// over a profile in memory, renders it offscreen through the MonoGame backend and saves a PNG.
 /// <c>SCENE OUT.png</c>; the scenes are "table-displays" (single-hand paytable and bottom bar) and
-/// "multihand-displays" (the two-column paytable after a ten-hand deal).
+/// "multihand-displays" (the two-column paytable after a ten-hand deal) and "double-up" and "double-up-picked" (the whole
+/// game at the single-hand table, in the double-up after a win, before and after the pick).
 /// </summary>
 public static class Program
 {
@@ -19,7 +20,7 @@ public static class Program
     {
         if (args.Length != 2)
         {
-            Console.Error.WriteLine("usage: RoyalDraw.SceneShot table-displays|multihand-displays OUT.png");
+            Console.Error.WriteLine("usage: RoyalDraw.SceneShot table-displays|multihand-displays|double-up|double-up-picked OUT.png");
             return 2;
         }
 
@@ -27,6 +28,8 @@ public static class Program
         {
             "table-displays" => TableDisplaysScene.BuildSingleHand,
             "multihand-displays" => TableDisplaysScene.BuildMultihand,
+            "double-up" => DoubleUpScene.Build,
+            "double-up-picked" => DoubleUpScene.BuildPicked,
             _ => null,
         };
         if (build == null)
@@ -42,7 +45,7 @@ public static class Program
         build(world);
 
         var fonts = new FontLocator().Locate(null);
-        using var host = new MonoGameHost(world, fonts, new MonoGameHostOptions { ScreenshotPath = args[1], ScreenshotFrames = 20 });
+        using var host = new MonoGameHost(world, fonts, new MonoGameHostOptions { ScreenshotPath = args[1], ScreenshotFrames = args[0].StartsWith("double-up", StringComparison.Ordinal) ? 600 : 20 });
         host.Run();
         return host.ScreenshotSaved ? 0 : 1;
     }

@@ -100,7 +100,7 @@ public static class TableControlsBuilder
         betMax.OnClick.AddListener(bet.OnBet5);
 
         var doubleButton = DisplayParts.MachineButton(root, DoubleButtonName, "DOUBLE", ButtonStyle.Red, slots[4], buttonY, widths[4], buttonHeight, font, Color.White).Button;
-        doubleButton.OnClick.AddListener(ZoGameNotifications.RaiseVideoPokerDoubleUpEvent);
+        doubleButton.OnClick.AddListener(doubleButton.GameObject.AddComponent<Table.VideoPokerDoubleButton>().OnDoubleClick);
         doubleButton.GameObject.SetActive(false);
         var buy = DisplayParts.MachineButton(root, BuyCreditsButtonName, "BUY CREDITS", ButtonStyle.Green, slots[4], buttonY, widths[4], buttonHeight, font * 0.9f, Color.White).Button;
         buy.OnClick.AddListener(OpenPurchase);

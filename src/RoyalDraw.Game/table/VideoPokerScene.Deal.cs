@@ -213,7 +213,8 @@ public partial class VideoPokerScene
         }
     }
 
-    private Timeline NewTimeline()
+    /// <summary>A new timeline on the table, which <see cref="currentTimeline"/> answers with while it runs.</summary>
+    internal Timeline NewTimeline()
     {
         _timeline = World.Tweens.Timeline();
         _timeline.SetTarget(GameObject);

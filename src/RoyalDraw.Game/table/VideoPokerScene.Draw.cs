@@ -10,6 +10,9 @@ public partial class VideoPokerScene
     private long _handBet;
     private int _handCredits = 1;
 
+    /// <summary>Coins per credit of the hand last charged: a win is counted in these credits even after the bet changed.</summary>
+    public long HandDenomination => _handBet > 0 && _handCredits > 0 ? _handBet / _handCredits : Denomination;
+
     /// <summary>The draw: every extra hand draws from its own deck, then the main hand replaces the cards not held.</summary>
     private void Draw()
     {

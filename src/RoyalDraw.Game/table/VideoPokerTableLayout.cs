@@ -53,6 +53,7 @@ public static class VideoPokerTableLayout
         var root = new SceneObject(ScreenName(hands)) { Size = new Vector2(Camera.DesignWidth, Camera.DesignHeight) };
         root.AddComponent<CardFactory>();
         var scene = root.AddComponent<VideoPokerScene>();
+        scene.doubleUp = new TableDoubleUp();
 
         var felt = Place(root, FeltName, Vector2.Zero, root.Size).AddComponent<Image>();
         felt.Sprite = world.Assets.Load<Picture>(TableLayoutConstants.FeltPath);

@@ -18,6 +18,7 @@ public static class GameDialogs
         LobbyArtCatalog.RegisterAll(assets);
         assets.RegisterTemplate(AwardMessageDialogPath, BuildAwardMessageDialog);
         Lobby.LobbyDialogs.Register(assets);
+        assets.RegisterTemplate(Table.DoubleUpGameDialogLayout.Path, Table.DoubleUpGameDialogLayout.Build);
     }
 
     /// <summary>The message dialog: title band, a wrapped summary in the body, and an OK button.</summary>

@@ -53,6 +53,23 @@ public sealed class TableDisplaysRenderTests : IDisposable
         Assert.True(Share(bitmap, 760, 20, 1260, 240, IsFelt) > 0.9, "The paytable spreads over the whole top.");
     }
 
+    [DisplayFact]
+    public void The_double_up_shows_the_dealers_card_face_up_beside_four_backs_under_its_title()
+    {
+        using var bitmap = Shoot("double-up");
+
+        // The dealer's card shows a white face, the four cards to pick the purple back.
+        Assert.True(Share(bitmap, 222, 350, 352, 540, IsWhite) > 0.2, "The dealer's card shows no face.");
+        foreach (var x in new[] { 398, 574, 750, 926 })
+        {
+            Assert.True(Share(bitmap, x, 350, x + 130, 540, IsBack) > 0.5, $"The card at x {x} is not face down.");
+        }
+
+        // The title band is lit; no paytable row stays white for the hand at stake.
+        Assert.True(Share(bitmap, 420, 255, 860, 282, c => !IsFelt(c)) > 0.9, "No title band.");
+        Assert.Equal(0, Share(bitmap, 55, 218, 240, 238, IsWhite));
+    }
+
     private SKBitmap Shoot(string scene)
     {
         var png = Path.Combine(_dir, scene + ".png");
@@ -90,6 +107,9 @@ public sealed class TableDisplaysRenderTests : IDisposable
     private static bool IsYellow(SKColor c) => c.Red > 200 && c.Green > 150 && c.Blue < 110;
 
     private static bool IsWhite(SKColor c) => c.Red > 220 && c.Green > 220 && c.Blue > 220;
+
+    /// <summary>The purple of the default card back.</summary>
+    private static bool IsBack(SKColor c) => c.Blue > c.Red + 40 && c.Blue > c.Green + 40;
 
     private static bool IsFelt(SKColor c) => c.Green > 60 && c.Green > c.Red + 40 && c.Green > c.Blue + 40;
 

@@ -111,6 +111,7 @@ public class VideoPokerSceneTests
     public void Without_a_double_up_game_or_with_the_setting_off_a_win_offers_no_double()
     {
         using var table = new TableGame(credits: 1, random: new TopDrawSource());
+        table.Scene.doubleUp = null;
         table.StackFirstHand("A♠", "A♦", "4♣", "8♣", "2♥");
         table.DealAndSettle();
         table.Hold(0, 1);
@@ -119,7 +120,7 @@ public class VideoPokerSceneTests
         Assert.True(table.Scene.lastWinTotal > 0);
         Assert.False(bar.Find("DoubleButton")!.ActiveSelf);
 
-        table.Scene.doubleUp = new RecordingDoubleUp();
+        table.Scene.doubleUp = new TableDoubleUp();
         table.Store.SetInt(ZoPrefKeys.VideoPokerDoubleUpGameOn, 0);
         table.DealAndSettle();
         table.StackDraw("A♣", "A♥", "K♦", "K♠", "K♣");

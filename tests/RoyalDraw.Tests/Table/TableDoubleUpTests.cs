@@ -1,0 +1,247 @@
+using RoyalDraw.Engine.Input;
+using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Table;
+using RoyalDraw.Tests.Support;
+using static RoyalDraw.Game.Table.VideoPokerScene;
+
+namespace RoyalDraw.Tests.Table;
+
+public class TableDoubleUpTests
+{
+    [Theory]
+    [InlineData("7♣", "9♦", 50, "YOU WIN", "WIN 10", true)]
+    [InlineData("7♣", "7♦", 25, "PUSH", "WIN 5", false)]
+    [InlineData("7♣", "5♠", 0, "GAME OVER", null, false)]
+    [InlineData("A♣", "A♦", 25, "PUSH", "WIN 5", false)]
+    [InlineData("A♣", "K♦", 0, "GAME OVER", null, false)]
+    [InlineData("2♣", "3♦", 50, "YOU WIN", "WIN 10", true)]
+    public void A_win_of_25_coins_at_stake_pays_by_the_picked_card(string dealer, string picked, long credited, string title, string? winLabel, bool offeredAgain)
+    {
+        using var table = WinOfTwentyFive();
+        var afterDraw = table.Coins;
+
+        table.Press(Key.D);
+        Assert.Equal(GameState.doubleup, table.Scene.state);
+        Assert.Equal(afterDraw - 25, table.Coins);
+        Assert.True(table.Host.LogCapture.Contains("remove last win 25"));
+        Assert.Equal(TableDoubleUp.SelectHigherCardText, table.Scene.winTitleLabel!.Text);
+        Assert.False(table.Scene.currentWinLabel!.GameObject.ActiveSelf);
+        Assert.False(table.Scene.dealButton!.Interactable);
+        Assert.Equal([true, false, false, false, false], table.Scene.tablePiles.Select(p => p.lastCard()!.isVisible()));
+
+        Arrange(table, dealer, "8♥", picked, "10♠", "J♦");
+        table.TapCard(2);
+        Assert.Equal(GameState.doubleuppicked, table.Scene.state);
+        Settle(table);
+
+        Assert.Equal(GameState.drawn, table.Scene.state);
+        Assert.Equal(afterDraw - 25 + credited, table.Coins);
+        Assert.Equal(table.Coins, table.StoredCoins);
+        Assert.Equal(title, table.Scene.winTitleLabel.Text);
+        Assert.True(table.Scene.winBackground!.GameObject.ActiveSelf);
+        Assert.Equal(winLabel != null, table.Scene.currentWinLabel.GameObject.ActiveSelf);
+        if (winLabel != null)
+        {
+            Assert.Equal(winLabel, table.Scene.currentWinLabel.Text);
+        }
+
+        Assert.All(table.Scene.tablePiles, p => Assert.True(p.lastCard()!.isVisible()));
+        Assert.Equal(5, table.Scene.currentCards.Count);
+        Assert.Equal(offeredAgain ? 50 : 0, table.Scene.lastWinTotal);
+        Assert.Equal(offeredAgain, DoubleButton(table).ActiveSelf);
+        Assert.Equal(!offeredAgain, table.Scene.GameObject.Find("BuyCreditsButton")!.ActiveSelf);
+        Assert.True(table.Scene.dealButton.Interactable);
+    }
+
+    [Fact]
+    public void A_doubled_win_can_be_doubled_again_and_a_deal_afterwards_is_a_new_paid_hand()
+    {
+        using var table = WinOfTwentyFive();
+        var afterDraw = table.Coins;
+        table.Host.Tap("DoubleButton");
+        Arrange(table, "4♣", "8♥", "9♦", "10♠", "J♦");
+        table.TapCard(4);
+        Settle(table);
+        Assert.Equal(afterDraw + 25, table.Coins);
+
+        table.Host.Tap("DoubleButton");
+        Assert.Equal(afterDraw - 25, table.Coins);
+        Arrange(table, "Q♣", "8♥", "9♦", "10♠", "K♦");
+        table.TapCard(4);
+        Settle(table);
+        Assert.Equal(afterDraw + 75, table.Coins);
+        Assert.Equal("WIN 20", table.Scene.currentWinLabel!.Text);
+
+        table.DealAndSettle();
+        Assert.Equal(afterDraw + 75 - 25, table.Coins);
+        Assert.Equal(GameState.dealt, table.Scene.state);
+        Assert.False(DoubleButton(table).ActiveSelf);
+    }
+
+    [Fact]
+    public void Taps_on_the_dealers_card_during_the_reveal_and_on_deal_do_nothing()
+    {
+        using var table = WinOfTwentyFive();
+        table.Press(Key.D);
+        var coins = table.Coins;
+        Arrange(table, "7♣", "8♥", "9♦", "10♠", "J♦");
+
+        table.TapCard(0);
+        table.Press(Key.Space);
+        table.Host.Tap("DealButton");
+        Assert.Equal(GameState.doubleup, table.Scene.state);
+        Assert.Equal(coins, table.Coins);
+        Assert.Equal([true, false, false, false, false], table.Scene.tablePiles.Select(p => p.lastCard()!.isVisible()));
+
+        // The fourth card is picked; the taps that follow while the others turn change nothing.
+        table.TapCard(3);
+        table.Host.RunFor(0.2f);
+        table.TapCard(1);
+        table.Press(Key.D5);
+        Assert.Equal([true, false, false, true, false], table.Scene.tablePiles.Select(p => p.lastCard()!.isVisible()));
+        Settle(table);
+
+        Assert.Equal(TableDoubleUp.YouWinText, table.Scene.winTitleLabel!.Text);
+        Assert.Equal(coins + 50, table.Coins);
+    }
+
+    [Fact]
+    public void The_reveal_turns_the_other_cards_one_by_one_with_their_deal_sounds()
+    {
+        using var table = WinOfTwentyFive();
+        table.Press(Key.D);
+        Arrange(table, "7♣", "8♥", "9♦", "10♠", "J♦");
+        table.TapCard(1);
+
+        table.Host.RunFor(0.25f);
+        Assert.Equal([true, true, false, false, false], Faces(table));
+        Assert.True(table.Host.RunUntil(() => Faces(table)[2], 60));
+        Assert.True(table.Scene.cardDealSound[2]!.IsPlaying);
+        Assert.False(table.Scene.cardDealSound[3]!.IsPlaying);
+        table.Host.RunFor(0.3f);
+        Assert.Equal([true, true, true, false, false], Faces(table));
+        table.Host.RunFor(0.3f);
+        Assert.Equal([true, true, true, true, false], Faces(table));
+        Assert.Equal(GameState.doubleuppicked, table.Scene.state);
+        Settle(table);
+        Assert.Equal(GameState.drawn, table.Scene.state);
+    }
+
+    [Theory]
+    [InlineData("DoubleJokersWild", "X", "X", 0)]
+    [InlineData("DoubleJokersWild", "2♣", "X", -1)]
+    [InlineData("DoubleJokersWild", "X", "2♣", 1)]
+    [InlineData("DeucesWild", "2♣", "2♥", 0)]
+    [InlineData("DeucesWild", "3♣", "2♥", -1)]
+    public void A_joker_is_below_the_two_and_wild_deuces_are_twos(string variant, string dealer, string picked, int outcome)
+    {
+        using var table = new TableGame(variant: variant, denomination: 5, credits: 1, random: new TopDrawSource());
+        WinWithTrips(table);
+        var stake = table.Scene.lastWinTotal;
+        var afterDraw = table.Coins;
+        table.Press(Key.D);
+        Arrange(table, dealer, picked, "8♥", "9♦", "10♠");
+        if (variant == "DeucesWild")
+        {
+            Assert.Equal("2♥", TableGame.Text(table.Scene.tablePiles[1].lastCard()!));
+            Assert.Contains("WILD", table.Scene.tablePiles[1].lastCard()!.front!.Name ?? string.Empty, StringComparison.Ordinal);
+        }
+
+        table.TapCard(1);
+        Settle(table);
+
+        var expected = outcome switch { > 0 => 2 * stake, 0 => stake, _ => 0 };
+        Assert.Equal(afterDraw - stake + expected, table.Coins);
+    }
+
+    [Fact]
+    public void A_picked_joker_loses_to_every_card_but_a_joker_and_an_ace_beats_nothing()
+    {
+        using var table = new TableGame(variant: "DoubleJokersWild");
+        var cards = table.Scene.cardList;
+        var joker = table.Scene.jokerOne!;
+        Assert.All(cards, c => Assert.Equal(c.suit == Card.Suit.Joker ? 0 : -1, TableDoubleUp.Compare(joker, c)));
+        var aces = cards.Where(c => c.rank == Card.Rank.Ace).ToList();
+        Assert.All(aces, ace => Assert.All(cards, c => Assert.True(TableDoubleUp.Compare(c, ace) <= 0)));
+    }
+
+    [Fact]
+    public void A_stake_that_cannot_be_taken_back_is_reported_and_the_game_played_anyway()
+    {
+        using var table = WinOfTwentyFive();
+        table.Currency.SetValueSilently("coin", 10);
+
+        table.Press(Key.D);
+
+        Assert.Equal(10, table.Coins);
+        Assert.True(table.Host.LogCapture.Contains("Failed to remove last double up win25"));
+        Assert.Equal(GameState.doubleup, table.Scene.state);
+    }
+
+    private static TableGame WinOfTwentyFive()
+    {
+        var table = new TableGame(denomination: 5, credits: 5, random: new TopDrawSource());
+        table.StackFirstHand("J♠", "J♥", "4♦", "8♣", "3♥");
+        table.DealAndSettle();
+        table.Hold(0, 1, 2, 3, 4);
+        table.DealAndSettle();
+        Assert.Equal(25, table.Scene.lastWinTotal);
+        Assert.True(DoubleButton(table).ActiveSelf);
+        return table;
+    }
+
+    private static void WinWithTrips(TableGame table)
+    {
+        table.StackFirstHand("Q♣", "Q♦", "Q♥", "4♣", "7♠");
+        table.DealAndSettle();
+        table.Hold(0, 1, 2, 3, 4);
+        table.DealAndSettle();
+        Assert.True(table.Scene.lastWinTotal > 0);
+    }
+
+    private static Engine.Scene.SceneObject DoubleButton(TableGame table) => table.Scene.GameObject.Find("DoubleButton")!;
+
+    private static bool[] Faces(TableGame table) => [.. table.Scene.tablePiles.Select(p => p.lastCard()!.isVisible())];
+
+    private static void Settle(TableGame table) =>
+        Assert.True(table.Host.RunUntil(() => table.Scene.state == GameState.drawn && table.Scene.currentTimeline == null, 600), "The reveal did not end.");
+
+    /// <summary>After the start: the double-up deal becomes these cards, the dealer's first and face up, the rest face down.</summary>
+    private static void Arrange(TableGame table, params string[] cards)
+    {
+        var scene = table.Scene;
+        for (var i = 0; i < 5; i++)
+        {
+            var want = CardValue.Parse(cards[i]);
+            var here = scene.tablePiles[i].lastCard()!;
+            if (here.Value == want)
+            {
+                SetFace(here, i == 0);
+                continue;
+            }
+
+            var other = scene.tablePiles.Skip(i + 1).Select(p => p.lastCard()!).FirstOrDefault(c => c.Value == want)
+                ?? scene.drawPile!.cards.First(c => c.Value == want);
+            var from = other.getPile()!;
+            from.removeCard(other);
+            scene.tablePiles[i].removeCard(here);
+            from.addCard(here, faceDown: true);
+            scene.tablePiles[i].addCard(other, faceDown: true);
+            SetFace(other, i == 0);
+            from.drawDeck();
+            scene.tablePiles[i].drawDeck();
+        }
+
+        scene.currentCards.Clear();
+        scene.currentCards.AddRange(scene.tablePiles.Select(p => p.lastCard()!));
+    }
+
+    private static void SetFace(Card card, bool up)
+    {
+        if (card.isVisible() != up)
+        {
+            card.flip();
+        }
+    }
+}
