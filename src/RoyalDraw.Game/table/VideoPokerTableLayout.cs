@@ -118,13 +118,14 @@ public static class VideoPokerTableLayout
         {
             // A narrow side panel reads better with the second column under the first.
             const float pad = 6f;
+            const float strip = PaytableViewBuilder.ReturnStripHeight;
             var width = g.PaytableSize.X - (2 * pad);
-            var height = (g.PaytableSize.Y - (3 * pad)) / 2f;
+            var height = (g.PaytableSize.Y - (3 * pad) - strip) / 2f;
             var offset = (height / 2f) + (pad / 2f);
             view.leftPaytable.Size = new Vector2(width, height);
-            view.leftPaytable.LocalPosition = new Vector3(0f, offset, 0f);
+            view.leftPaytable.LocalPosition = new Vector3(0f, offset + (strip / 2f), 0f);
             view.rightPaytable.Size = new Vector2(width, height);
-            view.rightPaytable.LocalPosition = new Vector3(0f, -offset, 0f);
+            view.rightPaytable.LocalPosition = new Vector3(0f, -offset + (strip / 2f), 0f);
         }
 
         scene.paytableView = view;
