@@ -122,9 +122,9 @@ public sealed class Launcher(TextWriter output, TextWriter error)
             LaunchShortcut.Create(world, settings.Variant, settings.Hands, settings.Show);
         }
 
-        if (settings.Variant != null && settings.Presses > 0)
+        if (settings.Variant != null && (settings.Presses > 0 || settings.Hint))
         {
-            TableAutostart.Create(world, settings.Presses);
+            TableAutostart.Create(world, settings.Presses).hint = settings.Hint;
         }
 
         return world;

@@ -9,6 +9,7 @@ public partial class VideoPokerScene
 {
     private long _handBet;
     private int _handCredits = 1;
+    private long _dealTotal;
 
     /// <summary>The draw: every extra hand draws from its own deck, then the main hand replaces the cards not held.</summary>
     private void Draw()
@@ -137,7 +138,15 @@ public partial class VideoPokerScene
             }
         }
 
+        RecordSession();
         ZoApplication.SaveProfileToPrefs();
+    }
+
+    /// <summary>The deal goes into the session's statistics, with the variant's return when it is known.</summary>
+    private void RecordSession()
+    {
+        var variantReturn = LoadedClassName == null ? null : Strategy.StrategyServices.Returns?.Known(LoadedClassName);
+        SessionStatistics.Current.RecordDeal(Math.Max(1, extraHandCount), _dealTotal, lastWinTotal, variantReturn);
     }
 
     /// <summary>The colour of a result in the variant's paytable.</summary>

@@ -52,6 +52,11 @@ public partial class VideoPokerScene
         {
             ClickIfShown(_dealControl?.doubleButton);
         }
+
+        if (input.GetKeyDown(Key.H))
+        {
+            ClickIfShown(hint?.hintButton);
+        }
     }
 
     private static void ClickIfShown(Button? button)

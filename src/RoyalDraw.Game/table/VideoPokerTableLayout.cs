@@ -71,7 +71,8 @@ public static class VideoPokerTableLayout
         BuildTable(scene, root, g);
         scene.drawPile = HandViewBuilder.HiddenPile(root, DeckName);
         scene.wastePile = HandViewBuilder.HiddenPile(root, WasteName);
-        BuildBar(scene, root, g);
+        var bar = BuildBar(scene, root, g);
+        TableHintBuilder.Build(scene, root, g, bar);
         BuildSounds(scene, root, world.Assets);
         return root;
     }
@@ -202,7 +203,7 @@ public static class VideoPokerTableLayout
         }
     }
 
-    private static void BuildBar(VideoPokerScene scene, SceneObject root, TableGeometry g)
+    private static TableBottomBar BuildBar(VideoPokerScene scene, SceneObject root, TableGeometry g)
     {
         var canvas = Place(root, VideoPokerScene.CanvasPokerName, new Vector2(0f, -360f + 2f + (g.BarHeight / 2f)), new Vector2(1264f, g.BarHeight));
         var bar = TableControlsBuilder.BuildBottomBar(canvas, 1264f, g.BarHeight);
@@ -215,6 +216,7 @@ public static class VideoPokerTableLayout
         // The readouts follow the balance: a bet shows at once, a win counts up.
         canvas.AddComponent<ZoHud>().ResourceDisplays.Add(bar.CreditsDisplay);
         canvas.AddComponent<HUD>();
+        return bar;
     }
 
     private static void BuildSounds(VideoPokerScene scene, SceneObject root, AssetRegistry assets)
