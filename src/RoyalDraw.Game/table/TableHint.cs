@@ -105,7 +105,8 @@ public sealed class TableHint : Component
         return Warn(_analysis);
     }
 
-    protected override void Update()
+    /// <summary>After the tweens, so a deal or draw that ended this frame is seen before it is drawn.</summary>
+    protected override void LateUpdate()
     {
         var state = scene?.state ?? VideoPokerScene.GameState.initial;
         if (state != _lastState)
@@ -154,7 +155,7 @@ public sealed class TableHint : Component
 
     private void Arrived(int deal, HoldAnalysis analysis)
     {
-        if (deal != _deal || GameObject.IsDestroyed)
+        if (deal != _deal || GameObject.IsDestroyed || !IsActiveAndEnabled)
         {
             return;
         }

@@ -55,7 +55,8 @@ public partial class VideoPokerScene
 
         if (input.GetKeyDown(Key.H))
         {
-            ClickIfShown(hint?.hintButton);
+            // The hint checks for a dealt hand itself, so the key works from the frame the hand is dealt.
+            hint?.ShowHint();
         }
     }
 

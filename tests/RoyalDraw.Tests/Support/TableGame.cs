@@ -67,6 +67,8 @@ internal sealed class TableGame : IDisposable
 
     public int Hands { get; }
 
+    public ZoUIManager Ui => ZoUIManager.Instance!;
+
     public VideoPokerScene Scene => World.FindIncludingInactive(VideoPokerTableLayout.ScreenName(Hands))!.GetComponent<VideoPokerScene>()!;
 
     public long Coins => Currency.GetCount("coin");
