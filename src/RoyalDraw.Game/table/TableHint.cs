@@ -164,6 +164,15 @@ public sealed class TableHint : Component
         if (_drawWaiting)
         {
             _drawWaiting = false;
+            if (_wanted)
+            {
+                ShowMarks(analysis);
+            }
+            else
+            {
+                SetText(string.Empty);
+            }
+
             if (!Warn(analysis))
             {
                 Draw();
