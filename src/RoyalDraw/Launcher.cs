@@ -7,6 +7,7 @@ using RoyalDraw.Engine.Time;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Core;
 using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Strategy;
 using RoyalDraw.Game.Table;
 
 namespace RoyalDraw;
@@ -111,6 +112,9 @@ public sealed class Launcher(TextWriter output, TextWriter error)
         store = new SqlitePreferenceStore(dataFolder, clock);
         ZoPrefs.Use(world, store);
         ZoApplication.persistentDataPath = dataFolder;
+
+        // Returns worked out once are kept in the data folder, so the lobby shows them at once next time.
+        StrategyServices.Install(world, dataFolder);
         ZoApplication.version = Program.ShortVersion;
         ZoBoot.Create(world);
         if (settings.Variant != null || settings.Show != null)
@@ -118,9 +122,9 @@ public sealed class Launcher(TextWriter output, TextWriter error)
             LaunchShortcut.Create(world, settings.Variant, settings.Hands, settings.Show);
         }
 
-        if (settings.Variant != null && settings.Presses > 0)
+        if (settings.Variant != null && (settings.Presses > 0 || settings.Hint))
         {
-            TableAutostart.Create(world, settings.Presses);
+            TableAutostart.Create(world, settings.Presses).hint = settings.Hint;
         }
 
         return world;

@@ -43,12 +43,14 @@ public static class Program
 
         var presses = new Option<int>("--presses") { Description = "With --play: press DEAL/DRAW this many times at the table, each after the last deal or draw ended", HelpName = "N" };
 
+        var hint = new Option<bool>("--hint") { Description = "With --play: press HINT once the presses are made and a hand waits for the draw" };
+
         // For pictures of the lobby and its dialogs: the lobby, the customise, settings or out-of-coins dialog.
         var show = new Option<string?>("--show") { Hidden = true, HelpName = "VIEW" };
 
         var root = new RootCommand("RoyalDraw: video poker and keno with play-money coins.")
         {
-            dataDir, font, screenshot, headless, frames, artSheet, play, hands, presses, show,
+            dataDir, font, screenshot, headless, frames, artSheet, play, hands, presses, hint, show,
         };
         foreach (var version in root.Options.OfType<VersionOption>())
         {
@@ -81,6 +83,11 @@ public static class Program
                     r.AddError("--presses goes with --play.");
                 }
             }
+
+            if (r.GetValue(hint) && r.GetValue(play) == null)
+            {
+                r.AddError("--hint goes with --play.");
+            }
         });
         root.SetAction(parse => new Launcher(output, error).Launch(new LaunchSettings(
             parse.GetValue(dataDir),
@@ -92,7 +99,8 @@ public static class Program
             Variant(parse.GetValue(play)),
             HandCount(parse.GetValue(hands)),
             parse.GetValue(show),
-            parse.GetValue(presses))));
+            parse.GetValue(presses),
+            parse.GetValue(hint))));
 
         var result = root.Parse(args);
         var config = new InvocationConfiguration { Output = output, Error = error };

@@ -38,6 +38,9 @@ public static class ZoPrefKeys
     public const string VideoPokerDoubleUpGameOn = "video_poker_double_up_game_on";
     public const string VideoPokerHandCount = "video_poker_hand_count";
 
+    /// <summary>1 while the trainer checks every hold before the draw; absent or 0 when it is off.</summary>
+    public const string VideoPokerTrainerOn = "video_poker_trainer_on";
+
     public const string KenoHitHistory = "keno_hit_history";
     public const string BonusTime = "bonus_time";
     public const string SpeedUpCooldownTime = "speed_up_cooldown_time";

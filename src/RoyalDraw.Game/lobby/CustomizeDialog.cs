@@ -8,8 +8,8 @@ using RoyalDraw.Game.UI;
 namespace RoyalDraw.Game.Lobby;
 
 /// <summary>
-/// The table's looks and pace: the card back, the table colour, the dealing speed and whether the double-up
-/// game is offered after a win. Every choice is stored at once; the table reads them when it loads.
+/// The table's looks and pace: the card back, the table colour, the dealing speed, whether the double-up
+/// game is offered after a win, and whether the trainer checks each hold before the draw. Every choice is stored at once; the table reads them when it loads.
 /// </summary>
 public class CustomizeDialog : ZoDialog
 {
@@ -31,6 +31,16 @@ public class CustomizeDialog : ZoDialog
     public Slider? dealSpeedSetting { get; set; }
 
     public Toggle? doubleUpGameSetting { get; set; }
+
+    /// <summary>The trainer: on, the table warns before a draw to a hold that is not the best.</summary>
+    public Toggle? trainerSetting { get; set; }
+
+    /// <summary>Whether the trainer is on; off in a profile that never set it.</summary>
+    public static bool TrainerOn()
+    {
+        var store = ZoPrefs.Store;
+        return store.HasKey(ZoPrefKeys.VideoPokerTrainerOn) && store.ReadFlag(ZoPrefKeys.VideoPokerTrainerOn);
+    }
 
     public Label? dealSpeedValueLabel { get; set; }
 
@@ -96,6 +106,18 @@ public class CustomizeDialog : ZoDialog
         store.Save();
     }
 
+    public void OnTrainerSetting()
+    {
+        if (trainerSetting == null)
+        {
+            return;
+        }
+
+        var store = ZoPrefs.Store;
+        store.WriteFlag(ZoPrefKeys.VideoPokerTrainerOn, trainerSetting.IsOn);
+        store.Save();
+    }
+
     /// <summary>Shows the name of a deal speed; a value outside 0 to 4 leaves the label as it is.</summary>
     public void setDealSpeedValueText(int value)
     {
@@ -146,6 +168,14 @@ public class CustomizeDialog : ZoDialog
         }
     }
 
+    public void OnTrainerChanged(bool isOn)
+    {
+        if (!_starting)
+        {
+            OnTrainerSetting();
+        }
+    }
+
     protected override void Start()
     {
         _starting = true;
@@ -156,6 +186,9 @@ public class CustomizeDialog : ZoDialog
             wrote |= SetUpBackground();
             wrote |= SetUpDealSpeed();
             wrote |= SetUpDoubleUp();
+
+            // The trainer stays off, and unstored, until the player switches it on.
+            trainerSetting?.SetIsOnWithoutNotify(TrainerOn());
             if (wrote)
             {
                 ZoPrefs.Store.Save();

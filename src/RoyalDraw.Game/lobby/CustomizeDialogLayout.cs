@@ -19,12 +19,13 @@ public static class CustomizeDialogLayout
     public const string DealSpeedName = "DealSpeed";
     public const string DealSpeedValueName = "DealSpeedValue";
     public const string DoubleUpName = "DoubleUp";
+    public const string TrainerName = "Trainer";
     public const string DoneButtonName = "DoneButton";
 
     /// <summary>Swatch objects are named "Color" and the colour's name ("ColorBlue").</summary>
     public const string SwatchPrefix = "Color";
 
-    private static readonly Vector2 DialogSize = new(940, 640);
+    private static readonly Vector2 DialogSize = new(940, 690);
 
     public static SceneObject Build()
     {
@@ -34,11 +35,17 @@ public static class CustomizeDialogLayout
         dialog.backgroundColorGroup = BuildColors(root, dialog);
         BuildDealSpeed(root, dialog);
 
-        Heading(root, "DoubleUpCaption", "DOUBLE UP AFTER A WIN", -120f, -168f, 520f, TextAnchor.MiddleRight);
-        var doubleUp = LobbyControls.Switch(root, DoubleUpName, 240f, -168f);
+        Heading(root, "DoubleUpCaption", "DOUBLE UP AFTER A WIN", -120f, -146f, 520f, TextAnchor.MiddleRight);
+        var doubleUp = LobbyControls.Switch(root, DoubleUpName, 240f, -146f);
         doubleUp.IsOn = true;
         doubleUp.OnValueChanged.AddListener(dialog.OnDoubleUpChanged);
         dialog.doubleUpGameSetting = doubleUp;
+
+        Heading(root, "TrainerCaption", "TRAINER", -120f, -208f, 520f, TextAnchor.MiddleRight);
+        var trainer = LobbyControls.Switch(root, TrainerName, 240f, -208f);
+        trainer.IsOn = false;
+        trainer.OnValueChanged.AddListener(dialog.OnTrainerChanged);
+        dialog.trainerSetting = trainer;
 
         LobbyControls.CloseButton(parts, DoneButtonName, "DONE", ButtonStyle.Green, 0f);
         return root;
@@ -95,8 +102,8 @@ public static class CustomizeDialogLayout
 
     private static void BuildDealSpeed(SceneObject root, CustomizeDialog dialog)
     {
-        Heading(root, "DealSpeedCaption", "DEAL SPEED", -300f, -96f, 200f, TextAnchor.MiddleRight);
-        var track = Child(root, DealSpeedName, 20f, -96f, 340f, 28f);
+        Heading(root, "DealSpeedCaption", "DEAL SPEED", -300f, -84f, 200f, TextAnchor.MiddleRight);
+        var track = Child(root, DealSpeedName, 20f, -84f, 340f, 28f);
         var face = track.AddComponent<Image>();
         face.Sprite = Load(LobbyArtCatalog.BarTrack);
         face.SliceBorder = 14f;
@@ -118,7 +125,7 @@ public static class CustomizeDialogLayout
         slider.OnValueChanged.AddListener(dialog.OnDealSpeedChanged);
         dialog.dealSpeedSetting = slider;
 
-        var value = Text(root, DealSpeedValueName, CustomizeDialog.DealSpeedNames[DefaultAppSpecificConstants.VideoPokerDefaultDealSpeed], 310f, -96f, 170f, 44f, 30f, Color.White);
+        var value = Text(root, DealSpeedValueName, CustomizeDialog.DealSpeedNames[DefaultAppSpecificConstants.VideoPokerDefaultDealSpeed], 310f, -84f, 170f, 44f, 30f, Color.White);
         value.Alignment = TextAnchor.MiddleLeft;
         value.ShadowColor = LobbyControls.Shadow;
         dialog.dealSpeedValueLabel = value;

@@ -15,6 +15,7 @@ public static class LobbyDialogs
         Add(assets, SettingsDialogLayout.Path, SettingsDialogLayout.Build);
         Add(assets, OutOfCoinsDialogLayout.Path, OutOfCoinsDialogLayout.Build);
         Add(assets, MenuDialogLayout.Path, MenuDialogLayout.Build);
+        Add(assets, Table.TrainerDialogLayout.Path, Table.TrainerDialogLayout.Build);
     }
 
     private static void Add(AssetRegistry assets, string path, Func<Engine.Scene.SceneObject> build)

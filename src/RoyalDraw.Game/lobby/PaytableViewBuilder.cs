@@ -19,6 +19,9 @@ public static class PaytableViewBuilder
     public const string RightPaytableName = "RightPaytable";
     public const string RowTemplateName = "PaytableItem";
 
+    /// <summary>The height of the multi-hand list's return line, under its columns.</summary>
+    public const float ReturnStripHeight = 20f;
+
     /// <summary>Width of the gold lines between the boxes.</summary>
     public const float Rim = 3f;
 
@@ -53,6 +56,10 @@ public static class PaytableViewBuilder
         line.ShadowOffset = new Vector2(1f, -1f);
         template.SetActive(false);
         view.paytableLineLabel = line;
+
+        // The return sits just under the grid's frame, at its right end, clear of the variant's name on the left.
+        var ret = DisplayParts.Child(root, VideoPokerPaytableView.ReturnLabelName, (width / 2f) - 180f, (-height / 2f) - 14f, 360f, 24f);
+        view.returnLabel = ReturnText(ret, 20f, TextAnchor.MiddleRight);
         view.PaintBoxes();
         return view;
     }
@@ -71,10 +78,12 @@ public static class PaytableViewBuilder
 
         const float pad = 6f;
         var columnWidth = (width - (3 * pad)) / 2f;
-        var columnHeight = height - (2 * pad);
+        var columnHeight = height - (2 * pad) - ReturnStripHeight;
         var offset = (columnWidth / 2f) + (pad / 2f);
-        view.leftPaytable = DisplayParts.Child(root, LeftPaytableName, -offset, 0f, columnWidth, columnHeight);
-        view.rightPaytable = DisplayParts.Child(root, RightPaytableName, offset, 0f, columnWidth, columnHeight);
+        view.leftPaytable = DisplayParts.Child(root, LeftPaytableName, -offset, ReturnStripHeight / 2f, columnWidth, columnHeight);
+        view.rightPaytable = DisplayParts.Child(root, RightPaytableName, offset, ReturnStripHeight / 2f, columnWidth, columnHeight);
+        var ret = DisplayParts.Child(root, VideoPokerPaytableView.ReturnLabelName, 0f, (-height / 2f) + pad + (ReturnStripHeight / 2f) - 2f, width - (2 * pad), ReturnStripHeight);
+        view.returnLabel = ReturnText(ret, 16f, TextAnchor.MiddleRight);
         view.paytableItem = BuildRowTemplate(root, columnWidth, 28f);
         return view;
     }
@@ -91,6 +100,14 @@ public static class PaytableViewBuilder
         row.ArrangeParts();
         o.SetActive(false);
         return row;
+    }
+
+    private static Label ReturnText(SceneObject o, float size, TextAnchor alignment)
+    {
+        var label = DisplayParts.Text(o, string.Empty, size, Color.White, alignment);
+        label.OutlineColor = DisplayParts.Outline;
+        label.OutlineWidth = 2f;
+        return label;
     }
 
     private static Label Row(SceneObject o, TextAnchor alignment, Color color)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Core;
@@ -5,7 +6,7 @@ using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Lobby;
 
-/// <summary>Music and sound switches, the keys of the table, the version, and the way to rate the game.</summary>
+/// <summary>Music and sound switches, the keys of the table, the version, this session's play, and the way to rate the game.</summary>
 public class SettingsDialog : ZoDialog
 {
     public const string ScreenVisitName = "Settings";
@@ -15,6 +16,9 @@ public class SettingsDialog : ZoDialog
     public Toggle? soundCheckbox { get; set; }
 
     public Label? versionLabel { get; set; }
+
+    /// <summary>The session's values by the row names of <see cref="SettingsDialogLayout.SessionRows"/>.</summary>
+    public Dictionary<string, Label> sessionValues { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Carried with the layout; the rating link is made from the edition settings.</summary>
     public string ratingsUrlIos { get; set; } = string.Empty;
@@ -51,6 +55,35 @@ public class SettingsDialog : ZoDialog
         if (dialog.versionLabel != null)
         {
             dialog.versionLabel.Text = VersionText();
+        }
+
+        dialog.ShowSession(SessionStatistics.Current, CustomizeDialog.TrainerOn());
+    }
+
+    /// <summary>A return as a percentage with two decimals; a dash before there is one.</summary>
+    public static string Percent(double? value) =>
+        value is { } v ? (v * 100d).ToString("0.00", CultureInfo.InvariantCulture) + "%" : "-";
+
+    /// <summary>Fills in the session's rows; the trainer's rows show while it is on or once it found a mistake.</summary>
+    public void ShowSession(SessionStatistics session, bool trainerOn)
+    {
+        ArgumentNullException.ThrowIfNull(session);
+        Set("HandsPlayed", session.HandsPlayed.ToString("N0", CultureInfo.InvariantCulture), true);
+        Set("CoinsBet", session.CoinsBet.ToString("N0", CultureInfo.InvariantCulture), true);
+        Set("CoinsWon", session.CoinsWon.ToString("N0", CultureInfo.InvariantCulture), true);
+        Set("ActualReturn", Percent(session.ActualReturn), true);
+        Set("ExpectedReturn", Percent(session.ExpectedReturn), true);
+        var trainer = trainerOn || session.Mistakes > 0;
+        Set("Mistakes", session.Mistakes.ToString(CultureInfo.InvariantCulture), trainer);
+        Set("MistakeCost", session.MistakeCost.ToString("0.00", CultureInfo.InvariantCulture) + " credits", trainer);
+    }
+
+    private void Set(string name, string text, bool shown)
+    {
+        if (sessionValues.TryGetValue(name, out var label))
+        {
+            label.Text = text;
+            label.GameObject.Parent?.SetActive(shown);
         }
     }
 

@@ -19,6 +19,23 @@ public static class SettingsDialogLayout
     public const string RateButtonName = "RateButton";
     public const string OkButtonName = "SettingsOkButton";
     public const string KeysName = "Keys";
+    public const string SessionName = "Session";
+
+    /// <summary>The names of the session's values, one row each, and their captions.</summary>
+    public static readonly IReadOnlyList<(string Name, string Caption)> SessionRows =
+    [
+        ("HandsPlayed", "HANDS PLAYED"),
+        ("CoinsBet", "COINS BET"),
+        ("CoinsWon", "COINS WON"),
+        ("ActualReturn", "RETURN"),
+        ("ExpectedReturn", "EXPECTED RETURN"),
+        ("Mistakes", "TRAINER MISTAKES"),
+        ("MistakeCost", "COST OF MISTAKES"),
+    ];
+
+    /// <summary>The left column (switches, keys, version) and the right one (this session) by their centres.</summary>
+    private const float LeftX = -255f;
+    private const float RightX = 265f;
 
     /// <summary>The keys of the card table and what they do.</summary>
     public static readonly IReadOnlyList<(string Keys, string Action)> TableKeys =
@@ -35,22 +52,22 @@ public static class SettingsDialogLayout
 
     public static SceneObject Build()
     {
-        var (dialog, parts) = DialogLayoutBuilder.Build<SettingsDialog>(Path, Title, new Vector2(720, 600));
+        var (dialog, parts) = DialogLayoutBuilder.Build<SettingsDialog>(Path, Title, new Vector2(1100, 600));
         var root = parts.Root;
 
         Row(root, "MusicCaption", "MUSIC", 180f);
-        var music = LobbyControls.Switch(root, MusicName, 130f, 180f);
+        var music = LobbyControls.Switch(root, MusicName, LeftX + 130f, 180f);
         music.IsOn = true;
         music.OnValueChanged.AddListener(dialog.OnMusicChanged);
         dialog.musicCheckbox = music;
 
         Row(root, "SoundCaption", "SOUND", 112f);
-        var sound = LobbyControls.Switch(root, SoundName, 130f, 112f);
+        var sound = LobbyControls.Switch(root, SoundName, LeftX + 130f, 112f);
         sound.IsOn = true;
         sound.OnValueChanged.AddListener(dialog.OnSoundChanged);
         dialog.soundCheckbox = sound;
 
-        var keys = Child(root, KeysName, 0f, -32f, 620f, 210f);
+        var keys = Child(root, KeysName, LeftX, -32f, 620f, 210f);
         var caption = Text(keys, "KeysCaption", "TABLE KEYS", 0f, 86f, 400f, 34f, 24f, LobbyControls.Gold);
         caption.ShadowColor = LobbyControls.Shadow;
         for (var i = 0; i < TableKeys.Count; i++)
@@ -63,18 +80,39 @@ public static class SettingsDialogLayout
             action.Bold = false;
         }
 
-        var version = Text(root, VersionName, string.Empty, 0f, -160f, 500f, 26f, 18f, new Color(1f, 1f, 1f, 0.7f));
+        var version = Text(root, VersionName, string.Empty, LeftX, -160f, 500f, 26f, 18f, new Color(1f, 1f, 1f, 0.7f));
         version.Bold = false;
         dialog.versionLabel = version;
+        BuildSession(root, dialog);
 
         LobbyControls.Button(root, RateButtonName, "RATE US", ButtonStyle.Blue, -130f, (-root.Size.Y / 2f) + 58f, 220f, 68f, 30f, dialog.OnRateButton);
         LobbyControls.CloseButton(parts, OkButtonName, "OK", ButtonStyle.Green, 130f);
         return root;
     }
 
+    private static void BuildSession(SceneObject root, SettingsDialog dialog)
+    {
+        var session = Child(root, SessionName, RightX, 20f, 440f, 340f);
+        var frame = session.AddComponent<Image>();
+        frame.Color = new Color(0f, 0f, 0f, 0.25f);
+        var caption = Text(session, "SessionCaption", "THIS SESSION", 0f, 138f, 400f, 34f, 24f, LobbyControls.Gold);
+        caption.ShadowColor = LobbyControls.Shadow;
+        for (var i = 0; i < SessionRows.Count; i++)
+        {
+            var (name, text) = SessionRows[i];
+            var y = 96f - (i * 38f);
+            var row = Child(session, name + "Row", 0f, y, 420f, 34f);
+            var title = Text(row, name + "Caption", text, -100f, 0f, 220f, 30f, 20f, KeyColor);
+            title.Alignment = TextAnchor.MiddleRight;
+            var value = Text(row, name, string.Empty, 125f, 0f, 190f, 30f, 22f, Color.White);
+            value.Alignment = TextAnchor.MiddleLeft;
+            dialog.sessionValues[name] = value;
+        }
+    }
+
     private static void Row(SceneObject root, string name, string text, float y)
     {
-        var label = Text(root, name, text, -110f, y, 240f, 44f, 30f, Color.White);
+        var label = Text(root, name, text, LeftX - 110f, y, 240f, 44f, 30f, Color.White);
         label.Alignment = TextAnchor.MiddleRight;
         label.ShadowColor = LobbyControls.Shadow;
     }

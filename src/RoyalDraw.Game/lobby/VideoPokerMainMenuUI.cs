@@ -1,6 +1,7 @@
 using RoyalDraw.Engine.Audio;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Strategy;
 
 namespace RoyalDraw.Game.Lobby;
 
@@ -21,6 +22,7 @@ public class VideoPokerMainMenuUI : Component
     };
 
     private readonly Dictionary<string, VariantTile> _tiles = new(StringComparer.Ordinal);
+    private ReturnQueue? _returns;
 
     public AudioSource? selectSound { get; set; }
 
@@ -63,6 +65,39 @@ public class VideoPokerMainMenuUI : Component
         }
     }
 
+    /// <summary>
+    /// Shows the returns known already and asks for the others, in the order of the list; each shows as it
+    /// arrives, and keeps being worked out while the player is away from the lobby.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        _returns = StrategyServices.Returns;
+        if (_returns == null)
+        {
+            return;
+        }
+
+        _returns.Ready += OnReturnReady;
+        foreach (var (name, tile) in _tiles)
+        {
+            if (_returns.Known(name) is { } known)
+            {
+                tile.SetReturn(known);
+            }
+        }
+
+        _returns.Want(_tiles.Keys);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_returns != null)
+        {
+            _returns.Ready -= OnReturnReady;
+            _returns = null;
+        }
+    }
+
     /// <summary>Plays the button's variant: the jokers-wild edition always plays one hand.</summary>
     public void OnPlay(SceneObject button)
     {
@@ -82,6 +117,8 @@ public class VideoPokerMainMenuUI : Component
 
         Tables[StateFor(StoredHandCount())](states);
     }
+
+    private void OnReturnReady(PaytableReturn result) => SetReturn(result.ClassName, result.Return);
 
     /// <summary>Tile taps arrive here with the tile's button action.</summary>
     public void OnTile(UI.ZoButtonCallDelegate button)

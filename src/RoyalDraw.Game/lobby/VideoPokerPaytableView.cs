@@ -3,6 +3,7 @@ using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Strategy;
 using static RoyalDraw.Game.Cards.VideoPokerGame;
 using SceneWorld = RoyalDraw.Engine.Scene.World;
 
@@ -19,6 +20,11 @@ public class VideoPokerPaytableView : Component
 
     public const string BetPrefix = "BET ";
 
+    /// <summary>The return line of the view, "RETURN 99.54%".</summary>
+    public const string ReturnLabelName = "ReturnLabel";
+
+    private ReturnQueue? _returns;
+
     /// <summary>The bet multiple minus 1 (0 to 4).</summary>
     public int currentPayboxIndex { get; set; }
 
@@ -27,6 +33,49 @@ public class VideoPokerPaytableView : Component
 
     /// <summary>The bet readout; when not set, the object named "BetMultiplierLabel" in the scene.</summary>
     public Label? betMultiplierLabel { get; set; }
+
+    /// <summary>The line that shows the variant's return, once known.</summary>
+    public Label? returnLabel { get; set; }
+
+    /// <summary>The class name of the variant whose return the view shows or waits for.</summary>
+    public string? ReturnClassName { get; private set; }
+
+    /// <summary>
+    /// Shows the return of a variant by class name: at once when it is known, else when it arrives (asked
+    /// for ahead of the lobby's list); nothing when the game has no strategy service.
+    /// </summary>
+    public void ShowReturnOf(string? className)
+    {
+        ReturnClassName = className;
+        SetReturnText(null);
+        var returns = StrategyServices.Returns;
+        if (!ReferenceEquals(returns, _returns))
+        {
+            if (_returns != null)
+            {
+                _returns.Ready -= OnReturnReady;
+            }
+
+            _returns = returns;
+            if (_returns != null)
+            {
+                _returns.Ready += OnReturnReady;
+            }
+        }
+
+        if (className == null || returns == null)
+        {
+            return;
+        }
+
+        if (returns.Known(className) is { } known)
+        {
+            SetReturnText(known);
+            return;
+        }
+
+        returns.Want([className], first: true);
+    }
 
     /// <summary>Builds the rows for the variant's paytable.</summary>
     public virtual void setVideoPokerGame(VideoPokerGame game) => Log.Error("in base class set");
@@ -60,6 +109,15 @@ public class VideoPokerPaytableView : Component
         return rows;
     }
 
+    protected override void OnDestroy()
+    {
+        if (_returns != null)
+        {
+            _returns.Ready -= OnReturnReady;
+            _returns = null;
+        }
+    }
+
     /// <summary>Writes "BET " and the bet multiple on the bet readout.</summary>
     protected void ShowBetMultiple()
     {
@@ -67,6 +125,22 @@ public class VideoPokerPaytableView : Component
         if (label != null)
         {
             label.Text = BetPrefix + GetBetMultiple().ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    private void OnReturnReady(PaytableReturn result)
+    {
+        if (result.ClassName == ReturnClassName)
+        {
+            SetReturnText(result.Return);
+        }
+    }
+
+    private void SetReturnText(double? ret)
+    {
+        if (returnLabel != null)
+        {
+            returnLabel.Text = ret is { } known ? "RETURN " + VariantTile.FormatReturn(known) : string.Empty;
         }
     }
 

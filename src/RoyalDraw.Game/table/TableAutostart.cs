@@ -17,6 +17,9 @@ public sealed class TableAutostart : Component
     /// <summary>DEAL/DRAW presses still to make.</summary>
     public int presses { get; set; }
 
+    /// <summary>HINT is to be pressed once the presses are made, when a hand waits for the draw.</summary>
+    public bool hint { get; set; }
+
     /// <summary>A root object that carries the presser, in <paramref name="world"/>.</summary>
     public static TableAutostart Create(World world, int presses)
     {
@@ -30,6 +33,13 @@ public sealed class TableAutostart : Component
     protected override void Update()
     {
         var table = World.FindComponent<VideoPokerScene>();
+        if (presses <= 0 && hint && table is { state: VideoPokerScene.GameState.dealt, dealing: false, hint.hintButton: { IsActiveAndEnabled: true, Interactable: true } hintButton })
+        {
+            hint = false;
+            hintButton.Click();
+            return;
+        }
+
         if (presses <= 0 || table is not { videoPokerGame: not null, dealing: false } || table.currentTimeline != null)
         {
             _pause = PressPause;

@@ -44,6 +44,13 @@ public partial class VideoPokerScene
 
         if (state == GameState.dealt)
         {
+            if (hint != null && hint.HoldsDrawBack())
+            {
+                // The trainer asks first; it draws itself once the player has chosen.
+                dealing = false;
+                return;
+            }
+
             disableUI();
             deal();
             return;
@@ -92,7 +99,7 @@ public partial class VideoPokerScene
         if (currency != null && currency.DeductInventory([new KeyValuePair<string, long>("coin", total)]))
         {
             // The hand pays at the bet it was charged for.
-            (_handBet, _handCredits) = (bet, credits);
+            (_handBet, _handCredits, _dealTotal) = (bet, credits, total);
             return true;
         }
 

@@ -9,6 +9,7 @@ public partial class VideoPokerScene
 {
     private long _handBet;
     private int _handCredits = 1;
+    private long _dealTotal;
 
     /// <summary>Coins per credit of the hand last charged: a win is counted in these credits even after the bet changed.</summary>
     public long HandDenomination => _handBet > 0 && _handCredits > 0 ? _handBet / _handCredits : Denomination;
@@ -140,7 +141,15 @@ public partial class VideoPokerScene
             }
         }
 
+        RecordSession();
         ZoApplication.SaveProfileToPrefs();
+    }
+
+    /// <summary>The deal goes into the session's statistics, with the variant's return when it is known.</summary>
+    private void RecordSession()
+    {
+        var variantReturn = LoadedClassName == null ? null : Strategy.StrategyServices.Returns?.Known(LoadedClassName);
+        SessionStatistics.Current.RecordDeal(Math.Max(1, extraHandCount), _dealTotal, lastWinTotal, variantReturn);
     }
 
     /// <summary>The colour of a result in the variant's paytable.</summary>

@@ -52,6 +52,12 @@ public partial class VideoPokerScene
         {
             ClickIfShown(_dealControl?.doubleButton);
         }
+
+        if (input.GetKeyDown(Key.H))
+        {
+            // The hint checks for a dealt hand itself, so the key works from the frame the hand is dealt.
+            hint?.ShowHint();
+        }
     }
 
     private static void ClickIfShown(Button? button)

@@ -12,6 +12,9 @@ public partial class VideoPokerScene
 {
     private readonly HashSet<string> _reportedGames = new(StringComparer.Ordinal);
 
+    /// <summary>The class name of the variant on the table, or null before one is loaded.</summary>
+    public string? LoadedClassName { get; private set; }
+
     /// <summary>The number of hands this screen is laid out for: its hand views and the main hand.</summary>
     public int ScreenHandCount => hands.Count + 1;
 
@@ -25,7 +28,8 @@ public partial class VideoPokerScene
             flashingInfo.LocalPosition = extraHandCount > 1 ? Vector3.Zero : new Vector3(0f, -120f, 0f);
         }
 
-        var templateName = VariantTemplates.PathOf(GameToLoad(name));
+        var className = GameToLoad(name);
+        var templateName = VariantTemplates.PathOf(className);
         Log.Info("Load video poker game " + name + " from " + templateName);
 
         dealButton = GameObject.Find(DealButtonName)?.GetComponent<Engine.Widgets.Button>();
@@ -44,7 +48,9 @@ public partial class VideoPokerScene
 
         _variantObject!.SetActive(false);
         Log.Info("level start " + videoPokerGame.gameName);
+        LoadedClassName = className;
         paytableView?.setVideoPokerGame(videoPokerGame);
+        paytableView?.ShowReturnOf(className);
         if (extraHandCount > 1)
         {
             foreach (var hand in hands)

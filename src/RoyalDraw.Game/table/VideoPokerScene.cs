@@ -111,6 +111,9 @@ public partial class VideoPokerScene : ZoScene
     /// <summary>The hand views: N − 1 of them on a screen of N hands.</summary>
     public List<VideoPokerHandView> hands = [];
 
+    /// <summary>The hint and the trainer.</summary>
+    public TableHint? hint;
+
     /// <summary>The double-up game, once there is one; without it no double is offered.</summary>
     public IVideoPokerDoubleUp? doubleUp;
 

@@ -72,7 +72,8 @@ public static class VideoPokerTableLayout
         BuildTable(scene, root, g);
         scene.drawPile = HandViewBuilder.HiddenPile(root, DeckName);
         scene.wastePile = HandViewBuilder.HiddenPile(root, WasteName);
-        BuildBar(scene, root, g);
+        var bar = BuildBar(scene, root, g);
+        TableHintBuilder.Build(scene, root, g, bar);
         BuildSounds(scene, root, world.Assets);
         return root;
     }
@@ -119,13 +120,14 @@ public static class VideoPokerTableLayout
         {
             // A narrow side panel reads better with the second column under the first.
             const float pad = 6f;
+            const float strip = PaytableViewBuilder.ReturnStripHeight;
             var width = g.PaytableSize.X - (2 * pad);
-            var height = (g.PaytableSize.Y - (3 * pad)) / 2f;
+            var height = (g.PaytableSize.Y - (3 * pad) - strip) / 2f;
             var offset = (height / 2f) + (pad / 2f);
             view.leftPaytable.Size = new Vector2(width, height);
-            view.leftPaytable.LocalPosition = new Vector3(0f, offset, 0f);
+            view.leftPaytable.LocalPosition = new Vector3(0f, offset + (strip / 2f), 0f);
             view.rightPaytable.Size = new Vector2(width, height);
-            view.rightPaytable.LocalPosition = new Vector3(0f, -offset, 0f);
+            view.rightPaytable.LocalPosition = new Vector3(0f, -offset + (strip / 2f), 0f);
         }
 
         scene.paytableView = view;
@@ -202,7 +204,7 @@ public static class VideoPokerTableLayout
         }
     }
 
-    private static void BuildBar(VideoPokerScene scene, SceneObject root, TableGeometry g)
+    private static TableBottomBar BuildBar(VideoPokerScene scene, SceneObject root, TableGeometry g)
     {
         var canvas = Place(root, VideoPokerScene.CanvasPokerName, new Vector2(0f, -360f + 2f + (g.BarHeight / 2f)), new Vector2(1264f, g.BarHeight));
         var bar = TableControlsBuilder.BuildBottomBar(canvas, 1264f, g.BarHeight);
@@ -215,6 +217,7 @@ public static class VideoPokerTableLayout
         // The readouts follow the balance: a bet shows at once, a win counts up.
         canvas.AddComponent<ZoHud>().ResourceDisplays.Add(bar.CreditsDisplay);
         canvas.AddComponent<HUD>();
+        return bar;
     }
 
     private static void BuildSounds(VideoPokerScene scene, SceneObject root, AssetRegistry assets)

@@ -54,6 +54,7 @@ public sealed partial class ZoUIManager : Component, IDialogManager
         "VideoAwardDialog",
         "DailyBonusDialog",
         "BugReportDialog",
+        "TrainerDialog",
     ];
 
     private readonly List<ZoDialog> _openDialogs = [];

@@ -156,6 +156,34 @@ public sealed class CustomizeDialogTests
         Assert.False(lobby.Store.HasUnsavedChanges);
     }
 
+    [Fact]
+    public void The_trainer_starts_off_unstored_and_its_switch_stores_on_and_off()
+    {
+        using var lobby = new LobbyGame().EnterLobby();
+        var dialog = OpenFromLobby(lobby);
+        Assert.False(dialog.trainerSetting!.IsOn);
+        Assert.False(lobby.Store.HasKey(ZoPrefKeys.VideoPokerTrainerOn));
+        Assert.False(CustomizeDialog.TrainerOn());
+
+        lobby.Tap(CustomizeDialogLayout.TrainerName);
+        Assert.Equal(1, lobby.Store.GetInt(ZoPrefKeys.VideoPokerTrainerOn));
+        Assert.True(CustomizeDialog.TrainerOn());
+        Assert.False(lobby.Store.HasUnsavedChanges);
+
+        lobby.Tap(CustomizeDialogLayout.TrainerName);
+        Assert.Equal(0, lobby.Store.GetInt(ZoPrefKeys.VideoPokerTrainerOn));
+        Assert.False(CustomizeDialog.TrainerOn());
+    }
+
+    [Fact]
+    public void A_stored_trainer_opens_switched_on()
+    {
+        var store = new MemoryPreferenceStore();
+        store.WriteFlag(ZoPrefKeys.VideoPokerTrainerOn, true);
+        using var lobby = new LobbyGame(store).EnterLobby();
+        Assert.True(OpenFromLobby(lobby).trainerSetting!.IsOn);
+    }
+
     [Theory]
     [InlineData(0f, 0, "Slowest")]
     [InlineData(1f, 4, "Instant")]

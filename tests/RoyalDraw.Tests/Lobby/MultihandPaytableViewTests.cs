@@ -40,17 +40,19 @@ public sealed class MultihandPaytableViewTests : IDisposable
     {
         _view.setVideoPokerGame(TestPaytables.ElevenRows());
 
-        // Columns are 224 high: pitch (224 + 4) / 6 = 38 on the left, (224 + 4) / 5 = 45.6 on the right.
+        // Columns are 204 high (the return line takes 20 under them): pitch (204 + 4) / 6 on the left, (204 + 4) / 5 = 41.6 on the right.
         var left = _view.leftPaytable!;
-        Assert.Equal(224f, left.Height);
+        Assert.Equal(204f, left.Height);
         var top = left.Children[0];
         var third = left.Children[2];
-        Assert.Equal((left.Width, 34f), (top.Width, top.Height));
-        Assert.Equal(112f - 19f + 4f, top.LocalY, 3);
-        Assert.Equal(112f - 19f - 76f + 4f, third.LocalY, 3);
+        const float pitch = 208f / 6f;
+        Assert.Equal(left.Width, top.Width);
+        Assert.Equal(pitch - 4f, top.Height, 3);
+        Assert.Equal(102f - (pitch / 2f) + 4f, top.LocalY, 3);
+        Assert.Equal(102f - (pitch / 2f) - (2 * pitch) + 4f, third.LocalY, 3);
         var right = _view.rightPaytable!.Children[4];
-        Assert.Equal(45.6f - 4f, right.Height, 3);
-        Assert.Equal(112f - 22.8f - (4 * 45.6f) + 4f, right.LocalY, 3);
+        Assert.Equal(41.6f - 4f, right.Height, 3);
+        Assert.Equal(102f - 20.8f - (4 * 41.6f) + 4f, right.LocalY, 3);
     }
 
     [Fact]

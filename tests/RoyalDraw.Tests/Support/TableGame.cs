@@ -20,12 +20,13 @@ internal sealed class TableGame : IDisposable
 {
     public const string OutOfCoinsDialog = "OutOfCoinsDialog";
 
-    public TableGame(string variant = "JacksOrBetter", int hands = 1, long denomination = 5, int? dealSpeed = 4, int credits = 1, IRandomSource? random = null, long? coins = null)
+    public TableGame(string variant = "JacksOrBetter", int hands = 1, long denomination = 5, int? dealSpeed = 4, int credits = 1, IRandomSource? random = null, long? coins = null, Action<World>? setUp = null)
     {
         Game = new BootedGame(beforeBuild: world =>
         {
             PlainCardPictures.Register(world.Assets);
             world.Assets.RegisterTemplate(OutOfCoinsDialog, BuildStubDialog);
+            setUp?.Invoke(world);
         });
         Game.BootAndSettle();
 
@@ -65,6 +66,8 @@ internal sealed class TableGame : IDisposable
     public ZoInventory Currency => Game.Currency;
 
     public int Hands { get; }
+
+    public ZoUIManager Ui => ZoUIManager.Instance!;
 
     public VideoPokerScene Scene => World.FindIncludingInactive(VideoPokerTableLayout.ScreenName(Hands))!.GetComponent<VideoPokerScene>()!;
 

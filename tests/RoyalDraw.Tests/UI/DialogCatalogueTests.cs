@@ -14,7 +14,7 @@ public sealed class DialogCatalogueTests : IDisposable
         "ReviewPrePromptDialog", "ReviewHighDialog", "ReviewLowDialog", "WatchVideoPromptDialog", "SpecialOfferDialog",
         "Social/FacebookLoginCompleteDialog", "Social/FacebookLoginDialog", "Social/ReceiveGiftsDialog",
         "Social/SendGiftsDialog", "NewPlayerOfferDialog", "LastChanceOfferDialog", "VideoAwardDialog",
-        "DailyBonusDialog", "BugReportDialog",
+        "DailyBonusDialog", "BugReportDialog", "TrainerDialog",
     ];
 
     private readonly UiFixture _ui = new();

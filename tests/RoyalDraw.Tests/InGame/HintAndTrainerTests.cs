@@ -1,0 +1,137 @@
+using RoyalDraw.Engine.Input;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Table;
+using RoyalDraw.Game.UI;
+using RoyalDraw.Tests.Support;
+using static RoyalDraw.Game.Table.VideoPokerScene;
+
+namespace RoyalDraw.Tests.InGame;
+
+public sealed class HintAndTrainerTests(SharedStrategy strategy) : IClassFixture<SharedStrategy>
+{
+    /// <summary>Four to a royal in hearts and a deuce: the best hold keeps the four hearts.</summary>
+    private static readonly string[] FourToARoyal = ["K♥", "Q♥", "J♥", "10♥", "2♠"];
+
+    [Fact]
+    public void The_hint_marks_the_four_to_a_royal_with_its_value_and_changes_nothing()
+    {
+        using var table = Dealt(trainer: false);
+        var hint = table.Scene.hint!;
+        var (coins, saves) = (table.Coins, table.Store.SaveCount);
+
+        table.Press(Key.H);
+        Assert.True(hint.hintLabel!.Text is TableHint.WorkingText || hint.Analysis != null);
+        Assert.True(Waits.Until(table.Host, () => hint.Analysis != null), "The hint never arrived.");
+
+        Assert.Equal(0b01111, hint.Analysis!.Best.Mask);
+        Assert.Equal([true, true, true, true, false], hint.marks.Select(m => m.ActiveSelf));
+        Assert.Equal(TableHint.EvPrefix + hint.Analysis.Best.ExpectedValue.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture), hint.hintLabel!.Text);
+        Assert.Equal(GameState.dealt, table.Scene.state);
+        Assert.All(table.Scene.tablePiles, p => Assert.False(p.lastCard()!.hold));
+        Assert.Equal((coins, saves), (table.Coins, table.Store.SaveCount));
+        Assert.False(table.Store.HasUnsavedChanges);
+
+        // The draw takes the marks away.
+        table.Hold(0, 1, 2, 3);
+        table.TapDeal();
+        table.Settle();
+        Assert.All(hint.marks, m => Assert.False(m.ActiveSelf));
+        Assert.Equal(string.Empty, hint.hintLabel.Text);
+        Assert.False(hint.hintButton!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_trainer_lets_the_best_hold_draw_and_stays_quiet_when_off()
+    {
+        using (var on = Dealt(trainer: true))
+        {
+            on.Hold(0, 1, 2, 3);
+            on.TapDeal();
+            Assert.True(Waits.Until(on.Host, () => on.Scene.state == GameState.drawn), "The best hold did not draw.");
+            Assert.Empty(on.Ui.OpenDialogs);
+            Assert.Equal(0, SessionStatistics.Current.Mistakes);
+        }
+
+        using var off = Dealt(trainer: false);
+        off.Hold(4);
+        off.TapDeal();
+        off.Settle();
+        Assert.Equal(GameState.drawn, off.Scene.state);
+        Assert.Empty(off.Ui.OpenDialogs);
+    }
+
+    [Fact]
+    public void Keep_my_hold_draws_to_the_players_hold_and_counts_the_mistake_and_its_cost()
+    {
+        using var table = Dealt(trainer: true, credits: 5);
+        var start = table.Coins;
+        table.Hold(0, 1);
+        table.TapDeal();
+        var dialog = WaitForWarning(table);
+
+        var hint = table.Scene.hint!;
+        var cost = (hint.Analysis!.Best.ExpectedValue - hint.Analysis[0b00011].ExpectedValue) * 5;
+        Assert.Equal("Your hold: Kh Qh", dialog.yourHoldLabel!.Text);
+        Assert.Equal("Best hold: Kh Qh Jh Th", dialog.bestHoldLabel!.Text);
+        Assert.Equal("Cost: " + cost.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " credits", dialog.costLabel!.Text);
+        Assert.Equal(GameState.dealt, table.Scene.state);
+        Assert.Equal(start, table.Coins);
+
+        table.StackDraw("3♣", "7♠", "9♦");
+        table.Host.Tap(TrainerDialogLayout.KeepButtonName);
+        table.Settle();
+
+        Assert.Equal(["K♥", "Q♥", "3♣", "7♠", "9♦"], table.TableCards());
+        Assert.Equal(GameState.drawn, table.Scene.state);
+        Assert.Equal(start, table.Coins);
+        var session = SessionStatistics.Current;
+        Assert.Equal(1, session.Mistakes);
+        Assert.Equal(cost, session.MistakeCost, 9);
+        Assert.Equal(1, table.Store.GetInt(ZoPrefKeys.VideoPokerTrainerOn));
+    }
+
+    [Fact]
+    public void Change_goes_back_to_holding_with_the_best_hold_marked_and_no_mistake()
+    {
+        using var table = Dealt(trainer: true);
+        var (coins, saves) = (table.Coins, table.Store.SaveCount);
+        table.Hold(4);
+        table.TapDeal();
+        WaitForWarning(table);
+
+        table.Host.Tap(TrainerDialogLayout.ChangeButtonName);
+        table.Host.RunFor(1f);
+
+        Assert.Equal(GameState.dealt, table.Scene.state);
+        Assert.Equal([true, true, true, true, false], table.Scene.hint!.marks.Select(m => m.ActiveSelf));
+        Assert.Equal(0, SessionStatistics.Current.Mistakes);
+        Assert.Equal((coins, saves), (table.Coins, table.Store.SaveCount));
+
+        // Holding the best now draws without a word.
+        table.Hold(4, 0, 1, 2, 3);
+        table.TapDeal();
+        table.Settle();
+        Assert.Equal(GameState.drawn, table.Scene.state);
+        Assert.DoesNotContain(table.Ui.OpenDialogs, d => !d.IsBeingClosed);
+    }
+
+    private static TrainerDialog WaitForWarning(TableGame table)
+    {
+        Assert.True(Waits.Until(table.Host, () => table.Ui.OpenDialogs.Any(d => d is TrainerDialog)), "The trainer did not warn.");
+        table.Host.RunFor(1.1f);
+        return (TrainerDialog)table.Ui.OpenDialogs.Single(d => d is TrainerDialog);
+    }
+
+    private TableGame Dealt(bool trainer, int credits = 1)
+    {
+        var table = new TableGame(credits: credits, random: new TopDrawSource(), setUp: strategy.Use);
+        table.Store.WriteFlag(ZoPrefKeys.VideoPokerTrainerOn, trainer);
+        table.Store.Save();
+        table.StackFirstHand(FourToARoyal);
+        table.TapDeal();
+        Assert.Equal(GameState.dealt, table.Scene.state);
+        return table;
+    }
+}
