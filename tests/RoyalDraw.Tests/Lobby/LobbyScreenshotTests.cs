@@ -43,7 +43,7 @@ public sealed class LobbyScreenshotTests : IDisposable
         Assert.True(YellowIn(bitmap, new SKRectI(326, 168, 434, 298)) < 20, "A frame round a card back that is not chosen.");
         Assert.True(YellowIn(bitmap, new SKRectI(288, 330, 402, 406)) > 200, "No frame round the green swatch.");
         Assert.True(YellowIn(bitmap, new SKRectI(406, 330, 520, 406)) < 20, "A frame round the blue swatch.");
-        var band = bitmap.GetPixel(420, 60);
+        var band = bitmap.GetPixel(420, 62);
         Assert.True(band.Red > 220 && band.Green > 150 && band.Blue < 120, $"No yellow title band: {band}");
     }
 
