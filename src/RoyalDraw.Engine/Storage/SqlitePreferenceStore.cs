@@ -10,13 +10,12 @@ namespace RoyalDraw.Engine.Storage;
 /// <see cref="Save"/> as one durable transaction. A damaged file is moved aside with a logged error and a
 /// fresh profile starts; a file that cannot be reached is left alone and the session runs from memory.
 /// </summary>
-public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
+public sealed class SqlitePreferenceStore : TablePreferenceStore, IDisposable
 {
     public const string FileName = "profile.db";
 
     private static readonly string[] CompanionSuffixes = ["-wal", "-shm", "-journal"];
 
-    private readonly PreferenceTable _table = new();
     private readonly IUtcClock _clock;
     private PreferenceDatabase? _database;
     private bool _disposed;
@@ -45,37 +44,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>Where a damaged file was moved when this store opened, if it was.</summary>
     public string? MovedAsidePath { get; private set; }
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        _table.TryGet(key, PreferenceKind.Int, out var value) ? value.Int : defaultValue;
-
-    public void SetInt(string key, int value) => _table.Set(key, PreferenceValue.Of(value));
-
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        _table.TryGet(key, PreferenceKind.Float, out var value) ? value.Float : defaultValue;
-
-    public void SetFloat(string key, float value) => _table.Set(key, PreferenceValue.Of(value));
-
-    public string GetString(string key, string defaultValue = "") =>
-        _table.TryGet(key, PreferenceKind.String, out var value) ? value.Text! : defaultValue;
-
-    public void SetString(string key, string value)
-    {
-        ArgumentNullException.ThrowIfNull(value);
-        _table.Set(key, PreferenceValue.Of(value));
-    }
-
-    public bool HasKey(string key) => _table.Contains(key);
-
-    public void DeleteKey(string key) => _table.Delete(key);
-
-    public void DeleteAll() => _table.DeleteAll();
-
-    public bool Save()
+    public override bool Save()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        lock (_table.Gate)
+        lock (Table.Gate)
         {
-            if (!_table.HasChanges)
+            if (!Table.HasChanges)
             {
                 return true;
             }
@@ -87,8 +61,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
             try
             {
-                _database.Write(_table);
-                _table.AcceptChanges();
+                _database.Write(Table);
+                Table.AcceptChanges();
                 return true;
             }
             catch (SqliteException ex)
@@ -103,7 +77,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>Closes the file. Changes not saved are dropped, as when the process ends.</summary>
     public void Dispose()
     {
-        lock (_table.Gate)
+        lock (Table.Gate)
         {
             _disposed = true;
             _database?.Dispose();
@@ -136,7 +110,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
         foreach (var (key, value) in rows)
         {
-            _table.Load(key, value);
+            Table.Load(key, value);
         }
 
         return database;

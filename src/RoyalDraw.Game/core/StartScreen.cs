@@ -5,6 +5,8 @@ using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
 
+using static RoyalDraw.Game.UI.DialogLayoutBuilder;
+
 namespace RoyalDraw.Game.Core;
 
 /// <summary>The placeholder start screen: felt, the title, a subtitle and a big PLAY button that answers a tap.</summary>
@@ -84,23 +86,5 @@ public static class StartScreen
         var footer = Text(root, "Footer", "Play money only: no real money is ever charged.", 0, -328f, 1000f, 36f, 20f, new Color(1f, 1f, 1f, 0.75f));
         footer.Bold = false;
         return root;
-    }
-
-    private static SceneObject Child(SceneObject parent, string name, float x, float y, float width, float height)
-    {
-        var o = parent.AddChild(name);
-        o.LocalPosition = new Vector3(x, y, 0f);
-        o.Size = new Vector2(width, height);
-        return o;
-    }
-
-    private static Label Text(SceneObject parent, string name, string text, float x, float y, float width, float height, float size, Color color)
-    {
-        var label = Child(parent, name, x, y, width, height).AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.ShrinkToFit = true;
-        return label;
     }
 }
