@@ -15,7 +15,7 @@ public class HoldBenchmarks
     private byte[][] _hands = [];
     private int _next;
 
-    [Params("JacksOrBetter", "DeucesWild", "DoubleJokersWild", "AcesAndEights")]
+    [Params("JacksOrBetter", "BlackJackBonus", "DeucesWild", "DoubleJokersWild", "AcesAndEights")]
     public string Variant { get; set; } = "JacksOrBetter";
 
     [GlobalSetup]
@@ -59,7 +59,7 @@ public class HoldBenchmarks
         return sum;
     }
 
-    /// <summary>One hand before any table of the variant exists.</summary>
+    /// <summary>One hand before anything of the variant exists: its deck is counted, then the hand analysed.</summary>
     [Benchmark]
     public int AnalyzeWithoutTables() => VariantStrategy.AnalyzeWithoutTables(_rules, _hands[_next++ % HandCount]).Best.Mask;
 

@@ -16,7 +16,8 @@ public partial class VideoPokerGame
         _numInSuit.AsSpan().Clear();
         _rankMask = 0;
         _rankCount = 0;
-        blackjack = false;
+        _blackjack = false;
+        _suitsConsulted = false;
         straight = false;
         flush = false;
         four = false;
@@ -55,7 +56,7 @@ public partial class VideoPokerGame
 
             if (rank == Card.Rank.Jack && suit is Card.Suit.Spade or Card.Suit.Club)
             {
-                blackjack = true;
+                _blackjack = true;
             }
         }
 

@@ -21,6 +21,8 @@ public partial class VideoPokerGame
     private readonly Card.Rank[] _ranks = new Card.Rank[HandSize];
     private int _rankCount;
     private int _rankMask;
+    private bool _blackjack;
+    private bool _suitsConsulted;
 
     /// <summary>The base set-up; a variant's own set-up follows in its constructor.</summary>
     public VideoPokerGame()
@@ -62,7 +64,14 @@ public partial class VideoPokerGame
     public int wilds { get; private set; }
 
     /// <summary>The hand holds the Jack of Spades or the Jack of Clubs.</summary>
-    public bool blackjack { get; private set; }
+    public bool blackjack
+    {
+        get
+        {
+            _suitsConsulted = true;
+            return _blackjack;
+        }
+    }
 
     /// <summary>Length of the run of consecutive ranks from the lowest natural rank.</summary>
     public int numConsec { get; private set; }
@@ -73,6 +82,14 @@ public partial class VideoPokerGame
     /// <summary>Top rank of the straight the wild cards complete; may run past the Ace (13).</summary>
     public int highestStraightCard { get; private set; }
 
+    /// <summary>
+    /// Whether anything that names a suit (<see cref="numInSuit"/>, <see cref="blackjack"/>) was read
+    /// since the last hand was read. Every other part of the reading stays the same when the suits of
+    /// the hand are relabelled, so a hand whose rules did not consult these has the type of every hand
+    /// that differs from it only in the names of its suits. The strategy engine counts a deck by that.
+    /// </summary>
+    internal bool SuitsConsulted => _suitsConsulted;
+
     /// <summary>The natural cards' ranks, ascending.</summary>
     public ReadOnlySpan<Card.Rank> ranks => _ranks.AsSpan(0, _rankCount);
 
@@ -80,7 +97,14 @@ public partial class VideoPokerGame
     public ReadOnlySpan<int> numInRank => _numInRank;
 
     /// <summary>Natural cards by suit, indexed by the suit's value (0 to 3).</summary>
-    public ReadOnlySpan<int> numInSuit => _numInSuit;
+    public ReadOnlySpan<int> numInSuit
+    {
+        get
+        {
+            _suitsConsulted = true;
+            return _numInSuit;
+        }
+    }
 
     /// <summary>Wild deuces in the hand (the rest of <see cref="wilds"/> are jokers).</summary>
     public int wildDeuces { get; private set; }

@@ -4,8 +4,9 @@ namespace RoyalDraw.Game.Strategy;
 /// A variant's whole deck in a few hundred numbers: how many five-card sets fall in each pay slot,
 /// overall and with each card, and its sequential royals. With these, a hand is analysed before the
 /// variant's tables exist by classifying only the draws of holds that keep two cards or more (a
-/// fifteenth of the deck); the holds of one card or none follow by subtraction. Small enough to keep
-/// on disk with the variant's return.
+/// fifteenth of the deck); the holds of one card or none follow by subtraction. Counted from the
+/// rules in a twentieth of the deck's classifications (<see cref="Count"/>), or read from the tables;
+/// small enough to keep on disk with the variant's return.
 /// </summary>
 public sealed class DeckTotals
 {
@@ -35,6 +36,16 @@ public sealed class DeckTotals
 
     /// <summary>The sequential royals, when the paytable pays them apart.</summary>
     internal RoyalSet[] Royals { get; }
+
+    /// <summary>
+    /// Counts the deck by the rules without building any table: one set of each class of sets that
+    /// differ only in the names of their suits, unless the rules looked at the suits (on all cores).
+    /// </summary>
+    public static DeckTotals Count(StrategyRules rules, CancellationToken cancel = default)
+    {
+        ArgumentNullException.ThrowIfNull(rules);
+        return DeckCensus.Count(rules, cancel);
+    }
 
     /// <summary>The totals of a built strategy.</summary>
     public static DeckTotals Of(VariantStrategy strategy)

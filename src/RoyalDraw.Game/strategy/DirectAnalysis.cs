@@ -3,11 +3,12 @@ using System.Numerics;
 namespace RoyalDraw.Game.Strategy;
 
 /// <summary>
-/// The 32 holds of one dealt hand before any table of the variant exists: for every hold, every draw
-/// from the rest of the deck laid into the free places (held cards keep theirs) and classified by the
-/// rules once, on all cores. Each five-card set of the deck is the final hand of exactly one hold, so
-/// this costs one classification per set. A royal is tried in every order of its drawn cards. The
-/// result is the same as <see cref="VariantStrategy.Analyze"/> gives.
+/// The 32 holds of one dealt hand before any table of the variant exists. For every hold of two cards
+/// or more, every draw from the rest of the deck is laid into the free places (held cards keep theirs)
+/// and classified by the rules, on all cores; a royal is tried in every order of its drawn cards. Each
+/// five-card set of the deck is the final hand of exactly one hold, so the holds of one card and of
+/// none are what the deck totals leave when those are taken away. The result is the same as
+/// <see cref="VariantStrategy.Analyze"/> gives.
 /// </summary>
 internal static class DirectAnalysis
 {
@@ -15,11 +16,11 @@ internal static class DirectAnalysis
 
     private static readonly byte[][][] OrdersByCount = Enumerable.Range(0, 6).Select(k => Permutations(k).ToArray()).ToArray();
 
-    public static HoldAnalysis Analyze(StrategyRules rules, ReadOnlySpan<byte> hand, DeckTotals? totals, CancellationToken cancel)
+    public static HoldAnalysis Analyze(StrategyRules rules, ReadOnlySpan<byte> hand, DeckTotals totals, CancellationToken cancel)
     {
         var n = rules.DeckSize;
         var left = n - 5;
-        var layout = totals?.Layout ?? new PaySlots(rules, rules.SequentialBonus != 0);
+        var layout = totals.Layout;
         var width = layout.Count + 1;
         var context = new HoldContext(layout);
         Span<byte> sorted = stackalloc byte[5];
@@ -32,7 +33,7 @@ internal static class DirectAnalysis
         var items = new List<(int Hold, int Start, int End)>();
         for (var hold = 0; hold < 32; hold++)
         {
-            if (totals is not null && BitOperations.PopCount((uint)hold) < 2)
+            if (BitOperations.PopCount((uint)hold) < 2)
             {
                 continue;
             }
@@ -75,10 +76,7 @@ internal static class DirectAnalysis
                 }
             });
 
-        if (totals is not null)
-        {
-            Subtract(rules, layout, totals, dealt, pay, outcomes);
-        }
+        Subtract(rules, layout, totals, dealt, pay, outcomes);
 
         // The context indexes holds by sorted-card mask.
         for (var m = 0; m < 32; m++)

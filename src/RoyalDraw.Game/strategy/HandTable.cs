@@ -84,7 +84,6 @@ public sealed class HandTable
         try
         {
             Span<byte> set = stackalloc byte[5];
-            Span<byte> laid = stackalloc byte[5];
             var from = 0;
             while (true)
             {
@@ -97,31 +96,9 @@ public sealed class HandTable
                 var rank = from + at;
                 from = rank + 1;
                 Combinatorics.Unrank(rank, set);
-                var found = -1;
-                for (var o = 0; o < Orderings.Count; o++)
+                if (SequentialOrder(classifier, rules, set) is { } royal)
                 {
-                    var places = Orderings.Order(o);
-                    for (var i = 0; i < 5; i++)
-                    {
-                        laid[places[i]] = set[i];
-                    }
-
-                    if (classifier.Classify(laid) != rules.SequentialType)
-                    {
-                        continue;
-                    }
-
-                    if (found >= 0)
-                    {
-                        throw new NotSupportedException($"{StrategyCards.Format(set)} is sequential in more than one order in {rules.ClassName}.");
-                    }
-
-                    found = o;
-                }
-
-                if (found >= 0)
-                {
-                    royals.Add(new RoyalSet(set.ToArray(), Orderings.Order(found).ToArray()));
+                    royals.Add(royal);
                 }
             }
         }
@@ -131,5 +108,34 @@ public sealed class HandTable
         }
 
         return [.. royals];
+    }
+
+    /// <summary>The one order in which the rules read a royal set (ascending) as sequential; none when no order is.</summary>
+    internal static RoyalSet? SequentialOrder(IHandClassifier classifier, StrategyRules rules, ReadOnlySpan<byte> set)
+    {
+        Span<byte> laid = stackalloc byte[5];
+        var found = -1;
+        for (var o = 0; o < Orderings.Count; o++)
+        {
+            var places = Orderings.Order(o);
+            for (var i = 0; i < 5; i++)
+            {
+                laid[places[i]] = set[i];
+            }
+
+            if (classifier.Classify(laid) != rules.SequentialType)
+            {
+                continue;
+            }
+
+            if (found >= 0)
+            {
+                throw new NotSupportedException($"{StrategyCards.Format(set)} is sequential in more than one order in {rules.ClassName}.");
+            }
+
+            found = o;
+        }
+
+        return found < 0 ? null : new RoyalSet(set.ToArray(), Orderings.Order(found).ToArray());
     }
 }

@@ -8,4 +8,11 @@ namespace RoyalDraw.Game.Strategy;
 public interface IHandClassifier
 {
     int Classify(ReadOnlySpan<byte> hand);
+
+    /// <summary>
+    /// False only when the type of the hand classified last cannot change if its suits are relabelled
+    /// (the rules never looked at which suits the cards have, only at ranks, jokers and how the suits
+    /// fall together). A classifier that cannot tell says true.
+    /// </summary>
+    bool SuitsMattered => true;
 }

@@ -71,14 +71,15 @@ public sealed class StrategyService
         return task;
     }
 
-    /// <summary>The deck totals, once the variant's tables were built or its stored return was read.</summary>
+    /// <summary>The deck totals, once the variant's tables were built, its stored return was read or a hand was analysed.</summary>
     public bool TryGetDeckTotals(string className, [NotNullWhen(true)] out DeckTotals? totals) =>
         _totals.TryGetValue(className, out totals);
 
     /// <summary>
     /// The holds of a dealt hand (codes in table order), posted to the main thread: from the variant's
-    /// tables when they exist, else straight from the rules (quicker with the deck totals), while the
-    /// tables are built for the next hand. Failures are logged.
+    /// tables when they exist, else straight from the rules and the deck totals (counted now if neither
+    /// the tables nor the stored return gave them), while the tables are built for the next hand.
+    /// Failures are logged.
     /// </summary>
     public void RequestHolds(string className, byte[] hand, Action<HoldAnalysis> onReady)
     {
@@ -93,9 +94,8 @@ public sealed class StrategyService
                     return strategy.GetAwaiter().GetResult().Analyze(cards);
                 }
 
-                return _totals.TryGetValue(className, out var totals)
-                    ? VariantStrategy.AnalyzeWithoutTables(totals, cards)
-                    : VariantStrategy.AnalyzeWithoutTables(_rulesOf(className), cards);
+                var totals = _totals.GetOrAdd(className, name => DeckTotals.Count(_rulesOf(name)));
+                return VariantStrategy.AnalyzeWithoutTables(totals, cards);
             }),
             className,
             onReady);

@@ -17,4 +17,6 @@ internal sealed class VariantClassifier(VideoPokerGame game) : IHandClassifier
 
         return (int)game.Classify(cards);
     }
+
+    public bool SuitsMattered => game.SuitsConsulted;
 }

@@ -83,14 +83,15 @@ public sealed class VariantStrategy
         ReturnCalculator.Compute(this, options, null, cancel);
 
     /// <summary>
-    /// All 32 holds of five dealt cards without building the variant's tables: each set of the deck is
-    /// classified once for the hold it belongs to, on all cores. Gives what <see cref="Analyze"/> gives;
-    /// for a first hint while the tables are still being built.
+    /// All 32 holds of five dealt cards without building the variant's tables: the deck is counted by
+    /// <see cref="DeckTotals.Count"/>, then the draws of the holds of two cards or more are classified,
+    /// on all cores. Gives what <see cref="Analyze"/> gives; for a first hint while the tables are
+    /// still being built.
     /// </summary>
     public static HoldAnalysis AnalyzeWithoutTables(StrategyRules rules, ReadOnlySpan<byte> hand, CancellationToken cancel = default)
     {
         ArgumentNullException.ThrowIfNull(rules);
-        return DirectAnalysis.Analyze(rules, hand, null, cancel);
+        return DirectAnalysis.Analyze(rules, hand, DeckTotals.Count(rules, cancel), cancel);
     }
 
     /// <summary>

@@ -104,6 +104,25 @@ public class CatalogueStrategyTests
         Assert.Equal(tables.Holds, VariantStrategy.AnalyzeWithoutTables(DeckTotals.Of(strategy), hand).Holds);
     }
 
+    /// <summary>
+    /// Counting one set per class of suit-relabelled sets must give the tables' counts: natural, a rule
+    /// that looks at the suits (the black jacks), deuces, one and two jokers, deuces and joker, and the
+    /// sequential royal.
+    /// </summary>
+    [Theory]
+    [InlineData("JacksOrBetter")]
+    [InlineData("BlackJackBonus")]
+    [InlineData("DeucesWild")]
+    [InlineData("JokersWild")]
+    [InlineData("DoubleJokersWild")]
+    [InlineData("DeucesAndJokerPoker")]
+    [InlineData("AcesAndEights")]
+    public void Deck_totals_counted_from_the_rules_equal_those_of_the_tables(string variant)
+    {
+        var rules = StrategyCatalogue.Get(variant);
+        HoldArithmeticTests.AssertSameTotals(DeckTotals.Of(VariantStrategy.Build(rules)), DeckTotals.Count(rules));
+    }
+
     [Fact]
     public void Every_table_gives_the_rules_own_type_for_hands_in_any_order()
     {

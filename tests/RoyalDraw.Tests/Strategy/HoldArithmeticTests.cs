@@ -38,6 +38,31 @@ public class HoldArithmeticTests
         });
     }
 
+    /// <summary>
+    /// Hashed types give every class of suit-relabelled sets a type of its own, so a wrong class size or
+    /// a card counted in the wrong share shows; rules that look at the suits have every set classified.
+    /// </summary>
+    [Theory]
+    [InlineData(52, false, true)]
+    [InlineData(53, false, true)]
+    [InlineData(54, false, true)]
+    [InlineData(52, true, true)]
+    [InlineData(54, true, false)]
+    public void Deck_totals_counted_from_the_rules_equal_those_of_the_tables(int deckSize, bool royals, bool suitBlind)
+    {
+        var rules = SyntheticRules.Create(deckSize, royals, seed: 8, suitBlind: suitBlind);
+        AssertSameTotals(DeckTotals.Of(VariantStrategy.Build(rules)), DeckTotals.Count(rules));
+    }
+
+    internal static void AssertSameTotals(DeckTotals expected, DeckTotals actual)
+    {
+        Assert.Equal(expected.All, actual.All);
+        Assert.Equal(expected.ByCard, actual.ByCard);
+        Assert.Equal(
+            expected.Royals.Select(r => (r.Mask, string.Join(",", r.Places))).Order(),
+            actual.Royals.Select(r => (r.Mask, string.Join(",", r.Places))).Order());
+    }
+
     [Fact]
     public void Holds_come_best_first_with_ties_to_fewer_draws_then_better_outcomes_then_the_leftmost_card()
     {

@@ -40,6 +40,8 @@ internal static class SyntheticRules
 
     private sealed class Classifier(bool royals, int seed, bool suitBlind) : IHandClassifier
     {
+        public bool SuitsMattered => !suitBlind;
+
         public int Classify(ReadOnlySpan<byte> hand)
         {
             Span<byte> sorted = stackalloc byte[5];
