@@ -148,6 +148,7 @@ public static class BackPatterns
         (byte)MathF.Round(a.Green + ((b.Green - a.Green) * t)),
         (byte)MathF.Round(a.Blue + ((b.Blue - a.Blue) * t)));
 
+    /// <summary>A five-pointed star, point up, about (cx, cy): the backs', the coin's and the level badge's.</summary>
     public static SKPath Star(float cx, float cy, float outer, float inner)
     {
         var p = new SKPath();

@@ -161,24 +161,7 @@ public static class LobbyArt
         using var art = new ArtCanvas(s, s);
         var c = art.Canvas;
         using var paint = new SKPaint { IsAntialias = true };
-        using var star = new SKPath();
-        for (var i = 0; i < 10; i++)
-        {
-            var r = i % 2 == 0 ? 46f : 30f;
-            var a = (-MathF.PI / 2f) + (i * MathF.PI / 5f);
-            var x = mid + (r * MathF.Cos(a));
-            var y = mid + 3 + (r * MathF.Sin(a));
-            if (i == 0)
-            {
-                star.MoveTo(x, y);
-            }
-            else
-            {
-                star.LineTo(x, y);
-            }
-        }
-
-        star.Close();
+        using var star = BackPatterns.Star(mid, mid + 3, 46f, 30f);
         paint.Color = DarkGold;
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = 5;

@@ -102,7 +102,7 @@ public static class ProceduralArt
         paint.Color = new SKColor(176, 118, 0);
         c.DrawCircle(mid, mid, mid * 0.74f, paint);
 
-        using var star = Star(mid, mid, mid * 0.52f, mid * 0.22f);
+        using var star = BackPatterns.Star(mid, mid, mid * 0.52f, mid * 0.22f);
         paint.Style = SKPaintStyle.Fill;
         paint.Color = new SKColor(255, 236, 140);
         c.DrawPath(star, paint);
@@ -150,29 +150,6 @@ public static class ProceduralArt
         using var paint = new SKPaint { IsAntialias = true, Color = suit is 0 or 1 ? SuitRed : SuitBlack };
         art.Canvas.DrawPath(path, paint);
         return art.ToPicture(name);
-    }
-
-    private static SKPath Star(float cx, float cy, float outer, float inner)
-    {
-        var p = new SKPath();
-        for (var i = 0; i < 10; i++)
-        {
-            var r = i % 2 == 0 ? outer : inner;
-            var angle = (-MathF.PI / 2f) + (i * MathF.PI / 5f);
-            var x = cx + (r * MathF.Cos(angle));
-            var y = cy + (r * MathF.Sin(angle));
-            if (i == 0)
-            {
-                p.MoveTo(x, y);
-            }
-            else
-            {
-                p.LineTo(x, y);
-            }
-        }
-
-        p.Close();
-        return p;
     }
 
     private static SKColor Scale(SKColor c, float k) => new(

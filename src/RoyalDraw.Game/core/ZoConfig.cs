@@ -74,29 +74,18 @@ public sealed class ZoConfig
     /// The level row for an experience total: the last row before the first row that needs more. Several
     /// rows share level 1 at 0 experience, so experience 0 yields the last of them.
     /// </summary>
-    public ProtoLevel? GetProtoLevelForXp(long xp)
-    {
-        ProtoLevel? passed = null;
-        foreach (var row in Levels.Values)
-        {
-            if (row.xpRequirement > xp)
-            {
-                break;
-            }
-
-            passed = row;
-        }
-
-        return passed;
-    }
+    public ProtoLevel? GetProtoLevelForXp(long xp) => LastRowUpTo(row => row.xpRequirement, xp);
 
     /// <summary>The row of a level: the last row before the first row of a higher level; nothing below level 1.</summary>
-    public ProtoLevel? GetProtoLevelForLevel(long level)
+    public ProtoLevel? GetProtoLevelForLevel(long level) => LastRowUpTo(row => row.level, level);
+
+    /// <summary>The last row, in table order, before the first whose key passes the limit.</summary>
+    private ProtoLevel? LastRowUpTo(Func<ProtoLevel, long> key, long limit)
     {
         ProtoLevel? passed = null;
         foreach (var row in Levels.Values)
         {
-            if (row.level > level)
+            if (key(row) > limit)
             {
                 break;
             }

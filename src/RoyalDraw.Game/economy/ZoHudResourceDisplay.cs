@@ -48,12 +48,7 @@ public class ZoHudResourceDisplay : Component
     /// Counts the shown amount from where it is to <paramref name="amount"/> in half a second. A count that
     /// is still running is replaced, so the readout always ends on the latest amount.
     /// </summary>
-    public virtual void SetDisplayAmount(long amount)
-    {
-        StopCount();
-        _count = World.Tweens.Long(() => ShownAmount, v => ShownAmount = v, amount, CountDuration);
-        _count.SetTarget(GameObject);
-    }
+    public virtual void SetDisplayAmount(long amount) => CountTo(amount, CountDuration);
 
     /// <summary>Shows <paramref name="amount"/> at once.</summary>
     public virtual void SetAmount(long amount)
@@ -62,8 +57,30 @@ public class ZoHudResourceDisplay : Component
         ShownAmount = amount;
     }
 
+    /// <summary>
+    /// Replaces any running count with one to <paramref name="amount"/> over <paramref name="duration"/>
+    /// seconds (the default ease unless one is given); outside a world the amount shows at once.
+    /// </summary>
+    protected void CountTo(long amount, float duration, Ease? ease = null)
+    {
+        StopCount();
+        if (GameObject.World is not { } world)
+        {
+            ShownAmount = amount;
+            return;
+        }
+
+        _count = world.Tweens.Long(() => ShownAmount, v => ShownAmount = v, amount, duration);
+        if (ease is { } chosen)
+        {
+            _count.SetEase(chosen);
+        }
+
+        _count.SetTarget(GameObject);
+    }
+
     // A copied readout starts with the original's count in hand; that one is the original's to stop.
-    private void StopCount()
+    protected void StopCount()
     {
         if (_count != null && ReferenceEquals(_count.Target, GameObject))
         {

@@ -94,29 +94,9 @@ public class CustomizeDialog : ZoDialog
         store.Save();
     }
 
-    public void OnDoubleUpGameSetting()
-    {
-        if (doubleUpGameSetting == null)
-        {
-            return;
-        }
+    public void OnDoubleUpGameSetting() => SaveSwitch(doubleUpGameSetting, ZoPrefKeys.VideoPokerDoubleUpGameOn);
 
-        var store = ZoPrefs.Store;
-        store.WriteFlag(ZoPrefKeys.VideoPokerDoubleUpGameOn, doubleUpGameSetting.IsOn);
-        store.Save();
-    }
-
-    public void OnTrainerSetting()
-    {
-        if (trainerSetting == null)
-        {
-            return;
-        }
-
-        var store = ZoPrefs.Store;
-        store.WriteFlag(ZoPrefKeys.VideoPokerTrainerOn, trainerSetting.IsOn);
-        store.Save();
-    }
+    public void OnTrainerSetting() => SaveSwitch(trainerSetting, ZoPrefKeys.VideoPokerTrainerOn);
 
     /// <summary>Shows the name of a deal speed; a value outside 0 to 4 leaves the label as it is.</summary>
     public void setDealSpeedValueText(int value)
@@ -277,5 +257,17 @@ public class CustomizeDialog : ZoDialog
         doubleUpGameSetting?.SetIsOnWithoutNotify(true);
         store.WriteFlag(ZoPrefKeys.VideoPokerDoubleUpGameOn, true);
         return true;
+    }
+
+    private static void SaveSwitch(Toggle? toggle, string key)
+    {
+        if (toggle == null)
+        {
+            return;
+        }
+
+        var store = ZoPrefs.Store;
+        store.WriteFlag(key, toggle.IsOn);
+        store.Save();
     }
 }

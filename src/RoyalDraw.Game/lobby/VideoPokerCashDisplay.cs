@@ -1,4 +1,3 @@
-using RoyalDraw.Engine.Tweening;
 using RoyalDraw.Game.Economy;
 
 namespace RoyalDraw.Game.Lobby;
@@ -6,8 +5,6 @@ namespace RoyalDraw.Game.Lobby;
 /// <summary>The money readout of the card tables: "CASH " and the coins as dollars, one coin being one cent.</summary>
 public class VideoPokerCashDisplay : ZoHudResourceDisplay
 {
-    private ValueTween<long>? _count;
-
     public VideoPokerCashDisplay() => ResourceName = "coin";
 
     /// <summary>The shown coins; writing them rewrites the text.</summary>
@@ -25,7 +22,7 @@ public class VideoPokerCashDisplay : ZoHudResourceDisplay
     }
 
     /// <summary>True while the shown amount moves.</summary>
-    public bool IsMoving => _count is { IsActive: true } && ReferenceEquals(_count.Target, GameObject);
+    public bool IsMoving => IsCounting;
 
     /// <summary>Shows <paramref name="amount"/> coins at once.</summary>
     public override void SetAmount(long amount)
@@ -48,27 +45,5 @@ public class VideoPokerCashDisplay : ZoHudResourceDisplay
     }
 
     /// <summary>Moves the shown coins to <paramref name="amount"/> over <paramref name="time"/> seconds with the default ease.</summary>
-    public void SetDisplayAmountWithTween(long amount, float time)
-    {
-        StopCount();
-        if (GameObject.World is not { } world)
-        {
-            ShownAmount = amount;
-            return;
-        }
-
-        _count = world.Tweens.Long(() => ShownAmount, v => ShownAmount = v, amount, time);
-        _count.SetTarget(GameObject);
-    }
-
-    // A copied readout holds the original's tween; only the original stops it.
-    private void StopCount()
-    {
-        if (_count != null && ReferenceEquals(_count.Target, GameObject))
-        {
-            _count.Kill();
-        }
-
-        _count = null;
-    }
+    public void SetDisplayAmountWithTween(long amount, float time) => CountTo(amount, time);
 }

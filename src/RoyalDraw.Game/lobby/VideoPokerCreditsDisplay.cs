@@ -13,8 +13,6 @@ namespace RoyalDraw.Game.Lobby;
 /// </summary>
 public class VideoPokerCreditsDisplay : ZoHudResourceDisplay
 {
-    private ValueTween<long>? _count;
-
     public VideoPokerCreditsDisplay() => ResourceName = "coin";
 
     /// <summary>The sound of the count-up.</summary>
@@ -44,7 +42,7 @@ public class VideoPokerCreditsDisplay : ZoHudResourceDisplay
     }
 
     /// <summary>True while a count-up runs.</summary>
-    public bool IsCountingUp => _count is { IsActive: true } && ReferenceEquals(_count.Target, GameObject);
+    public bool IsCountingUp => IsCounting;
 
     /// <summary>Shows the balance of <paramref name="amount"/> coins at once, in credits of the current denomination.</summary>
     public override void SetAmount(long amount)
@@ -74,10 +72,7 @@ public class VideoPokerCreditsDisplay : ZoHudResourceDisplay
             winSound?.Play();
             if (amount >= 0)
             {
-                StopCount();
-                _count = World.Tweens.Long(() => ShownAmount, v => ShownAmount = v, target, duration);
-                _count.SetEase(Ease.Linear);
-                _count.SetTarget(GameObject);
+                CountTo(target, duration, Ease.Linear);
                 cashDisplay?.SetDisplayAmountWithTween(amount, duration);
                 return;
             }
@@ -105,16 +100,5 @@ public class VideoPokerCreditsDisplay : ZoHudResourceDisplay
         {
             winSound.Stop();
         }
-    }
-
-    // A copied readout holds the original's tween; only the original stops it.
-    private void StopCount()
-    {
-        if (_count != null && ReferenceEquals(_count.Target, GameObject))
-        {
-            _count.Kill();
-        }
-
-        _count = null;
     }
 }

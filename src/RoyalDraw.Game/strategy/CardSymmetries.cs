@@ -39,8 +39,7 @@ internal static class CardSymmetries
     /// </summary>
     private static IEnumerable<Relabelling> Candidates(int n)
     {
-        var orders = new List<int[]>();
-        Permute([0, 1, 2, 3], 0, orders);
+        var orders = Combinatorics.Permutations(4).Select(order => order.Select(s => (int)s).ToArray()).ToList();
         var first = new[] { new[] { 1, 0, 2, 3 }, new[] { 1, 2, 3, 0 } };
         var ordered = first.Concat(orders.Where(o => !first.Any(f => f.AsSpan().SequenceEqual(o)))).ToList();
         foreach (var suits in ordered)
@@ -54,22 +53,6 @@ internal static class CardSymmetries
             {
                 yield return new Relabelling(suits, true, n);
             }
-        }
-    }
-
-    private static void Permute(int[] items, int k, List<int[]> into)
-    {
-        if (k == items.Length)
-        {
-            into.Add((int[])items.Clone());
-            return;
-        }
-
-        for (var i = k; i < items.Length; i++)
-        {
-            (items[k], items[i]) = (items[i], items[k]);
-            Permute(items, k + 1, into);
-            (items[k], items[i]) = (items[i], items[k]);
         }
     }
 

@@ -91,6 +91,37 @@ public static class Combinatorics
         }
     }
 
+    /// <summary>All orders of 0 … n − 1, in lexicographic order (n! of them).</summary>
+    public static byte[][] Permutations(int n)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(n);
+        var all = new List<byte[]>();
+        var items = new byte[n];
+        var used = new bool[n];
+        Extend(0);
+        return [.. all];
+
+        void Extend(int depth)
+        {
+            if (depth == n)
+            {
+                all.Add((byte[])items.Clone());
+                return;
+            }
+
+            for (var v = 0; v < n; v++)
+            {
+                if (!used[v])
+                {
+                    used[v] = true;
+                    items[depth] = (byte)v;
+                    Extend(depth + 1);
+                    used[v] = false;
+                }
+            }
+        }
+    }
+
     /// <summary>Sorts five cards ascending in place.</summary>
     public static void Sort5(Span<byte> c)
     {

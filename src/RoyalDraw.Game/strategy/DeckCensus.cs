@@ -15,7 +15,7 @@ internal static class DeckCensus
 {
     private const int ChunkSize = 1 << 12;
 
-    private static readonly int[][] SuitOrders = BuildSuitOrders();
+    private static readonly byte[][] SuitOrders = Combinatorics.Permutations(4);
 
     public static DeckTotals Count(StrategyRules rules, CancellationToken cancel)
     {
@@ -154,14 +154,9 @@ internal static class DeckCensus
     {
         Span<byte> set = stackalloc byte[5];
         ToCards(cards, set);
-        var type = tally.Classifier.Classify(set);
+        var type = HandTable.SetType(tally.Classifier, rules, set);
         suitsMattered = tally.Classifier.SuitsMattered;
-        if ((uint)type >= StrategyRules.HandTypeCount)
-        {
-            throw new InvalidOperationException($"The rules of {rules.ClassName} gave hand type {type} for {StrategyCards.Format(set)}.");
-        }
-
-        return type == rules.SequentialType ? rules.RoyalType : type;
+        return type;
     }
 
     private static void ToCards(ulong cards, Span<byte> set)
@@ -179,27 +174,6 @@ internal static class DeckCensus
         {
             into[i] += from[i];
         }
-    }
-
-    private static int[][] BuildSuitOrders()
-    {
-        var orders = new List<int[]>();
-        for (var a = 0; a < 4; a++)
-        {
-            for (var b = 0; b < 4; b++)
-            {
-                for (var c = 0; c < 4; c++)
-                {
-                    var d = 6 - a - b - c;
-                    if (a != b && a != c && b != c && d is >= 0 and < 4 && d != a && d != b && d != c)
-                    {
-                        orders.Add([a, b, c, d]);
-                    }
-                }
-            }
-        }
-
-        return [.. orders];
     }
 
     private sealed class Tally(IHandClassifier classifier, int slots, int deckSize)

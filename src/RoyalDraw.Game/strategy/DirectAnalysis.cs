@@ -14,7 +14,7 @@ internal static class DirectAnalysis
 {
     private const int ChunkSize = 1 << 13;
 
-    private static readonly byte[][][] OrdersByCount = Enumerable.Range(0, 6).Select(k => Permutations(k).ToArray()).ToArray();
+    private static readonly byte[][][] OrdersByCount = Enumerable.Range(0, 6).Select(Combinatorics.Permutations).ToArray();
 
     public static HoldAnalysis Analyze(StrategyRules rules, ReadOnlySpan<byte> hand, DeckTotals totals, CancellationToken cancel)
     {
@@ -233,29 +233,6 @@ internal static class DirectAnalysis
         }
 
         sums.Pay[hold] += total;
-    }
-
-    private static IEnumerable<byte[]> Permutations(int k)
-    {
-        if (k == 0)
-        {
-            yield return [];
-            yield break;
-        }
-
-        foreach (var rest in Permutations(k - 1))
-        {
-            for (var at = 0; at < k; at++)
-            {
-                var p = new byte[k];
-                for (int i = 0, j = 0; i < k; i++)
-                {
-                    p[i] = i == at ? (byte)(k - 1) : rest[j++];
-                }
-
-                yield return p;
-            }
-        }
     }
 
     private sealed class Sums(IHandClassifier classifier, int width)

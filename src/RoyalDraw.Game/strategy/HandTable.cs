@@ -42,8 +42,6 @@ public sealed class HandTable
         var n = rules.DeckSize;
         var total = (int)Combinatorics.Choose(n, 5);
         var types = new byte[total];
-        var royalType = (byte)rules.RoyalType;
-        var sequentialType = rules.SequentialType;
         var chunks = (total + ChunkSize - 1) / ChunkSize;
         var options = new ParallelOptions { CancellationToken = cancel };
         Parallel.For(
@@ -59,13 +57,7 @@ public sealed class HandTable
                 Combinatorics.Unrank(start, set);
                 for (var i = start; i < end; i++)
                 {
-                    var type = classifier.Classify(set);
-                    if ((uint)type >= StrategyRules.HandTypeCount)
-                    {
-                        throw new InvalidOperationException($"The rules of {rules.ClassName} gave hand type {type} for {StrategyCards.Format(set)}.");
-                    }
-
-                    types[i] = type == sequentialType ? royalType : (byte)type;
+                    types[i] = (byte)SetType(classifier, rules, set);
                     Combinatorics.Next(set);
                 }
 
@@ -108,6 +100,18 @@ public sealed class HandTable
         }
 
         return [.. royals];
+    }
+
+    /// <summary>The type of a set as the table keeps it: a sequential royal is a royal; a type the paytables cannot hold is an error.</summary>
+    internal static int SetType(IHandClassifier classifier, StrategyRules rules, ReadOnlySpan<byte> set)
+    {
+        var type = classifier.Classify(set);
+        if ((uint)type >= StrategyRules.HandTypeCount)
+        {
+            throw new InvalidOperationException($"The rules of {rules.ClassName} gave hand type {type} for {StrategyCards.Format(set)}.");
+        }
+
+        return type == rules.SequentialType ? rules.RoyalType : type;
     }
 
     /// <summary>The one order in which the rules read a royal set (ascending) as sequential; none when no order is.</summary>

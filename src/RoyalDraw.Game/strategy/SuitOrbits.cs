@@ -30,7 +30,7 @@ internal static class SuitOrbits
     public static Orbit[] Of(int k) => ByCount[k].Value;
 
     /// <summary>The card mask of four rank masks laid on the suits in the given order.</summary>
-    public static ulong CardsOf(ReadOnlySpan<int> masks, ReadOnlySpan<int> suits)
+    public static ulong CardsOf(ReadOnlySpan<int> masks, ReadOnlySpan<byte> suits)
     {
         ulong cards = 0;
         for (var i = 0; i < 4; i++)
