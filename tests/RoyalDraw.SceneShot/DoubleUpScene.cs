@@ -1,7 +1,7 @@
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Table;
 
 namespace RoyalDraw.SceneShot;

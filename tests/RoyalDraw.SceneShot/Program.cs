@@ -3,7 +3,8 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Storage;
 using RoyalDraw.Engine.Time;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Prefs;
 
 namespace RoyalDraw.SceneShot;
 

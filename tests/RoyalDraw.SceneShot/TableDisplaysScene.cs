@@ -4,9 +4,12 @@ using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Table;
+using RoyalDraw.Game.Table.Paytables;
 using static RoyalDraw.Game.Cards.VideoPokerGame.PokerHandType;
 
 namespace RoyalDraw.SceneShot;

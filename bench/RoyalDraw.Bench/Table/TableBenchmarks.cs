@@ -1,7 +1,10 @@
 using BenchmarkDotNet.Attributes;
 using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Engine.Storage;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Table;
 
 namespace RoyalDraw.Bench.Table;

@@ -2,6 +2,7 @@ using System.Globalization;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Piles;
 
 namespace RoyalDraw.Game.Cards;
 

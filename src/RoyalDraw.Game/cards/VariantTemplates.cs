@@ -1,5 +1,6 @@
 using RoyalDraw.Engine.Assets;
 using RoyalDraw.Engine.Scene;
+using RoyalDraw.Game.Piles;
 
 namespace RoyalDraw.Game.Cards;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Config;
 
 namespace RoyalDraw.Game.Economy;
 

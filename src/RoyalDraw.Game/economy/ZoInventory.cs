@@ -1,6 +1,6 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Events;
 
 namespace RoyalDraw.Game.Economy;
 

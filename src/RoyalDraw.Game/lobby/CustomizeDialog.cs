@@ -2,7 +2,9 @@ using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Lobby;

@@ -3,7 +3,8 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.UI;
 using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 

@@ -4,7 +4,9 @@ using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Core.Events;
+using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Lobby;

@@ -1,5 +1,7 @@
 using RoyalDraw.Engine.Assets;
 using RoyalDraw.Game.Art;
+using RoyalDraw.Game.Table;
+using RoyalDraw.Game.Table.Hint;
 
 namespace RoyalDraw.Game.Lobby;
 
@@ -15,7 +17,7 @@ public static class LobbyDialogs
         Add(assets, SettingsDialogLayout.Path, SettingsDialogLayout.Build);
         Add(assets, OutOfCoinsDialogLayout.Path, OutOfCoinsDialogLayout.Build);
         Add(assets, MenuDialogLayout.Path, MenuDialogLayout.Build);
-        Add(assets, Table.TrainerDialogLayout.Path, Table.TrainerDialogLayout.Build);
+        Add(assets, Table.Hint.TrainerDialogLayout.Path, Table.Hint.TrainerDialogLayout.Build);
     }
 
     private static void Add(AssetRegistry assets, string path, Func<Engine.Scene.SceneObject> build)

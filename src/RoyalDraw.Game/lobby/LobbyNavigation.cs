@@ -1,5 +1,6 @@
 using RoyalDraw.Engine.Diagnostics;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Core.States;
 
 namespace RoyalDraw.Game.Lobby;
 

@@ -1,5 +1,5 @@
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.States;
 
 namespace RoyalDraw.Game.Lobby;
 

@@ -1,7 +1,8 @@
 using System.Globalization;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Lobby;

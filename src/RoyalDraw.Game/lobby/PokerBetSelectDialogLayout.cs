@@ -3,6 +3,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
+using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Lobby;

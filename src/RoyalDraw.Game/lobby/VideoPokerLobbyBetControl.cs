@@ -1,5 +1,6 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
+using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Lobby;

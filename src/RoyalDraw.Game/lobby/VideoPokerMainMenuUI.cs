@@ -1,6 +1,9 @@
 using RoyalDraw.Engine.Audio;
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Strategy;
 
 namespace RoyalDraw.Game.Lobby;

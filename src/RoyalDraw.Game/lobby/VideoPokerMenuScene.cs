@@ -2,7 +2,10 @@ using RoyalDraw.Engine.Audio;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Core.Scenes;
+using RoyalDraw.Game.Core.States;
+using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Services;
 
 namespace RoyalDraw.Game.Lobby;

@@ -1,4 +1,4 @@
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.App;
 
 namespace RoyalDraw.Game.Services;
 

@@ -1,5 +1,6 @@
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Events;
 
 namespace RoyalDraw.Game.Store;
 

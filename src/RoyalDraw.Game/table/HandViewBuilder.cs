@@ -3,6 +3,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Piles;
 
 namespace RoyalDraw.Game.Table;
 

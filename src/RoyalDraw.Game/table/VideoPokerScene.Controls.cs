@@ -3,7 +3,9 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Tweening;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Core.States;
+using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.UI;
 

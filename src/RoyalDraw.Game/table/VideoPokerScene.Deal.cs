@@ -1,7 +1,7 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Tweening;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Lobby;
 

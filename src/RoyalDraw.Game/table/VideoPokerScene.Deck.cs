@@ -1,4 +1,5 @@
 using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Piles;
 
 namespace RoyalDraw.Game.Table;
 

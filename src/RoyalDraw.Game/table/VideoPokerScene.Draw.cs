@@ -1,6 +1,8 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Lobby;
 
 namespace RoyalDraw.Game.Table;

@@ -3,8 +3,10 @@ using System.Numerics;
 using RoyalDraw.Engine.Assets;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Piles;
 
 namespace RoyalDraw.Game.Table;
 

@@ -5,8 +5,15 @@ using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Tweening;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Core.Events;
+using RoyalDraw.Game.Core.Scenes;
+using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Piles;
+using RoyalDraw.Game.Table.DoubleUp;
+using RoyalDraw.Game.Table.Hint;
+using RoyalDraw.Game.Table.Paytables;
 
 namespace RoyalDraw.Game.Table;
 

@@ -6,9 +6,15 @@ using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Audio;
+using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Piles;
+using RoyalDraw.Game.Table.DoubleUp;
+using RoyalDraw.Game.Table.Hint;
+using RoyalDraw.Game.Table.Paytables;
 using SkiaSharp;
 
 namespace RoyalDraw.Game.Table;

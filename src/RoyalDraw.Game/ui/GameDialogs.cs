@@ -3,6 +3,7 @@ using RoyalDraw.Engine.Assets;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
+using RoyalDraw.Game.Table.DoubleUp;
 
 namespace RoyalDraw.Game.UI;
 
@@ -18,7 +19,7 @@ public static class GameDialogs
         LobbyArtCatalog.RegisterAll(assets);
         assets.RegisterTemplate(AwardMessageDialogPath, BuildAwardMessageDialog);
         Lobby.LobbyDialogs.Register(assets);
-        assets.RegisterTemplate(Table.DoubleUpGameDialogLayout.Path, Table.DoubleUpGameDialogLayout.Build);
+        assets.RegisterTemplate(Table.DoubleUp.DoubleUpGameDialogLayout.Path, Table.DoubleUp.DoubleUpGameDialogLayout.Build);
     }
 
     /// <summary>The message dialog: title band, a wrapped summary in the body, and an OK button.</summary>

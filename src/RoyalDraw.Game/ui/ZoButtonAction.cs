@@ -1,6 +1,6 @@
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Events;
 
 namespace RoyalDraw.Game.UI;
 

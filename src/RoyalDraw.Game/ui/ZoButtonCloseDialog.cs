@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Events;
 
 namespace RoyalDraw.Game.UI;
 

@@ -1,5 +1,6 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Storage;
+using RoyalDraw.Game.Core.Prefs;
 
 namespace RoyalDraw.Tests.App;
 
@@ -74,8 +75,8 @@ public sealed class CommandLineTests : IDisposable
 
         // One paid deal: one experience point in the stored profile, and the table's hand count kept.
         using var profile = new SqlitePreferenceStore(data, new Engine.Time.SystemUtcClock());
-        Assert.Equal(1, Game.Core.ZoPrefs.ReadInt64(profile, Game.Core.ZoPrefKeys.Xp));
-        Assert.Equal(10, profile.GetInt(Game.Core.ZoPrefKeys.VideoPokerHandCount));
+        Assert.Equal(1, Game.Core.Prefs.ZoPrefs.ReadInt64(profile, Game.Core.Prefs.ZoPrefKeys.Xp));
+        Assert.Equal(10, profile.GetInt(Game.Core.Prefs.ZoPrefKeys.VideoPokerHandCount));
     }
 
     [Fact]

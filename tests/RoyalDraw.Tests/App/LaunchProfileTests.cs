@@ -1,5 +1,5 @@
 using RoyalDraw.Engine.Storage;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Prefs;
 
 namespace RoyalDraw.Tests.App;
 

@@ -2,7 +2,12 @@ using System.Text.RegularExpressions;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Engine.Storage;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Core.Events;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Core.Scenes;
+using RoyalDraw.Game.Core.States;
 using RoyalDraw.Tests.Support;
 
 namespace RoyalDraw.Tests.Core;
@@ -67,7 +72,7 @@ public sealed class BootTests
         game.Boot();
 
         Assert.Equal(
-            ["InitializeSocialNetwork", "InitializeNotifications", "InitializeAdNetworks", "SubscribeOpeningEvents", "SwitchHUD " + RoyalDraw.Game.UI.MainLobbyHud.Path, "LoadDialogCatalogue"],
+            ["InitializeSocialNetwork", "InitializeNotifications", "InitializeAdNetworks", "SubscribeOpeningEvents", "SwitchHUD " + RoyalDraw.Game.Lobby.MainLobbyHud.Path, "LoadDialogCatalogue"],
             game.Services.Names);
         var adsStarted = game.Services.TimeOf("InitializeAdNetworks");
         Assert.Equal(adsStarted, gameDidLoad);

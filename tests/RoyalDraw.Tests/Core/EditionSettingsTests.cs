@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using RoyalDraw.Engine.Diagnostics;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Config;
 
 namespace RoyalDraw.Tests.Core;
 

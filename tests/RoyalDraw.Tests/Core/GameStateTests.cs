@@ -1,4 +1,5 @@
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Events;
+using RoyalDraw.Game.Core.States;
 using RoyalDraw.Tests.Support;
 
 namespace RoyalDraw.Tests.Core;

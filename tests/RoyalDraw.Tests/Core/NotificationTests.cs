@@ -1,6 +1,7 @@
 using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Store;
 

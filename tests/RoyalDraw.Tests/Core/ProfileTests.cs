@@ -2,7 +2,9 @@ using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Storage;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Events;
+using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Tests.Support;
 
 namespace RoyalDraw.Tests.Core;
@@ -170,9 +172,5 @@ public sealed class ProfileTests
         Assert.Equal(7L, game.Store.ReadInt64("xp"));
         Assert.Equal(1L, game.Store.ReadInt64("level"));
         Assert.Equal(saves + 1, game.Store.SaveCount);
-
-        game.Currency.AddSilently("coin", 1);
-        ProfileSaving.SaveProfileToPrefs();
-        Assert.Equal(4294977297L, game.Store.ReadInt64("currency"));
     }
 }

@@ -1,5 +1,7 @@
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Scenes;
+using RoyalDraw.Game.Core.States;
 using RoyalDraw.Tests.Support;
 
 namespace RoyalDraw.Tests.Core;

@@ -1,7 +1,10 @@
 using RoyalDraw.Engine.Audio;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Game.Art;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Audio;
+using RoyalDraw.Game.Core.Events;
+using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Tests.Support;
 
 namespace RoyalDraw.Tests.Core;

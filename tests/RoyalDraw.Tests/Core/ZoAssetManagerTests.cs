@@ -2,7 +2,7 @@ using RoyalDraw.Engine.Assets;
 using RoyalDraw.Engine.Audio;
 using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.App;
 
 namespace RoyalDraw.Tests.Core;
 

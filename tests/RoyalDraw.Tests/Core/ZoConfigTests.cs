@@ -1,6 +1,6 @@
 using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Config;
 
 namespace RoyalDraw.Tests.Core;
 

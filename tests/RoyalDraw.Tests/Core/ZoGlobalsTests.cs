@@ -1,5 +1,7 @@
 using RoyalDraw.Engine.Hosting;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Audio;
+using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Economy;
 
 namespace RoyalDraw.Tests.Core;

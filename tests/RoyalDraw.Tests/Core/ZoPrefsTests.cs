@@ -1,7 +1,7 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Storage;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Prefs;
 
 namespace RoyalDraw.Tests.Core;
 

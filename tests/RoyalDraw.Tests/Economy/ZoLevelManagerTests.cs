@@ -1,6 +1,9 @@
 using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Engine.Storage;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Core.Events;
+using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Economy;
 using RoyalDraw.Tests.Support;
 

@@ -1,8 +1,10 @@
 using RoyalDraw.Engine.Input;
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Table;
+using RoyalDraw.Game.Table.Hint;
 using RoyalDraw.Game.UI;
 using RoyalDraw.Tests.Support;
 using static RoyalDraw.Game.Table.VideoPokerScene;

@@ -4,6 +4,7 @@ using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Cards;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Strategy;
+using RoyalDraw.Game.Table.Paytables;
 using RoyalDraw.Tests.Lobby;
 using RoyalDraw.Tests.Strategy;
 using RoyalDraw.Tests.Support;

@@ -1,5 +1,6 @@
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.UI;
 using RoyalDraw.Tests.Support;

@@ -1,5 +1,6 @@
 using RoyalDraw.Engine.Diagnostics;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Store;
 

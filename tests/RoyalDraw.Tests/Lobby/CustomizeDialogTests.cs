@@ -1,7 +1,9 @@
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Storage;
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Lobby;
 
 namespace RoyalDraw.Tests.Lobby;

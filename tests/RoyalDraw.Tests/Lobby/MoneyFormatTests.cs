@@ -1,3 +1,4 @@
+using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Lobby;
 
 namespace RoyalDraw.Tests.Lobby;

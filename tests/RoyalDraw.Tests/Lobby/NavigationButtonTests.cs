@@ -1,7 +1,9 @@
 using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Events;
+using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Table;
 using RoyalDraw.Tests.Support;
 
 namespace RoyalDraw.Tests.Lobby;

@@ -1,6 +1,6 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Lobby;
 
 namespace RoyalDraw.Tests.Lobby;

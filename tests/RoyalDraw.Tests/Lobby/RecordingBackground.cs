@@ -1,5 +1,6 @@
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
+using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Lobby;
 
 namespace RoyalDraw.Tests.Lobby;

@@ -1,5 +1,8 @@
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Audio;
+using RoyalDraw.Game.Core.Events;
+using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Table;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Tests.Lobby;

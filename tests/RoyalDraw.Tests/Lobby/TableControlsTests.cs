@@ -1,5 +1,7 @@
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Events;
+using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Table;
 
 namespace RoyalDraw.Tests.Lobby;
 

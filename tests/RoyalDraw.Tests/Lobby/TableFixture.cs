@@ -1,7 +1,11 @@
 using RoyalDraw.Engine.Storage;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Table;
 using RoyalDraw.Tests.UI;
 
 namespace RoyalDraw.Tests.Lobby;

@@ -2,7 +2,9 @@ using Microsoft.Xna.Framework.Input;
 using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Engine.MonoGame;
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.Core;
+using System.Numerics;
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Scene;
 using EngineKey = RoyalDraw.Engine.Input.Key;
 
 namespace RoyalDraw.Tests.Rendering;
@@ -12,44 +14,45 @@ public sealed class InputTranslatorTests
 {
     private const int WindowHeight = 720;
 
+    private const string PlayButtonName = "PlayButton";
+    private const string ClickedText = "clicked";
+
     [Fact]
     public void A_click_of_the_window_mouse_on_the_button_presses_it()
     {
         using var host = new HeadlessHost();
-        StartScreen.Build(host.World);
-        host.Step();
+        var message = BuildButtonScreen(host);
         var translator = new InputTranslator();
-        var centre = host.ScreenCenterOf(host.World.Find(StartScreen.PlayButtonName)!);
+        var centre = host.ScreenCenterOf(host.World.Find(PlayButtonName)!);
 
         // The platform counts rows from the top of the window.
         var x = (int)centre.X;
         var y = WindowHeight - (int)centre.Y;
         Frame(host, translator, Mouse(0, 0, ButtonState.Released));
         Frame(host, translator, Mouse(x, y, ButtonState.Released));
-        Assert.True(host.World.Find(StartScreen.PlayButtonName)!.GetComponent<Image>()!.StateTint.R > 1f, "Hovering did not highlight the button.");
+        Assert.True(host.World.Find(PlayButtonName)!.GetComponent<Image>()!.StateTint.R > 1f, "Hovering did not highlight the button.");
 
         Frame(host, translator, Mouse(x, y, ButtonState.Pressed));
-        Assert.True(host.World.Find(StartScreen.PlayButtonName)!.GetComponent<Button>()!.IsPressed);
+        Assert.True(host.World.Find(PlayButtonName)!.GetComponent<Button>()!.IsPressed);
 
         Frame(host, translator, Mouse(x, y, ButtonState.Released));
-        Assert.Equal(StartScreen.ComingSoonText, host.World.Find(StartScreen.MessageLabelName)!.GetComponent<Label>()!.Text);
+        Assert.Equal(ClickedText, message.Text);
     }
 
     [Fact]
     public void A_click_mirrored_top_to_bottom_misses_the_button()
     {
         using var host = new HeadlessHost();
-        StartScreen.Build(host.World);
-        host.Step();
+        var message = BuildButtonScreen(host);
         var translator = new InputTranslator();
-        var centre = host.ScreenCenterOf(host.World.Find(StartScreen.PlayButtonName)!);
+        var centre = host.ScreenCenterOf(host.World.Find(PlayButtonName)!);
 
         // Taking the engine's y (from the bottom) as a row lands in the upper half, away from the button.
         Frame(host, translator, Mouse((int)centre.X, (int)centre.Y, ButtonState.Released));
         Frame(host, translator, Mouse((int)centre.X, (int)centre.Y, ButtonState.Pressed));
         Frame(host, translator, Mouse((int)centre.X, (int)centre.Y, ButtonState.Released));
 
-        Assert.Equal(string.Empty, host.World.Find(StartScreen.MessageLabelName)!.GetComponent<Label>()!.Text);
+        Assert.Equal(string.Empty, message.Text);
     }
 
     [Fact]
@@ -73,6 +76,23 @@ public sealed class InputTranslatorTests
 
         Frame(host, translator, released, new KeyboardState());
         Assert.False(host.World.Input.GetKey(EngineKey.Space));
+    }
+
+    /// <summary>A screen with one button in the lower half of the design canvas; a click writes into the returned label.</summary>
+    private static Label BuildButtonScreen(HeadlessHost host)
+    {
+        host.World.CreateRoot("MainCamera").AddComponent<Camera>();
+        var root = new SceneObject("Screen") { Size = new Vector2(Camera.DesignWidth, Camera.DesignHeight) };
+        root.AddComponent<Canvas>();
+        var message = root.AddChild("Message").AddComponent<Label>();
+        var play = root.AddChild(PlayButtonName);
+        play.LocalPosition = new Vector3(0f, -130f, 0f);
+        play.Size = new Vector2(360f, 120f);
+        play.AddComponent<Image>();
+        play.AddComponent<Button>().OnClick.AddListener(() => message.Text = ClickedText);
+        host.World.AddRoot(root);
+        host.Step();
+        return message;
     }
 
     private static MouseState Mouse(int x, int y, ButtonState left) =>

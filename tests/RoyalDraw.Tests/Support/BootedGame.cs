@@ -1,7 +1,9 @@
 using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Storage;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Economy;
 
 namespace RoyalDraw.Tests.Support;

@@ -2,7 +2,8 @@ using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Storage;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Piles;
 
 namespace RoyalDraw.Tests.Support;
 

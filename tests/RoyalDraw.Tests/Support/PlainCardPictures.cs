@@ -1,6 +1,7 @@
 using RoyalDraw.Engine.Assets;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Piles;
 
 namespace RoyalDraw.Tests.Support;
 

@@ -4,8 +4,12 @@ using RoyalDraw.Engine.Randomness;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Economy;
+using RoyalDraw.Game.Piles;
 using RoyalDraw.Game.Table;
 using RoyalDraw.Game.UI;
 

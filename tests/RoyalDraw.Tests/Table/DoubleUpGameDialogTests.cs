@@ -1,9 +1,10 @@
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Table;
+using RoyalDraw.Game.Table.DoubleUp;
 using RoyalDraw.Game.UI;
 using RoyalDraw.Tests.Support;
-using static RoyalDraw.Game.Table.DoubleUpGameDialogLayout;
+using static RoyalDraw.Game.Table.DoubleUp.DoubleUpGameDialogLayout;
 
 namespace RoyalDraw.Tests.Table;
 

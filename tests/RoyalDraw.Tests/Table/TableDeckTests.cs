@@ -1,7 +1,6 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Input;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Table;
 using RoyalDraw.Game.UI;

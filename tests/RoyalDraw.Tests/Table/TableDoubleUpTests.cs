@@ -1,7 +1,7 @@
 using RoyalDraw.Engine.Input;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core;
 using RoyalDraw.Game.Table;
+using RoyalDraw.Game.Table.DoubleUp;
 using RoyalDraw.Tests.Support;
 using static RoyalDraw.Game.Table.VideoPokerScene;
 

@@ -1,6 +1,7 @@
 using RoyalDraw.Engine.Input;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Piles;
 using RoyalDraw.Game.Table;
 using RoyalDraw.Tests.Support;
 

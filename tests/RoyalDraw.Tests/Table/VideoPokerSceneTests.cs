@@ -1,9 +1,12 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Input;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Events;
+using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Table;
+using RoyalDraw.Game.Table.DoubleUp;
+using RoyalDraw.Game.Table.Paytables;
 using RoyalDraw.Game.UI;
 using RoyalDraw.Tests.Support;
 using static RoyalDraw.Game.Table.VideoPokerScene;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Tests.UI;

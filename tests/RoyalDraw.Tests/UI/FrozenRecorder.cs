@@ -1,4 +1,4 @@
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Events;
 
 namespace RoyalDraw.Tests.UI;
 

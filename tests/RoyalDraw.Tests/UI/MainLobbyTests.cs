@@ -1,5 +1,8 @@
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Core.States;
+using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Services;
 using RoyalDraw.Game.UI;
 using RoyalDraw.Tests.Support;

@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using RoyalDraw.Engine.Hosting;
-using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Services;
 using RoyalDraw.Game.UI;
 

@@ -1,4 +1,6 @@
-namespace RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Events;
+
+namespace RoyalDraw.Game.Core.States;
 
 /// <summary>Keno with bonus spins; it announces itself as keno.</summary>
 public class KenoBonusState : ZoGameState

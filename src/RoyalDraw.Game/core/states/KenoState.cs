@@ -1,4 +1,6 @@
-namespace RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Events;
+
+namespace RoyalDraw.Game.Core.States;
 
 /// <summary>Basic keno.</summary>
 public class KenoState : ZoGameState

@@ -1,4 +1,6 @@
-namespace RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Events;
+
+namespace RoyalDraw.Game.Core.States;
 
 /// <summary>A slot machine.</summary>
 public class SlotsState : ZoGameState

@@ -1,4 +1,6 @@
-namespace RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Events;
+
+namespace RoyalDraw.Game.Core.States;
 
 /// <summary>The video poker table with ten hands (and any count without a state of its own).</summary>
 public class TenHandVideoPokerState : ZoGameState

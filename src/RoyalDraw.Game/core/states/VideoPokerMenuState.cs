@@ -1,4 +1,6 @@
-namespace RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Events;
+
+namespace RoyalDraw.Game.Core.States;
 
 /// <summary>The video poker lobby, where the variant and the hand count are chosen.</summary>
 public class VideoPokerMenuState : ZoGameState

@@ -1,6 +1,0 @@
-namespace RoyalDraw.Game.Cards;
-
-/// <summary>A deck, hand position or discard pile: laid out as a plain pile.</summary>
-public class pileDeck : Pile
-{
-}

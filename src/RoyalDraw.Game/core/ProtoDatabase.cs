@@ -1,7 +1,0 @@
-namespace RoyalDraw.Game.Core;
-
-/// <summary>The prototypes by id.</summary>
-public sealed class ProtoDatabase
-{
-    public Dictionary<string, ProtoData> datas { get; } = new(StringComparer.Ordinal);
-}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using RoyalDraw.Engine.Assets;
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Core.Audio;
+using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Core.Scenes;
+using RoyalDraw.Game.Core.States;
+using RoyalDraw.Game.Economy;
+using RoyalDraw.Game.UI;
+
+namespace RoyalDraw.Game.Core.App;
+
+/// <summary>
+/// Builds the main scene: the HUD camera, the managers on "GameManager", the player's inventories on
+/// "Player", and the canvases in drawing order (screens, HUD, fly-offs, dialogs, loading overlay).
+/// </summary>
+public static class MainScene
+{
+    public const string SceneName = "Main";
+    public const string MainCameraName = "Main Camera";
+    public const string PlayerName = "Player";
+    public const string MainCanvasName = "MainCanvas";
+    public const string HudPanelName = "HudPanel";
+    public const string DooberCanvasName = "CanvasDoober";
+    public const string DialogCanvasName = "DialogCanvas";
+    public const string ModalLayerName = "ModalLayer";
+    public const string LoadingCanvasName = "LoadingCanvas";
+
+    public const int MainCanvasOrder = 0;
+    public const int HudOrder = 10;
+    public const int DooberOrder = 20;
+    public const int DialogOrder = 30;
+    public const int LoadingOrder = 40;
+
+    /// <summary>
+    /// Builds the scene into <paramref name="world"/>, which becomes the current world. The objects are put
+    /// together first and join the world at the end, so that every component wakes up with its settings in
+    /// place; the components of "GameManager" start in the order added, which the boot relies on (the sound
+    /// manager hears <c>GameDidLoad</c>, the level manager starts after the profile is loaded).
+    /// </summary>
+    public static SceneObject Build(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        world.MakeCurrent();
+        GameResources.Register(world.Assets);
+
+        var camera = new SceneObject(MainCameraName);
+        camera.AddComponent<Camera>();
+
+        var mainCanvas = CanvasRoot(MainCanvasName, MainCanvasOrder);
+        var hudPanel = CanvasRoot(HudPanelName, HudOrder);
+        var dooberCanvas = CanvasRoot(DooberCanvasName, DooberOrder);
+        var dialogCanvas = CanvasRoot(DialogCanvasName, DialogOrder);
+        var modal = dialogCanvas.AddChild(ModalLayerName);
+        modal.Size = new Vector2(Camera.DesignWidth * 1.1f, Camera.DesignHeight * 1.1f);
+        modal.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
+        modal.SetActive(false);
+        var loadingCanvas = CanvasRoot(LoadingCanvasName, LoadingOrder);
+
+        // The dialog manager sits on the dialog canvas and keeps the HUD layouts, the fly-offs and the dialogs.
+        var ui = dialogCanvas.AddComponent<ZoUIManager>();
+        ui.HudCamera = camera.GetComponent<Camera>();
+        ui.HudPanel = hudPanel;
+        ui.DooberCanvas = dooberCanvas;
+        ui.DialogCanvas = dialogCanvas;
+        ui.canvasModalLayer = modal;
+
+        var screens = BuildScreens(world, mainCanvas);
+        var sceneManager = mainCanvas.AddComponent<ZoSceneManager>();
+        sceneManager.MainCanvas = mainCanvas;
+        sceneManager.LoadingCanvas = loadingCanvas;
+        sceneManager.scenes.AddRange(screens.Values);
+
+        var manager = new SceneObject(ZoGlobals.GameManagerName);
+        var stateManager = manager.AddComponent<ZoGameStateManager>();
+        foreach (var placement in MainSceneLayout.States)
+        {
+            var state = (ZoGameState)Activator.CreateInstance(placement.State)!;
+            manager.AddComponent(state);
+            state.ScreenObject = screens[placement.Screen];
+            state.HudObject = placement.HudPath == null ? null : world.Assets.Load<Template>(placement.HudPath);
+            if (placement.State == MainSceneLayout.DefaultState)
+            {
+                stateManager.defaultGameState = state;
+            }
+        }
+
+        manager.AddComponent<ZoPlayer>();
+        manager.AddComponent<ZoSoundManager>();
+        manager.AddComponent<ZoGameSoundControl>();
+        manager.AddComponent<ZoApplication>();
+        manager.AddComponent<ZoLevelManager>();
+
+        var player = new SceneObject(PlayerName);
+        player.AddComponent(new ZoInventory(ZoApplication.CurrencyInventoryName));
+        player.AddComponent(new ZoInventory("doobers"));
+
+        foreach (var root in new[] { camera, mainCanvas, hudPanel, dooberCanvas, dialogCanvas, loadingCanvas, manager, player })
+        {
+            world.AddRoot(root);
+        }
+
+        return manager;
+    }
+
+    private static Dictionary<string, SceneObject> BuildScreens(World world, SceneObject mainCanvas)
+    {
+        var screens = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
+        foreach (var placement in MainSceneLayout.States)
+        {
+            if (screens.ContainsKey(placement.Screen))
+            {
+                continue;
+            }
+
+            var screen = MainSceneLayout.ScreenBuilders.TryGetValue(placement.Screen, out var build)
+                ? build(world)
+                : PlaceholderScreen.Build(placement.Screen);
+            screen.SetActive(false);
+            screen.SetParent(mainCanvas);
+            screens[placement.Screen] = screen;
+        }
+
+        return screens;
+    }
+
+    private static SceneObject CanvasRoot(string name, int order)
+    {
+        var root = new SceneObject(name) { Size = new Vector2(Camera.DesignWidth, Camera.DesignHeight) };
+        root.AddComponent<Canvas>().SortOrder = order;
+        return root;
+    }
+}

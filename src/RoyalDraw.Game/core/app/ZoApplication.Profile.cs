@@ -1,0 +1,232 @@
+using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Storage;
+using RoyalDraw.Engine.Time;
+using RoyalDraw.Game.Core.Audio;
+using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Economy;
+using SceneWorld = RoyalDraw.Engine.Scene.World;
+
+namespace RoyalDraw.Game.Core.App;
+
+/// <summary>The player profile in the preference store: created once, loaded at start, saved after every change of coins or experience.</summary>
+public sealed partial class ZoApplication
+{
+    private const string UserIdKey = ZoPrefKeys.UserId;
+    private const string LevelKey = ZoPrefKeys.Level;
+    private const string XpKey = ZoPrefKeys.Xp;
+    private const string CurrencyKey = ZoPrefKeys.Currency;
+    private const string LegacyCoinKey = ZoPrefKeys.LegacyCoin;
+    private const string SessionKey = ZoPrefKeys.Session;
+    private const string CreationTimeKey = ZoPrefKeys.PlayerCreationTime;
+    private const string BetKey = ZoPrefKeys.VideoPokerBet;
+
+    /// <summary>The inventory that holds the coins ("coin"), the experience ("xp") and the level ("level").</summary>
+    public const string CurrencyInventoryName = "currency";
+
+    private static readonly IUtcClock SystemClock = new SystemUtcClock();
+
+    /// <summary>Writes a fresh profile. It is flushed by the session start that follows the load.</summary>
+    public static void CreateUserToPrefs()
+    {
+        var store = ZoPrefs.Store;
+        store.SetString(UserIdKey, Guid.NewGuid().ToString("D"));
+        store.WriteInt64(LevelKey, 1);
+        store.WriteInt64(XpKey, 0);
+        store.WriteInt64(CurrencyKey, DefaultAppSpecificConstants.AppStartingCurrency);
+        store.SetInt(SessionKey, 0);
+        store.WriteFlag(ZoGameSoundControl.MusicFlag, true);
+        store.WriteFlag(ZoGameSoundControl.SoundFlag, true);
+        store.WriteInt64(BetKey, DefaultAppSpecificConstants.VideoPokerDefaultBet);
+        store.SetString(ZoPrefKeys.VideoPokerCardBack, DefaultAppSpecificConstants.VideoPokerDefaultBackImage);
+        store.WriteColor(ZoPrefKeys.VideoPokerBackgroundColor, DefaultAppSpecificConstants.VideoPokerDefaultBackgroundColor);
+        store.SetInt(ZoPrefKeys.VideoPokerDealSpeed, DefaultAppSpecificConstants.VideoPokerDefaultDealSpeed);
+        store.WriteFlag(ZoPrefKeys.VideoPokerDoubleUpGameOn, true);
+        store.SetInt(ZoPrefKeys.VideoPokerHandCount, DefaultAppSpecificConstants.VideoPokerDefaultHandCount);
+        store.WriteTimestamp(CreationTimeKey, UtcTicksNow());
+    }
+
+    /// <summary>Makes sure a profile exists and copies it into the live objects: the camera, the "currency" inventory and the sound switches.</summary>
+    public static void LoadProfileFromPrefs()
+    {
+        var store = ZoPrefs.Store;
+        if (!store.HasKey(UserIdKey))
+        {
+            CreateUserToPrefs();
+        }
+
+        var camera = SceneWorld.Current?.Find(MainScene.MainCameraName)?.GetComponent<Camera>();
+        if (camera != null)
+        {
+            camera.BackgroundColor = store.ReadColor(ZoPrefKeys.VideoPokerBackgroundColor);
+        }
+
+        Log.Info("user_id: " + store.GetString(UserIdKey));
+        _ = GetUserId();
+
+        var currency = CurrencyInventory();
+        if (currency != null)
+        {
+            if (store.HasInt64(XpKey))
+            {
+                LoadItem(currency, XpKey, XpKey, store.ReadInt64(XpKey));
+            }
+
+            if (store.HasInt64(LevelKey))
+            {
+                LoadItem(currency, LevelKey, LevelKey, store.ReadInt64(LevelKey));
+            }
+
+            if (store.HasKey(LegacyCoinKey))
+            {
+                // Coins of the old single-integer form move to the 64-bit form once; the bet starts over with them.
+                store.WriteInt64(CurrencyKey, store.GetInt(LegacyCoinKey));
+                store.DeleteKey(LegacyCoinKey);
+                store.WriteInt64(BetKey, DefaultAppSpecificConstants.VideoPokerDefaultBet);
+            }
+
+            if (store.HasInt64(CurrencyKey))
+            {
+                LoadItem(currency, "coin", CurrencyKey, store.ReadInt64(CurrencyKey));
+            }
+
+            ZoApplicationState.Current.ProfileLoaded = true;
+        }
+
+        if (!store.HasInt64(BetKey))
+        {
+            store.WriteInt64(BetKey, DefaultAppSpecificConstants.VideoPokerDefaultBet);
+        }
+
+        if (!store.HasKey(CreationTimeKey))
+        {
+            store.WriteTimestamp(CreationTimeKey, UtcTicksNow());
+        }
+
+        var sound = ZoGameSoundControl.instance;
+        if (store.HasKey(ZoGameSoundControl.MusicFlag))
+        {
+            sound?.setMusic(store.ReadFlag(ZoGameSoundControl.MusicFlag));
+        }
+
+        if (store.HasKey(ZoGameSoundControl.SoundFlag))
+        {
+            sound?.setSound(store.ReadFlag(ZoGameSoundControl.SoundFlag));
+        }
+    }
+
+    /// <summary>Copies level, experience and coins from the "currency" inventory to the store, then flushes it.</summary>
+    public static void SaveProfileToPrefs()
+    {
+        var currency = CurrencyInventory();
+        if (currency == null)
+        {
+            Log.Warning("There is no currency inventory; the profile is not saved.");
+            return;
+        }
+
+        if (!ZoApplicationState.Current.ProfileLoaded)
+        {
+            // The inventory holds nothing of the profile yet: writing it would replace the stored coins.
+            Log.Warning("The profile is not loaded yet; it is not saved.");
+            return;
+        }
+
+        var store = ZoPrefs.Store;
+        store.WriteInt64(LevelKey, currency.GetCount(LevelKey));
+        store.WriteInt64(XpKey, currency.GetCount(XpKey));
+        store.WriteInt64(CurrencyKey, currency.GetCount("coin"));
+        store.Save();
+    }
+
+    /// <summary>Asks for a profile save at the next periodic check.</summary>
+    public static void RequestSaveUserBlob() => ZoApplicationState.Current.PendingSave = true;
+
+    /// <summary>Saves the profile when a save was asked for, and clears the request.</summary>
+    public static void PeriodicallySaveUserBlob()
+    {
+        var state = ZoApplicationState.Current;
+        if (!state.PendingSave)
+        {
+            return;
+        }
+
+        SaveProfileToPrefs();
+        state.PendingSave = false;
+    }
+
+    /// <summary>Counts one more launch and flushes the store.</summary>
+    public static void StartSession()
+    {
+        var store = ZoPrefs.Store;
+        var session = store.GetInt(SessionKey);
+        store.SetInt(SessionKey, session == int.MaxValue ? session : session + 1);
+        store.Save();
+    }
+
+    /// <summary>The number of launches; 1 when none was ever counted.</summary>
+    public static int GetSessionCount()
+    {
+        var store = ZoPrefs.Store;
+        return store.HasKey(SessionKey) ? store.GetInt(SessionKey) : 1;
+    }
+
+    /// <summary>Whole days since the install, truncated toward zero (negative when the clock was set back); 0 without an install time.</summary>
+    public static int GetDaysSinceInstall()
+    {
+        if (!ZoPrefs.Store.TryReadTimestamp(CreationTimeKey, out var installed))
+        {
+            return 0;
+        }
+
+        var days = ((Int128)UtcTicksNow() - installed) / TimeSpan.TicksPerDay;
+        return (int)Int128.Clamp(days, int.MinValue, int.MaxValue);
+    }
+
+    public static long GetXp()
+    {
+        var store = ZoPrefs.Store;
+        return store.HasInt64(XpKey) ? store.ReadInt64(XpKey) : 0;
+    }
+
+    public static bool IsPayer() => ZoPrefs.Store.ReadFlag(ZoPrefKeys.Payer);
+
+    /// <summary>
+    /// The player's anonymous id, or empty when there is none or the stored text is not an id: such a
+    /// value is reported once and left as it is, and the features that send the id go on without it.
+    /// </summary>
+    public static string GetUserId()
+    {
+        var store = ZoPrefs.Store;
+        if (!store.HasKey(UserIdKey))
+        {
+            return string.Empty;
+        }
+
+        var text = store.GetString(UserIdKey);
+        if (text.Length == 36 && Guid.TryParseExact(text, "D", out _))
+        {
+            return text;
+        }
+
+        ZoPrefs.ReportCorrupt(store, UserIdKey, text, "Corrupt preference file for " + UserIdKey + " (not a user id)");
+        return string.Empty;
+    }
+
+    internal static ZoInventory? CurrencyInventory() => ZoGlobals.GetManager<ZoPlayer>()?.GetInventory(CurrencyInventoryName);
+
+    private static void LoadItem(ZoInventory inventory, string itemName, string key, long value)
+    {
+        if (value < 0)
+        {
+            // Counts are never negative; a damaged value is reported and the item keeps what it holds.
+            Log.Warning("The stored " + key + " is negative (" + value + "); it is not loaded.");
+            return;
+        }
+
+        inventory.SetValueSilently(itemName, value);
+    }
+
+    private static long UtcTicksNow() => (SceneWorld.Current?.Clock ?? SystemClock).UtcTicks;
+}

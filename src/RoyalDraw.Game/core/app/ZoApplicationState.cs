@@ -1,0 +1,28 @@
+namespace RoyalDraw.Game.Core.App;
+
+/// <summary>What the application keeps for one run (one world): the build information, the profile's state and the pending save.</summary>
+internal sealed class ZoApplicationState
+{
+    public static ZoApplicationState Current => WorldLocal.GetOrCreate(static () => new ZoApplicationState());
+
+    public string BuildNumber { get; set; } = string.Empty;
+
+    public string BundleId { get; set; } = string.Empty;
+
+    /// <summary>The application's version as the player sees it; the game assembly's own until the executable sets it.</summary>
+    public string Version { get; set; } = DefaultVersion();
+
+    /// <summary>Set once the profile was copied into the inventory; before that a save would overwrite it with nothing.</summary>
+    public bool ProfileLoaded { get; set; }
+
+    /// <summary>A level-up asked for a save; the 7-second check serves it.</summary>
+    public bool PendingSave { get; set; }
+
+    public string? DataPath { get; set; }
+
+    private static string DefaultVersion()
+    {
+        var version = typeof(ZoApplicationState).Assembly.GetName().Version;
+        return version == null ? "0" : version.ToString(3);
+    }
+}

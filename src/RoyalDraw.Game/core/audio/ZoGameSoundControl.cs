@@ -1,0 +1,62 @@
+using RoyalDraw.Engine.Audio;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Prefs;
+
+namespace RoyalDraw.Game.Core.Audio;
+
+/// <summary>Switches music and sound effects on and off through the mixer's two volume channels and keeps the choice in the profile.</summary>
+public sealed class ZoGameSoundControl : Component
+{
+    public const string MusicVolume = "MusicVolume";
+    public const string SoundVolume = "SoundVolume";
+    public const string MusicFlag = ZoPrefKeys.GameMusic;
+    public const string SoundFlag = ZoPrefKeys.GameSound;
+
+    /// <summary>Full level, in decibels.</summary>
+    public const float On = 0f;
+
+    /// <summary>The mixer's silence, in decibels.</summary>
+    public const float Off = -80f;
+
+    /// <summary>The first sound control of the current world.</summary>
+    public static ZoGameSoundControl? instance => WorldLocal.Get<ZoGameSoundControl>();
+
+    /// <summary>The mixer with the exposed "MusicVolume" and "SoundVolume"; the world's own mixer unless set.</summary>
+    public AudioMixer? masterMixer { get; set; }
+
+    public void setMusic(bool on) => Switch(MusicVolume, MusicFlag, on);
+
+    public void setSound(bool on) => Switch(SoundVolume, SoundFlag, on);
+
+    protected override void Awake()
+    {
+        if (instance == null)
+        {
+            WorldLocal.Set(this);
+        }
+
+        masterMixer ??= World.Audio.Mixer;
+        foreach (var parameter in new[] { MusicVolume, SoundVolume })
+        {
+            if (!masterMixer.GetFloat(parameter, out _))
+            {
+                masterMixer.Expose(parameter, On);
+            }
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this))
+        {
+            WorldLocal.Set<ZoGameSoundControl>(null);
+        }
+    }
+
+    private void Switch(string parameter, string flag, bool on)
+    {
+        masterMixer?.SetFloat(parameter, on ? On : Off);
+        ZoPrefs.Store.WriteFlag(flag, on);
+    }
+}

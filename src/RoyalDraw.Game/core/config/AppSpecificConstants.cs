@@ -1,0 +1,24 @@
+namespace RoyalDraw.Game.Core.Config;
+
+/// <summary>The settings of the edition being built, read from the edition settings shipped with the game.</summary>
+public sealed class AppSpecificConstants : DefaultAppSpecificConstants
+{
+    /// <summary>The ad-mediation application key.</summary>
+    public static readonly string AdMediationAppKey = EditionSettings.Shipped.AdMediationAppKey;
+
+    /// <summary>The application's numeric identifier in the iOS app store.</summary>
+    public static readonly string AppleID = EditionSettings.Shipped.AppleID;
+
+    /// <summary>The application's identifier in the Windows store.</summary>
+    public static readonly string WindowsID = EditionSettings.Shipped.WindowsID;
+
+    /// <summary>Interstitial ads from this session on; the ad manager reads this one.</summary>
+    public static new readonly int MIN_AD_SESSION_COUNT = EditionSettings.Shipped.MinAdSessionCount;
+
+    /// <summary>Interstitial ads from this day since install on; the ad manager reads this one.</summary>
+    public static new readonly int MIN_AD_DAY_COUNT = EditionSettings.Shipped.MinAdDayCount;
+
+    private AppSpecificConstants()
+    {
+    }
+}

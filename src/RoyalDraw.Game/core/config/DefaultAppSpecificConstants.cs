@@ -1,0 +1,91 @@
+using RoyalDraw.Engine.Rendering;
+
+namespace RoyalDraw.Game.Core.Config;
+
+/// <summary>
+/// Defaults of a new profile, notification texts, and the thresholds that time offers, ads and rating
+/// prompts. Session and day thresholds are inclusive unless said otherwise.
+/// </summary>
+public class DefaultAppSpecificConstants
+{
+    /// <summary>Coins of a new profile.</summary>
+    public const int AppStartingCurrency = 10000;
+
+    public const int VideoPokerDefaultBet = 5;
+
+    public const int VideoPokerDefaultHandCount = 1;
+
+    public const int VideoPokerDefaultDealSpeed = 3;
+
+    public const string VideoPokerDefaultBackImage = "Back_5";
+
+    public const string HourlyBonusNotificationMessage = "Hourly Bonus Ready";
+
+    public const string HourlyBonusNotificationTitle = "Collect your free video poker bonus now!";
+
+    public const string DailyBonusNotificationMessage = "Daily Bonus Ready";
+
+    public const string DailyBonusNotificationTitle = "Collect your free video poker bonus now!";
+
+    public const string FirstBonusNotificationMessage = "Play deuces wild now and get a free bonus!";
+
+    public const string SecondBonusNotificationMessage = "Play deuces wild now and get a free bonus!";
+
+    public const string ThirdBonusNotificationMessage = "Play deuces wild now and get a free bonus!";
+
+    public const string FourthBonusNotificationMessage = "Play deuces wild now and get a free bonus!";
+
+    public const string FirstBonusNotificationTitle = "Daily Bonus!";
+
+    public const string SecondBonusNotificationTitle = "Daily Bonus!";
+
+    public const string ThirdBonusNotificationTitle = "Daily Bonus!";
+
+    public const string FourthBonusNotificationTitle = "Daily Bonus!";
+
+    /// <summary>The rating prompt may show from this session on.</summary>
+    public const int MIN_RATING_SESSION = 2;
+
+    /// <summary>A start-up offer does not suppress the start-up interstitial: both may show at one start.</summary>
+    public const bool CAN_SHOW_STARTUP_OFFER_AND_AD = true;
+
+    /// <summary>Interstitial ads from this session on; the edition's value (<see cref="AppSpecificConstants"/>) applies.</summary>
+    public const int MIN_AD_SESSION_COUNT = 4;
+
+    /// <summary>Interstitial ads from this day since install on; the edition's value (<see cref="AppSpecificConstants"/>) applies.</summary>
+    public const int MIN_AD_DAY_COUNT = 3;
+
+    /// <summary>The lobby video ad from this day since install on.</summary>
+    public const int MIN_HOMESCREEN_VIDEO_AD_DAY_COUNT = 14;
+
+    /// <summary>The new-player offer shows in these sessions.</summary>
+    public const int FIRST_TIME_OFFER_MIN_SESSION = 1;
+
+    public const int FIRST_TIME_OFFER_MAX_SESSION = 6;
+
+    /// <summary>The last-chance offer shows on these days since install.</summary>
+    public const int LAST_CHANCE_OFFER_MIN_DAY = 3;
+
+    public const int LAST_CHANCE_OFFER_MAX_DAY = 5;
+
+    /// <summary>The special offer shows only in sessions strictly between these two.</summary>
+    public const int SPECIAL_OFFER_MIN_SESSION = 7;
+
+    public const int SPECIAL_OFFER_MAX_SESSION = 20;
+
+    /// <summary>Cap of the special offers granted in one launch.</summary>
+    public const int SPECIAL_OFFER_TIMES_SHOWN_PER_SESSION = 3;
+
+    /// <summary>The daily bonus can be doubled from this day since install on.</summary>
+    public const int DOUBLE_DAILY_BONUS_MIN_DAY = 3;
+
+    /// <summary>Table colour of a new profile.</summary>
+    public static readonly Color VideoPokerDefaultBackgroundColor = new(0f, 0.549f, 0f, 1f);
+
+    /// <summary>The attribution-analytics developer key (an edition setting).</summary>
+    public static readonly string AttributionServiceKey = EditionSettings.Shipped.AttributionServiceKey;
+
+    protected DefaultAppSpecificConstants()
+    {
+    }
+}

@@ -1,0 +1,7 @@
+namespace RoyalDraw.Game.Core.Config;
+
+/// <summary>A prototype that has an icon.</summary>
+public interface IProtoItem
+{
+    string? icon { get; }
+}

@@ -1,0 +1,7 @@
+namespace RoyalDraw.Game.Core.Config;
+
+/// <summary>The prototypes by id.</summary>
+public sealed class ProtoDatabase
+{
+    public Dictionary<string, ProtoData> datas { get; } = new(StringComparer.Ordinal);
+}

@@ -1,0 +1,116 @@
+using RoyalDraw.Game.Core.App;
+
+namespace RoyalDraw.Game.Core.Config;
+
+/// <summary>
+/// The registry of static game data: the level table that turns experience into levels, the prototypes of
+/// the awardable items and the sound table. Everything is built in code; nothing changes after creation.
+/// </summary>
+public sealed class ZoConfig
+{
+    // Key 5 is missing on purpose: lookups walk the rows in order and never look at the keys.
+    private static readonly OrderedDictionary<int, ProtoLevel> Levels = new()
+    {
+        [0] = new() { level = 1, xpRequirement = 0, unlockType = 1, betLevelUnlock = 0 },
+        [1] = new() { level = 1, xpRequirement = 0, unlockType = 1, betLevelUnlock = 1 },
+        [2] = new() { level = 1, xpRequirement = 0, unlockType = 1, betLevelUnlock = 2 },
+        [3] = new() { level = 2, xpRequirement = 20, unlockType = 1, betLevelUnlock = 3 },
+        [4] = new() { level = 3, xpRequirement = 40, unlockType = 2, xpMultiple = 2 },
+        [6] = new() { level = 4, xpRequirement = 80, unlockType = 3, reward = 100 },
+        [7] = new() { level = 5, xpRequirement = 160, unlockType = 1, betLevelUnlock = 4 },
+        [8] = new() { level = 6, xpRequirement = 200, unlockType = 1, betLevelUnlock = 5 },
+        [9] = new() { level = 7, xpRequirement = 320, unlockType = 1 },
+        [10] = new() { level = 8, xpRequirement = 400, unlockType = 4 },
+    };
+
+    private readonly Dictionary<Type, object> _searches = [];
+
+    /// <summary>Builds the data and becomes the current world's configuration.</summary>
+    public ZoConfig()
+    {
+        WorldLocal.Set(this);
+        protoDB = new ProtoDatabase();
+        protoDB.datas["coin"] = new ProtoInventoryItem { icon = "Images/Lobby/coin-icon" };
+        protoDB.datas["xp"] = new ProtoInventoryItem { icon = "diamond" };
+    }
+
+    /// <summary>The configuration of the current world, built on first use.</summary>
+    public static ZoConfig instance => WorldLocal.GetOrCreate(static () => new ZoConfig());
+
+    /// <summary>The level table by key, in table order; shared by every configuration.</summary>
+    public static IReadOnlyDictionary<int, ProtoLevel> levelTable => Levels;
+
+    public ProtoDatabase protoDB { get; }
+
+    /// <summary>The prototypes by id.</summary>
+    public Dictionary<string, ProtoData> datas => protoDB.datas;
+
+    /// <summary>Every prototype of kind <typeparamref name="T"/> (or a subclass) by id; computed once per kind.</summary>
+    public IReadOnlyDictionary<string, T> GetDataByType<T>()
+        where T : ProtoData
+    {
+        if (_searches.TryGetValue(typeof(T), out var found))
+        {
+            return (IReadOnlyDictionary<string, T>)found;
+        }
+
+        var byId = new Dictionary<string, T>(StringComparer.Ordinal);
+        foreach (var (id, proto) in datas)
+        {
+            if (proto is T t)
+            {
+                byId[id] = t;
+            }
+        }
+
+        _searches[typeof(T)] = byId;
+        return byId;
+    }
+
+    /// <summary>The prototype stored under <paramref name="id"/> when it is of kind <typeparamref name="T"/>.</summary>
+    public T? GetDataByTypeAndId<T>(string? id)
+        where T : ProtoData =>
+        id != null && datas.TryGetValue(id, out var proto) ? proto as T : null;
+
+    /// <summary>
+    /// The level row for an experience total: the last row before the first row that needs more. Several
+    /// rows share level 1 at 0 experience, so experience 0 yields the last of them.
+    /// </summary>
+    public ProtoLevel? GetProtoLevelForXp(long xp) => LastRowUpTo(row => row.xpRequirement, xp);
+
+    /// <summary>The row of a level: the last row before the first row of a higher level; nothing below level 1.</summary>
+    public ProtoLevel? GetProtoLevelForLevel(long level) => LastRowUpTo(row => row.level, level);
+
+    /// <summary>The last row, in table order, before the first whose key passes the limit.</summary>
+    private ProtoLevel? LastRowUpTo(Func<ProtoLevel, long> key, long limit)
+    {
+        ProtoLevel? passed = null;
+        foreach (var row in Levels.Values)
+        {
+            if (key(row) > limit)
+            {
+                break;
+            }
+
+            passed = row;
+        }
+
+        return passed;
+    }
+
+    /// <summary>The level rows in table order.</summary>
+    public IReadOnlyList<ProtoLevel> GetLevels() => Levels.Values;
+
+    /// <summary>
+    /// A new sound table on every call. The tap plays once: no source is ever stopped, so a looping tap
+    /// would keep its source for the rest of the run, and sixteen taps would silence the game.
+    /// </summary>
+    public Dictionary<string, ProtoSound> GetSounds() => new(StringComparer.Ordinal)
+    {
+        ["sndForest"] = new() { soundFile = "amb_loops_forest.wav", loop = true, type = ProtoSound.music, volume = 1f },
+        ["sndTap"] = new() { soundFile = "menu_tap_generic.wav", loop = false, type = ProtoSound.fx, volume = 1f },
+    };
+
+    /// <summary>Named settings of the configuration; every name reads "test".</summary>
+    public string GetSetting(string name) => "test";
+}

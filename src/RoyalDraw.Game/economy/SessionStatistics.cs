@@ -1,0 +1,67 @@
+using RoyalDraw.Game.Core.App;
+
+namespace RoyalDraw.Game.Economy;
+
+/// <summary>
+/// What the player did at the tables since the game started: hands, coins bet and won by the poker hands
+/// (the double-up game apart), the return the variants would have given with the best play, and the
+/// trainer's count of weaker holds. Kept in memory for the session only; nothing of it is stored.
+/// </summary>
+public sealed class SessionStatistics
+{
+    /// <summary>The current world's statistics, begun empty on first use.</summary>
+    public static SessionStatistics Current => WorldLocal.GetOrCreate(() => new SessionStatistics());
+
+    /// <summary>Hands played; a deal of ten hands counts ten.</summary>
+    public long HandsPlayed { get; private set; }
+
+    public long CoinsBet { get; private set; }
+
+    public long CoinsWon { get; private set; }
+
+    /// <summary>Coins bet on deals whose variant's return was known, the base of <see cref="ExpectedReturn"/>.</summary>
+    public long CoinsBetAtKnownReturn { get; private set; }
+
+    /// <summary>Coins the best play would have won on average on those deals.</summary>
+    public double ExpectedCoinsWon { get; private set; }
+
+    /// <summary>Draws the trainer warned of and the player kept.</summary>
+    public int Mistakes { get; private set; }
+
+    /// <summary>What those draws cost on average, in credits.</summary>
+    public double MistakeCost { get; private set; }
+
+    /// <summary>Coins won per coin bet, or null before the first hand.</summary>
+    public double? ActualReturn => CoinsBet > 0 ? (double)CoinsWon / CoinsBet : null;
+
+    /// <summary>The variants' returns weighted by the coins bet, or null when none was known.</summary>
+    public double? ExpectedReturn => CoinsBetAtKnownReturn > 0 ? ExpectedCoinsWon / CoinsBetAtKnownReturn : null;
+
+    /// <summary>One paid deal: its hands, its whole bet, what the poker hands paid and the variant's return if known.</summary>
+    public void RecordDeal(int hands, long coinsBet, long coinsWon, double? variantReturn)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(hands, 1);
+        ArgumentOutOfRangeException.ThrowIfNegative(coinsBet);
+        ArgumentOutOfRangeException.ThrowIfNegative(coinsWon);
+        HandsPlayed += hands;
+        CoinsBet = checked(CoinsBet + coinsBet);
+        CoinsWon = checked(CoinsWon + coinsWon);
+        if (variantReturn is { } ret && double.IsFinite(ret))
+        {
+            CoinsBetAtKnownReturn = checked(CoinsBetAtKnownReturn + coinsBet);
+            ExpectedCoinsWon += coinsBet * ret;
+        }
+    }
+
+    /// <summary>A draw to a weaker hold the player chose to keep, and its cost in credits.</summary>
+    public void RecordMistake(double costCredits)
+    {
+        if (!double.IsFinite(costCredits) || costCredits < 0d)
+        {
+            throw new ArgumentOutOfRangeException(nameof(costCredits), costCredits, "A mistake costs a finite, positive amount.");
+        }
+
+        Mistakes++;
+        MistakeCost += costCredits;
+    }
+}

@@ -1,0 +1,30 @@
+using RoyalDraw.Game.Core.Scenes;
+using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.UI;
+
+namespace RoyalDraw.Game.Lobby;
+
+/// <summary>The main lobby screen: its room tiles lead to the video poker lobby or tell that a room is coming soon.</summary>
+public class MainLobbyScene : ZoScene
+{
+    /// <summary>A tap on a room tile, named by its object.</summary>
+    public void OnRoom(ZoButtonCallDelegate tile)
+    {
+        ArgumentNullException.ThrowIfNull(tile);
+        switch (tile.GameObject.Name)
+        {
+            case MainLobbyScreen.VideoPokerRoomName:
+                tile.GetComponent<CardRoomButton>()?.OnVideoPokerMenu();
+                break;
+            case MainLobbyScreen.KenoRoomName:
+                LobbyRooms.ShowComingSoon("Keno");
+                break;
+            case MainLobbyScreen.BonusesRoomName:
+                LobbyRooms.ShowComingSoon("Bonuses");
+                break;
+            default:
+                LobbyRooms.ShowComingSoon("Side Games");
+                break;
+        }
+    }
+}

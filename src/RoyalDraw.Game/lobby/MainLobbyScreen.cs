@@ -1,0 +1,113 @@
+using System.Numerics;
+using RoyalDraw.Engine.Assets;
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Art;
+using RoyalDraw.Game.UI;
+using static RoyalDraw.Game.UI.DialogLayoutBuilder;
+
+namespace RoyalDraw.Game.Lobby;
+
+/// <summary>
+/// The main lobby: the felt, a heading and four big room tiles (video poker, keno, bonuses, side games)
+/// under the lobby HUD's title bar, and the play-money notice at the foot.
+/// </summary>
+public static class MainLobbyScreen
+{
+    public const string ScreenName = "MainLobby";
+    public const string VideoPokerRoomName = "VideoPokerRoom";
+    public const string KenoRoomName = "KenoRoom";
+    public const string BonusesRoomName = "BonusesRoom";
+    public const string SideGamesRoomName = "SideGamesRoom";
+
+    private const float TileY = -36f;
+    private const float TileSpacing = 304f;
+
+    private static readonly Color Outline = Color.FromBytes(16, 10, 0);
+    private static readonly Color Shadow = new(0f, 0f, 0f, 0.6f);
+
+    private static readonly (string Name, string Art, string Emblem, string Title, string Subtitle, bool Open)[] Rooms =
+    [
+        (VideoPokerRoomName, "VideoPoker", LobbyArtCatalog.CardFan, "Video Poker", "40 games · 1 to 50 hands", true),
+        (KenoRoomName, "Keno", LobbyArtCatalog.KenoBalls, "Keno", "Pick your lucky numbers", false),
+        (BonusesRoomName, "Bonuses", LobbyArtCatalog.PrizeWheel, "Bonuses", "Hourly bonus · daily wheel", false),
+        (SideGamesRoomName, "SideGames", LobbyArtCatalog.Dice, "Side Games", "Free play · high or low", false),
+    ];
+
+    /// <summary>Builds the detached lobby screen, named <paramref name="name"/>, with its art registered in the world's assets.</summary>
+    public static SceneObject Build(World world, string name = ScreenName)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var assets = world.Assets;
+        LobbyArtCatalog.RegisterAll(assets);
+        var root = new SceneObject(name) { Size = new Vector2(Camera.DesignWidth, Camera.DesignHeight) };
+        var lobby = root.AddComponent<MainLobbyScene>();
+
+        Child(root, "Felt", 0f, 0f, Camera.DesignWidth, Camera.DesignHeight).AddComponent<Image>().Sprite = assets.Load<Picture>(ArtCatalog.Felt);
+
+        var heading = Text(root, "Heading", "Choose a room", 0f, 218f, 600f, 44f, 32f, Color.White);
+        heading.ShadowColor = Shadow;
+
+        for (var i = 0; i < Rooms.Length; i++)
+        {
+            BuildTile(root, lobby, assets, Rooms[i], (i - 1.5f) * TileSpacing);
+        }
+
+        var footer = Text(root, "Footer", "Play money only: no real money is ever charged.", 0f, -334f, 1000f, 30f, 19f, new Color(1f, 1f, 1f, 0.8f));
+        footer.Bold = false;
+        footer.ShadowColor = Shadow;
+        return root;
+    }
+
+    private static void BuildTile(SceneObject root, MainLobbyScene lobby, AssetRegistry assets, (string Name, string Art, string Emblem, string Title, string Subtitle, bool Open) room, float x)
+    {
+        var tile = Child(root, room.Name, x, TileY, LobbyArt.TileWidth, LobbyArt.TileHeight);
+        tile.AddComponent<Image>().Sprite = assets.Load<Picture>(LobbyArtCatalog.Tile(room.Art));
+        var button = tile.AddComponent<Button>();
+        button.PressDepth = 3f;
+        tile.AddComponent<ZoButtonCallDelegate>().OnActivateMethod = lobby.OnRoom;
+        if (room.Name == VideoPokerRoomName)
+        {
+            tile.AddComponent<Lobby.CardRoomButton>();
+        }
+
+        var emblemSize = room.Emblem == LobbyArtCatalog.PrizeWheel ? new Vector2(196f, 196f) : new Vector2(240f, 190f);
+        var emblem = Child(tile, "Emblem", 0f, 52f, emblemSize.X, emblemSize.Y);
+        emblem.AddComponent<Image>().Sprite = assets.Load<Picture>(room.Emblem);
+        if (room.Emblem == LobbyArtCatalog.KenoBalls)
+        {
+            NumberTheBalls(emblem);
+        }
+
+        var title = Text(tile, "Title", room.Title, 0f, -112f, 250f, 50f, 38f, Color.White);
+        title.OutlineColor = Outline;
+        title.OutlineWidth = 3f;
+        title.ShadowColor = Shadow;
+        title.ShadowOffset = new Vector2(2f, -3f);
+
+        var subtitle = Text(tile, "Subtitle", room.Subtitle, 0f, -156f, 250f, 28f, 18f, Color.FromBytes(255, 236, 180));
+        subtitle.Bold = false;
+
+        // The badge across the tile's top: where to play now, and which rooms are still to come.
+        var badge = Child(tile, "Badge", 0f, 176f, 168f, 34f);
+        var face = badge.AddComponent<Image>();
+        face.Sprite = assets.Load<Picture>(ArtCatalog.Button(room.Open ? ButtonStyle.Green : ButtonStyle.Red));
+        face.SliceBorder = 16f;
+        var label = Text(badge, "Label", room.Open ? "PLAY NOW" : "COMING SOON", 0f, 1f, 150f, 26f, 17f, Color.White);
+        label.OutlineColor = new Color(0f, 0f, 0f, 0.55f);
+        label.OutlineWidth = 1.5f;
+    }
+
+    /// <summary>Numbers on the white faces of the keno balls, placed over the balls of the emblem picture.</summary>
+    private static void NumberTheBalls(SceneObject emblem)
+    {
+        // Ball centres in the picture's pixels (from its top-left), as the emblem draws them.
+        (float X, float Y, string Number)[] balls = [(62, 138, "7"), (120, 146, "21"), (178, 138, "33"), (90, 86, "48"), (150, 86, "52"), (120, 38, "80")];
+        foreach (var (x, y, number) in balls)
+        {
+            var label = Text(emblem, "Ball" + number, number, x - 120f, 95f - y, 30f, 24f, 17f, Color.FromBytes(30, 30, 40));
+            label.ShrinkToFit = true;
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Core.Audio;
+using RoyalDraw.Game.Core.Events;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.UI;
+
+namespace RoyalDraw.Game.Table;
+
+/// <summary>The in-game menu: music and sound mute switches and a menu button.</summary>
+public class MenuDialog : ZoDialog
+{
+    public Toggle? musicCheckbox { get; set; }
+
+    public Toggle? soundCheckbox { get; set; }
+
+    public void OnMusicClick()
+    {
+        var sound = ZoSoundManager.instance;
+        var mute = !(musicCheckbox?.IsOn ?? false);
+        if (sound != null)
+        {
+            sound.muteMusic = mute;
+        }
+
+        var store = ZoPrefs.Store;
+        store.WriteFlag(ZoPrefKeys.OrvaneMuteMusic, mute);
+        store.Save();
+    }
+
+    public void OnSoundClick()
+    {
+        var sound = ZoSoundManager.instance;
+        var mute = !(soundCheckbox?.IsOn ?? false);
+        if (sound != null)
+        {
+            sound.muteFx = mute;
+        }
+
+        var store = ZoPrefs.Store;
+        store.WriteFlag(ZoPrefKeys.OrvaneMuteSound, mute);
+        store.Save();
+    }
+
+    public void OnMenuClick() => ZoGameNotifications.RaiseMenuEvent();
+
+    /// <summary>The switches and the button of the layout report here.</summary>
+    public void OnMusicChanged(bool isOn) => OnMusicClick();
+
+    public void OnSoundChanged(bool isOn) => OnSoundClick();
+
+    public void OnMenuButton(ZoButtonCallDelegate button) => OnMenuClick();
+
+    protected override void Start()
+    {
+        var sound = ZoSoundManager.instance;
+        soundCheckbox?.SetIsOnWithoutNotify(!(sound?.muteFx ?? false));
+        musicCheckbox?.SetIsOnWithoutNotify(!(sound?.muteMusic ?? false));
+    }
+}

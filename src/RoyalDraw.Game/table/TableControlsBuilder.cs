@@ -1,0 +1,145 @@
+using System.Numerics;
+using RoyalDraw.Engine.Audio;
+using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Art;
+using RoyalDraw.Game.Core.Audio;
+using RoyalDraw.Game.Core.Events;
+using RoyalDraw.Game.Displays;
+using RoyalDraw.Game.Table.DoubleUp;
+using RoyalDraw.Game.Table.Paytables;
+using SceneWorld = RoyalDraw.Engine.Scene.World;
+
+namespace RoyalDraw.Game.Table;
+
+/// <summary>
+/// Builds the bottom bar of a card table under a parent of the table's layout: the BET and WIN counters on
+/// the left and the CREDIT and CASH readouts on the right above a row of buttons, left to right MENU, the
+/// bet amount, BET ONE, BET MAX, DOUBLE or BUY CREDITS, and DEAL. The bar is centred on the parent's origin.
+/// </summary>
+public static class TableControlsBuilder
+{
+    public const string BottomBarName = "BottomBar";
+    public const string MenuButtonName = "MenuButton";
+    public const string BetAmountButtonName = "BetAmountButton";
+    public const string BetOneButtonName = "BetOneButton";
+    public const string BetMaxButtonName = "BetMaxButton";
+    public const string DoubleButtonName = "DoubleButton";
+    public const string BuyCreditsButtonName = "BuyCreditsButton";
+    public const string DealButtonName = "DealButton";
+    public const string CurrentWinLabelName = "CurrentWinLabel";
+
+    /// <summary>Height of the counters' row at the top of the bar.</summary>
+    public const float CounterRowHeight = 44f;
+
+    private const float Gap = 14f;
+
+    /// <summary>The bar for a table <paramref name="width"/> wide; 150 units high reads well at 1280 x 720.</summary>
+    public static TableBottomBar BuildBottomBar(SceneObject parent, float width, float height = 150f)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var assets = parent.World?.Assets ?? SceneWorld.Current?.Assets;
+        if (assets != null)
+        {
+            VideoPokerDisplays.Register(assets);
+        }
+
+        var root = DisplayParts.Child(parent, BottomBarName, 0f, 0f, width, height);
+        root.AddComponent<BetControl>();
+        var bet = root.AddComponent<VideoPokerBetControl>();
+
+        // Counters.
+        var counterY = (height / 2f) - (CounterRowHeight / 2f);
+        var left = -width / 2f;
+        var right = width / 2f;
+        var betLabel = DisplayParts.Counter(DisplayParts.Child(root, VideoPokerPaytableView.BetMultiplierLabelName, left + 20f + 90f, counterY, 180f, CounterRowHeight), VideoPokerPaytableView.BetPrefix + "1", 34f, DisplayParts.CounterYellow, TextAnchor.MiddleLeft);
+        var winObject = DisplayParts.Child(root, CurrentWinLabelName, left + 210f + 140f, counterY, 280f, CounterRowHeight);
+        var winLabel = DisplayParts.Counter(winObject, "WIN 0", 34f, DisplayParts.CounterYellow, TextAnchor.MiddleLeft);
+        winObject.SetActive(false);
+
+        var cashWidth = 300f;
+        var cashObject = DisplayParts.Child(root, BetReadouts.CashDisplayName, right - 20f - (cashWidth / 2f), counterY, cashWidth, CounterRowHeight);
+        var cash = cashObject.AddComponent<VideoPokerCashDisplay>();
+        cash.AmountLabel = DisplayParts.Counter(cashObject, MoneyFormat.CashText(0), 34f, Color.White, TextAnchor.MiddleRight);
+
+        var creditsWidth = 330f;
+        var creditsObject = DisplayParts.Child(root, BetReadouts.CreditsDisplayName, right - 20f - cashWidth - 24f - (creditsWidth / 2f), counterY, creditsWidth, CounterRowHeight);
+        var credits = creditsObject.AddComponent<VideoPokerCreditsDisplay>();
+        credits.AmountLabel = DisplayParts.Counter(creditsObject, MoneyFormat.CreditText(0), 34f, DisplayParts.CounterYellow, TextAnchor.MiddleRight);
+        credits.cashDisplay = cash;
+        var sound = creditsObject.AddComponent<AudioSource>();
+        sound.Clip = assets?.Load<AudioClip>(CountUpSound.Path);
+        sound.Loop = true;
+        sound.MixerParameter = ZoGameSoundControl.SoundVolume;
+        credits.winSound = sound;
+
+        // Buttons, scaled down together when the bar is narrow.
+        float[] widths = [120f, 140f, 170f, 170f, 210f, 250f];
+        var total = widths.Sum() + (Gap * (widths.Length - 1));
+        var scale = MathF.Min(1f, (width - 40f) / total);
+        var buttonHeight = height - CounterRowHeight - 12f;
+        var buttonY = (-height / 2f) + 4f + (buttonHeight / 2f);
+        var x = -(total * scale) / 2f;
+        var slots = new float[widths.Length];
+        for (var i = 0; i < widths.Length; i++)
+        {
+            widths[i] *= scale;
+            slots[i] = x + (widths[i] / 2f);
+            x += widths[i] + (Gap * scale);
+        }
+
+        var font = 30f * MathF.Min(1f, buttonHeight / 90f);
+        var menu = DisplayParts.MachineButton(root, MenuButtonName, "MENU", ButtonStyle.Grey, slots[0], buttonY, widths[0], buttonHeight, font, Color.White).Button;
+        menu.OnClick.AddListener(ZoGameNotifications.RaiseVideoPokerMenuEvent);
+
+        var (amount, amountLabel) = DisplayParts.MachineButton(root, BetAmountButtonName, MoneyFormat.Denomination(BetDenomination.Read()), ButtonStyle.Green, slots[1], buttonY, widths[1], buttonHeight, font * 1.3f, Color.White);
+        amountLabel.GameObject.Name = BetReadouts.BetAmountLabelName;
+        amount.OnClick.AddListener(bet.OnChangeBet);
+
+        var betOne = DisplayParts.MachineButton(root, BetOneButtonName, "BET ONE", ButtonStyle.Blue, slots[2], buttonY, widths[2], buttonHeight, font, Color.White).Button;
+        betOne.OnClick.AddListener(bet.OnBet1);
+        var betMax = DisplayParts.MachineButton(root, BetMaxButtonName, "BET MAX", ButtonStyle.Blue, slots[3], buttonY, widths[3], buttonHeight, font, Color.White).Button;
+        betMax.OnClick.AddListener(bet.OnBet5);
+
+        var doubleButton = DisplayParts.MachineButton(root, DoubleButtonName, "DOUBLE", ButtonStyle.Red, slots[4], buttonY, widths[4], buttonHeight, font, Color.White).Button;
+        doubleButton.OnClick.AddListener(doubleButton.GameObject.AddComponent<Table.DoubleUp.VideoPokerDoubleButton>().OnDoubleClick);
+        doubleButton.GameObject.SetActive(false);
+        var buy = DisplayParts.MachineButton(root, BuyCreditsButtonName, "BUY CREDITS", ButtonStyle.Green, slots[4], buttonY, widths[4], buttonHeight, font * 0.9f, Color.White).Button;
+        buy.OnClick.AddListener(OpenPurchase);
+
+        var (dealButton, dealLabel) = DisplayParts.MachineButton(root, DealButtonName, VideoPokerDealButton.DealText, ButtonStyle.Yellow, slots[5], buttonY, widths[5], buttonHeight + 6f, font * 1.45f, DisplayParts.DealText);
+        dealLabel.ShadowColor = new Color(1f, 1f, 1f, 0.45f);
+        dealLabel.ShadowOffset = new Vector2(0f, -2f);
+        var deal = dealButton.GameObject.AddComponent<VideoPokerDealButton>();
+        deal.doubleButton = doubleButton;
+        deal.buyCreditsButton = buy;
+        deal.buttonLabel = dealLabel;
+        dealButton.OnClick.AddListener(deal.OnDealClick);
+
+        return new TableBottomBar
+        {
+            Root = root,
+            BetControl = bet,
+            MenuButton = menu,
+            BetAmountButton = amount,
+            BetAmountLabel = amountLabel,
+            BetOneButton = betOne,
+            BetMaxButton = betMax,
+            DoubleButton = doubleButton,
+            BuyCreditsButton = buy,
+            DealButton = deal,
+            CreditsDisplay = credits,
+            CashDisplay = cash,
+            BetMultiplierLabel = betLabel,
+            CurrentWinLabel = winLabel,
+        };
+    }
+
+    private static void OpenPurchase()
+    {
+        Log.Info("Touch purcahse. Try and open");
+        ZoEngineNotifications.RaiseUIOpenPurchaseDialog();
+    }
+}

@@ -1,0 +1,17 @@
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Game.Core.Events;
+
+namespace RoyalDraw.Game.Table;
+
+/// <summary>The bet buttons of a card table; they only tell the table and the paytable what was pressed.</summary>
+public class VideoPokerBetControl : Component
+{
+    /// <summary>BET ONE.</summary>
+    public void OnBet1() => ZoGameNotifications.RaiseVideoPokerBet1Event();
+
+    /// <summary>BET MAX.</summary>
+    public void OnBet5() => ZoGameNotifications.RaiseVideoPokerBet5Event();
+
+    /// <summary>The bet amount: choose another denomination.</summary>
+    public void OnChangeBet() => ZoGameNotifications.RaiseVideoPokerChangeBetEvent();
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Art;
+using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Displays;
+using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Piles;
+using RoyalDraw.Game.UI;
+
+namespace RoyalDraw.Game.Table.DoubleUp;
+
+/// <summary>
+/// The layout of the colour-or-suit double-up: a felt with the row of past cards and the deck, the stake,
+/// RED and BLACK under what they pay, the four suits under what they pay, and TAKE WINNINGS.
+/// </summary>
+public static class DoubleUpGameDialogLayout
+{
+    public const string Path = "DoubleUpGameDialog";
+    public const string Title = "DOUBLE UP";
+    public const string RedButtonName = "RedButton";
+    public const string BlackButtonName = "BlackButton";
+    public const string HeartsButtonName = "HeartsButton";
+    public const string DiamondsButtonName = "DiamondsButton";
+    public const string ClubsButtonName = "ClubsButton";
+    public const string SpadesButtonName = "SpadesButton";
+    public const string TakeWinningsButtonName = "TakeWinningsButton";
+    public const string CurrentWinLabelName = "CurrentWinLabel";
+    public const string DoubleWinLabelName = "DoubleWinLabel";
+    public const string QuadWinLabelName = "QuadWinLabel";
+
+    private static readonly Vector2 Size = new(1100f, 680f);
+
+    /// <summary>Where the deck lies; a right guess slides its card to the newest place of the row, 600 to the left.</summary>
+    private static readonly Vector2 DeckAt = new(380f, -40f);
+
+    public static SceneObject Build()
+    {
+        var (_, parts) = DialogLayoutBuilder.Build<ZoDialog>(Path, Title, Size);
+        var root = parts.Root;
+        var game = root.AddComponent<DoubleUpGameDialog>();
+        game.dialogToClose = root;
+        var assets = World.Current?.Assets;
+
+        // The felt is scaled by the game at its start: to 1040 x 400 on the design screen.
+        var felt = DialogLayoutBuilder.Child(root, "Background", 0f, 50f, MathF.Sqrt(1040f * Camera.DesignWidth / 2f), MathF.Sqrt(400f * Camera.DesignHeight / 2f));
+        var feltImage = felt.AddComponent<Image>();
+        feltImage.Sprite = assets?.Load<Picture>(TableLayoutConstants.FeltPath);
+        feltImage.Color = DefaultAppSpecificConstants.VideoPokerDefaultBackgroundColor;
+        game.background = felt;
+
+        var waste = DialogLayoutBuilder.Child(root, "PastCards", DeckAt.X - (pileWaste.Shift * DoubleUpGameDialog.PastCards), 150f, CardFactory.CardSize.X, CardFactory.CardSize.Y);
+        game.wastePile = waste.AddComponent<pileWaste>();
+        var deck = DialogLayoutBuilder.Child(root, "Deck", DeckAt.X, DeckAt.Y, CardFactory.CardSize.X, CardFactory.CardSize.Y);
+        deck.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        game.deckPile = deck.AddComponent<pileDeck>();
+
+        DialogLayoutBuilder.Text(root, "StakeCaption", "STAKE", -400f, 0f, 240f, 40f, 30f, Color.White);
+        game.currentWinLabel = Money(root, CurrentWinLabelName, -400f, -60f, 240f, 80f, 64f);
+
+        game.doubleWinLabel = Money(root, DoubleWinLabelName, -385f, -175f, 250f, 44f, 36f);
+        Guess(root, RedButtonName, "RED", ButtonStyle.Red, -450f, game.OnRed);
+        Guess(root, BlackButtonName, "BLACK", ButtonStyle.Grey, -320f, game.OnBlack);
+
+        game.quadWinLabel = Money(root, QuadWinLabelName, 45f, -175f, 500f, 44f, 36f);
+        Guess(root, HeartsButtonName, "HEARTS", ButtonStyle.Red, -150f, game.OnHearts);
+        Guess(root, DiamondsButtonName, "DIAMONDS", ButtonStyle.Red, -20f, game.OnDiamonds);
+        Guess(root, ClubsButtonName, "CLUBS", ButtonStyle.Grey, 110f, game.OnClubs);
+        Guess(root, SpadesButtonName, "SPADES", ButtonStyle.Grey, 240f, game.OnSpades);
+
+        var take = DisplayParts.MachineButton(root, TakeWinningsButtonName, "TAKE WINNINGS", ButtonStyle.Green, 430f, -230f, 200f, 80f, 26f, Color.White).Button;
+        take.OnClick.AddListener(game.OnTakeWinnings);
+
+        // The game ends by its own buttons, so the frame's close button is not offered.
+        parts.CloseButton.SetActive(false);
+        return root;
+    }
+
+    private static Label Money(SceneObject root, string name, float x, float y, float width, float height, float size)
+    {
+        var label = DialogLayoutBuilder.Text(root, name, "$1", x, y, width, height, size, DisplayParts.CounterYellow);
+        label.OutlineColor = new Color(0f, 0f, 0f, 0.8f);
+        label.OutlineWidth = 2f;
+        return label;
+    }
+
+    private static void Guess(SceneObject root, string name, string caption, ButtonStyle style, float x, Action onClick) =>
+        DisplayParts.MachineButton(root, name, caption, style, x, -230f, 120f, 80f, 22f, Color.White).Button.OnClick.AddListener(onClick);
+}

@@ -1,0 +1,279 @@
+using System.Globalization;
+using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Economy;
+using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Strategy;
+using RoyalDraw.Game.UI;
+
+namespace RoyalDraw.Game.Table.Hint;
+
+/// <summary>
+/// The hint and the trainer of a table. The hint marks the best hold of the dealt main hand with its
+/// expected pay per credit; the trainer, when switched on, stops a draw to a weaker hold with a warning.
+/// Both only read the hand: they change no stored value, no balance and no rule of play. The analysis is
+/// worked out off the main thread and comes back through the world's queue; until it does, the hint says
+/// "Working…".
+/// </summary>
+public sealed class TableHint : Component
+{
+    public const string WorkingText = "Working…";
+    public const string EvPrefix = "EV ";
+
+    private HoldAnalysis? _analysis;
+    private int _deal;
+    private int _requestedFor = -1;
+    private bool _wanted;
+    private bool _drawWaiting;
+    private bool _approvedDraw;
+    private VideoPokerScene.GameState _lastState;
+
+    public VideoPokerScene? scene { get; set; }
+
+    /// <summary>"HintButton": shown while a dealt hand waits for the draw.</summary>
+    public Button? hintButton { get; set; }
+
+    /// <summary>"HintText": the expected value of the best hold, or "Working…".</summary>
+    public Label? hintLabel { get; set; }
+
+    /// <summary>One "BEST" tag per table position.</summary>
+    public List<SceneObject> marks { get; } = [];
+
+    /// <summary>The analysis of the dealt main hand, once it has arrived.</summary>
+    public HoldAnalysis? Analysis => _analysis;
+
+    /// <summary>The position mask of the cards the player holds now.</summary>
+    public int HeldMask()
+    {
+        var mask = 0;
+        var piles = scene?.tablePiles ?? [];
+        for (var p = 0; p < piles.Count; p++)
+        {
+            if (piles[p].lastCard() is { hold: true })
+            {
+                mask |= 1 << p;
+            }
+        }
+
+        return mask;
+    }
+
+    /// <summary>HINT and key H: marks the best hold, at once or when the analysis arrives.</summary>
+    public void ShowHint()
+    {
+        if (scene is not { state: VideoPokerScene.GameState.dealt, dealing: false })
+        {
+            return;
+        }
+
+        _wanted = true;
+        if (_analysis != null)
+        {
+            ShowMarks(_analysis);
+            return;
+        }
+
+        SetText(WorkingText);
+        Request();
+    }
+
+    /// <summary>
+    /// Asked by the table before it draws: true holds the draw back, while the trainer waits for the analysis
+    /// or warns of a weaker hold. A second press of DRAW while the analysis is still on its way draws anyway.
+    /// </summary>
+    public bool HoldsDrawBack()
+    {
+        if (_approvedDraw || !CustomizeDialog.TrainerOn() || scene?.LoadedClassName == null || StrategyServices.Current == null)
+        {
+            return false;
+        }
+
+        if (_analysis == null)
+        {
+            if (_drawWaiting)
+            {
+                return false;
+            }
+
+            _drawWaiting = true;
+            SetText(WorkingText);
+            Request();
+            return true;
+        }
+
+        return Warn(_analysis);
+    }
+
+    /// <summary>After the tweens, so a deal or draw that ended this frame is seen before it is drawn.</summary>
+    protected override void LateUpdate()
+    {
+        var state = scene?.state ?? VideoPokerScene.GameState.initial;
+        if (state != _lastState)
+        {
+            if (_lastState == VideoPokerScene.GameState.dealt)
+            {
+                // The hand is gone: what was worked out for it is of no more use.
+                _deal++;
+                _analysis = null;
+                _wanted = _drawWaiting = _approvedDraw = false;
+                Clear();
+            }
+
+            _lastState = state;
+        }
+
+        // The table switches all its buttons off for a deal and on after the draw; the hint is live in between.
+        var offered = state == VideoPokerScene.GameState.dealt;
+        if (hintButton != null)
+        {
+            if (hintButton.GameObject.ActiveSelf != offered)
+            {
+                hintButton.GameObject.SetActive(offered);
+            }
+
+            var live = offered && scene is { dealing: false };
+            if (hintButton.Interactable != live)
+            {
+                hintButton.Interactable = live;
+            }
+        }
+    }
+
+    private void Request()
+    {
+        if (_requestedFor == _deal || scene?.LoadedClassName is not { } className || StrategyServices.Current is not { } service)
+        {
+            return;
+        }
+
+        var cards = scene.tablePiles.Select(p => p.lastCard()?.Value ?? CardValue.Joker).ToArray();
+        var deal = _deal;
+        _requestedFor = deal;
+        service.RequestHolds(className, StrategyCatalogue.ToCodes(cards), analysis => Arrived(deal, analysis));
+    }
+
+    private void Arrived(int deal, HoldAnalysis analysis)
+    {
+        if (deal != _deal || GameObject.IsDestroyed || !IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        _analysis = analysis;
+        if (_drawWaiting)
+        {
+            _drawWaiting = false;
+            if (_wanted)
+            {
+                ShowMarks(analysis);
+            }
+            else
+            {
+                SetText(string.Empty);
+            }
+
+            if (!Warn(analysis))
+            {
+                Draw();
+            }
+        }
+        else if (_wanted)
+        {
+            ShowMarks(analysis);
+        }
+        else
+        {
+            SetText(string.Empty);
+        }
+    }
+
+    /// <summary>Opens the warning when the held cards are worth less than the best hold; false when they are the best.</summary>
+    private bool Warn(HoldAnalysis analysis)
+    {
+        var held = analysis[HeldMask()];
+        var best = analysis.Best;
+        if (held.Numerator == best.Numerator && held.Denominator == best.Denominator)
+        {
+            return false;
+        }
+
+        var dialog = ZoUIManager.Instance?.OpenCustomDialog<TrainerDialog>();
+        if (dialog == null)
+        {
+            Log.Warning("The trainer's warning cannot be opened; the draw goes ahead.");
+            return false;
+        }
+
+        var cost = CostOf(best, held);
+        var hand = analysis.Hand.ToArray();
+        dialog.Show(held.HeldCards(hand), best.HeldCards(hand), cost);
+        var deal = _deal;
+        dialog.Closed = kept =>
+        {
+            if (deal != _deal)
+            {
+                return;
+            }
+
+            if (kept)
+            {
+                SessionStatistics.Current.RecordMistake(cost);
+                _approvedDraw = true;
+                Draw();
+            }
+            else
+            {
+                _wanted = true;
+                ShowMarks(analysis);
+            }
+        };
+        return true;
+    }
+
+    /// <summary>The expected loss of the weaker hold over the whole bet of the draw, in credits.</summary>
+    private double CostOf(HoldValue best, HoldValue held)
+    {
+        var hands = Math.Max(1, scene?.extraHandCount ?? 1);
+        var credits = scene?.Credits ?? 1;
+        return (best.ExpectedValue - held.ExpectedValue) * credits * hands;
+    }
+
+    private void Draw()
+    {
+        if (scene is { state: VideoPokerScene.GameState.dealt, dealing: false })
+        {
+            scene.OnDealButton();
+        }
+    }
+
+    private void ShowMarks(HoldAnalysis analysis)
+    {
+        var best = analysis.Best;
+        for (var p = 0; p < marks.Count; p++)
+        {
+            marks[p].SetActive(best.Holds(p));
+        }
+
+        SetText(EvPrefix + best.ExpectedValue.ToString("0.00", CultureInfo.InvariantCulture));
+    }
+
+    private void Clear()
+    {
+        foreach (var mark in marks)
+        {
+            mark.SetActive(false);
+        }
+
+        SetText(string.Empty);
+    }
+
+    private void SetText(string text)
+    {
+        if (hintLabel != null)
+        {
+            hintLabel.Text = text;
+        }
+    }
+}

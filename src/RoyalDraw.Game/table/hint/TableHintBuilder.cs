@@ -1,0 +1,57 @@
+using System.Numerics;
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Art;
+using RoyalDraw.Game.Displays;
+using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.UI;
+
+namespace RoyalDraw.Game.Table.Hint;
+
+/// <summary>
+/// Builds the hint of a table: the HINT button and its text in the counter row of the bottom bar, between
+/// the bet and the credits (the row's WIN counter is hidden while a hand waits for the draw, the only time
+/// the hint is offered), and a "BEST" tag at the foot of each main-hand card.
+/// </summary>
+internal static class TableHintBuilder
+{
+    public const string HintButtonName = "HintButton";
+    public const string HintTextName = "HintText";
+    public const string MarkPrefix = "BestMark";
+    public const string MarkText = "BEST";
+
+    public static TableHint Build(VideoPokerScene scene, SceneObject root, TableGeometry g, TableBottomBar bar)
+    {
+        var hint = root.AddComponent<TableHint>();
+        hint.scene = scene;
+        scene.hint = hint;
+
+        var counterY = (bar.Root.Height / 2f) - (TableControlsBuilder.CounterRowHeight / 2f);
+        var left = -bar.Root.Width / 2f;
+        var (button, _) = DisplayParts.MachineButton(bar.Root, HintButtonName, "HINT", ButtonStyle.Blue, left + 275f, counterY, 110f, TableControlsBuilder.CounterRowHeight - 6f, 22f, Color.White);
+        button.OnClick.AddListener(hint.ShowHint);
+        button.GameObject.SetActive(false);
+        hint.hintButton = button;
+
+        var text = DisplayParts.Child(bar.Root, HintTextName, left + 465f, counterY, 240f, TableControlsBuilder.CounterRowHeight);
+        hint.hintLabel = DisplayParts.Counter(text, string.Empty, 30f, Color.White, TextAnchor.MiddleLeft);
+
+        var table = root.FindChild(VideoPokerTableLayout.TableName)!;
+        var width = g.MainCardWidth * 0.62f;
+        var height = MathF.Max(16f, g.MainCardHeight * 0.15f);
+        for (var i = 0; i < 5; i++)
+        {
+            // Siblings after the piles, so the tags are drawn over the cards.
+            var x = (i - 2) * (g.MainCardWidth + g.MainGap);
+            var mark = DisplayParts.Box(table, MarkPrefix + i, x, (-g.MainCardHeight / 2f) + (height / 2f) + 4f, width, height, new Color(0.75f, 0.05f, 0.05f, 0.92f)).GameObject;
+            var label = DisplayParts.Text(DisplayParts.Child(mark, "Text", 0f, 0f, width - 4f, height), MarkText, MathF.Round(height * 0.8f), VideoPokerTableLayout.HoldYellow);
+            label.OutlineColor = DisplayParts.Outline;
+            label.OutlineWidth = 1.5f;
+            mark.SetActive(false);
+            hint.marks.Add(mark);
+        }
+
+        return hint;
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Core.Events;
+using static RoyalDraw.Game.Cards.VideoPokerGame;
+
+namespace RoyalDraw.Game.Table.Paytables;
+
+/// <summary>
+/// The paytable of the multi-hand tables: a two-column list of hand names with the pay at the current bet
+/// and a counter of the hands that won each result in the last deal; each row has the colour of its win.
+/// </summary>
+public class MultihandPaytableView : VideoPokerPaytableView
+{
+    /// <summary>Gap between two rows, in design units.</summary>
+    public const float RowGap = 4f;
+
+    /// <summary>The container of the first ⌈n/2⌉ rows.</summary>
+    public Engine.Scene.SceneObject? leftPaytable { get; set; }
+
+    /// <summary>The container of the other ⌊n/2⌋ rows.</summary>
+    public Engine.Scene.SceneObject? rightPaytable { get; set; }
+
+    /// <summary>The row every row is cloned from.</summary>
+    public MultihandPaytableItem? paytableItem { get; set; }
+
+    /// <summary>The rows made for the shown paytable, in row order.</summary>
+    public List<MultihandPaytableItem> paylines { get; set; } = [];
+
+    public override void setVideoPokerGame(VideoPokerGame game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        videoPokerGame = game;
+        foreach (var row in paylines)
+        {
+            row.GameObject.Destroy();
+        }
+
+        paylines.Clear();
+        var rows = RowOrder(game.paytable);
+        var leftCount = (rows.Count + 1) / 2;
+        ShowBetMultiple();
+        if (paytableItem == null || leftPaytable == null || rightPaytable == null)
+        {
+            return;
+        }
+
+        for (var index = 0; index < rows.Count; index++)
+        {
+            var (type, item) = rows[index];
+            var left = index < leftCount;
+            var container = left ? leftPaytable : rightPaytable;
+            var inColumn = left ? leftCount : rows.Count - leftCount;
+            var r = left ? index : index - leftCount;
+
+            var copy = paytableItem.GameObject.Clone();
+            copy.Name = paytableItem.GameObject.Name + index;
+            copy.SetParent(container);
+            copy.SetActive(true);
+            var row = copy.GetComponent<MultihandPaytableItem>()!;
+            row.setName(item.name);
+            row.setValue(item.payout);
+            row.setCount(0);
+            row.winResult = type;
+            if (row.background != null)
+            {
+                row.background.Color = item.color;
+            }
+
+            var c = container.Height;
+            var pitch = (c + RowGap) / inColumn;
+            copy.Size = new Vector2(container.Width, pitch - RowGap);
+            copy.LocalScale = container.LocalScale;
+            copy.LocalPosition = new Vector3(0f, (c * 0.5f) - (pitch * 0.5f) - (r * pitch) + RowGap, 0f);
+            row.ArrangeParts();
+            paylines.Add(row);
+        }
+    }
+
+    public override void OnBet1()
+    {
+        currentPayboxIndex = currentPayboxIndex >= 4 ? 0 : currentPayboxIndex + 1;
+        SetMultiple();
+        ShowBetMultiple();
+    }
+
+    public override void OnBet5()
+    {
+        currentPayboxIndex = 4;
+        SetMultiple();
+        ZoGameNotifications.RaiseVideoPokerDealEvent();
+        ShowBetMultiple();
+    }
+
+    public override void ClearWin()
+    {
+        foreach (var row in paylines)
+        {
+            row.setCount(0);
+        }
+    }
+
+    public override void HighlightWin(PokerHandType winningHand)
+    {
+        foreach (var row in paylines)
+        {
+            if (row.winResult == winningHand)
+            {
+                row.addWin();
+            }
+        }
+    }
+
+    private void SetMultiple()
+    {
+        foreach (var row in paylines)
+        {
+            row.setMultiple(GetBetMultiple());
+        }
+    }
+}

@@ -1,0 +1,217 @@
+using System.Globalization;
+using System.Numerics;
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Core.Events;
+using static RoyalDraw.Game.Cards.VideoPokerGame;
+
+namespace RoyalDraw.Game.Table.Paytables;
+
+/// <summary>
+/// The classic grid of the single-hand table: a column of hand names and five pay columns for bets of one to
+/// five credits. The column of the current bet is lit red, and a winning hand's row turns white.
+/// </summary>
+public class SingleHandPaytableView : VideoPokerPaytableView
+{
+    public const string PayoutNamePrefix = "PayoutName";
+    public const string PayoutColumnPrefix = "PayoutColumn";
+    public const int BoxCount = 5;
+
+    /// <summary>The idle box.</summary>
+    public static readonly Color IdleColor = new(0f, 0f, 0.25f, 1f);
+
+    /// <summary>The box of the current bet.</summary>
+    public static readonly Color BetColor = new(1f, 0f, 0f, 1f);
+
+    public static readonly Color LabelColor = new(1f, 1f, 0f, 1f);
+
+    public static readonly Color WinLabelColor = new(1f, 1f, 1f, 1f);
+
+    /// <summary>One box per bet column, in bet order 1 to 5.</summary>
+    public Image[] payBoxes { get; set; } = [];
+
+    /// <summary>The box that holds the column of hand names.</summary>
+    public Image? payoutTitleBox { get; set; }
+
+    /// <summary>The text every label is cloned from.</summary>
+    public Label? paytableLineLabel { get; set; }
+
+    public Color blue { get; set; } = IdleColor;
+
+    public Color red { get; set; } = BetColor;
+
+    /// <summary>The largest font of a line; a tall paytable of few rows keeps to it.</summary>
+    public float maxFontSize { get; set; } = 26f;
+
+    /// <summary>Every label made for the rows, for clearing.</summary>
+    public List<Label> labels { get; set; } = [];
+
+    public override void setVideoPokerGame(VideoPokerGame game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        ShowBetMultiple();
+        videoPokerGame = game;
+        foreach (var label in labels)
+        {
+            label.GameObject.Destroy();
+        }
+
+        labels.Clear();
+        if (payoutTitleBox == null || paytableLineLabel == null)
+        {
+            return;
+        }
+
+        var titleBox = payoutTitleBox.GameObject;
+        var template = paytableLineLabel.GameObject;
+        var rows = RowOrder(game.paytable);
+        var boxHeight = (int)titleBox.Height;
+
+        // Rows that pay nothing get no line, but still take their share of the height.
+        var lineHeight = rows.Count == 0 ? boxHeight : boxHeight / rows.Count;
+        template.Height = lineHeight;
+        paytableLineLabel.FontSize = MathF.Max(8f, MathF.Min(maxFontSize, lineHeight * 0.8f));
+        var y0 = (boxHeight / 2) - (template.Height * 0.5f);
+        var k = 0;
+        foreach (var (_, item) in rows)
+        {
+            if (item.payout <= 0)
+            {
+                continue;
+            }
+
+            var name = MakeLabel(template, PayoutNamePrefix + k, item.name, titleBox);
+            var nameObject = name.GameObject;
+            nameObject.LocalPosition = new Vector3(0f, y0 - (k * template.Height), 0f);
+            nameObject.Width = (int)titleBox.Width - 10;
+            name.Alignment = TextAnchor.MiddleLeft;
+            for (var i = 0; i < payBoxes.Length; i++)
+            {
+                var box = payBoxes[i].GameObject;
+                var pay = (long)item.payout * (i + 1);
+                var column = MakeLabel(template, PayoutColumnPrefix + i + "Item" + k, pay.ToString(CultureInfo.InvariantCulture), box);
+                var columnObject = column.GameObject;
+                columnObject.LocalPosition = new Vector3(0f, nameObject.LocalPosition.Y, 0f);
+                columnObject.Size = new Vector2(box.Width - 10, nameObject.Height);
+                column.Alignment = TextAnchor.MiddleRight;
+            }
+
+            k++;
+        }
+    }
+
+    public override void OnBet1()
+    {
+        Paint(currentPayboxIndex, blue);
+        currentPayboxIndex++;
+        if (currentPayboxIndex >= payBoxes.Length || currentPayboxIndex >= BoxCount)
+        {
+            currentPayboxIndex = 0;
+        }
+
+        Paint(currentPayboxIndex, red);
+        ShowBetMultiple();
+    }
+
+    public override void OnBet5()
+    {
+        Paint(currentPayboxIndex, blue);
+        currentPayboxIndex = BoxCount - 1;
+        Paint(currentPayboxIndex, red);
+        ShowBetMultiple();
+        ZoGameNotifications.RaiseVideoPokerDealEvent();
+    }
+
+    public override void ClearWin()
+    {
+        if (payoutTitleBox != null)
+        {
+            Recolour(payoutTitleBox.GameObject, LabelColor);
+        }
+
+        foreach (var box in payBoxes)
+        {
+            Recolour(box.GameObject, LabelColor);
+        }
+    }
+
+    public override void HighlightWin(PokerHandType winningHand)
+    {
+        if (videoPokerGame == null)
+        {
+            return;
+        }
+
+        var k = 0;
+        foreach (var (type, _) in RowOrder(videoPokerGame.paytable))
+        {
+            if (type == winningHand)
+            {
+                Whiten(payoutTitleBox, PayoutNamePrefix + k);
+                if (currentPayboxIndex >= 0 && currentPayboxIndex < payBoxes.Length)
+                {
+                    Whiten(payBoxes[currentPayboxIndex], PayoutColumnPrefix + currentPayboxIndex + "Item" + k);
+                }
+            }
+
+            k++;
+        }
+    }
+
+    /// <summary>Paints every box blue and the box of the current bet red, as the view does whenever it shows.</summary>
+    public void PaintBoxes()
+    {
+        foreach (var box in payBoxes)
+        {
+            box.Color = blue;
+        }
+
+        if (payoutTitleBox != null)
+        {
+            payoutTitleBox.Color = blue;
+        }
+
+        Paint(currentPayboxIndex, red);
+    }
+
+    protected override void OnEnable() => PaintBoxes();
+
+    private Label MakeLabel(SceneObject template, string name, string text, SceneObject box)
+    {
+        var copy = template.Clone();
+        copy.Name = name;
+        copy.SetParent(box);
+        copy.LocalScale = box.LocalScale;
+        copy.SetActive(true);
+        var label = copy.GetComponent<Label>()!;
+        label.Text = text;
+        labels.Add(label);
+        return label;
+    }
+
+    private void Paint(int index, Color color)
+    {
+        if (index >= 0 && index < payBoxes.Length)
+        {
+            payBoxes[index].Color = color;
+        }
+    }
+
+    private static void Recolour(SceneObject box, Color color)
+    {
+        foreach (var label in box.GetComponentsInChildren<Label>(includeInactive: true))
+        {
+            label.Color = color;
+        }
+    }
+
+    private static void Whiten(Graphic? box, string name)
+    {
+        if (box?.GameObject.Find(name)?.GetComponent<Label>() is { } label)
+        {
+            label.Color = WinLabelColor;
+        }
+    }
+}

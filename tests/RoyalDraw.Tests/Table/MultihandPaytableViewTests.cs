@@ -1,0 +1,129 @@
+using RoyalDraw.Engine.Hosting;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Core.Events;
+using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Table;
+using RoyalDraw.Game.Table.Paytables;
+using static RoyalDraw.Game.Cards.VideoPokerGame.PokerHandType;
+
+namespace RoyalDraw.Tests.Table;
+
+public sealed class MultihandPaytableViewTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly MultihandPaytableView _view;
+    private readonly Label _bet;
+
+    public MultihandPaytableViewTests()
+    {
+        var screen = _host.World.CreateRoot("Screen");
+        _view = PaytableViewBuilder.BuildMultihand(screen, 640f, 236f);
+        _bet = TableControlsBuilder.BuildBottomBar(screen, 1280f).BetMultiplierLabel;
+        _host.Step();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private string[] Rows(Engine.Scene.SceneObject column) => [.. column.Children.Select(c => c.GetComponent<MultihandPaytableItem>()!.nameLabel!.Text)];
+
+    [Fact]
+    public void Eleven_rows_lie_six_on_the_left_and_five_on_the_right_in_row_order()
+    {
+        _view.setVideoPokerGame(TestPaytables.ElevenRows());
+
+        Assert.Equal(["ROYAL FLUSH", "STRAIGHT FLUSH", "4 OF A KIND", "FOUR 2-4", "FULL HOUSE", "FLUSH"], Rows(_view.leftPaytable!));
+        Assert.Equal(["STRAIGHT", "3 OF A KIND", "TWO PAIR", "JACKS OR BETTER", "NOTHING"], Rows(_view.rightPaytable!));
+        Assert.Equal(11, _view.paylines.Count);
+    }
+
+    [Fact]
+    public void Rows_are_laid_out_by_pitch_from_the_top_of_their_column()
+    {
+        _view.setVideoPokerGame(TestPaytables.ElevenRows());
+
+        // Columns are 204 high (the return line takes 20 under them): pitch (204 + 4) / 6 on the left, (204 + 4) / 5 = 41.6 on the right.
+        var left = _view.leftPaytable!;
+        Assert.Equal(204f, left.Height);
+        var top = left.Children[0];
+        var third = left.Children[2];
+        const float pitch = 208f / 6f;
+        Assert.Equal(left.Width, top.Width);
+        Assert.Equal(pitch - 4f, top.Height, 3);
+        Assert.Equal(102f - (pitch / 2f) + 4f, top.LocalY, 3);
+        Assert.Equal(102f - (pitch / 2f) - (2 * pitch) + 4f, third.LocalY, 3);
+        var right = _view.rightPaytable!.Children[4];
+        Assert.Equal(41.6f - 4f, right.Height, 3);
+        Assert.Equal(102f - 20.8f - (4 * 41.6f) + 4f, right.LocalY, 3);
+    }
+
+    [Fact]
+    public void A_row_takes_its_entry_colour_and_shows_its_pay_for_one_credit_and_no_wins()
+    {
+        var game = TestPaytables.ElevenRows();
+        _view.currentPayboxIndex = 4;
+        _view.setVideoPokerGame(game);
+
+        var royal = _view.paylines[0];
+        Assert.Equal(game.paytable[ROYAL_FLUSH].color, royal.background!.Color);
+        Assert.Equal(("800", "0", ROYAL_FLUSH), (royal.valueLabel!.Text, royal.countLabel!.Text, royal.winResult));
+        Assert.Equal("BET 5", _bet.Text);
+    }
+
+    [Fact]
+    public void Bet_one_multiplies_every_row_and_wraps_after_five()
+    {
+        _view.setVideoPokerGame(TestPaytables.ElevenRows());
+        var royal = _view.paylines[0];
+        var seen = new List<(string, string)>();
+        for (var press = 0; press < 5; press++)
+        {
+            _view.OnBet1();
+            seen.Add((royal.valueLabel!.Text, _bet.Text));
+        }
+
+        Assert.Equal([("1600", "BET 2"), ("2400", "BET 3"), ("3200", "BET 4"), ("4000", "BET 5"), ("800", "BET 1")], seen);
+        Assert.Equal("0", _view.paylines[^1].valueLabel!.Text);
+    }
+
+    [Fact]
+    public void Bet_max_pays_five_credits_on_every_row_and_deals()
+    {
+        var deals = 0;
+        ZoGameNotifications.VideoPokerDealEventHandler += () => deals++;
+        _view.setVideoPokerGame(TestPaytables.ElevenRows());
+
+        _view.OnBet5();
+
+        Assert.Equal(("45", "BET 5", 1), (_view.paylines.Single(r => r.winResult == FULL_HOUSE).valueLabel!.Text, _bet.Text, deals));
+    }
+
+    [Fact]
+    public void The_counters_count_the_hands_of_a_deal_and_clear_at_the_next()
+    {
+        _view.setVideoPokerGame(VariantCatalogue.Create("JacksOrBetter"));
+        foreach (var hand in new[] { FLUSH, FULL_HOUSE, FLUSH, FLUSH })
+        {
+            _view.HighlightWin(hand);
+        }
+
+        string CountOf(VideoPokerGame.PokerHandType t) => _view.paylines.Single(r => r.winResult == t).countLabel!.Text;
+        Assert.Equal(("3", "1", "0"), (CountOf(FLUSH), CountOf(FULL_HOUSE), CountOf(STRAIGHT)));
+
+        _view.ClearWin();
+        Assert.All(_view.paylines, r => Assert.Equal("0", r.countLabel!.Text));
+    }
+
+    [Fact]
+    public void A_row_without_a_name_keeps_its_pay_text_when_the_bet_changes()
+    {
+        var row = _view.paytableItem!;
+        row.setValue(9);
+        row.setMultiple(3);
+        Assert.Equal("9", row.valueLabel!.Text);
+
+        row.setName("FULL HOUSE");
+        row.setMultiple(3);
+        Assert.Equal(("27", 9L, 3L), (row.valueLabel.Text, row.value, row.multiple));
+    }
+}
