@@ -112,11 +112,11 @@ public sealed class Launcher(TextWriter output, TextWriter error)
         world.MakeCurrent();
         store = new SqlitePreferenceStore(dataFolder, clock);
         ZoPrefs.Use(world, store);
-        ZoApplication.persistentDataPath = dataFolder;
+        ZoApplication.PersistentDataPath = dataFolder;
 
         // Returns worked out once are kept in the data folder, so the lobby shows them at once next time.
         StrategyServices.Install(world, dataFolder);
-        ZoApplication.version = Program.ShortVersion;
+        ZoApplication.Version = Program.ShortVersion;
         ZoBoot.Create(world);
         if (settings.Variant != null || settings.Show != null)
         {
@@ -125,7 +125,7 @@ public sealed class Launcher(TextWriter output, TextWriter error)
 
         if (settings.Variant != null && (settings.Presses > 0 || settings.Hint))
         {
-            TableAutostart.Create(world, settings.Presses).hint = settings.Hint;
+            TableAutostart.Create(world, settings.Presses).Hint = settings.Hint;
         }
 
         return world;

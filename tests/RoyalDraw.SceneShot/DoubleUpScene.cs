@@ -33,29 +33,29 @@ internal sealed class DoubleUpScene : Component
     protected override void Update()
     {
         var table = World.FindIncludingInactive(VideoPokerTableLayout.ScreenName(1))?.GetComponent<VideoPokerScene>();
-        if (table is not { videoPokerGame: not null, dealing: false } || table.currentTimeline != null || !table.GameObject.ActiveInHierarchy)
+        if (table is not { VideoPokerGame: not null, Dealing: false } || table.CurrentTimeline != null || !table.GameObject.ActiveInHierarchy)
         {
             return;
         }
 
         switch (_step)
         {
-            case 0 when table.state == VideoPokerScene.GameState.initial:
+            case 0 when table.State == VideoPokerScene.GameState.Initial:
                 Stack(table);
-                table.dealButton!.Click();
+                table.DealButton!.Click();
                 _step++;
                 break;
-            case 1 when table.state == VideoPokerScene.GameState.dealt:
-                table.pileButtons.ForEach(b => b.Click());
-                table.dealButton!.Click();
+            case 1 when table.State == VideoPokerScene.GameState.Dealt:
+                table.PileButtons.ForEach(b => b.Click());
+                table.DealButton!.Click();
                 _step++;
                 break;
-            case 2 when table.state == VideoPokerScene.GameState.drawn:
+            case 2 when table.State == VideoPokerScene.GameState.Drawn:
                 table.GameObject.Find("DoubleButton")!.GetComponent<Button>()!.Click();
                 _step++;
                 break;
-            case 3 when pick && table.state == VideoPokerScene.GameState.doubleup:
-                table.pileButtons[1].Click();
+            case 3 when pick && table.State == VideoPokerScene.GameState.DoubleUp:
+                table.PileButtons[1].Click();
                 _step++;
                 break;
         }
@@ -63,21 +63,21 @@ internal sealed class DoubleUpScene : Component
 
     private static void Stack(VideoPokerScene table)
     {
-        foreach (var pile in table.tablePiles)
+        foreach (var pile in table.TablePiles)
         {
-            while (pile.getCard() is { } dealt)
+            while (pile.GetCard() is { } dealt)
             {
-                table.drawPile!.addCard(dealt, faceDown: true);
+                table.DrawPile!.AddCard(dealt, faceDown: true);
             }
         }
 
         for (var i = 0; i < WinningHand.Length; i++)
         {
             var value = CardValue.Parse(WinningHand[i]);
-            var card = table.drawPile!.cards.First(c => c.Value == value);
-            table.drawPile.removeCard(card);
-            table.tablePiles[i].addCard(card, faceDown: true);
-            table.tablePiles[i].drawDeck();
+            var card = table.DrawPile!.Cards.First(c => c.Value == value);
+            table.DrawPile.RemoveCard(card);
+            table.TablePiles[i].AddCard(card, faceDown: true);
+            table.TablePiles[i].DrawDeck();
         }
     }
 }

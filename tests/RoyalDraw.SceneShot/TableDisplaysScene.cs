@@ -22,11 +22,11 @@ internal static class TableDisplaysScene
         var (canvas, bar) = Table(world);
         var view = PaytableViewBuilder.BuildSingleHand(canvas, 1180f, 230f);
         view.GameObject.LocalY = 360f - 12f - 115f;
-        view.setVideoPokerGame(VariantCatalogue.Create("JacksOrBetter"));
+        view.SetVideoPokerGame(VariantCatalogue.Create("JacksOrBetter"));
         view.OnBet1();
         view.OnBet1();
         view.ClearWin();
-        view.HighlightWin(FULL_HOUSE);
+        view.HighlightWin(FullHouse);
         bar.CurrentWinLabel.Text = "WIN 27";
     }
 
@@ -35,9 +35,9 @@ internal static class TableDisplaysScene
         var (canvas, bar) = Table(world);
         var view = PaytableViewBuilder.BuildMultihand(canvas, 700f, 236f);
         view.GameObject.LocalPosition = new Vector3(-270f, 360f - 10f - 118f, 0f);
-        view.setVideoPokerGame(VariantCatalogue.Create("DoubleDoubleBonusPoker"));
+        view.SetVideoPokerGame(VariantCatalogue.Create("DoubleDoubleBonusPoker"));
         view.OnBet5();
-        foreach (var hand in new[] { FLUSH, FULL_HOUSE, FLUSH, FLUSH, TWO_PAIR, JACKS_OR_BETTER, ONE_PAIR })
+        foreach (var hand in new[] { Flush, FullHouse, Flush, Flush, TwoPair, JacksOrBetter, OnePair })
         {
             view.HighlightWin(hand);
         }

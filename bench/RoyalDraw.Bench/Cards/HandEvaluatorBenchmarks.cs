@@ -50,7 +50,7 @@ public class HandEvaluatorBenchmarks
         for (var h = 0; h < HandCount; h++)
         {
             _game.ReadHand(hands.Slice(h * 5, 5));
-            sum += _game.winAmount;
+            sum += _game.WinAmount;
         }
 
         return sum;

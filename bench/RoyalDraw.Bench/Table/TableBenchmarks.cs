@@ -33,12 +33,12 @@ public class TableBenchmarks
         ZoApplication.CurrencyInventory()!.SetValueSilently("coin", 1_000_000_000_000_000);
         store.SetInt(ZoPrefKeys.VideoPokerDealSpeed, 4);
         store.SetInt(ZoPrefKeys.VideoPokerHandCount, 50);
-        ZoGlobals.currentVideoPokerGame = "DeucesWild";
+        ZoGlobals.CurrentVideoPokerGame = "DeucesWild";
         var states = ZoGlobals.GetManager<ZoGameStateManager>()!;
         states.PushGameState(ZoGlobals.GetManager<FiftyHandVideoPokerState>()!);
         _host.RunFor(1f);
         _table = _host.World.FindIncludingInactive(VideoPokerTableLayout.ScreenName(50))!.GetComponent<VideoPokerScene>()!;
-        if (_table.videoPokerGame == null)
+        if (_table.VideoPokerGame == null)
         {
             throw new InvalidOperationException("The table did not load.");
         }
@@ -55,7 +55,7 @@ public class TableBenchmarks
         _host.Step();
         _table.OnDealButton();
         _host.Step();
-        if (_table.state != VideoPokerScene.GameState.drawn)
+        if (_table.State != VideoPokerScene.GameState.Drawn)
         {
             throw new InvalidOperationException("The hand was not played.");
         }

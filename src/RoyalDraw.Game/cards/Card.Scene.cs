@@ -13,35 +13,35 @@ namespace RoyalDraw.Game.Cards;
 /// </summary>
 public partial class Card : Component
 {
-    public Picture? front;
+    public Picture? Front;
 
-    public Picture? back;
+    public Picture? Back;
 
     /// <summary>The pile that holds the card; set by the pile when it adds the card.</summary>
-    public Pile? pile;
+    public Pile? Pile;
 
     /// <summary>The face is shown. A new card lies face down.</summary>
-    public bool frontVisible;
+    public bool FrontVisible;
 
     private Image? _image;
 
     /// <summary>The picture the card shows now, or null when it has none.</summary>
-    public Picture? shownPicture => frontVisible ? front : back;
+    public Picture? ShownPicture => FrontVisible ? Front : Back;
 
     /// <summary>Names the object "{suit}_{rank}" (the Ace as 1, every other rank as its number + 1), clears the scoring mark, stores suit, rank and pictures, and redraws.</summary>
-    public void init(int suit, int rank, Picture? front, Picture? back)
+    public void Init(int suit, int rank, Picture? front, Picture? back)
     {
         if (IsAttached)
         {
             GameObject.Name = ObjectName((Suit)suit, (Rank)rank);
         }
 
-        cardHasScored = false;
-        this.suit = (Suit)suit;
-        this.rank = (Rank)rank;
-        this.front = front;
-        this.back = back;
-        setTexture();
+        CardHasScored = false;
+        this.CardSuit = (Suit)suit;
+        this.CardRank = (Rank)rank;
+        this.Front = front;
+        this.Back = back;
+        SetTexture();
     }
 
     /// <summary>The object name a card of that suit and rank gets: the Two of Diamonds is "0_2", the Ace of Spades "2_1".</summary>
@@ -49,28 +49,28 @@ public partial class Card : Component
         string.Format(CultureInfo.InvariantCulture, "{0}_{1}", (int)suit, rank == Rank.Ace ? 1 : (int)rank + 1);
 
     /// <summary>Shows the face when it is visible, else the back.</summary>
-    public void setTexture()
+    public void SetTexture()
     {
         var image = CardImage();
         if (image != null)
         {
-            image.Sprite = shownPicture;
+            image.Sprite = ShownPicture;
         }
     }
 
     /// <summary>Redraws after the choice of card back changed.</summary>
-    public void updateDeckSkin() => setTexture();
+    public void UpdateDeckSkin() => SetTexture();
 
-    public void flip()
+    public void Flip()
     {
-        frontVisible = !frontVisible;
-        setTexture();
+        FrontVisible = !FrontVisible;
+        SetTexture();
     }
 
-    public bool isVisible() => frontVisible;
+    public bool IsVisible() => FrontVisible;
 
     /// <summary>Moves the card's object under the pile's object, keeping its local placement, and remembers the pile.</summary>
-    public void setPile(Pile newPile)
+    public void SetPile(Pile newPile)
     {
         ArgumentNullException.ThrowIfNull(newPile);
         if (IsAttached && !ReferenceEquals(GameObject.Parent, newPile.GameObject))
@@ -82,10 +82,10 @@ public partial class Card : Component
             GameObject.SetAsLastSibling();
         }
 
-        pile = newPile;
+        Pile = newPile;
     }
 
-    public Pile? getPile() => pile;
+    public Pile? GetPile() => Pile;
 
     private Image? CardImage()
     {

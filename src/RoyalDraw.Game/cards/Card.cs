@@ -9,15 +9,15 @@ namespace RoyalDraw.Game.Cards;
 [SuppressMessage("Naming", "CA1708", Justification = "The suit and rank fields are named after their enumerations by design.")]
 public partial class Card
 {
-    public Suit suit;
+    public Suit CardSuit;
 
-    public Rank rank;
+    public Rank CardRank;
 
     /// <summary>The player holds this card for the draw; every pile clears it when it takes the card.</summary>
-    public bool hold;
+    public bool Hold;
 
     /// <summary>Scoring mark of the card-table games.</summary>
-    public bool cardHasScored;
+    public bool CardHasScored;
 
     public Card()
     {
@@ -25,8 +25,8 @@ public partial class Card
 
     public Card(Suit suit, Rank rank)
     {
-        this.suit = suit;
-        this.rank = rank;
+        this.CardSuit = suit;
+        this.CardRank = rank;
     }
 
     public enum Suit
@@ -57,16 +57,16 @@ public partial class Card
         Ace = 13,
     }
 
-    public Suit hasSuit => suit;
+    public Suit HasSuit => CardSuit;
 
-    public Rank hasRank => rank;
+    public Rank HasRank => CardRank;
 
     /// <summary>The card as plain rules data, as the hand evaluator reads it.</summary>
-    public CardValue Value => new(suit, rank);
+    public CardValue Value => new(CardSuit, CardRank);
 
-    public bool isRed() => suit is Suit.Diamond or Suit.Heart;
+    public bool IsRed() => CardSuit is Suit.Diamond or Suit.Heart;
 
-    public void hasScored(bool scored) => cardHasScored = scored;
+    public void HasScored(bool scored) => CardHasScored = scored;
 
-    public bool didCardScore() => cardHasScored;
+    public bool DidCardScore() => CardHasScored;
 }

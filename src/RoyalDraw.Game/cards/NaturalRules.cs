@@ -10,53 +10,53 @@ public static class NaturalRules
     public static PokerHandType Classify(VideoPokerGame g, FourOfAKindRule fourRule, PairRule pairRule, PokerHandType pairResult, bool lowRoyal = false)
     {
         ArgumentNullException.ThrowIfNull(g);
-        var n = g.numInRank;
-        if (g.straight && g.flush)
+        var n = g.NumInRank;
+        if (g.Straight && g.Flush)
         {
             if (n[(int)Ace] > 0 && n[(int)King] > 0)
             {
-                return ROYAL_FLUSH;
+                return RoyalFlush;
             }
 
-            return lowRoyal && n[(int)Two] > 0 && n[(int)Six] > 0 ? ROYAL_FLUSH_LOW : STRAIGHT_FLUSH;
+            return lowRoyal && n[(int)Two] > 0 && n[(int)Six] > 0 ? RoyalFlushLow : StraightFlush;
         }
 
-        if (g.four)
+        if (g.Four)
         {
             return FourOfAKind(g, fourRule);
         }
 
-        if (g.three && g.two > 0)
+        if (g.Three && g.Two > 0)
         {
-            return FULL_HOUSE;
+            return FullHouse;
         }
 
-        if (g.flush)
+        if (g.Flush)
         {
-            return FLUSH;
+            return Flush;
         }
 
-        if (g.straight)
+        if (g.Straight)
         {
-            return STRAIGHT;
+            return Straight;
         }
 
-        if (g.three)
+        if (g.Three)
         {
-            return TRIPS;
+            return Trips;
         }
 
-        if (g.two == 2)
+        if (g.Two == 2)
         {
-            return TWO_PAIR;
+            return TwoPair;
         }
 
-        if (g.two == 1)
+        if (g.Two == 1)
         {
-            return PairRank(n) >= Lowest(pairRule) ? pairResult : HIGH_CARD;
+            return PairRank(n) >= Lowest(pairRule) ? pairResult : HighCard;
         }
 
-        return HIGH_CARD;
+        return HighCard;
     }
 
     /// <summary>The lowest rank a pair rule pays.</summary>
@@ -86,7 +86,7 @@ public static class NaturalRules
     private static PokerHandType FourOfAKind(VideoPokerGame g, FourOfAKindRule rule)
     {
         // Five natural cards, sorted: the middle one belongs to the four.
-        var ranks = g.ranks;
+        var ranks = g.Ranks;
         var quad = ranks[1];
         var kicker = ranks[0] == ranks[1] ? ranks[4] : ranks[0];
         var quadLow = quad is Two or Three or Four;
@@ -94,43 +94,43 @@ public static class NaturalRules
         var kickerFace = kicker is Jack or Queen or King;
         return rule switch
         {
-            FourOfAKindRule.Plain => QUADS,
-            FourOfAKindRule.Bonus => quad == Ace ? FOUR_ACES : quadLow ? FOUR_LOW : FOUR_HIGH,
-            FourOfAKindRule.AcesAndFaces => quad == Ace ? FOUR_ACES : quad <= Ten ? FOUR_NUMBERS : FOUR_FACES,
-            FourOfAKindRule.AcesAndEights => quad is Ace or Eight ? FOUR_ACES_EIGHTS : quad == Seven ? FOUR_SEVENS : QUADS,
+            FourOfAKindRule.Plain => Quads,
+            FourOfAKindRule.Bonus => quad == Ace ? FourAces : quadLow ? FourLow : FourHigh,
+            FourOfAKindRule.AcesAndFaces => quad == Ace ? FourAces : quad <= Ten ? FourNumbers : FourFaces,
+            FourOfAKindRule.AcesAndEights => quad is Ace or Eight ? FourAcesEights : quad == Seven ? FourSevens : Quads,
             FourOfAKindRule.SuperDoubleBonus =>
-                quad == Ace ? FOUR_ACES : quadLow ? FOUR_LOW : quad <= Ten ? FOUR_MID : FOUR_FACES,
+                quad == Ace ? FourAces : quadLow ? FourLow : quad <= Ten ? FourMid : FourFaces,
             FourOfAKindRule.DoubleDouble or FourOfAKindRule.DoubleDoublePlus when quad == Ace =>
-                kickerLow ? FOUR_ACES_LOW_CARD : FOUR_ACES_HIGH_CARD,
+                kickerLow ? FourAcesLowCard : FourAcesHighCard,
             FourOfAKindRule.DoubleDouble or FourOfAKindRule.DoubleDoublePlus when quadLow =>
-                kickerLow || kicker == Ace ? FOUR_LOW_LOW_CARD : FOUR_LOW_HIGH_CARD,
-            FourOfAKindRule.DoubleDouble => FOUR_HIGH,
-            FourOfAKindRule.DoubleDoublePlus => kicker == Ace ? FOUR_HIGH_ACE : FOUR_HIGH,
+                kickerLow || kicker == Ace ? FourLowLowCard : FourLowHighCard,
+            FourOfAKindRule.DoubleDouble => FourHigh,
+            FourOfAKindRule.DoubleDoublePlus => kicker == Ace ? FourHighAce : FourHigh,
             FourOfAKindRule.SuperDoubleDouble => quad switch
             {
-                Ace => kickerLow ? FOUR_ACES_LOW_CARD : kickerFace ? FOUR_ACES_FACE : FOUR_ACES,
-                Jack or Queen or King => kickerFace || kicker == Ace ? FOUR_FACES_FACE_ACE : FOUR_HIGH,
-                Two or Three or Four => kickerLow || kicker == Ace ? FOUR_LOW_LOW_CARD : FOUR_LOW,
-                _ => FOUR_HIGH,
+                Ace => kickerLow ? FourAcesLowCard : kickerFace ? FourAcesFace : FourAces,
+                Jack or Queen or King => kickerFace || kicker == Ace ? FourFacesFaceAce : FourHigh,
+                Two or Three or Four => kickerLow || kicker == Ace ? FourLowLowCard : FourLow,
+                _ => FourHigh,
             },
             FourOfAKindRule.DoubleDoubleAcesAndFaces => quad switch
             {
-                Ace => kickerFace ? FOUR_ACES_FACE : FOUR_ACES,
-                Jack or Queen or King => kickerFace || kicker == Ace ? FOUR_FACES_FACE_ACE : FOUR_FACES,
-                _ => FOUR_NUMBERS,
+                Ace => kickerFace ? FourAcesFace : FourAces,
+                Jack or Queen or King => kickerFace || kicker == Ace ? FourFacesFaceAce : FourFaces,
+                _ => FourNumbers,
             },
             FourOfAKindRule.DoubleJackpot => quad switch
             {
-                Ace => kickerFace ? FOUR_ACES_FACE : FOUR_ACES,
-                Jack or Queen or King => kicker == Ace ? FOUR_FACES_ACE : FOUR_FACES,
-                _ => FOUR_NUMBERS,
+                Ace => kickerFace ? FourAcesFace : FourAces,
+                Jack or Queen or King => kicker == Ace ? FourFacesAce : FourFaces,
+                _ => FourNumbers,
             },
             FourOfAKindRule.BlackJack => quad switch
             {
-                Ace => g.blackjack ? FOUR_ACES_BLACK_JACK : FOUR_ACES_JACKS,
-                Jack => FOUR_ACES_JACKS,
-                Two or Three or Four => g.blackjack ? FOUR_LOW_BLACK_JACK : FOUR_LOW,
-                _ => g.blackjack ? FOUR_HIGH_BLACK_JACK : FOUR_HIGH,
+                Ace => g.Blackjack ? FourAcesBlackJack : FourAcesJacks,
+                Jack => FourAcesJacks,
+                Two or Three or Four => g.Blackjack ? FourLowBlackJack : FourLow,
+                _ => g.Blackjack ? FourHighBlackJack : FourHigh,
             },
             _ => throw new ArgumentOutOfRangeException(nameof(rule), rule, "Not a four-of-a-kind rule."),
         };

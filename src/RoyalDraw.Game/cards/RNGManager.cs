@@ -5,7 +5,7 @@ using RoyalDraw.Engine.Time;
 namespace RoyalDraw.Game.Cards;
 
 /// <summary>
-/// Integer ranges from one of three generators. The Mersenne Twister <see cref="rng"/> is made once per
+/// Integer ranges from one of three generators. The Mersenne Twister <see cref="Rng"/> is made once per
 /// run, seeded from a clock-seeded system generator, so every run draws a new sequence; the seed is
 /// not kept. Card shuffles do not come through here: they draw from the engine's general source.
 /// </summary>
@@ -24,12 +24,12 @@ public sealed class RNGManager
     {
         ArgumentNullException.ThrowIfNull(rng);
         _general = general;
-        this.rng = rng;
+        this.Rng = rng;
         _cryptoBytes = cryptoBytes ?? new CryptoRandom().Fill;
     }
 
     /// <summary>The Mersenne Twister of the run.</summary>
-    public RandomSource rng { get; }
+    public RandomSource Rng { get; }
 
     /// <summary>The world's manager, made the first time it is asked for; it lives as long as the world.</summary>
     public static RNGManager For(World world)
@@ -57,14 +57,14 @@ public sealed class RNGManager
     /// 0 for a generator that does not exist. The Mersenne Twister and the cryptographic generator
     /// refuse an empty range; the result is unsigned, so <paramref name="min"/> must not be negative.
     /// </summary>
-    public uint getRandomRange(pRNGs activeRNG, int min, int max)
+    public uint GetRandomRange(Prngs activeRNG, int min, int max)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(min);
         return activeRNG switch
         {
-            pRNGs.RngNativeDotNet => (uint)_general().Range(min, max),
-            pRNGs.RngMersenneTwister => rng.NextUInt32((uint)min, (uint)Math.Max(max, 0)),
-            pRNGs.RngCryptoServiceProvider => (uint)RNCrypto.GetRandomIntBetween(min, max, _cryptoBytes),
+            Prngs.RngNativeDotNet => (uint)_general().Range(min, max),
+            Prngs.RngMersenneTwister => Rng.NextUInt32((uint)min, (uint)Math.Max(max, 0)),
+            Prngs.RngCryptoServiceProvider => (uint)RNCrypto.GetRandomIntBetween(min, max, _cryptoBytes),
             _ => 0,
         };
     }

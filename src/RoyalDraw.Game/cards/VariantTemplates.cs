@@ -32,7 +32,7 @@ public static class VariantTemplates
     private static SceneObject Build(VariantInfo info)
     {
         var root = new SceneObject(info.ClassName);
-        root.AddComponent<VideoPokerGameHolder>().videoPokerGame = info.Create();
+        root.AddComponent<VideoPokerGameHolder>().VideoPokerGame = info.Create();
         return root;
     }
 }

@@ -6,7 +6,7 @@ public partial class VideoPokerGame
 {
     /// <summary>Whether the card is wild in this variant.</summary>
     public bool IsWild(CardValue card) =>
-        (deucesWild && card.Rank == Card.Rank.Two) || (jokersWild > 0 && card.Rank == Card.Rank.Joker);
+        (DeucesWild && card.Rank == Card.Rank.Two) || (JokersWild > 0 && card.Rank == Card.Rank.Joker);
 
     /// <summary>Counts the hand's cards and analyses the counts.</summary>
     private void Read(ReadOnlySpan<CardValue> hand)
@@ -18,16 +18,16 @@ public partial class VideoPokerGame
         _rankCount = 0;
         _blackjack = false;
         _suitsConsulted = false;
-        straight = false;
-        flush = false;
-        four = false;
-        three = false;
-        two = 0;
-        wilds = 0;
-        wildDeuces = 0;
-        numConsec = 0;
-        highestStraightCard = 0;
-        numSuited = 1;
+        Straight = false;
+        Flush = false;
+        Four = false;
+        Three = false;
+        Two = 0;
+        Wilds = 0;
+        WildDeuces = 0;
+        NumConsec = 0;
+        HighestStraightCard = 0;
+        NumSuited = 1;
 
         foreach (var card in hand)
         {
@@ -35,10 +35,10 @@ public partial class VideoPokerGame
             var suit = card.Suit;
             if (IsWild(card))
             {
-                wilds++;
+                Wilds++;
                 if (rank == Card.Rank.Two)
                 {
-                    wildDeuces++;
+                    WildDeuces++;
                 }
             }
             else
@@ -82,22 +82,22 @@ public partial class VideoPokerGame
     {
         for (var s = 0; s < _numInSuit.Length; s++)
         {
-            numSuited = Math.Max(numSuited, _numInSuit[s]);
+            NumSuited = Math.Max(NumSuited, _numInSuit[s]);
             if (_numInSuit[s] == 5)
             {
-                flush = true;
+                Flush = true;
             }
         }
 
         // The run counts only from the lowest natural rank, so an Ace can close it only as the top card.
         // Bit r of the mask is set when rank r is held; no bit above the Ace's is ever set.
         var run = _rankMask == 0 ? 0 : BitOperations.TrailingZeroCount(~(_rankMask >> BitOperations.TrailingZeroCount(_rankMask)));
-        numConsec = run;
+        NumConsec = run;
 
         // A-2-3-4-5: the run 2-5 and one Ace playing low.
         if (run == 5 || (run == 4 && _numInRank[(int)Card.Rank.Ace] == 1 && _numInRank[(int)Card.Rank.Two] == 1))
         {
-            straight = true;
+            Straight = true;
             return;
         }
 
@@ -106,13 +106,13 @@ public partial class VideoPokerGame
             switch (_numInRank[BitOperations.TrailingZeroCount(m)])
             {
                 case 4:
-                    four = true;
+                    Four = true;
                     break;
                 case 3:
-                    three = true;
+                    Three = true;
                     break;
                 case 2:
-                    two++;
+                    Two++;
                     break;
             }
         }

@@ -8,7 +8,7 @@ public partial class VideoPokerGame
     public readonly record struct PaytableItem(string name, int payout, Color color)
     {
         public PaytableItem(string name, int payout)
-            : this(name, payout, black)
+            : this(name, payout, Black)
         {
         }
     }

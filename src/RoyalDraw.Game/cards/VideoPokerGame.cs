@@ -28,43 +28,43 @@ public partial class VideoPokerGame
     public VideoPokerGame()
     {
         Log.Info("start video poker game");
-        paytable = new Paytable();
-        jokersWild = 0;
-        deucesWild = false;
-        sequentialRoyal = false;
+        Paytable = new Paytable();
+        JokersWild = 0;
+        DeucesWild = false;
+        SequentialRoyal = false;
     }
 
-    public Paytable paytable { get; private set; }
+    public Paytable Paytable { get; private set; }
 
     /// <summary>The catalogue entry the variant was set up from; none for the bare base.</summary>
-    public VariantInfo? variant { get; private set; }
+    public VariantInfo? Variant { get; private set; }
 
     // Settings.
-    public string gameName { get; protected set; } = "";
+    public string GameName { get; protected set; } = "";
 
     /// <summary>Jokers in the deck (0, 1 or 2), all wild.</summary>
-    public int jokersWild { get; protected set; }
+    public int JokersWild { get; protected set; }
 
-    public bool deucesWild { get; protected set; }
+    public bool DeucesWild { get; protected set; }
 
-    public bool sequentialRoyal { get; protected set; }
+    public bool SequentialRoyal { get; protected set; }
 
     // Analysis of the last hand read. Wild cards count only in wilds.
-    public bool straight { get; private set; }
+    public bool Straight { get; private set; }
 
-    public bool flush { get; private set; }
+    public bool Flush { get; private set; }
 
-    public bool four { get; private set; }
+    public bool Four { get; private set; }
 
-    public bool three { get; private set; }
+    public bool Three { get; private set; }
 
     /// <summary>Ranks held exactly twice.</summary>
-    public int two { get; private set; }
+    public int Two { get; private set; }
 
-    public int wilds { get; private set; }
+    public int Wilds { get; private set; }
 
     /// <summary>The hand holds the Jack of Spades or the Jack of Clubs.</summary>
-    public bool blackjack
+    public bool Blackjack
     {
         get
         {
@@ -74,16 +74,16 @@ public partial class VideoPokerGame
     }
 
     /// <summary>Length of the run of consecutive ranks from the lowest natural rank.</summary>
-    public int numConsec { get; private set; }
+    public int NumConsec { get; private set; }
 
     /// <summary>The most natural cards of one suit, at least 1.</summary>
-    public int numSuited { get; private set; }
+    public int NumSuited { get; private set; }
 
     /// <summary>Top rank of the straight the wild cards complete; may run past the Ace (13).</summary>
-    public int highestStraightCard { get; private set; }
+    public int HighestStraightCard { get; private set; }
 
     /// <summary>
-    /// Whether anything that names a suit (<see cref="numInSuit"/>, <see cref="blackjack"/>) was read
+    /// Whether anything that names a suit (<see cref="NumInSuit"/>, <see cref="Blackjack"/>) was read
     /// since the last hand was read. Every other part of the reading stays the same when the suits of
     /// the hand are relabelled, so a hand whose rules did not consult these has the type of every hand
     /// that differs from it only in the names of its suits. The strategy engine counts a deck by that.
@@ -91,13 +91,13 @@ public partial class VideoPokerGame
     internal bool SuitsConsulted => _suitsConsulted;
 
     /// <summary>The natural cards' ranks, ascending.</summary>
-    public ReadOnlySpan<Card.Rank> ranks => _ranks.AsSpan(0, _rankCount);
+    public ReadOnlySpan<Card.Rank> Ranks => _ranks.AsSpan(0, _rankCount);
 
     /// <summary>Natural cards by rank, indexed by the rank's value (1 to 13; index 0 stays 0).</summary>
-    public ReadOnlySpan<int> numInRank => _numInRank;
+    public ReadOnlySpan<int> NumInRank => _numInRank;
 
     /// <summary>Natural cards by suit, indexed by the suit's value (0 to 3).</summary>
-    public ReadOnlySpan<int> numInSuit
+    public ReadOnlySpan<int> NumInSuit
     {
         get
         {
@@ -106,20 +106,20 @@ public partial class VideoPokerGame
         }
     }
 
-    /// <summary>Wild deuces in the hand (the rest of <see cref="wilds"/> are jokers).</summary>
-    public int wildDeuces { get; private set; }
+    /// <summary>Wild deuces in the hand (the rest of <see cref="Wilds"/> are jokers).</summary>
+    public int WildDeuces { get; private set; }
 
     // Result of the last hand read.
-    public string winString { get; private set; } = "";
+    public string WinString { get; private set; } = "";
 
     /// <summary>Coins paid per credit bet.</summary>
-    public long winAmount { get; private set; }
+    public long WinAmount { get; private set; }
 
-    public bool winningHand { get; private set; }
+    public bool WinningHand { get; private set; }
 
-    public PokerHandType winResult { get; private set; }
+    public PokerHandType WinResult { get; private set; }
 
-    public Color winColor { get; private set; }
+    public Color WinColor { get; private set; }
 
     /// <summary>Reads five cards in table order (position 0 leftmost) and publishes the result.</summary>
     public void ReadHand(Card[] hand)
@@ -146,22 +146,22 @@ public partial class VideoPokerGame
     {
         Read(hand);
         var type = GetHandType();
-        if (type == PokerHandType.ROYAL_FLUSH && sequentialRoyal && IsSequential(hand))
+        if (type == PokerHandType.RoyalFlush && SequentialRoyal && IsSequential(hand))
         {
-            type = PokerHandType.SEQUENTIAL_ROYAL_FLUSH;
+            type = PokerHandType.SequentialRoyalFlush;
         }
 
         return type;
     }
 
     /// <summary>The variant's rules over the analysis of the hand just read.</summary>
-    public virtual PokerHandType GetHandType() => PokerHandType.HIGH_CARD;
+    public virtual PokerHandType GetHandType() => PokerHandType.HighCard;
 
     /// <summary>
-    /// Whether the wild cards complete a straight. Sets <see cref="highestStraightCard"/> when the
+    /// Whether the wild cards complete a straight. Sets <see cref="HighestStraightCard"/> when the
     /// run counts upward from the natural cards; an Ace played low leaves it as it was.
     /// </summary>
-    public bool isStraight()
+    public bool IsStraight()
     {
         if (_rankCount == 0)
         {
@@ -179,7 +179,7 @@ public partial class VideoPokerGame
                 list[i + 1] = (int)_ranks[i];
             }
 
-            low = Walk(list[.._rankCount], wilds, out _);
+            low = Walk(list[.._rankCount], Wilds, out _);
         }
 
         for (var i = 0; i < _rankCount; i++)
@@ -187,14 +187,14 @@ public partial class VideoPokerGame
             list[i] = (int)_ranks[i];
         }
 
-        if (Walk(list[.._rankCount], wilds, out var used))
+        if (Walk(list[.._rankCount], Wilds, out var used))
         {
             // Wild cards left over extend the run upward.
-            highestStraightCard = (int)_ranks[_rankCount - 1] + (wilds - used);
+            HighestStraightCard = (int)_ranks[_rankCount - 1] + (Wilds - used);
             return true;
         }
 
-        return low || straight;
+        return low || Straight;
     }
 
     /// <summary>Coins won by the last hand read at the given bet: payout × credits × denomination.</summary>
@@ -203,23 +203,23 @@ public partial class VideoPokerGame
         ArgumentOutOfRangeException.ThrowIfLessThan(credits, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(credits, 5);
         ArgumentOutOfRangeException.ThrowIfNegative(denomination);
-        return checked(winAmount * credits * denomination);
+        return checked(WinAmount * credits * denomination);
     }
 
     /// <summary>The variant's own set-up: name, paytable rows in order, then the wild settings.</summary>
     protected void SetUp(VariantInfo info)
     {
         ArgumentNullException.ThrowIfNull(info);
-        variant = info;
-        gameName = info.DisplayName;
+        Variant = info;
+        GameName = info.DisplayName;
         foreach (var row in info.Rows)
         {
-            paytable.Add(row.HandType, row.Item);
+            Paytable.Add(row.HandType, row.Item);
         }
 
-        deucesWild = info.DeucesWild;
-        jokersWild = info.JokersWild;
-        sequentialRoyal = info.SequentialRoyal;
+        DeucesWild = info.DeucesWild;
+        JokersWild = info.JokersWild;
+        SequentialRoyal = info.SequentialRoyal;
     }
 
     private static void CheckHandSize(int length)
@@ -266,21 +266,21 @@ public partial class VideoPokerGame
 
     private void SetResult(PokerHandType type)
     {
-        if (paytable.TryGetValue(type, out var item))
+        if (Paytable.TryGetValue(type, out var item))
         {
-            winString = item.name;
-            winAmount = item.payout;
-            winColor = item.color;
-            winResult = type;
-            winningHand = item.payout != 0;
+            WinString = item.name;
+            WinAmount = item.payout;
+            WinColor = item.color;
+            WinResult = type;
+            WinningHand = item.payout != 0;
         }
         else
         {
-            winString = NoWinText;
-            winAmount = 0;
-            winResult = PokerHandType.HIGH_CARD;
-            winColor = noWinColor;
-            winningHand = false;
+            WinString = NoWinText;
+            WinAmount = 0;
+            WinResult = PokerHandType.HighCard;
+            WinColor = NoWinColor;
+            WinningHand = false;
         }
     }
 }

@@ -10,8 +10,8 @@ public static class WildRules
     public static PokerHandType Classify(VideoPokerGame g, FourWildRule fourWild, FiveOfAKindRule fiveRule, WildPairRule pairRule)
     {
         ArgumentNullException.ThrowIfNull(g);
-        var w = g.wilds;
-        if (g.straight && g.flush)
+        var w = g.Wilds;
+        if (g.Straight && g.Flush)
         {
             return NaturalStraightFlush(g);
         }
@@ -19,22 +19,22 @@ public static class WildRules
         // Four wild cards come before five of a kind: four deuces and any card are never five of a kind.
         if (fourWild != FourWildRule.None && w == 4)
         {
-            return fourWild == FourWildRule.WithAce && g.numInRank[(int)Ace] == 1 ? FOUR_DEUCES_PLUS_ACE : FOUR_DEUCES;
+            return fourWild == FourWildRule.WithAce && g.NumInRank[(int)Ace] == 1 ? FourDeucesPlusAce : FourDeuces;
         }
 
-        var fourAndOne = g.four && w == 1;
-        if (fourAndOne || (g.three && w == 2) || (g.two > 0 && w == 3))
+        var fourAndOne = g.Four && w == 1;
+        if (fourAndOne || (g.Three && w == 2) || (g.Two > 0 && w == 3))
         {
             return fiveRule switch
             {
-                FiveOfAKindRule.ByRank => g.ranks[0] switch
+                FiveOfAKindRule.ByRank => g.Ranks[0] switch
                 {
-                    <= Five => FIVE_LOW,
-                    Ace => FIVE_ACES,
-                    _ => FIVE_HIGH,
+                    <= Five => FiveLow,
+                    Ace => FiveAces,
+                    _ => FiveHigh,
                 },
-                FiveOfAKindRule.WithDeuce when fourAndOne => FIVE_OF_A_KIND_WITH_DEUCE,
-                _ => FIVE_OF_A_KIND,
+                FiveOfAKindRule.WithDeuce when fourAndOne => FiveOfAKindWithDeuce,
+                _ => FiveOfAKind,
             };
         }
 
@@ -45,79 +45,79 @@ public static class WildRules
     public static PokerHandType ClassifyDeucesAndJoker(VideoPokerGame g)
     {
         ArgumentNullException.ThrowIfNull(g);
-        var w = g.wilds;
-        if (g.straight && g.flush)
+        var w = g.Wilds;
+        if (g.Straight && g.Flush)
         {
             return NaturalStraightFlush(g);
         }
 
-        if (g.wildDeuces == 4)
+        if (g.WildDeuces == 4)
         {
-            return w == 5 ? FOUR_DEUCES_PLUS_JOKER : FOUR_DEUCES;
+            return w == 5 ? FourDeucesPlusJoker : FourDeuces;
         }
 
         // Five of a kind is tested before the straights, so three deuces and the joker with a Ten to an
         // Ace read as five of a kind, not as a wild royal: the game's rule order decides.
-        if ((g.three && w == 2) || (g.two > 0 && w == 3) || (g.ranks.Length == 1 && w == 4) || (g.four && w == 1))
+        if ((g.Three && w == 2) || (g.Two > 0 && w == 3) || (g.Ranks.Length == 1 && w == 4) || (g.Four && w == 1))
         {
-            return FIVE_OF_A_KIND;
+            return FiveOfAKind;
         }
 
         return Rest(g, WildPairRule.JacksOrBetterOrOneWild);
     }
 
     private static PokerHandType NaturalStraightFlush(VideoPokerGame g) =>
-        g.numInRank[(int)Ace] > 0 && g.numInRank[(int)King] > 0 ? ROYAL_FLUSH : STRAIGHT_FLUSH;
+        g.NumInRank[(int)Ace] > 0 && g.NumInRank[(int)King] > 0 ? RoyalFlush : StraightFlush;
 
     /// <summary>From the straight flush with wild cards down to the lowest pair.</summary>
     private static PokerHandType Rest(VideoPokerGame g, WildPairRule pairRule)
     {
-        var w = g.wilds;
-        var suited = w + g.numSuited == 5;
-        if (suited && g.isStraight())
+        var w = g.Wilds;
+        var suited = w + g.NumSuited == 5;
+        if (suited && g.IsStraight())
         {
             // The run reaches the Ace.
-            return g.highestStraightCard is >= 13 and <= 16 ? WILD_ROYAL_FLUSH : STRAIGHT_FLUSH;
+            return g.HighestStraightCard is >= 13 and <= 16 ? WildRoyalFlush : StraightFlush;
         }
 
-        if (g.four || w == 3 || (w == 2 && g.two > 0) || (w == 1 && g.three))
+        if (g.Four || w == 3 || (w == 2 && g.Two > 0) || (w == 1 && g.Three))
         {
-            return QUADS;
+            return Quads;
         }
 
-        if ((g.three && g.two > 0) || (!g.three && w == 1 && g.two == 2))
+        if ((g.Three && g.Two > 0) || (!g.Three && w == 1 && g.Two == 2))
         {
-            return FULL_HOUSE;
+            return FullHouse;
         }
 
-        if (g.flush || suited)
+        if (g.Flush || suited)
         {
-            return FLUSH;
+            return Flush;
         }
 
-        if (g.straight || g.isStraight())
+        if (g.Straight || g.IsStraight())
         {
-            return STRAIGHT;
+            return Straight;
         }
 
-        if (g.three || (w == 1 && g.two > 0) || w == 2)
+        if (g.Three || (w == 1 && g.Two > 0) || w == 2)
         {
-            return TRIPS;
+            return Trips;
         }
 
-        if (g.two == 2)
+        if (g.Two == 2)
         {
-            return TWO_PAIR;
+            return TwoPair;
         }
 
-        var n = g.numInRank;
-        var pair = g.two == 1 ? NaturalRules.PairRank(n) : Card.Rank.Joker;
+        var n = g.NumInRank;
+        var pair = g.Two == 1 ? NaturalRules.PairRank(n) : Card.Rank.Joker;
         return pairRule switch
         {
-            WildPairRule.JacksOrBetterOrOneWild => pair >= Jack || w == 1 ? ONE_PAIR : HIGH_CARD,
+            WildPairRule.JacksOrBetterOrOneWild => pair >= Jack || w == 1 ? OnePair : HighCard,
             WildPairRule.KingsOrBetter =>
-                pair >= King || (w == 1 && (n[(int)King] > 0 || n[(int)Ace] > 0)) ? KINGS_OR_BETTER : HIGH_CARD,
-            WildPairRule.Aces => pair == Ace || (w == 1 && n[(int)Ace] > 0) ? PAIR_OF_ACES : HIGH_CARD,
+                pair >= King || (w == 1 && (n[(int)King] > 0 || n[(int)Ace] > 0)) ? KingsOrBetter : HighCard,
+            WildPairRule.Aces => pair == Ace || (w == 1 && n[(int)Ace] > 0) ? PairOfAces : HighCard,
             _ => throw new ArgumentOutOfRangeException(nameof(pairRule), pairRule, "Not a pair rule."),
         };
     }

@@ -15,16 +15,16 @@ public class VideoPokerCreditsDisplay : ZoHudResourceDisplay
     public VideoPokerCreditsDisplay() => ResourceName = "coin";
 
     /// <summary>The sound of the count-up.</summary>
-    public AudioSource? winSound { get; set; }
+    public AudioSource? WinSound { get; set; }
 
     /// <summary>The last denomination used.</summary>
-    public double betAmount { get; set; } = 1;
+    public double BetAmount { get; set; } = 1;
 
     /// <summary>Seconds left before the win sound is cut.</summary>
-    public float winSoundTimer { get; set; }
+    public float WinSoundTimer { get; set; }
 
     /// <summary>The money readout that follows this one, if any.</summary>
-    public VideoPokerCashDisplay? cashDisplay { get; set; }
+    public VideoPokerCashDisplay? CashDisplay { get; set; }
 
     /// <summary>The shown credits; writing them rewrites the text.</summary>
     public override long ShownAmount
@@ -48,9 +48,9 @@ public class VideoPokerCreditsDisplay : ZoHudResourceDisplay
     {
         StopCount();
         var denomination = BetDenomination.Read();
-        betAmount = denomination;
+        BetAmount = denomination;
         ShownAmount = MoneyFormat.Credits(amount, denomination);
-        cashDisplay?.SetAmount(amount);
+        CashDisplay?.SetAmount(amount);
     }
 
     /// <summary>
@@ -60,25 +60,25 @@ public class VideoPokerCreditsDisplay : ZoHudResourceDisplay
     public override void SetDisplayAmount(long amount)
     {
         var denomination = BetDenomination.Read();
-        betAmount = denomination;
+        BetAmount = denomination;
         var target = MoneyFormat.Credits(amount, denomination);
 
         // The purchase question clears its flag, so it is asked only for a rise on screen.
-        if (target > Amount && IsVisibleInScene && !ZoPurchaseManager.hasPurchase())
+        if (target > Amount && IsVisibleInScene && !ZoPurchaseManager.HasPurchase())
         {
             var duration = MoneyFormat.CountUpDuration(target - Amount);
-            winSoundTimer = duration;
-            winSound?.Play();
+            WinSoundTimer = duration;
+            WinSound?.Play();
             if (amount >= 0)
             {
                 CountTo(target, duration, Ease.Linear);
-                cashDisplay?.SetDisplayAmountWithTween(amount, duration);
+                CashDisplay?.SetDisplayAmountWithTween(amount, duration);
                 return;
             }
         }
 
         StopCount();
-        cashDisplay?.SetAmount(amount);
+        CashDisplay?.SetAmount(amount);
         ShownAmount = target;
     }
 
@@ -86,18 +86,18 @@ public class VideoPokerCreditsDisplay : ZoHudResourceDisplay
 
     protected override void Update()
     {
-        winSoundTimer -= World.Time.DeltaTime;
-        if (winSound is { IsPlaying: true } && (winSoundTimer <= 0f || !IsVisibleInScene))
+        WinSoundTimer -= World.Time.DeltaTime;
+        if (WinSound is { IsPlaying: true } && (WinSoundTimer <= 0f || !IsVisibleInScene))
         {
-            winSound.Stop();
+            WinSound.Stop();
         }
     }
 
     protected override void OnDisable()
     {
-        if (winSound is { IsPlaying: true })
+        if (WinSound is { IsPlaying: true })
         {
-            winSound.Stop();
+            WinSound.Stop();
         }
     }
 }

@@ -22,9 +22,9 @@ public class HudXpDisplay : ZoHudResourceDisplay
             Amount = value;
             ProtoLevel? row = null;
             ProtoLevel? next = null;
-            foreach (var level in ZoConfig.instance.GetLevels())
+            foreach (var level in ZoConfig.Instance.GetLevels())
             {
-                if (level.xpRequirement > value)
+                if (level.XpRequirement > value)
                 {
                     next = level;
                     break;
@@ -35,10 +35,10 @@ public class HudXpDisplay : ZoHudResourceDisplay
 
             // Below the first row (never in play: experience is not negative) the first row is the level.
             row ??= next;
-            var floor = row?.xpRequirement ?? 0;
+            var floor = row?.XpRequirement ?? 0;
             if (LevelLabel != null)
             {
-                LevelLabel.Text = (row?.level ?? 1).ToString(CultureInfo.InvariantCulture);
+                LevelLabel.Text = (row?.Level ?? 1).ToString(CultureInfo.InvariantCulture);
             }
 
             if (AmountLabel != null)
@@ -46,7 +46,7 @@ public class HudXpDisplay : ZoHudResourceDisplay
                 AmountLabel.Text = (value - floor).ToString(CultureInfo.InvariantCulture);
             }
 
-            XpProgressBar?.SetValueWithoutNotify(next == null || ReferenceEquals(next, row) ? 1f : (float)((double)(value - floor) / (next.xpRequirement - floor)));
+            XpProgressBar?.SetValueWithoutNotify(next == null || ReferenceEquals(next, row) ? 1f : (float)((double)(value - floor) / (next.XpRequirement - floor)));
         }
     }
 }

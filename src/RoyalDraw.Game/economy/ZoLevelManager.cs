@@ -45,24 +45,24 @@ public class ZoLevelManager : Component
         var xp = XP;
         var level = Level;
         Log.Info("Start the Level Manager " + xp + " " + level);
-        var config = ZoConfig.instance;
+        var config = ZoConfig.Instance;
         var row = config.GetProtoLevelForXp(xp);
-        if (row == null || row.level == level)
+        if (row == null || row.Level == level)
         {
             return;
         }
 
-        if (row.level < level)
+        if (row.Level < level)
         {
             var start = config.GetProtoLevelForLevel(level);
-            if (start != null && start.xpRequirement > xp)
+            if (start != null && start.XpRequirement > xp)
             {
-                _inventory.Add(XpCurrencyName, start.xpRequirement - xp);
+                _inventory.Add(XpCurrencyName, start.XpRequirement - xp);
             }
         }
         else
         {
-            _inventory.Add(LevelCurrencyName, row.level - level);
+            _inventory.Add(LevelCurrencyName, row.Level - level);
         }
     }
 
@@ -92,14 +92,14 @@ public class ZoLevelManager : Component
             return;
         }
 
-        var row = ZoConfig.instance.GetProtoLevelForXp(amount);
+        var row = ZoConfig.Instance.GetProtoLevelForXp(amount);
         var current = Level;
-        if (row == null || current >= row.level)
+        if (row == null || current >= row.Level)
         {
             return;
         }
 
-        _inventory.Add(LevelCurrencyName, row.level - current);
+        _inventory.Add(LevelCurrencyName, row.Level - current);
         RaiseLevelUp(this, row);
         ZoApplication.RequestSaveUserBlob();
     }

@@ -24,18 +24,18 @@ public class CustomizeDialog : ZoDialog
     private bool _starting;
 
     /// <summary>One toggle per card back, each named after its card-back picture.</summary>
-    public ToggleGroup? cardBackGroup { get; set; }
+    public ToggleGroup? CardBackGroup { get; set; }
 
     /// <summary>One toggle per table colour, each showing its colour in its first image.</summary>
-    public ToggleGroup? backgroundColorGroup { get; set; }
+    public ToggleGroup? BackgroundColorGroup { get; set; }
 
     /// <summary>Whole values 0 to 4.</summary>
-    public Slider? dealSpeedSetting { get; set; }
+    public Slider? DealSpeedSetting { get; set; }
 
-    public Toggle? doubleUpGameSetting { get; set; }
+    public Toggle? DoubleUpGameSetting { get; set; }
 
     /// <summary>The trainer: on, the table warns before a draw to a hold that is not the best.</summary>
-    public Toggle? trainerSetting { get; set; }
+    public Toggle? TrainerSetting { get; set; }
 
     /// <summary>Whether the trainer is on; off in a profile that never set it.</summary>
     public static bool TrainerOn()
@@ -44,7 +44,7 @@ public class CustomizeDialog : ZoDialog
         return store.HasKey(ZoPrefKeys.VideoPokerTrainerOn) && store.ReadFlag(ZoPrefKeys.VideoPokerTrainerOn);
     }
 
-    public Label? dealSpeedValueLabel { get; set; }
+    public Label? DealSpeedValueLabel { get; set; }
 
     /// <summary>The colour a swatch shows: that of its first image, or clear when it has none.</summary>
     public static Color ColorOf(Toggle toggle)
@@ -84,26 +84,26 @@ public class CustomizeDialog : ZoDialog
 
     public void OnDealSpeedSelect()
     {
-        if (dealSpeedSetting == null)
+        if (DealSpeedSetting == null)
         {
             return;
         }
 
-        var value = (int)dealSpeedSetting.Value;
+        var value = (int)DealSpeedSetting.Value;
         var store = ZoPrefs.Store;
         store.SetInt(ZoPrefKeys.VideoPokerDealSpeed, value);
-        setDealSpeedValueText(value);
+        SetDealSpeedValueText(value);
         store.Save();
     }
 
-    public void OnDoubleUpGameSetting() => SaveSwitch(doubleUpGameSetting, ZoPrefKeys.VideoPokerDoubleUpGameOn);
+    public void OnDoubleUpGameSetting() => SaveSwitch(DoubleUpGameSetting, ZoPrefKeys.VideoPokerDoubleUpGameOn);
 
-    public void OnTrainerSetting() => SaveSwitch(trainerSetting, ZoPrefKeys.VideoPokerTrainerOn);
+    public void OnTrainerSetting() => SaveSwitch(TrainerSetting, ZoPrefKeys.VideoPokerTrainerOn);
 
     /// <summary>Shows the name of a deal speed; a value outside 0 to 4 leaves the label as it is.</summary>
-    public void setDealSpeedValueText(int value)
+    public void SetDealSpeedValueText(int value)
     {
-        if (dealSpeedValueLabel == null)
+        if (DealSpeedValueLabel == null)
         {
             return;
         }
@@ -114,7 +114,7 @@ public class CustomizeDialog : ZoDialog
             return;
         }
 
-        dealSpeedValueLabel.Text = DealSpeedNames[value];
+        DealSpeedValueLabel.Text = DealSpeedNames[value];
     }
 
     /// <summary>The toggles of the layout report here; the choices made while the dialog sets itself up are its own.</summary>
@@ -170,7 +170,7 @@ public class CustomizeDialog : ZoDialog
             wrote |= SetUpDoubleUp();
 
             // The trainer stays off, and unstored, until the player switches it on.
-            trainerSetting?.SetIsOnWithoutNotify(TrainerOn());
+            TrainerSetting?.SetIsOnWithoutNotify(TrainerOn());
             if (wrote)
             {
                 ZoPrefs.Store.Save();
@@ -185,7 +185,7 @@ public class CustomizeDialog : ZoDialog
     private bool SetUpCardBack()
     {
         var store = ZoPrefs.Store;
-        var toggles = cardBackGroup?.Toggles ?? [];
+        var toggles = CardBackGroup?.Toggles ?? [];
         if (store.HasKey(ZoPrefKeys.VideoPokerCardBack))
         {
             var name = store.GetString(ZoPrefKeys.VideoPokerCardBack);
@@ -210,7 +210,7 @@ public class CustomizeDialog : ZoDialog
     private bool SetUpBackground()
     {
         var store = ZoPrefs.Store;
-        var toggles = backgroundColorGroup?.Toggles ?? [];
+        var toggles = BackgroundColorGroup?.Toggles ?? [];
         if (store.HasKey(ZoPrefKeys.VideoPokerBackgroundColor))
         {
             var color = store.ReadColor(ZoPrefKeys.VideoPokerBackgroundColor);
@@ -242,8 +242,8 @@ public class CustomizeDialog : ZoDialog
             store.SetInt(ZoPrefKeys.VideoPokerDealSpeed, value);
         }
 
-        dealSpeedSetting?.SetValueWithoutNotify(value);
-        setDealSpeedValueText(dealSpeedSetting == null ? value : (int)dealSpeedSetting.Value);
+        DealSpeedSetting?.SetValueWithoutNotify(value);
+        SetDealSpeedValueText(DealSpeedSetting == null ? value : (int)DealSpeedSetting.Value);
         return !stored;
     }
 
@@ -252,11 +252,11 @@ public class CustomizeDialog : ZoDialog
         var store = ZoPrefs.Store;
         if (store.HasKey(ZoPrefKeys.VideoPokerDoubleUpGameOn))
         {
-            doubleUpGameSetting?.SetIsOnWithoutNotify(store.ReadFlag(ZoPrefKeys.VideoPokerDoubleUpGameOn));
+            DoubleUpGameSetting?.SetIsOnWithoutNotify(store.ReadFlag(ZoPrefKeys.VideoPokerDoubleUpGameOn));
             return false;
         }
 
-        doubleUpGameSetting?.SetIsOnWithoutNotify(true);
+        DoubleUpGameSetting?.SetIsOnWithoutNotify(true);
         store.WriteFlag(ZoPrefKeys.VideoPokerDoubleUpGameOn, true);
         return true;
     }

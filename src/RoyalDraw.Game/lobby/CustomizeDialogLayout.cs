@@ -32,21 +32,21 @@ public static class CustomizeDialogLayout
     {
         var (dialog, parts) = DialogLayoutBuilder.Build<CustomizeDialog>(Path, Title, DialogSize);
         var root = parts.Root;
-        dialog.cardBackGroup = BuildCardBacks(root, dialog);
-        dialog.backgroundColorGroup = BuildColors(root, dialog);
+        dialog.CardBackGroup = BuildCardBacks(root, dialog);
+        dialog.BackgroundColorGroup = BuildColors(root, dialog);
         BuildDealSpeed(root, dialog);
 
         Heading(root, "DoubleUpCaption", "DOUBLE UP AFTER A WIN", -120f, -146f, 520f, TextAnchor.MiddleRight);
         var doubleUp = LobbyControls.Switch(root, DoubleUpName, 240f, -146f);
         doubleUp.IsOn = true;
         doubleUp.OnValueChanged.AddListener(dialog.OnDoubleUpChanged);
-        dialog.doubleUpGameSetting = doubleUp;
+        dialog.DoubleUpGameSetting = doubleUp;
 
         Heading(root, "TrainerCaption", "TRAINER", -120f, -208f, 520f, TextAnchor.MiddleRight);
         var trainer = LobbyControls.Switch(root, TrainerName, 240f, -208f);
         trainer.IsOn = false;
         trainer.OnValueChanged.AddListener(dialog.OnTrainerChanged);
-        dialog.trainerSetting = trainer;
+        dialog.TrainerSetting = trainer;
 
         LobbyControls.CloseButton(parts, DoneButtonName, "DONE", ButtonStyle.Green, 0f);
         return root;
@@ -124,12 +124,12 @@ public static class CustomizeDialogLayout
         slider.Handle = handle;
         slider.Value = DefaultAppSpecificConstants.VideoPokerDefaultDealSpeed;
         slider.OnValueChanged.AddListener(dialog.OnDealSpeedChanged);
-        dialog.dealSpeedSetting = slider;
+        dialog.DealSpeedSetting = slider;
 
         var value = Text(root, DealSpeedValueName, CustomizeDialog.DealSpeedNames[DefaultAppSpecificConstants.VideoPokerDefaultDealSpeed], 310f, -84f, 170f, 44f, 30f, Color.White);
         value.Alignment = TextAnchor.MiddleLeft;
         value.ShadowColor = LobbyControls.Shadow;
-        dialog.dealSpeedValueLabel = value;
+        dialog.DealSpeedValueLabel = value;
     }
 
     private static SceneObject Frame(SceneObject parent, float width, float height)

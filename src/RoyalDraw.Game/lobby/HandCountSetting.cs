@@ -16,7 +16,7 @@ public class HandCountSetting : Component
     public static readonly IReadOnlyList<int> HandCounts = [1, 3, 5, 10, 25, 50];
 
     /// <summary>The toggles, each named after its hand count in decimal.</summary>
-    public List<Toggle> toggles { get; } = [];
+    public List<Toggle> Toggles { get; } = [];
 
     /// <summary>Stores the hand count when it differs from the stored one, and saves the store.</summary>
     public static void StoreHandCount(int value)
@@ -50,12 +50,12 @@ public class HandCountSetting : Component
         if (store.HasKey(ZoPrefKeys.VideoPokerHandCount))
         {
             var name = store.GetInt(ZoPrefKeys.VideoPokerHandCount).ToString(CultureInfo.InvariantCulture);
-            foreach (var toggle in toggles.Where(t => t.GameObject.Name == name))
+            foreach (var toggle in Toggles.Where(t => t.GameObject.Name == name))
             {
                 toggle.IsOn = true;
             }
         }
-        else if (toggles.Find(t => t.GameObject.Name == "1") is { } single)
+        else if (Toggles.Find(t => t.GameObject.Name == "1") is { } single)
         {
             // Without a stored count the lobby plays one hand, so that is what shows; nothing is written.
             single.SetIsOnWithoutNotify(true);

@@ -51,7 +51,7 @@ public static class LobbyControls
         ArgumentNullException.ThrowIfNull(parts);
         var root = parts.Root;
         var button = PlainButton(root, name, caption, style, x, (-root.Size.Y / 2f) + 58f, width, 68f, 32f);
-        button.AddComponent<ZoButtonCloseDialog>().dialogToClose = root;
+        button.AddComponent<ZoButtonCloseDialog>().DialogToClose = root;
         return button;
     }
 

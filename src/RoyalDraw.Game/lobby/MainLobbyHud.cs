@@ -45,7 +45,7 @@ public static class MainLobbyHud
         var assets = World.Current?.Assets;
         var root = new SceneObject(RootName) { Size = new Vector2(Camera.DesignWidth, Camera.DesignHeight) };
         var hud = root.AddComponent<ZoHud>();
-        root.AddComponent<HUD>().canvas = root;
+        root.AddComponent<HudCurrencyBinding>().Canvas = root;
 
         var bar = Child(root, "TitleBar", 0f, BarY, Camera.DesignWidth, 96f);
         bar.AddComponent<Image>().Sprite = assets?.Load<Picture>(LobbyArtCatalog.TitleBar);

@@ -10,9 +10,9 @@ public class OutOfCoinsDialog : ZoDialog
     public const string MessageText = "You are out of coins";
     public const string HintText = "Collect your hourly bonus in the lobby, or lower the bet.";
 
-    public Label? titleLabel { get; set; }
+    public Label? TitleLabel { get; set; }
 
-    public Label? messageLabel { get; set; }
+    public Label? MessageLabel { get; set; }
 
-    public Label? hintLabel { get; set; }
+    public Label? HintLabel { get; set; }
 }

@@ -27,9 +27,9 @@ public static class OutOfCoinsDialogLayout
         hint.WordWrap = true;
         hint.Bold = false;
 
-        dialog.titleLabel = parts.Title;
-        dialog.messageLabel = message;
-        dialog.hintLabel = hint;
+        dialog.TitleLabel = parts.Title;
+        dialog.MessageLabel = message;
+        dialog.HintLabel = hint;
         LobbyControls.CloseButton(parts, OkButtonName, "OK", ButtonStyle.Green, 0f);
         return root;
     }

@@ -10,7 +10,7 @@ public class PokerBetAmountButton : Component
     {
         if (GetComponent<Button>() is { } button && GameObject.GetComponentInParent<PokerBetSelectDialog>() is { } dialog)
         {
-            dialog.setBet(PokerBetSelectDialog.LabelOf(button));
+            dialog.SetBet(PokerBetSelectDialog.LabelOf(button));
         }
     }
 }

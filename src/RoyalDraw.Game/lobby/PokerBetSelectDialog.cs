@@ -16,7 +16,7 @@ public class PokerBetSelectDialog : ZoDialog
     private static readonly char[] Trimmed = ['$', 'o', ' '];
 
     /// <summary>The denomination buttons, each with a text child that holds its value.</summary>
-    public Button[] amountButtons { get; set; } = [];
+    public Button[] AmountButtons { get; set; } = [];
 
     /// <summary>The dollar value of a button label ("$0.25" gives 0.25), or null when the label is not a number.</summary>
     public static decimal? ValueOf(string? label)
@@ -26,7 +26,7 @@ public class PokerBetSelectDialog : ZoDialog
     }
 
     /// <summary>Stores the denomination of the button labelled <paramref name="label"/> and closes the dialog.</summary>
-    public void setBet(string label)
+    public void SetBet(string label)
     {
         var value = ValueOf(label);
         var coins = value is { } v ? (long)Math.Round(v * 100m, MidpointRounding.AwayFromZero) : 0;
@@ -53,7 +53,7 @@ public class PokerBetSelectDialog : ZoDialog
     protected override void Start()
     {
         var coins = ZoApplication.CurrencyInventory()?.GetCount("coin") ?? 0;
-        foreach (var button in amountButtons)
+        foreach (var button in AmountButtons)
         {
             // Counted in exact decimals: with 5 coins, $0.05 is affordable.
             var value = ValueOf(LabelOf(button));

@@ -46,7 +46,7 @@ public static class PokerBetSelectDialogLayout
             buttons[i] = button;
         }
 
-        dialog.amountButtons = buttons;
+        dialog.AmountButtons = buttons;
         return parts.Root;
     }
 }

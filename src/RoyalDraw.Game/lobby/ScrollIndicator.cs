@@ -11,9 +11,9 @@ public class ScrollIndicator : Component
     public const string TrackName = "ScrollTrack";
     public const string ThumbName = "ScrollThumb";
 
-    public ScrollView? scrollView { get; set; }
+    public ScrollView? ScrollView { get; set; }
 
-    public SceneObject? thumb { get; set; }
+    public SceneObject? Thumb { get; set; }
 
     public static ScrollIndicator Build(SceneObject viewport, ScrollView scroll)
     {
@@ -24,8 +24,8 @@ public class ScrollIndicator : Component
         thumb.Pivot = new System.Numerics.Vector2(0.5f, 1f);
         thumb.AddComponent<Image>().Color = new Color(1f, 0.85f, 0.3f, 0.8f);
         var indicator = track.AddComponent<ScrollIndicator>();
-        indicator.scrollView = scroll;
-        indicator.thumb = thumb;
+        indicator.ScrollView = scroll;
+        indicator.Thumb = thumb;
         scroll.OnScrolled.AddListener(indicator.OnScrolled);
         return indicator;
     }
@@ -36,19 +36,19 @@ public class ScrollIndicator : Component
 
     private void Layout()
     {
-        if (scrollView == null || thumb == null)
+        if (ScrollView == null || Thumb == null)
         {
             return;
         }
 
         var track = GameObject.Height;
-        var content = scrollView.ContentHeight;
-        var view = scrollView.GameObject.Height;
+        var content = ScrollView.ContentHeight;
+        var view = ScrollView.GameObject.Height;
         var fraction = content <= view ? 1f : view / content;
-        thumb.Height = MathF.Max(24f, track * fraction);
-        var travel = track - thumb.Height;
-        var t = scrollView.MaxOffset <= 0f ? 0f : scrollView.Offset / scrollView.MaxOffset;
-        thumb.LocalY = (track / 2f) - (t * travel);
+        Thumb.Height = MathF.Max(24f, track * fraction);
+        var travel = track - Thumb.Height;
+        var t = ScrollView.MaxOffset <= 0f ? 0f : ScrollView.Offset / ScrollView.MaxOffset;
+        Thumb.LocalY = (track / 2f) - (t * travel);
         GameObject.Opacity = content > view ? 1f : 0f;
     }
 }

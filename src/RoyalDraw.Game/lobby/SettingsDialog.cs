@@ -15,35 +15,28 @@ public class SettingsDialog : ZoDialog
 {
     public const string ScreenVisitName = "Settings";
 
-    public Toggle? musicCheckbox { get; set; }
+    public Toggle? MusicCheckbox { get; set; }
 
-    public Toggle? soundCheckbox { get; set; }
+    public Toggle? SoundCheckbox { get; set; }
 
-    public Label? versionLabel { get; set; }
+    public Label? VersionLabel { get; set; }
 
     /// <summary>The session's values by the row names of <see cref="SettingsDialogLayout.SessionRows"/>.</summary>
-    public Dictionary<string, Label> sessionValues { get; } = new(StringComparer.Ordinal);
-
-    /// <summary>Carried with the layout; the rating link is made from the edition settings.</summary>
-    public string ratingsUrlIos { get; set; } = string.Empty;
-
-    public string ratingsUrlAndroid { get; set; } = string.Empty;
-
-    public string ratingsUrlWeb { get; set; } = string.Empty;
+    public Dictionary<string, Label> SessionValues { get; } = new(StringComparer.Ordinal);
 
     /// <summary>"Version " and the application's version, a dot and the build number: "Version 1.4.12".</summary>
-    public static string VersionText() => "Version " + ZoApplication.version + "." + ZoApplication.buildNumber;
+    public static string VersionText() => "Version " + ZoApplication.Version + "." + ZoApplication.BuildNumber;
 
     /// <summary>Opens the dialog on every request for the settings; installed once after the scenes have loaded.</summary>
     public static void HookEngineEvent()
     {
         // Installed once: a second hook replaces the first instead of opening two dialogs per request.
-        ZoEngineNotifications.UIOpenSettingsDialog -= SettingsDialog_Show;
-        ZoEngineNotifications.UIOpenSettingsDialog += SettingsDialog_Show;
+        ZoEngineNotifications.UIOpenSettingsDialog -= ShowSettingsDialog;
+        ZoEngineNotifications.UIOpenSettingsDialog += ShowSettingsDialog;
     }
 
     /// <summary>Opens the dialog with the switches as the profile has them and the version on its label.</summary>
-    public static void SettingsDialog_Show()
+    public static void ShowSettingsDialog()
     {
         var dialog = ZoUIManager.Instance?.OpenCustomDialog<SettingsDialog>();
         if (dialog == null)
@@ -53,12 +46,12 @@ public class SettingsDialog : ZoDialog
         }
 
         var store = ZoPrefs.Store;
-        dialog.soundCheckbox?.SetIsOnWithoutNotify(store.ReadFlag(ZoPrefKeys.GameSound));
-        dialog.musicCheckbox?.SetIsOnWithoutNotify(store.ReadFlag(ZoPrefKeys.GameMusic));
+        dialog.SoundCheckbox?.SetIsOnWithoutNotify(store.ReadFlag(ZoPrefKeys.GameSound));
+        dialog.MusicCheckbox?.SetIsOnWithoutNotify(store.ReadFlag(ZoPrefKeys.GameMusic));
         Log.Info("Screen visit: " + ScreenVisitName);
-        if (dialog.versionLabel != null)
+        if (dialog.VersionLabel != null)
         {
-            dialog.versionLabel.Text = VersionText();
+            dialog.VersionLabel.Text = VersionText();
         }
 
         dialog.ShowSession(SessionStatistics.Current, CustomizeDialog.TrainerOn());
@@ -84,37 +77,37 @@ public class SettingsDialog : ZoDialog
 
     private void Set(string name, string text, bool shown)
     {
-        if (sessionValues.TryGetValue(name, out var label))
+        if (SessionValues.TryGetValue(name, out var label))
         {
             label.Text = text;
             label.GameObject.Parent?.SetActive(shown);
         }
     }
 
-    public void onMusicClick()
+    public void OnMusicClick()
     {
-        ZoGameSoundControl.instance?.setMusic(musicCheckbox?.IsOn ?? false);
+        ZoGameSoundControl.Instance?.SetMusic(MusicCheckbox?.IsOn ?? false);
 
         // The switch is the player's choice for good, so it does not wait for the next save of the coins.
         ZoPrefs.Store.Save();
     }
 
-    public void onSoundClick()
+    public void OnSoundClick()
     {
-        ZoGameSoundControl.instance?.setSound(soundCheckbox?.IsOn ?? false);
+        ZoGameSoundControl.Instance?.SetSound(SoundCheckbox?.IsOn ?? false);
         ZoPrefs.Store.Save();
     }
 
-    public void openRatingsURL() => Utility.OpenRatePage();
+    public void OpenRatingsUrl() => Utility.OpenRatePage();
 
     public void ClickReferrer()
     {
     }
 
     /// <summary>The switches of the layout report here.</summary>
-    public void OnMusicChanged(bool isOn) => onMusicClick();
+    public void OnMusicChanged(bool isOn) => OnMusicClick();
 
-    public void OnSoundChanged(bool isOn) => onSoundClick();
+    public void OnSoundChanged(bool isOn) => OnSoundClick();
 
-    public void OnRateButton(ZoButtonCallDelegate button) => openRatingsURL();
+    public void OnRateButton(ZoButtonCallDelegate button) => OpenRatingsUrl();
 }

@@ -59,13 +59,13 @@ public static class SettingsDialogLayout
         var music = LobbyControls.Switch(root, MusicName, LeftX + 130f, 180f);
         music.IsOn = true;
         music.OnValueChanged.AddListener(dialog.OnMusicChanged);
-        dialog.musicCheckbox = music;
+        dialog.MusicCheckbox = music;
 
         Row(root, "SoundCaption", "SOUND", 112f);
         var sound = LobbyControls.Switch(root, SoundName, LeftX + 130f, 112f);
         sound.IsOn = true;
         sound.OnValueChanged.AddListener(dialog.OnSoundChanged);
-        dialog.soundCheckbox = sound;
+        dialog.SoundCheckbox = sound;
 
         var keys = Child(root, KeysName, LeftX, -32f, 620f, 210f);
         var caption = Text(keys, "KeysCaption", "TABLE KEYS", 0f, 86f, 400f, 34f, 24f, LobbyControls.Gold);
@@ -82,7 +82,7 @@ public static class SettingsDialogLayout
 
         var version = Text(root, VersionName, string.Empty, LeftX, -160f, 500f, 26f, 18f, new Color(1f, 1f, 1f, 0.7f));
         version.Bold = false;
-        dialog.versionLabel = version;
+        dialog.VersionLabel = version;
         BuildSession(root, dialog);
 
         LobbyControls.Button(root, RateButtonName, "RATE US", ButtonStyle.Blue, -130f, (-root.Size.Y / 2f) + 58f, 220f, 68f, 30f, dialog.OnRateButton);
@@ -106,7 +106,7 @@ public static class SettingsDialogLayout
             title.Alignment = TextAnchor.MiddleRight;
             var value = Text(row, name, string.Empty, 125f, 0f, 190f, 30f, 22f, Color.White);
             value.Alignment = TextAnchor.MiddleLeft;
-            dialog.sessionValues[name] = value;
+            dialog.SessionValues[name] = value;
         }
     }
 

@@ -28,7 +28,7 @@ public static class VariantGroups
 
         foreach (var row in variant.Rows)
         {
-            if (IsRankedQuad(row.HandType) || (row.HandType == PokerHandType.QUADS && row.Payout >= BonusQuadPayout))
+            if (IsRankedQuad(row.HandType) || (row.HandType == PokerHandType.Quads && row.Payout >= BonusQuadPayout))
             {
                 return VariantGroup.Bonus;
             }
@@ -41,5 +41,5 @@ public static class VariantGroups
     public static IReadOnlyList<VariantInfo> Members(VariantGroup group) =>
         [.. VariantCatalogue.All.Where(v => GroupOf(v) == group)];
 
-    private static bool IsRankedQuad(PokerHandType type) => type is >= PokerHandType.FOUR_LOW and <= PokerHandType.FOUR_ACES_FACE;
+    private static bool IsRankedQuad(PokerHandType type) => type is >= PokerHandType.FourLow and <= PokerHandType.FourAcesFace;
 }

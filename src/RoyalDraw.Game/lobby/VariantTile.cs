@@ -12,9 +12,9 @@ public class VariantTile : Component
 
     public string ClassName { get; set; } = string.Empty;
 
-    public Label? nameLabel { get; set; }
+    public Label? NameLabel { get; set; }
 
-    public Label? returnLabel { get; set; }
+    public Label? ReturnLabel { get; set; }
 
     /// <summary>The return as a fraction of the stake (0.9954), or null until it is known.</summary>
     public double? Return { get; private set; }
@@ -27,15 +27,15 @@ public class VariantTile : Component
     {
         var known = double.IsFinite(ret) && ret >= 0d;
         Return = known ? ret : null;
-        if (returnLabel != null)
+        if (ReturnLabel != null)
         {
-            returnLabel.Text = known ? "RETURN " + FormatReturn(ret) : string.Empty;
-            returnLabel.GameObject.SetActive(known);
+            ReturnLabel.Text = known ? "RETURN " + FormatReturn(ret) : string.Empty;
+            ReturnLabel.GameObject.SetActive(known);
         }
 
-        if (nameLabel != null)
+        if (NameLabel != null)
         {
-            nameLabel.GameObject.LocalY = known ? NameYWithReturn : 0f;
+            NameLabel.GameObject.LocalY = known ? NameYWithReturn : 0f;
         }
     }
 }

@@ -49,8 +49,8 @@ public static class VariantTileBuilder
 
         var tile = o.AddComponent<VariantTile>();
         tile.ClassName = variant.ClassName;
-        tile.nameLabel = name;
-        tile.returnLabel = ret;
+        tile.NameLabel = name;
+        tile.ReturnLabel = ret;
         return tile;
     }
 

@@ -27,7 +27,7 @@ public class VideoPokerMainMenuUI : Component
     private readonly Dictionary<string, VariantTile> _tiles = new(StringComparer.Ordinal);
     private ReturnQueue? _returns;
 
-    public AudioSource? selectSound { get; set; }
+    public AudioSource? SelectSound { get; set; }
 
     /// <summary>The variant tiles by class name.</summary>
     public IReadOnlyDictionary<string, VariantTile> Tiles => _tiles;
@@ -105,15 +105,15 @@ public class VideoPokerMainMenuUI : Component
     public void OnPlay(SceneObject button)
     {
         ArgumentNullException.ThrowIfNull(button);
-        selectSound?.Play();
+        SelectSound?.Play();
         var states = ZoGlobals.GetManager<ZoGameStateManager>();
         if (states == null)
         {
             return;
         }
 
-        ZoGlobals.currentVideoPokerGame = button.Name;
-        if (UI.Utility.Settings.IsJokersWildEdition(ZoApplication.bundleId))
+        ZoGlobals.CurrentVideoPokerGame = button.Name;
+        if (UI.Utility.Settings.IsJokersWildEdition(ZoApplication.BundleId))
         {
             HandCountSetting.StoreHandCount(1);
         }

@@ -18,19 +18,19 @@ public class VideoPokerMenuScene : ZoScene
 {
     public const string ScreenVisitName = "Video Poker Lobby";
 
-    public AudioSource? selectSound { get; set; }
+    public AudioSource? SelectSound { get; set; }
 
     /// <summary>The bet per credit on the lobby's bet button; the tables change it too, so it is read on every visit.</summary>
-    public Label? betAmountLabel { get; set; }
+    public Label? BetAmountLabel { get; set; }
 
     /// <summary>Plays the button's variant on the single-hand table, whatever hand count is stored.</summary>
     public void OnPlay(SceneObject button)
     {
         ArgumentNullException.ThrowIfNull(button);
-        selectSound?.Play();
+        SelectSound?.Play();
         if (ZoGlobals.GetManager<ZoGameStateManager>() is { } states)
         {
-            ZoGlobals.currentVideoPokerGame = button.Name;
+            ZoGlobals.CurrentVideoPokerGame = button.Name;
             states.GoToState<VideoPokerState>();
         }
     }
@@ -42,9 +42,9 @@ public class VideoPokerMenuScene : ZoScene
     protected override void OnEnable()
     {
         Log.Info("Screen visit: " + ScreenVisitName);
-        if (betAmountLabel != null)
+        if (BetAmountLabel != null)
         {
-            betAmountLabel.Text = MoneyFormat.Denomination(BetDenomination.Read());
+            BetAmountLabel.Text = MoneyFormat.Denomination(BetDenomination.Read());
         }
 
         var services = ZoServices.Current;

@@ -58,14 +58,14 @@ public static class VideoPokerMenuScreen
         var select = root.AddComponent<AudioSource>();
         select.Clip = assets.Load<AudioClip>(LobbySounds.SelectPath);
         select.MixerParameter = ZoGameSoundControl.SoundVolume;
-        scene.selectSound = select;
-        launcher.selectSound = select;
+        scene.SelectSound = select;
+        launcher.SelectSound = select;
 
         var felt = Child(root, "Felt", 0f, 0f, Camera.DesignWidth, Camera.DesignHeight);
         felt.AddComponent<Image>().Sprite = assets.Load<Picture>(ArtCatalog.Felt);
         felt.AddComponent<TableFelt>();
 
-        scene.betAmountLabel = BuildControls(root);
+        scene.BetAmountLabel = BuildControls(root);
         BuildList(root, launcher);
         return root;
     }
@@ -86,7 +86,7 @@ public static class VideoPokerMenuScreen
             var count = HandCountSetting.HandCounts[i].ToString(CultureInfo.InvariantCulture);
             var toggle = LobbyControls.Choice(hands, count, count, -195f + (i * 78f), 0f, 70f, 62f, 30f, group);
             ToggleRelay.Attach(toggle, setting.OnToggleChanged);
-            setting.toggles.Add(toggle);
+            setting.Toggles.Add(toggle);
         }
 
         LobbyControls.Caption(root, "BetCaption", "BET", 214f, ControlsY, 70f, 40f, 26f, TextAnchor.MiddleRight);

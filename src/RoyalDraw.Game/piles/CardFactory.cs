@@ -17,7 +17,7 @@ namespace RoyalDraw.Game.Piles;
 public sealed class CardFactory : Component
 {
     /// <summary>The resource folder of every card face and back.</summary>
-    public const string cardPath = "Images/CardTable/PlayingCards";
+    public const string CardPath = "Images/CardTable/PlayingCards";
 
     /// <summary>The back shown when the player never chose one.</summary>
     public const string DefaultBack = "Back_5";
@@ -26,13 +26,13 @@ public sealed class CardFactory : Component
     public static readonly Vector2 CardSize = new(160f, 224f);
 
     /// <summary>Picture name (without the folder) to picture.</summary>
-    public readonly Dictionary<string, Picture> cardSprites = new(StringComparer.Ordinal);
+    public readonly Dictionary<string, Picture> CardSprites = new(StringComparer.Ordinal);
 
-    /// <summary>Every picture loaded from <see cref="cardPath"/>.</summary>
-    public readonly List<Picture> sprites = [];
+    /// <summary>Every picture loaded from <see cref="CardPath"/>.</summary>
+    public readonly List<Picture> Sprites = [];
 
     /// <summary>The object new cards are copied from; when none is set, each card is a plain card of <see cref="CardSize"/>.</summary>
-    public SceneObject? cardTemplate;
+    public SceneObject? CardTemplate;
 
     private readonly HashSet<string> _reportedBacks = new(StringComparer.Ordinal);
     private bool _loaded;
@@ -68,7 +68,7 @@ public sealed class CardFactory : Component
 
         _loaded = true;
         var assets = World.Assets;
-        var prefix = cardPath + "/";
+        var prefix = CardPath + "/";
         var paths = assets.Paths(prefix).ToList();
 
         // The pictures are drawn on first load; drawing them side by side keeps the first table's frame short.
@@ -77,30 +77,30 @@ public sealed class CardFactory : Component
         {
             if (assets.Load<Picture>(path) is { } picture)
             {
-                sprites.Add(picture);
-                cardSprites[path[prefix.Length..]] = picture;
+                Sprites.Add(picture);
+                CardSprites[path[prefix.Length..]] = picture;
             }
         }
     }
 
     /// <summary>A new face-down card with the natural face "PlayingCards{suit}_{rank}" and the player's back.</summary>
-    public Card getCard(int suit, int rank) =>
+    public Card GetCard(int suit, int rank) =>
         Make(suit, rank, string.Format(CultureInfo.InvariantCulture, "PlayingCards{0}_{1}", suit, rank));
 
-    /// <summary>As <see cref="getCard"/> with the wild face "PlayingCards{suit}_{rank}_WILD".</summary>
-    public Card getWild(int suit, int rank) =>
+    /// <summary>As <see cref="GetCard"/> with the wild face "PlayingCards{suit}_{rank}_WILD".</summary>
+    public Card GetWild(int suit, int rank) =>
         Make(suit, rank, string.Format(CultureInfo.InvariantCulture, "PlayingCards{0}_{1}_WILD", suit, rank));
 
     /// <summary>Joker number 0 or 1, with the face "PlayingCardsJ_{number}".</summary>
-    public Card getJoker(int number) =>
+    public Card GetJoker(int number) =>
         Make((int)Card.Suit.Joker, (int)Card.Rank.Joker, string.Format(CultureInfo.InvariantCulture, "PlayingCardsJ_{0}", number));
 
     /// <summary>The back picture of that name.</summary>
-    public Picture getBack(string backName)
+    public Picture GetBack(string backName)
     {
         ArgumentNullException.ThrowIfNull(backName);
         LoadSprites();
-        if (cardSprites.TryGetValue(backName, out var back))
+        if (CardSprites.TryGetValue(backName, out var back))
         {
             return back;
         }
@@ -116,11 +116,11 @@ public sealed class CardFactory : Component
     }
 
     /// <summary>A new face-down card with the same suit, rank, face and back as <paramref name="card"/>.</summary>
-    public Card copyCard(Card card)
+    public Card CopyCard(Card card)
     {
         ArgumentNullException.ThrowIfNull(card);
         var copy = NewCard();
-        copy.init((int)card.suit, (int)card.rank, card.front, card.back);
+        copy.Init((int)card.CardSuit, (int)card.CardRank, card.Front, card.Back);
         return copy;
     }
 
@@ -142,9 +142,9 @@ public sealed class CardFactory : Component
     {
         LoadSprites();
         var face = Sprite(faceName);
-        var back = getBack(CurrentBackName());
+        var back = GetBack(CurrentBackName());
         var card = NewCard();
-        card.init(suit, rank, face, back);
+        card.Init(suit, rank, face, back);
         return card;
     }
 
@@ -156,17 +156,17 @@ public sealed class CardFactory : Component
     }
 
     private Picture Sprite(string name) =>
-        cardSprites.TryGetValue(name, out var picture)
+        CardSprites.TryGetValue(name, out var picture)
             ? picture
-            : throw new KeyNotFoundException($"There is no card picture {name} under {cardPath}.");
+            : throw new KeyNotFoundException($"There is no card picture {name} under {CardPath}.");
 
     private Card NewCard()
     {
         // A multi-hand deal makes thousands of cards; the plain card is put together directly rather than copied.
-        var o = cardTemplate?.Clone() ?? BuildCardTemplate(CardSize);
+        var o = CardTemplate?.Clone() ?? BuildCardTemplate(CardSize);
         var card = o.GetComponent<Card>() ?? o.AddComponent<Card>();
-        card.frontVisible = false;
-        card.hold = false;
+        card.FrontVisible = false;
+        card.Hold = false;
         return card;
     }
 }

@@ -19,62 +19,62 @@ public class GameScript : Component
     /// <summary>Seconds of each quarter of a card turn.</summary>
     public const float TurnStep = 0.3f;
 
-    public pileDeck? deckPile;
+    public PileDeck? DeckPile;
 
-    public pileWaste? wastePile;
+    public PileWaste? WastePile;
 
     /// <summary>Every card made by this game.</summary>
-    public List<Card> cardList = [];
+    public List<Card> CardList = [];
 
-    public int score;
+    public int Score;
 
-    public GameState gameState;
+    public GameState State;
 
-    public bool isGameWon;
+    public bool IsGameWon;
 
     /// <summary>The table must be redrawn.</summary>
-    public bool isUpdateNeccessary;
+    public bool IsUpdateNecessary;
 
-    public int deckSet = 1;
+    public int DeckSet = 1;
 
-    public int cardsToDraw = 1;
+    public int CardsToDraw = 1;
 
-    public bool redrawAllowed = true;
+    public bool RedrawAllowed = true;
 
-    public Label? timeDisplay;
+    public Label? TimeDisplay;
 
-    public Label? scoreDisplay;
+    public Label? ScoreDisplay;
 
-    public SceneObject? pauseTable;
+    public SceneObject? PauseTable;
 
-    public Picture? gamePaused;
+    public Picture? GamePaused;
 
-    public Picture? gameWon;
+    public Picture? GameWon;
 
     public enum GameState
     {
-        playing = 0,
-        pausing = 1,
-        gameover = 2,
-        gamewon = 3,
+        Playing = 0,
+        Pausing = 1,
+        GameOver = 2,
+        GameWon = 3,
     }
 
     /// <summary>The card game started last in the current world.</summary>
-    public static GameScript? instance
+    public static GameScript? Instance
     {
         get => WorldLocal.Get<GameScript>();
         set => WorldLocal.Set(value);
     }
 
     /// <summary>Called when a card turn has ended; the games that guess override it.</summary>
-    public virtual void finishGuess()
+    public virtual void FinishGuess()
     {
     }
 
     /// <summary>The 52 cards onto the deck, suits 0 to 3 and ranks 1 to 13 in that order; a card the factory cannot make is reported and left out.</summary>
-    public void generateCards()
+    public void GenerateCards()
     {
-        var deck = deckPile ?? throw new InvalidOperationException("The game has no deck pile.");
+        var deck = DeckPile ?? throw new InvalidOperationException("The game has no deck pile.");
         var factory = CardFactory.Instance ?? throw new InvalidOperationException("There is no card factory.");
         for (var suit = 0; suit <= 3; suit++)
         {
@@ -86,37 +86,37 @@ public class GameScript : Component
                     continue;
                 }
 
-                cardList.Add(card);
-                deck.addCard(card);
+                CardList.Add(card);
+                deck.AddCard(card);
             }
         }
     }
 
-    public void shuffleCards() => deckPile?.shuffle();
+    public void ShuffleCards() => DeckPile?.Shuffle();
 
     /// <summary>Turns <paramref name="n"/> cards from the deck onto the waste row.</summary>
-    public void drawCard(int n)
+    public void DrawCard(int n)
     {
         for (var i = 0; i < n; i++)
         {
-            var card = deckPile?.getCard();
+            var card = DeckPile?.GetCard();
             if (card == null)
             {
                 continue;
             }
 
-            wastePile?.addCard(card);
-            card.flip();
+            WastePile?.AddCard(card);
+            card.Flip();
         }
 
-        fireUpdate();
+        FireUpdate();
     }
 
     /// <summary>
     /// The turn of one card: it grows a little, narrows to nothing, shows its other side, widens and
     /// settles. A winning card then slides to the waste row, shrinks and joins it.
     /// </summary>
-    public Timeline drawCardAnimated(Card card, bool win)
+    public Timeline DrawCardAnimated(Card card, bool win)
     {
         ArgumentNullException.ThrowIfNull(card);
         var o = card.GameObject;
@@ -124,71 +124,71 @@ public class GameScript : Component
         var line = World.Tweens.Timeline();
         line.Append(o.TweenScale(start * 1.1f, TurnStep));
         line.Append(o.TweenScaleX(0f, TurnStep));
-        line.AppendCallback(card.flip);
+        line.AppendCallback(card.Flip);
         line.Append(o.TweenScaleX(start.X * 1.1f, TurnStep));
         line.Append(o.TweenScale(start, TurnStep));
-        if (win && wastePile != null)
+        if (win && WastePile != null)
         {
-            var waste = wastePile;
-            line.Append(o.TweenLocalX(waste.count() * -100f, TurnStep));
-            line.Insert(4 * TurnStep, o.TweenScale(pileWaste.CardScale, TurnStep));
-            line.AppendCallback(() => waste.addCardAnimated(card, 4 * TurnStep));
+            var waste = WastePile;
+            line.Append(o.TweenLocalX(waste.Count() * -100f, TurnStep));
+            line.Insert(4 * TurnStep, o.TweenScale(PileWaste.CardScale, TurnStep));
+            line.AppendCallback(() => waste.AddCardAnimated(card, 4 * TurnStep));
         }
 
-        line.AppendCallback(completeCardFlip);
+        line.AppendCallback(CompleteCardFlip);
         line.SetTarget(o);
-        fireUpdate();
+        FireUpdate();
         return line;
     }
 
     /// <summary>Lays out both piles and hands the end of the turn to the game.</summary>
-    public void completeCardFlip()
+    public void CompleteCardFlip()
     {
-        deckPile?.drawDeck();
-        wastePile?.drawDeck();
-        finishGuess();
+        DeckPile?.DrawDeck();
+        WastePile?.DrawDeck();
+        FinishGuess();
     }
 
     /// <summary>Every waste card, top first, back onto the deck, turned over.</summary>
-    public void turnDeck()
+    public void TurnDeck()
     {
-        while (wastePile?.getCard() is { } card)
+        while (WastePile?.GetCard() is { } card)
         {
-            deckPile?.addCard(card);
-            card.flip();
+            DeckPile?.AddCard(card);
+            card.Flip();
         }
     }
 
-    public void allowRedraw(bool allowed) => redrawAllowed = allowed;
+    public void AllowRedraw(bool allowed) => RedrawAllowed = allowed;
 
-    public bool isRedrawAllowed() => redrawAllowed;
+    public bool IsRedrawAllowed() => RedrawAllowed;
 
-    public void setCardsToDraw(int n) => cardsToDraw = n;
+    public void SetCardsToDraw(int n) => CardsToDraw = n;
 
-    public void fireUpdate() => isUpdateNeccessary = true;
+    public void FireUpdate() => IsUpdateNecessary = true;
 
-    public void alterScore(int amount) => score += amount;
+    public void AlterScore(int amount) => Score += amount;
 
-    public void updateDeckSkin()
+    public void UpdateDeckSkin()
     {
-        foreach (var card in cardList)
+        foreach (var card in CardList)
         {
-            card.updateDeckSkin();
+            card.UpdateDeckSkin();
         }
     }
 
     protected override void Start()
     {
-        gameState = GameState.playing;
-        isGameWon = false;
-        instance = this;
+        State = GameState.Playing;
+        IsGameWon = false;
+        Instance = this;
     }
 
     private static Card? TryMake(CardFactory factory, int suit, int rank)
     {
         try
         {
-            return factory.getCard(suit, rank);
+            return factory.GetCard(suit, rank);
         }
         catch (KeyNotFoundException)
         {

@@ -6,89 +6,89 @@ using SceneWorld = RoyalDraw.Engine.Scene.World;
 namespace RoyalDraw.Game.Piles;
 
 /// <summary>
-/// A pile of cards on the screen: the end of <see cref="cards"/> is the top, from which cards are dealt;
+/// A pile of cards on the screen: the end of <see cref="Cards"/> is the top, from which cards are dealt;
 /// element 0 is the bottom. Every card of the pile is a child of the pile's object.
 /// </summary>
 public class Pile : Component
 {
-    public List<Card> cards = [];
+    public List<Card> Cards = [];
 
     /// <summary>The pile's own picture, when it has one.</summary>
-    public Picture? texture;
+    public Picture? Texture;
 
     /// <summary>Puts the card on top, face down when asked, and clears its hold flag.</summary>
-    public void addCard(Card card, bool faceDown = false)
+    public void AddCard(Card card, bool faceDown = false)
     {
         ArgumentNullException.ThrowIfNull(card);
-        if (faceDown && card.frontVisible)
+        if (faceDown && card.FrontVisible)
         {
-            card.flip();
+            card.Flip();
         }
 
-        card.hold = false;
-        cards.Add(card);
-        card.setPile(this);
+        card.Hold = false;
+        Cards.Add(card);
+        card.SetPile(this);
     }
 
     /// <summary>Puts the cards on top in order; faces and hold flags stay as they are.</summary>
-    public void addCards(IEnumerable<Card> list)
+    public void AddCards(IEnumerable<Card> list)
     {
         ArgumentNullException.ThrowIfNull(list);
         foreach (var card in list.ToList())
         {
-            cards.Add(card);
-            card.setPile(this);
+            Cards.Add(card);
+            card.SetPile(this);
         }
     }
 
     /// <summary>The top card, removed; null when the pile is empty.</summary>
-    public Card? getCard()
+    public Card? GetCard()
     {
-        if (cards.Count == 0)
+        if (Cards.Count == 0)
         {
             return null;
         }
 
-        var card = cards[^1];
-        cards.RemoveAt(cards.Count - 1);
+        var card = Cards[^1];
+        Cards.RemoveAt(Cards.Count - 1);
         return card;
     }
 
     /// <summary>The bottom card, removed. The pile must not be empty.</summary>
-    public Card getTopCard()
+    public Card GetTopCard()
     {
-        if (cards.Count == 0)
+        if (Cards.Count == 0)
         {
-            throw new InvalidOperationException($"The pile {getPileName()} is empty.");
+            throw new InvalidOperationException($"The pile {GetPileName()} is empty.");
         }
 
-        var card = cards[0];
-        cards.RemoveAt(0);
+        var card = Cards[0];
+        Cards.RemoveAt(0);
         return card;
     }
 
     /// <summary>The bottom card, left in place; null when the pile is empty.</summary>
-    public Card? firstCard() => cards.Count == 0 ? null : cards[0];
+    public Card? FirstCard() => Cards.Count == 0 ? null : Cards[0];
 
     /// <summary>The top card, left in place; null when the pile is empty.</summary>
-    public Card? lastCard() => cards.Count == 0 ? null : cards[^1];
+    public Card? LastCard() => Cards.Count == 0 ? null : Cards[^1];
 
-    public void removeCard(Card card) => cards.Remove(card);
+    public void RemoveCard(Card card) => Cards.Remove(card);
 
     /// <summary>Takes every card off, from the top.</summary>
-    public void removeCards()
+    public void RemoveCards()
     {
-        while (getCard() != null)
+        while (GetCard() != null)
         {
         }
     }
 
-    public void Clear() => cards.Clear();
+    public void Clear() => Cards.Clear();
 
     /// <summary>Takes every card off, from the top, and destroys its object.</summary>
-    public void destroyCards()
+    public void DestroyCards()
     {
-        while (getCard() is { } card)
+        while (GetCard() is { } card)
         {
             if (card.IsAttached)
             {
@@ -98,55 +98,55 @@ public class Pile : Component
     }
 
     /// <summary>The cards from <paramref name="card"/> to the top, in order, taken off the pile. The card must be in the pile.</summary>
-    public List<Card> removeToEnd(Card card)
+    public List<Card> RemoveToEnd(Card card)
     {
-        var index = cards.IndexOf(card);
+        var index = Cards.IndexOf(card);
         if (index < 0)
         {
-            throw new ArgumentException($"The card is not in the pile {getPileName()}.", nameof(card));
+            throw new ArgumentException($"The card is not in the pile {GetPileName()}.", nameof(card));
         }
 
-        var list = cards.GetRange(index, cards.Count - index);
-        cards.RemoveRange(index, cards.Count - index);
+        var list = Cards.GetRange(index, Cards.Count - index);
+        Cards.RemoveRange(index, Cards.Count - index);
         return list;
     }
 
-    public int count() => cards.Count;
+    public int Count() => Cards.Count;
 
-    public List<Card> getCardList() => cards;
+    public List<Card> GetCardList() => Cards;
 
-    public string getPileName() => IsAttached ? GameObject.Name : string.Empty;
+    public string GetPileName() => IsAttached ? GameObject.Name : string.Empty;
 
-    public virtual void initDeck()
+    public virtual void InitDeck()
     {
     }
 
-    public void flipDeck()
+    public void FlipDeck()
     {
-        foreach (var card in cards)
+        foreach (var card in Cards)
         {
-            card.flip();
+            card.Flip();
         }
     }
 
     /// <summary>Every card takes the named back picture and redraws.</summary>
-    public void setBack(string backName)
+    public void SetBack(string backName)
     {
         var factory = CardFactory.Instance ?? throw new InvalidOperationException("There is no card factory.");
-        var picture = factory.getBack(backName);
-        foreach (var card in cards)
+        var picture = factory.GetBack(backName);
+        foreach (var card in Cards)
         {
-            card.back = picture;
-            card.setTexture();
+            card.Back = picture;
+            card.SetTexture();
         }
     }
 
     /// <summary>Lays the cards out; a plain pile puts every card exactly at its own position, the top card drawn last.</summary>
-    public virtual void drawDeck()
+    public virtual void DrawDeck()
     {
         // A hidden pile (a deck) is never drawn, so the order its cards are drawn in does not matter.
         var ordered = GameObject.ActiveInHierarchy;
-        foreach (var card in cards)
+        foreach (var card in Cards)
         {
             var o = card.GameObject;
             if (ReferenceEquals(o.Parent, GameObject))
@@ -166,10 +166,10 @@ public class Pile : Component
     }
 
     /// <summary>Fisher–Yates over the engine's general random source.</summary>
-    public void shuffle()
+    public void Shuffle()
     {
         var random = (IsAttached ? GameObject.World : null)?.Random ?? SceneWorld.Current?.Random
             ?? throw new InvalidOperationException("The pile is in no world and no world is current.");
-        CardShuffle.Shuffle(cards, random);
+        CardShuffle.Shuffle(Cards, random);
     }
 }

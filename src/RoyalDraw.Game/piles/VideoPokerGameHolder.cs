@@ -6,5 +6,5 @@ namespace RoyalDraw.Game.Piles;
 /// <summary>The root component of a variant template: the variant object the table plays with.</summary>
 public sealed class VideoPokerGameHolder : Component
 {
-    public VideoPokerGame? videoPokerGame;
+    public VideoPokerGame? VideoPokerGame;
 }

@@ -16,8 +16,8 @@ public class ZoPurchaseManager : Component
         remove => PurchaseCompleteNotification.Unsubscribe(value);
     }
 
-    /// <summary>Set by every completed purchase; read and cleared by <see cref="hasPurchase"/>.</summary>
-    public static bool recentPurchase
+    /// <summary>Set by every completed purchase; read and cleared by <see cref="HasPurchase"/>.</summary>
+    public static bool RecentPurchase
     {
         get => Flag.RecentPurchase;
         set => Flag.RecentPurchase = value;
@@ -26,7 +26,7 @@ public class ZoPurchaseManager : Component
     private static PurchaseFlag Flag => WorldLocal.GetOrCreate(static () => new PurchaseFlag());
 
     /// <summary>True when a purchase completed since the previous call; the question clears the flag.</summary>
-    public static bool hasPurchase()
+    public static bool HasPurchase()
     {
         var flag = Flag;
         var had = flag.RecentPurchase;

@@ -30,8 +30,8 @@ public static class StrategyCatalogue
             info.Deck.Count,
             rows,
             () => new VariantClassifier(info.Create()),
-            (int)PokerHandType.ROYAL_FLUSH,
-            (int)PokerHandType.SEQUENTIAL_ROYAL_FLUSH)
+            (int)PokerHandType.RoyalFlush,
+            (int)PokerHandType.SequentialRoyalFlush)
         {
             RulesVersion = typeof(VideoPokerGame).Assembly.ManifestModule.ModuleVersionId.ToString("N"),
         };

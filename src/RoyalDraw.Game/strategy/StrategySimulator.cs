@@ -82,6 +82,6 @@ public static class StrategySimulator
         }
 
         game.ReadHand(final);
-        return game.winAmount;
+        return game.WinAmount;
     }
 }

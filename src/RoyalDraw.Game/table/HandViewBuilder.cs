@@ -65,11 +65,11 @@ internal static class HandViewBuilder
             slot.Size = CardFactory.CardSize;
             slot.LocalScale = new Vector3(scale, scale, 1f);
             slot.LocalX = (-grid.HandWidth / 2f) + (grid.CardWidth / 2f) + (i * (grid.CardWidth + grid.CardGap));
-            view.handPiles.Add(slot.AddComponent<pileDeck>());
+            view.HandPiles.Add(slot.AddComponent<PileDeck>());
         }
 
-        view.multihandDeck = HiddenPile(root, "Deck");
-        view.wastePile = HiddenPile(root, "Waste");
+        view.MultihandDeck = HiddenPile(root, "Deck");
+        view.WastePile = HiddenPile(root, "Waste");
 
         var labelCentre = grid.LabelRight
             ? new Vector2((grid.HandWidth / 2f) + 8f + (grid.LabelWidth / 2f), 0f)
@@ -78,7 +78,7 @@ internal static class HandViewBuilder
         var background = root.AddChild(WinBackgroundName);
         background.LocalPosition = new Vector3(labelCentre, 0f);
         background.Size = labelSize;
-        view.winBackground = background.AddComponent<Image>();
+        view.WinBackground = background.AddComponent<Image>();
         background.SetActive(false);
 
         var labelObject = root.AddChild(WinLabelName);
@@ -90,15 +90,15 @@ internal static class HandViewBuilder
         label.OutlineColor = new Color(0f, 0f, 0f, 0.8f);
         label.OutlineWidth = grid.LabelHeight >= 16f ? 2f : 1f;
         label.ShrinkToFit = true;
-        view.winString = label;
+        view.WinString = label;
         return view;
     }
 
-    internal static pileDeck HiddenPile(SceneObject parent, string name)
+    internal static PileDeck HiddenPile(SceneObject parent, string name)
     {
         var o = parent.AddChild(name);
         o.Size = CardFactory.CardSize;
-        var pile = o.AddComponent<pileDeck>();
+        var pile = o.AddComponent<PileDeck>();
         o.SetActive(false);
         return pile;
     }

@@ -9,17 +9,17 @@ namespace RoyalDraw.Game.Table;
 /// <summary>The in-game menu: music and sound mute switches and a menu button.</summary>
 public class MenuDialog : ZoDialog
 {
-    public Toggle? musicCheckbox { get; set; }
+    public Toggle? MusicCheckbox { get; set; }
 
-    public Toggle? soundCheckbox { get; set; }
+    public Toggle? SoundCheckbox { get; set; }
 
     public void OnMusicClick()
     {
-        var sound = ZoSoundManager.instance;
-        var mute = !(musicCheckbox?.IsOn ?? false);
+        var sound = ZoSoundManager.Instance;
+        var mute = !(MusicCheckbox?.IsOn ?? false);
         if (sound != null)
         {
-            sound.muteMusic = mute;
+            sound.MuteMusic = mute;
         }
 
         var store = ZoPrefs.Store;
@@ -29,11 +29,11 @@ public class MenuDialog : ZoDialog
 
     public void OnSoundClick()
     {
-        var sound = ZoSoundManager.instance;
-        var mute = !(soundCheckbox?.IsOn ?? false);
+        var sound = ZoSoundManager.Instance;
+        var mute = !(SoundCheckbox?.IsOn ?? false);
         if (sound != null)
         {
-            sound.muteFx = mute;
+            sound.MuteFx = mute;
         }
 
         var store = ZoPrefs.Store;
@@ -52,8 +52,8 @@ public class MenuDialog : ZoDialog
 
     protected override void Start()
     {
-        var sound = ZoSoundManager.instance;
-        soundCheckbox?.SetIsOnWithoutNotify(!(sound?.muteFx ?? false));
-        musicCheckbox?.SetIsOnWithoutNotify(!(sound?.muteMusic ?? false));
+        var sound = ZoSoundManager.Instance;
+        SoundCheckbox?.SetIsOnWithoutNotify(!(sound?.MuteFx ?? false));
+        MusicCheckbox?.SetIsOnWithoutNotify(!(sound?.MuteMusic ?? false));
     }
 }

@@ -25,13 +25,13 @@ public static class MenuDialogLayout
         var music = LobbyControls.Switch(root, MusicName, 110f, 80f);
         music.IsOn = true;
         music.OnValueChanged.AddListener(dialog.OnMusicChanged);
-        dialog.musicCheckbox = music;
+        dialog.MusicCheckbox = music;
 
         Caption(root, "SoundCaption", "SOUND", 4f);
         var sound = LobbyControls.Switch(root, SoundName, 110f, 4f);
         sound.IsOn = true;
         sound.OnValueChanged.AddListener(dialog.OnSoundChanged);
-        dialog.soundCheckbox = sound;
+        dialog.SoundCheckbox = sound;
 
         LobbyControls.Button(root, MenuButtonName, "MENU", ButtonStyle.Blue, 0f, (-root.Size.Y / 2f) + 58f, 220f, 68f, 30f, dialog.OnMenuButton);
         return root;

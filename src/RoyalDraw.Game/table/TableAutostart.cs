@@ -15,10 +15,10 @@ public sealed class TableAutostart : Component
     private float _pause = PressPause;
 
     /// <summary>DEAL/DRAW presses still to make.</summary>
-    public int presses { get; set; }
+    public int Presses { get; set; }
 
     /// <summary>HINT is to be pressed once the presses are made, when a hand waits for the draw.</summary>
-    public bool hint { get; set; }
+    public bool Hint { get; set; }
 
     /// <summary>A root object that carries the presser, in <paramref name="world"/>.</summary>
     public static TableAutostart Create(World world, int presses)
@@ -26,33 +26,33 @@ public sealed class TableAutostart : Component
         ArgumentNullException.ThrowIfNull(world);
         ArgumentOutOfRangeException.ThrowIfNegative(presses);
         var autostart = world.CreateRoot(nameof(TableAutostart)).AddComponent<TableAutostart>();
-        autostart.presses = presses;
+        autostart.Presses = presses;
         return autostart;
     }
 
     protected override void Update()
     {
         var table = World.FindComponent<VideoPokerScene>();
-        if (presses <= 0 && hint && table is { state: VideoPokerScene.GameState.dealt, dealing: false, hint.hintButton: { IsActiveAndEnabled: true, Interactable: true } hintButton })
+        if (Presses <= 0 && Hint && table is { State: VideoPokerScene.GameState.Dealt, Dealing: false, Hint.HintButton: { IsActiveAndEnabled: true, Interactable: true } hintButton })
         {
-            hint = false;
+            Hint = false;
             hintButton.Click();
             return;
         }
 
-        if (presses <= 0 || table is not { videoPokerGame: not null, dealing: false } || table.currentTimeline != null)
+        if (Presses <= 0 || table is not { VideoPokerGame: not null, Dealing: false } || table.CurrentTimeline != null)
         {
             _pause = PressPause;
             return;
         }
 
         _pause -= World.Time.DeltaTime;
-        if (_pause > 0f || table.dealButton is not { Interactable: true } button)
+        if (_pause > 0f || table.DealButton is not { Interactable: true } button)
         {
             return;
         }
 
-        presses--;
+        Presses--;
         _pause = PressPause;
         button.Click();
     }

@@ -68,12 +68,12 @@ public static class TableControlsBuilder
         var creditsObject = DisplayParts.Child(root, BetReadouts.CreditsDisplayName, right - 20f - cashWidth - 24f - (creditsWidth / 2f), counterY, creditsWidth, CounterRowHeight);
         var credits = creditsObject.AddComponent<VideoPokerCreditsDisplay>();
         credits.AmountLabel = DisplayParts.Counter(creditsObject, MoneyFormat.CreditText(0), 34f, DisplayParts.CounterYellow, TextAnchor.MiddleRight);
-        credits.cashDisplay = cash;
+        credits.CashDisplay = cash;
         var sound = creditsObject.AddComponent<AudioSource>();
         sound.Clip = assets?.Load<AudioClip>(CountUpSound.Path);
         sound.Loop = true;
         sound.MixerParameter = ZoGameSoundControl.SoundVolume;
-        credits.winSound = sound;
+        credits.WinSound = sound;
 
         // Buttons, scaled down together when the bar is narrow.
         float[] widths = [120f, 140f, 170f, 170f, 210f, 250f];
@@ -113,9 +113,9 @@ public static class TableControlsBuilder
         dealLabel.ShadowColor = new Color(1f, 1f, 1f, 0.45f);
         dealLabel.ShadowOffset = new Vector2(0f, -2f);
         var deal = dealButton.GameObject.AddComponent<VideoPokerDealButton>();
-        deal.doubleButton = doubleButton;
-        deal.buyCreditsButton = buy;
-        deal.buttonLabel = dealLabel;
+        deal.DoubleButton = doubleButton;
+        deal.BuyCreditsButton = buy;
+        deal.ButtonLabel = dealLabel;
         dealButton.OnClick.AddListener(deal.OnDealClick);
 
         return new TableBottomBar

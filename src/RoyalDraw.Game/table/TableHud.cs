@@ -25,7 +25,7 @@ public static class TableHud
     {
         var root = new SceneObject("VideoPokerTableHud");
         root.AddComponent<ZoHud>();
-        root.AddComponent<HUD>();
+        root.AddComponent<HudCurrencyBinding>();
         return root;
     }
 }

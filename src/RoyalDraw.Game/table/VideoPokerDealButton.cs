@@ -13,13 +13,13 @@ public class VideoPokerDealButton : Component
     public const string DealText = "DEAL";
     public const string DrawText = "DRAW";
 
-    public Button? doubleButton { get; set; }
+    public Button? DoubleButton { get; set; }
 
-    public Button? shareButton { get; set; }
+    public Button? ShareButton { get; set; }
 
-    public Button? buyCreditsButton { get; set; }
+    public Button? BuyCreditsButton { get; set; }
 
-    public Label? buttonLabel { get; set; }
+    public Label? ButtonLabel { get; set; }
 
     public void OnDealClick() => ZoGameNotifications.RaiseVideoPokerDealEvent();
 }

@@ -14,32 +14,32 @@ namespace RoyalDraw.Game.Table;
 public sealed class VideoPokerHandView : Component
 {
     /// <summary>The five positions, slots 0 to 4.</summary>
-    public List<pileDeck> handPiles = [];
+    public List<PileDeck> HandPiles = [];
 
     /// <summary>The label that shows the hand's result.</summary>
-    public Label? winString;
+    public Label? WinString;
 
     /// <summary>The picture behind the label, in the win colour.</summary>
-    public Image? winBackground;
+    public Image? WinBackground;
 
-    public bool winningHand;
+    public bool WinningHand;
 
-    public VideoPokerGame.PokerHandType winResult;
+    public VideoPokerGame.PokerHandType WinResult;
 
     /// <summary>This hand's copy of the deck.</summary>
-    public pileDeck? multihandDeck;
+    public PileDeck? MultihandDeck;
 
     /// <summary>This hand's discards.</summary>
-    public pileDeck? wastePile;
+    public PileDeck? WastePile;
 
     /// <summary>The loaded variant, shared with the table and every other view.</summary>
-    public VideoPokerGame? videoPokerGame;
+    public VideoPokerGame? VideoPokerGame;
 
     private readonly Card[] _hand = new Card[VideoPokerGame.HandSize];
 
-    public void setVideoPokerGame(VideoPokerGame game)
+    public void SetVideoPokerGame(VideoPokerGame game)
     {
-        videoPokerGame = game;
+        VideoPokerGame = game;
         SetWinText(string.Empty);
         ShowBackground(false);
     }
@@ -49,55 +49,55 @@ public sealed class VideoPokerHandView : Component
     {
         SetWinText(string.Empty);
         ShowBackground(false);
-        winningHand = false;
-        foreach (var pile in handPiles)
+        WinningHand = false;
+        foreach (var pile in HandPiles)
         {
-            pile.destroyCards();
+            pile.DestroyCards();
         }
 
-        multihandDeck?.destroyCards();
-        wastePile?.destroyCards();
+        MultihandDeck?.DestroyCards();
+        WastePile?.DestroyCards();
     }
 
     /// <summary>Puts a face-down copy of <paramref name="card"/> on the slot.</summary>
-    public void setCardAtSlot(Card card, int slot)
+    public void SetCardAtSlot(Card card, int slot)
     {
-        var copy = Factory().copyCard(card);
-        var pile = handPiles[slot];
-        pile.addCard(copy, faceDown: true);
-        pile.drawDeck();
+        var copy = Factory().CopyCard(card);
+        var pile = HandPiles[slot];
+        pile.AddCard(copy, faceDown: true);
+        pile.DrawDeck();
     }
 
     /// <summary>Face-down copies of every card of the table's deck, bottom to top, so this deck holds the same cards in the same order.</summary>
-    public void setDrawDeck(pileDeck drawPile)
+    public void SetDrawDeck(PileDeck drawPile)
     {
         ArgumentNullException.ThrowIfNull(drawPile);
-        var deck = multihandDeck ?? throw new InvalidOperationException("The hand view has no deck pile.");
+        var deck = MultihandDeck ?? throw new InvalidOperationException("The hand view has no deck pile.");
         var factory = Factory();
-        foreach (var card in drawPile.cards)
+        foreach (var card in drawPile.Cards)
         {
-            var copy = factory.copyCard(card);
-            deck.addCard(copy, faceDown: true);
-            copy.setTexture();
+            var copy = factory.CopyCard(card);
+            deck.AddCard(copy, faceDown: true);
+            copy.SetTexture();
         }
     }
 
     /// <summary>A held card shows its face.</summary>
-    public void holdSlot(int slot) => TurnSlot(slot, faceUp: true);
+    public void HoldSlot(int slot) => TurnSlot(slot, faceUp: true);
 
     /// <summary>A released card lies face down again until the draw.</summary>
-    public void unholdSlot(int slot) => TurnSlot(slot, faceUp: false);
+    public void UnholdSlot(int slot) => TurnSlot(slot, faceUp: false);
 
     /// <summary>
     /// The animated draw: the deck copy is shuffled, then every slot that lies face down now gets a step
     /// on <paramref name="timeline"/> that replaces its card with the next one of the deck, face up, with
     /// the slot's sound, followed by <paramref name="dealTime"/> seconds.
     /// </summary>
-    public void dealCardsAnimated(Timeline timeline, float dealTime, IReadOnlyList<AudioSource?>? sounds)
+    public void DealCardsAnimated(Timeline timeline, float dealTime, IReadOnlyList<AudioSource?>? sounds)
     {
         ArgumentNullException.ThrowIfNull(timeline);
         ShuffleDeck();
-        for (var slot = 0; slot < handPiles.Count; slot++)
+        for (var slot = 0; slot < HandPiles.Count; slot++)
         {
             if (IsHeld(slot))
             {
@@ -115,10 +115,10 @@ public sealed class VideoPokerHandView : Component
     }
 
     /// <summary>The same draw at once and without sound.</summary>
-    public void dealCards()
+    public void DealCards()
     {
         ShuffleDeck();
-        for (var slot = 0; slot < handPiles.Count; slot++)
+        for (var slot = 0; slot < HandPiles.Count; slot++)
         {
             if (!IsHeld(slot))
             {
@@ -128,34 +128,34 @@ public sealed class VideoPokerHandView : Component
     }
 
     /// <summary>Reads the five cards with the shared variant; a paying hand shows its name on its colour.</summary>
-    public void evaluateHand()
+    public void EvaluateHand()
     {
-        var game = videoPokerGame ?? throw new InvalidOperationException("The hand view has no variant.");
+        var game = VideoPokerGame ?? throw new InvalidOperationException("The hand view has no variant.");
         for (var i = 0; i < _hand.Length; i++)
         {
-            _hand[i] = handPiles[i].lastCard() ?? throw new InvalidOperationException($"Slot {i} of {Name} holds no card.");
+            _hand[i] = HandPiles[i].LastCard() ?? throw new InvalidOperationException($"Slot {i} of {Name} holds no card.");
         }
 
         game.ReadHand(_hand);
-        if (game.winAmount <= 0)
+        if (game.WinAmount <= 0)
         {
             SetWinText(string.Empty);
             return;
         }
 
-        SetWinText(game.winString);
-        if (winBackground != null)
+        SetWinText(game.WinString);
+        if (WinBackground != null)
         {
-            winBackground.Color = game.winColor;
+            WinBackground.Color = game.WinColor;
             ShowBackground(true);
         }
 
-        winningHand = true;
-        winResult = game.winResult;
+        WinningHand = true;
+        WinResult = game.WinResult;
     }
 
     /// <summary>The payout per credit of the hand read last.</summary>
-    public long getWinAmount() => videoPokerGame?.winAmount ?? 0;
+    public long GetWinAmount() => VideoPokerGame?.WinAmount ?? 0;
 
     private static CardFactory Factory() => CardFactory.Instance ?? throw new InvalidOperationException("There is no card factory.");
 
@@ -167,56 +167,56 @@ public sealed class VideoPokerHandView : Component
         }
     }
 
-    private bool IsHeld(int slot) => handPiles[slot].lastCard() is { frontVisible: true };
+    private bool IsHeld(int slot) => HandPiles[slot].LastCard() is { FrontVisible: true };
 
     private void ShuffleDeck()
     {
-        multihandDeck?.shuffle();
-        multihandDeck?.drawDeck();
+        MultihandDeck?.Shuffle();
+        MultihandDeck?.DrawDeck();
     }
 
     private void ReplaceSlot(int slot)
     {
-        var pile = handPiles[slot];
-        var old = pile.getCard();
-        var next = multihandDeck?.getCard();
+        var pile = HandPiles[slot];
+        var old = pile.GetCard();
+        var next = MultihandDeck?.GetCard();
         if (next != null)
         {
-            pile.addCard(next);
-            if (!next.frontVisible)
+            pile.AddCard(next);
+            if (!next.FrontVisible)
             {
-                next.flip();
+                next.Flip();
             }
         }
 
         if (old != null)
         {
-            wastePile?.addCard(old);
+            WastePile?.AddCard(old);
         }
 
-        wastePile?.drawDeck();
-        pile.drawDeck();
-        multihandDeck?.drawDeck();
+        WastePile?.DrawDeck();
+        pile.DrawDeck();
+        MultihandDeck?.DrawDeck();
     }
 
     private void TurnSlot(int slot, bool faceUp)
     {
-        var pile = handPiles[slot];
-        if (pile.lastCard() is { } card && card.frontVisible != faceUp)
+        var pile = HandPiles[slot];
+        if (pile.LastCard() is { } card && card.FrontVisible != faceUp)
         {
-            card.flip();
+            card.Flip();
         }
 
-        pile.drawDeck();
+        pile.DrawDeck();
     }
 
     private void SetWinText(string text)
     {
-        if (winString != null)
+        if (WinString != null)
         {
-            winString.Text = text;
+            WinString.Text = text;
         }
     }
 
-    private void ShowBackground(bool show) => winBackground?.GameObject.SetActive(show);
+    private void ShowBackground(bool show) => WinBackground?.GameObject.SetActive(show);
 }

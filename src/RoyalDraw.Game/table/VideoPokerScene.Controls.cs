@@ -16,37 +16,37 @@ public partial class VideoPokerScene
     public const string OutOfCoinsDialogPath = "OutOfCoinsDialog";
 
     /// <summary>The buttons over the five table positions, which call <see cref="OnClickPile"/>.</summary>
-    public List<Button> pileButtons = [];
+    public List<Button> PileButtons = [];
 
     /// <summary>How far a held card rises, in its pile's units.</summary>
     public const float HoldLift = 6f;
 
     /// <summary>BET ONE, BET MAX, bound for the keyboard.</summary>
-    public Button? betOneButton;
+    public Button? BetOneButton;
 
-    public Button? betMaxButton;
+    public Button? BetMaxButton;
 
     /// <summary>A tap on table position 0 to 4: hold or release the card, or pick the double-up card.</summary>
     public void OnClickPile(int pileIndex)
     {
-        if (pileIndex < 0 || pileIndex >= tablePiles.Count)
+        if (pileIndex < 0 || pileIndex >= TablePiles.Count)
         {
             return;
         }
 
-        if (state == GameState.doubleup)
+        if (State == GameState.DoubleUp)
         {
-            doubleUp?.OnClickPile(this, pileIndex);
+            DoubleUp?.OnClickPile(this, pileIndex);
             return;
         }
 
-        if (state != GameState.dealt || dealButton is not { Interactable: true } || dealing)
+        if (State != GameState.Dealt || DealButton is not { Interactable: true } || Dealing)
         {
             return;
         }
 
-        holdClickSound?.Play();
-        var card = tablePiles[pileIndex].lastCard();
+        HoldClickSound?.Play();
+        var card = TablePiles[pileIndex].LastCard();
         var label = HoldLabel(pileIndex);
         if (card == null)
         {
@@ -56,18 +56,18 @@ public partial class VideoPokerScene
         if (label != null && label.GameObject.ActiveSelf)
         {
             label.GameObject.SetActive(false);
-            card.hold = false;
+            card.Hold = false;
             Lift(card, false);
-            foreach (var hand in hands)
+            foreach (var hand in Hands)
             {
-                hand.unholdSlot(pileIndex);
+                hand.UnholdSlot(pileIndex);
             }
 
             return;
         }
 
         label?.GameObject.SetActive(true);
-        card.hold = true;
+        card.Hold = true;
         Lift(card, true);
         var o = card.GameObject;
         World.Tweens.KillTweensOf(o, complete: true);
@@ -76,21 +76,21 @@ public partial class VideoPokerScene
         pulse.Append(o.TweenScale(scale * 1.02f, 0.1f).WithEase(Ease.OutBack));
         pulse.Append(o.TweenScale(scale, 0.1f).WithEase(Ease.OutBack));
         pulse.SetTarget(o);
-        foreach (var hand in hands)
+        foreach (var hand in Hands)
         {
-            hand.holdSlot(pileIndex);
+            hand.HoldSlot(pileIndex);
         }
     }
 
     /// <summary>Every button under "CanvasPoker" stops taking taps.</summary>
-    public void disableUI() => SetButtonsInteractable(false);
+    public void DisableUI() => SetButtonsInteractable(false);
 
     /// <summary>Every button under "CanvasPoker" takes taps again.</summary>
-    public void enableUI() => SetButtonsInteractable(true);
+    public void EnableUI() => SetButtonsInteractable(true);
 
-    public void OnBet1Button() => paytableView?.OnBet1();
+    public void OnBet1Button() => PaytableView?.OnBet1();
 
-    public void OnBet5Button() => paytableView?.OnBet5();
+    public void OnBet5Button() => PaytableView?.OnBet5();
 
     public void OnMenuButton()
     {
@@ -131,48 +131,48 @@ public partial class VideoPokerScene
     /// <summary>DOUBLE: the double-up game takes over the table.</summary>
     public void OnDoubleUpButton()
     {
-        if (state != GameState.drawn || lastWinTotal <= 0 || dealing)
+        if (State != GameState.Drawn || LastWinTotal <= 0 || Dealing)
         {
             return;
         }
 
-        if (doubleUp == null)
+        if (DoubleUp == null)
         {
             Log.Warning("There is no double-up game on this table.");
             return;
         }
 
-        doubleUp.OnDoubleUpButton(this);
+        DoubleUp.OnDoubleUpButton(this);
     }
 
     /// <summary>Shows or hides the result: the win title, its background and the WIN counter.</summary>
     public void ShowWin(bool show)
     {
-        winTitleLabel?.GameObject.SetActive(show);
-        winBackground?.GameObject.SetActive(show);
-        currentWinLabel?.GameObject.SetActive(show);
+        WinTitleLabel?.GameObject.SetActive(show);
+        WinBackground?.GameObject.SetActive(show);
+        CurrentWinLabel?.GameObject.SetActive(show);
     }
 
     /// <summary>The win title with its text on the background in its colour.</summary>
     public void ShowWinTitle(string text, Color color)
     {
-        if (winBackground != null)
+        if (WinBackground != null)
         {
-            winBackground.Color = color;
-            winBackground.GameObject.SetActive(true);
+            WinBackground.Color = color;
+            WinBackground.GameObject.SetActive(true);
         }
 
-        if (winTitleLabel != null)
+        if (WinTitleLabel != null)
         {
-            winTitleLabel.Text = text;
-            winTitleLabel.GameObject.SetActive(true);
+            WinTitleLabel.Text = text;
+            WinTitleLabel.GameObject.SetActive(true);
         }
     }
 
     /// <summary>The double button in place of the buy-credits button, or the other way round.</summary>
     public void ShowDoubleOffer(bool offer)
     {
-        if (_dealControl?.doubleButton is { } doubleButton)
+        if (_dealControl?.DoubleButton is { } doubleButton)
         {
             doubleButton.GameObject.SetActive(offer);
             if (offer)
@@ -181,20 +181,20 @@ public partial class VideoPokerScene
             }
         }
 
-        _dealControl?.buyCreditsButton?.GameObject.SetActive(!offer);
+        _dealControl?.BuyCreditsButton?.GameObject.SetActive(!offer);
     }
 
     public Label? HoldLabel(int position) =>
-        position >= 0 && position < holdLabels.Count ? holdLabels[position] : tablePiles[position].GameObject.GetComponentInChildren<Label>(includeInactive: true);
+        position >= 0 && position < HoldLabels.Count ? HoldLabels[position] : TablePiles[position].GameObject.GetComponentInChildren<Label>(includeInactive: true);
 
     private static void Lift(Card card, bool up) => card.GameObject.DrawOffset = up ? new System.Numerics.Vector2(0f, HoldLift) : default;
 
     private void HideHoldLabels()
     {
-        for (var i = 0; i < tablePiles.Count; i++)
+        for (var i = 0; i < TablePiles.Count; i++)
         {
             HoldLabel(i)?.GameObject.SetActive(false);
-            if (tablePiles[i].lastCard() is { } card)
+            if (TablePiles[i].LastCard() is { } card)
             {
                 Lift(card, false);
             }
@@ -203,7 +203,7 @@ public partial class VideoPokerScene
 
     private void SetDealLabel(string text)
     {
-        if (_dealControl?.buttonLabel is { } label)
+        if (_dealControl?.ButtonLabel is { } label)
         {
             label.Text = text;
         }

@@ -13,73 +13,73 @@ public partial class VideoPokerScene
     public void OnDealButton()
     {
         Log.Info("deal button pressed");
-        if (dealing || videoPokerGame == null)
+        if (Dealing || VideoPokerGame == null)
         {
             return;
         }
 
-        if (tablePiles.Count != VideoPokerGame.HandSize || tablePiles.Exists(p => p.lastCard() == null))
+        if (TablePiles.Count != VideoPokerGame.HandSize || TablePiles.Exists(p => p.LastCard() == null))
         {
             // Without five cards on the table (card pictures missing) there is no hand to pay for.
             Log.Error("The table has no full hand to deal.");
             return;
         }
 
-        dealing = true;
-        if (state is GameState.initial or GameState.drawn)
+        Dealing = true;
+        if (State is GameState.Initial or GameState.Drawn)
         {
             if (!ChargeForDeal())
             {
-                dealing = false;
+                Dealing = false;
                 return;
             }
 
-            disableUI();
+            DisableUI();
             var currency = Currency();
             currency?.Add("xp", 1);
             ZoApplication.SaveProfileToPrefs();
-            deal();
+            Deal();
             return;
         }
 
-        if (state == GameState.dealt)
+        if (State == GameState.Dealt)
         {
-            if (hint != null && hint.HoldsDrawBack())
+            if (Hint != null && Hint.HoldsDrawBack())
             {
                 // The trainer asks first; it draws itself once the player has chosen.
-                dealing = false;
+                Dealing = false;
                 return;
             }
 
-            disableUI();
-            deal();
+            DisableUI();
+            Deal();
             return;
         }
 
         // The double-up game owns the table until its result.
-        dealing = false;
+        Dealing = false;
     }
 
     /// <summary>Starts the deal of a paid hand, or the draw.</summary>
-    public void deal()
+    public void Deal()
     {
         ShowWin(false);
-        flashingInfo?.SetActive(false);
+        FlashingInfo?.SetActive(false);
         ShowDoubleOffer(false);
-        currentCards.Clear();
-        switch (state)
+        CurrentCards.Clear();
+        switch (State)
         {
-            case GameState.initial:
+            case GameState.Initial:
                 DealFirstHand();
                 break;
-            case GameState.drawn:
+            case GameState.Drawn:
                 DealNewHand();
                 break;
-            case GameState.dealt:
+            case GameState.Dealt:
                 Draw();
                 break;
             default:
-                dealing = false;
+                Dealing = false;
                 break;
         }
     }
@@ -90,9 +90,9 @@ public partial class VideoPokerScene
     {
         var total = TotalBet;
         var (bet, credits) = (PerHandBet, Credits);
-        if (extraHandCount > 1)
+        if (ExtraHandCount > 1)
         {
-            Log.Info("extra hand count " + extraHandCount);
+            Log.Info("extra hand count " + ExtraHandCount);
         }
 
         var currency = Currency();
@@ -112,28 +112,28 @@ public partial class VideoPokerScene
     private void DealFirstHand()
     {
         var line = NewTimeline();
-        line.AppendCallback(() => state = GameState.dealt);
-        line.AppendInterval(dealTime);
-        for (var i = 0; i < tablePiles.Count; i++)
+        line.AppendCallback(() => State = GameState.Dealt);
+        line.AppendInterval(DealTime);
+        for (var i = 0; i < TablePiles.Count; i++)
         {
             var position = i;
             line.AppendCallback(() =>
             {
                 TurnFaceUp(position);
-                tablePiles[position].drawDeck();
+                TablePiles[position].DrawDeck();
             });
-            line.AppendInterval(dealTime);
+            line.AppendInterval(DealTime);
         }
 
         TakeCurrentCards();
-        drawPile?.drawDeck();
-        videoPokerGame!.ReadHand([.. currentCards]);
+        DrawPile?.DrawDeck();
+        VideoPokerGame!.ReadHand([.. CurrentCards]);
         line.AppendCallback(EndOfDeal);
-        if (extraHandCount > 0)
+        if (ExtraHandCount > 0)
         {
-            foreach (var hand in hands)
+            foreach (var hand in Hands)
             {
-                hand.setDrawDeck(drawPile!);
+                hand.SetDrawDeck(DrawPile!);
             }
         }
     }
@@ -142,39 +142,39 @@ public partial class VideoPokerScene
     private void DealNewHand()
     {
         var line = NewTimeline();
-        line.AppendInterval(dealTime * 1.3f);
+        line.AppendInterval(DealTime * 1.3f);
         ReturnCardsToDeck();
-        if (extraHandCount > 0)
+        if (ExtraHandCount > 0)
         {
-            foreach (var hand in hands)
+            foreach (var hand in Hands)
             {
                 hand.Clear();
             }
         }
 
-        dealCards();
-        if (extraHandCount > 0)
+        DealCards();
+        if (ExtraHandCount > 0)
         {
-            foreach (var hand in hands)
+            foreach (var hand in Hands)
             {
-                for (var i = 0; i < tablePiles.Count; i++)
+                for (var i = 0; i < TablePiles.Count; i++)
                 {
-                    if (tablePiles[i].lastCard() is { } card)
+                    if (TablePiles[i].LastCard() is { } card)
                     {
-                        hand.setCardAtSlot(card, i);
+                        hand.SetCardAtSlot(card, i);
                     }
                 }
             }
         }
 
-        for (var i = 0; i < tablePiles.Count; i++)
+        for (var i = 0; i < TablePiles.Count; i++)
         {
             var position = i;
-            currentCards.Add(tablePiles[i].lastCard()!);
-            if (dealTime > 0f)
+            CurrentCards.Add(TablePiles[i].LastCard()!);
+            if (DealTime > 0f)
             {
                 line.AppendCallback(() => TurnFaceUp(position));
-                line.AppendInterval(dealTime);
+                line.AppendInterval(DealTime);
             }
             else
             {
@@ -182,28 +182,28 @@ public partial class VideoPokerScene
             }
         }
 
-        if (extraHandCount > 0)
+        if (ExtraHandCount > 0)
         {
-            foreach (var hand in hands)
+            foreach (var hand in Hands)
             {
-                hand.setDrawDeck(drawPile!);
+                hand.SetDrawDeck(DrawPile!);
             }
         }
 
-        var game = videoPokerGame!;
-        game.ReadHand([.. currentCards]);
-        var (wins, winString, winColor, winResult) = (game.winningHand, game.winString, game.winColor, game.winResult);
-        paytableView?.ClearWin();
-        drawPile?.drawDeck();
-        wastePile?.drawDeck();
-        state = GameState.dealt;
+        var game = VideoPokerGame!;
+        game.ReadHand([.. CurrentCards]);
+        var (wins, winString, winColor, winResult) = (game.WinningHand, game.WinString, game.WinColor, game.WinResult);
+        PaytableView?.ClearWin();
+        DrawPile?.DrawDeck();
+        WastePile?.DrawDeck();
+        State = GameState.Dealt;
         line.AppendCallback(() =>
         {
             if (wins)
             {
                 ShowWinTitle(winString, winColor);
-                Invoke(0.1f, () => winAnticipateSound?.Play());
-                paytableView?.HighlightWin(winResult);
+                Invoke(0.1f, () => WinAnticipateSound?.Play());
+                PaytableView?.HighlightWin(winResult);
             }
 
             EndOfDeal();
@@ -213,14 +213,14 @@ public partial class VideoPokerScene
     private void EndOfDeal()
     {
         SetDealLabel(VideoPokerDealButton.DrawText);
-        dealing = false;
-        if (dealButton != null)
+        Dealing = false;
+        if (DealButton != null)
         {
-            dealButton.Interactable = true;
+            DealButton.Interactable = true;
         }
     }
 
-    /// <summary>A new timeline on the table, which <see cref="currentTimeline"/> answers with while it runs.</summary>
+    /// <summary>A new timeline on the table, which <see cref="CurrentTimeline"/> answers with while it runs.</summary>
     internal Timeline NewTimeline()
     {
         _timeline = World.Tweens.Timeline();
@@ -230,20 +230,20 @@ public partial class VideoPokerScene
 
     private void TakeCurrentCards()
     {
-        currentCards.Clear();
-        foreach (var pile in tablePiles)
+        CurrentCards.Clear();
+        foreach (var pile in TablePiles)
         {
-            currentCards.Add(pile.lastCard()!);
+            CurrentCards.Add(pile.LastCard()!);
         }
     }
 
     private void TurnFaceUp(int position)
     {
-        if (tablePiles[position].lastCard() is { frontVisible: false } card)
+        if (TablePiles[position].LastCard() is { FrontVisible: false } card)
         {
-            card.flip();
+            card.Flip();
         }
 
-        playDealSoundForCard(position);
+        PlayDealSoundForCard(position);
     }
 }

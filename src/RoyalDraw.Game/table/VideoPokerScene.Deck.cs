@@ -11,59 +11,59 @@ public partial class VideoPokerScene
     private void AddWildCards(VideoPokerGame game)
     {
         var factory = CardFactory.Instance;
-        if (drawPile == null || factory == null)
+        if (DrawPile == null || factory == null)
         {
             return;
         }
 
-        if (game.jokersWild > 0)
+        if (game.JokersWild > 0)
         {
-            jokerOne = factory.getJoker(0);
-            drawPile.addCard(jokerOne);
-            cardList.Add(jokerOne);
-            if (game.jokersWild == 2)
+            JokerOne = factory.GetJoker(0);
+            DrawPile.AddCard(JokerOne);
+            CardList.Add(JokerOne);
+            if (game.JokersWild == 2)
             {
-                jokerTwo = factory.getJoker(1);
-                drawPile.addCard(jokerTwo);
-                cardList.Add(jokerTwo);
+                JokerTwo = factory.GetJoker(1);
+                DrawPile.AddCard(JokerTwo);
+                CardList.Add(JokerTwo);
             }
         }
 
-        if (game.deucesWild)
+        if (game.DeucesWild)
         {
-            SwapDeuces(suit => factory.getWild(suit, (int)Card.Rank.Two));
+            SwapDeuces(suit => factory.GetWild(suit, (int)Card.Rank.Two));
         }
     }
 
     private void RemoveWildCards(VideoPokerGame game)
     {
         var factory = CardFactory.Instance;
-        if (drawPile == null || factory == null)
+        if (DrawPile == null || factory == null)
         {
             return;
         }
 
-        if (game.jokersWild > 0)
+        if (game.JokersWild > 0)
         {
-            Discard(jokerOne);
-            jokerOne = null;
-            if (game.jokersWild == 2)
+            Discard(JokerOne);
+            JokerOne = null;
+            if (game.JokersWild == 2)
             {
-                Discard(jokerTwo);
-                jokerTwo = null;
+                Discard(JokerTwo);
+                JokerTwo = null;
             }
         }
 
-        if (game.deucesWild)
+        if (game.DeucesWild)
         {
-            SwapDeuces(suit => factory.getCard(suit, (int)Card.Rank.Two));
+            SwapDeuces(suit => factory.GetCard(suit, (int)Card.Rank.Two));
         }
     }
 
     /// <summary>Takes every Two out of the deck (their objects go) and puts the new deuces on it in suit order 0, 1, 3, 2.</summary>
     private void SwapDeuces(Func<int, Card> make)
     {
-        foreach (var deuce in drawPile!.cards.Where(c => c.rank == Card.Rank.Two).ToList())
+        foreach (var deuce in DrawPile!.Cards.Where(c => c.CardRank == Card.Rank.Two).ToList())
         {
             Discard(deuce);
         }
@@ -73,8 +73,8 @@ public partial class VideoPokerScene
             var card = TryMakeCard(() => make(suit), suit, (int)Card.Rank.Two);
             if (card != null)
             {
-                drawPile.addCard(card);
-                cardList.Add(card);
+                DrawPile.AddCard(card);
+                CardList.Add(card);
             }
         }
     }
@@ -87,8 +87,8 @@ public partial class VideoPokerScene
             return;
         }
 
-        card.getPile()?.removeCard(card);
-        cardList.Remove(card);
+        card.GetPile()?.RemoveCard(card);
+        CardList.Remove(card);
         card.GameObject.Destroy();
     }
 }

@@ -20,43 +20,43 @@ public partial class VideoPokerScene
     private void Draw()
     {
         var line = NewTimeline();
-        line.AppendInterval(dealTime * 1.3f);
-        if (extraHandCount > 0)
+        line.AppendInterval(DealTime * 1.3f);
+        if (ExtraHandCount > 0)
         {
-            var handTime = extraHandCount >= 25 ? dealTime * 0.5f : dealTime;
-            foreach (var hand in hands)
+            var handTime = ExtraHandCount >= 25 ? DealTime * 0.5f : DealTime;
+            foreach (var hand in Hands)
             {
-                if (dealTime > 0f)
+                if (DealTime > 0f)
                 {
-                    hand.dealCardsAnimated(line, handTime, cardDealSound);
+                    hand.DealCardsAnimated(line, handTime, CardDealSound);
                 }
                 else
                 {
-                    hand.dealCards();
+                    hand.DealCards();
                 }
             }
         }
 
-        for (var i = 0; i < tablePiles.Count; i++)
+        for (var i = 0; i < TablePiles.Count; i++)
         {
-            var pile = tablePiles[i];
-            if (pile.lastCard() is not { hold: false } card)
+            var pile = TablePiles[i];
+            if (pile.LastCard() is not { Hold: false } card)
             {
                 continue;
             }
 
-            pile.removeCard(card);
-            wastePile?.addCard(card);
-            if (drawPile?.getCard() is { } next)
+            pile.RemoveCard(card);
+            WastePile?.AddCard(card);
+            if (DrawPile?.GetCard() is { } next)
             {
-                pile.addCard(next, faceDown: true);
+                pile.AddCard(next, faceDown: true);
             }
 
             var position = i;
-            if (dealTime > 0f)
+            if (DealTime > 0f)
             {
                 line.AppendCallback(() => TurnFaceUp(position));
-                line.AppendInterval(dealTime);
+                line.AppendInterval(DealTime);
             }
             else
             {
@@ -65,31 +65,31 @@ public partial class VideoPokerScene
         }
 
         TakeCurrentCards();
-        foreach (var pile in tablePiles)
+        foreach (var pile in TablePiles)
         {
-            pile.drawDeck();
+            pile.DrawDeck();
         }
 
-        videoPokerGame!.ReadHand([.. currentCards]);
+        VideoPokerGame!.ReadHand([.. CurrentCards]);
         HideHoldLabels();
-        drawPile?.drawDeck();
-        wastePile?.drawDeck();
-        var game = videoPokerGame;
-        var main = (game.winningHand, game.winString, game.winAmount, game.winResult);
-        line.AppendCallback(() => ResultStep(main.winningHand, main.winString, main.winAmount, main.winResult));
-        line.AppendCallback(enableUI);
+        DrawPile?.DrawDeck();
+        WastePile?.DrawDeck();
+        var game = VideoPokerGame;
+        var main = (game.WinningHand, game.WinString, game.WinAmount, game.WinResult);
+        line.AppendCallback(() => ResultStep(main.WinningHand, main.WinString, main.WinAmount, main.WinResult));
+        line.AppendCallback(EnableUI);
     }
 
     /// <summary>The end of the draw: the result is shown and paid, and the profile saved.</summary>
     private void ResultStep(bool mainWins, string mainWinString, long mainPayout, VideoPokerGame.PokerHandType mainResult)
     {
         SetDealLabel(VideoPokerDealButton.DealText);
-        dealing = false;
-        state = GameState.drawn;
-        flashMessageTimer = FlashDelayAfterDraw;
-        paytableView?.ClearWin();
+        Dealing = false;
+        State = GameState.Drawn;
+        FlashMessageTimer = FlashDelayAfterDraw;
+        PaytableView?.ClearWin();
 
-        var game = videoPokerGame!;
+        var game = VideoPokerGame!;
         var bet = _handBet;
         var credits = _handCredits;
         long creditsWon = 0;
@@ -97,47 +97,47 @@ public partial class VideoPokerScene
         if (mainWins)
         {
             ShowWinTitle(mainWinString, ColorOfResult(game, mainResult));
-            paytableView?.HighlightWin(mainResult);
-            lastWinTotal = checked(mainPayout * bet);
-            Log.Info("total won " + lastWinTotal);
-            currency?.Add("coin", lastWinTotal);
+            PaytableView?.HighlightWin(mainResult);
+            LastWinTotal = checked(mainPayout * bet);
+            Log.Info("total won " + LastWinTotal);
+            currency?.Add("coin", LastWinTotal);
             creditsWon = checked(mainPayout * credits);
         }
         else
         {
-            ShowWinTitle(GameOverText, VideoPokerGame.noWinColor);
-            lastWinTotal = 0;
+            ShowWinTitle(GameOverText, VideoPokerGame.NoWinColor);
+            LastWinTotal = 0;
         }
 
-        if (extraHandCount > 0)
+        if (ExtraHandCount > 0)
         {
             long sum = 0;
-            foreach (var hand in hands)
+            foreach (var hand in Hands)
             {
-                hand.evaluateHand();
-                var payout = hand.getWinAmount();
+                hand.EvaluateHand();
+                var payout = hand.GetWinAmount();
                 sum = checked(sum + (payout * bet));
                 if (payout > 0)
                 {
-                    paytableView?.HighlightWin(game.winResult);
+                    PaytableView?.HighlightWin(game.WinResult);
                 }
 
                 creditsWon = checked(creditsWon + (payout * credits));
             }
 
             currency?.Add("coin", sum);
-            lastWinTotal = checked(lastWinTotal + sum);
+            LastWinTotal = checked(LastWinTotal + sum);
         }
 
-        if (lastWinTotal > 0)
+        if (LastWinTotal > 0)
         {
-            if (currentWinLabel != null)
+            if (CurrentWinLabel != null)
             {
-                currentWinLabel.Text = WinPrefix + creditsWon;
-                currentWinLabel.GameObject.SetActive(true);
+                CurrentWinLabel.Text = WinPrefix + creditsWon;
+                CurrentWinLabel.GameObject.SetActive(true);
             }
 
-            if (doubleUp != null && ZoPrefs.Store.HasKey(ZoPrefKeys.VideoPokerDoubleUpGameOn) && ZoPrefs.Store.GetInt(ZoPrefKeys.VideoPokerDoubleUpGameOn) == 1)
+            if (DoubleUp != null && ZoPrefs.Store.HasKey(ZoPrefKeys.VideoPokerDoubleUpGameOn) && ZoPrefs.Store.GetInt(ZoPrefKeys.VideoPokerDoubleUpGameOn) == 1)
             {
                 ShowDoubleOffer(true);
             }
@@ -151,10 +151,10 @@ public partial class VideoPokerScene
     private void RecordSession()
     {
         var variantReturn = LoadedClassName == null ? null : Strategy.StrategyServices.Returns?.Known(LoadedClassName);
-        SessionStatistics.Current.RecordDeal(Math.Max(1, extraHandCount), _dealTotal, lastWinTotal, variantReturn);
+        SessionStatistics.Current.RecordDeal(Math.Max(1, ExtraHandCount), _dealTotal, LastWinTotal, variantReturn);
     }
 
     /// <summary>The colour of a result in the variant's paytable.</summary>
     private static Engine.Rendering.Color ColorOfResult(VideoPokerGame game, VideoPokerGame.PokerHandType result) =>
-        game.paytable.TryGetValue(result, out var item) ? item.color : VideoPokerGame.noWinColor;
+        game.Paytable.TryGetValue(result, out var item) ? item.color : VideoPokerGame.NoWinColor;
 }

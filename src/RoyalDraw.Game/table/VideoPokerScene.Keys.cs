@@ -25,38 +25,38 @@ public partial class VideoPokerScene
             return;
         }
 
-        for (var i = 0; i < HoldKeys.Length && i < pileButtons.Count; i++)
+        for (var i = 0; i < HoldKeys.Length && i < PileButtons.Count; i++)
         {
             if (input.GetKeyDown(HoldKeys[i][0]) || input.GetKeyDown(HoldKeys[i][1]))
             {
-                pileButtons[i].Click();
+                PileButtons[i].Click();
             }
         }
 
         if (input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter))
         {
-            ClickIfShown(dealButton);
+            ClickIfShown(DealButton);
         }
 
         if (input.GetKeyDown(Key.M))
         {
-            ClickIfShown(betMaxButton);
+            ClickIfShown(BetMaxButton);
         }
-        else if (input.GetKeyDown(Key.B) && state != GameState.dealt)
+        else if (input.GetKeyDown(Key.B) && State != GameState.Dealt)
         {
             // B holds the fifth card while a hand waits for the draw, and bets one otherwise.
-            ClickIfShown(betOneButton);
+            ClickIfShown(BetOneButton);
         }
 
         if (input.GetKeyDown(Key.D))
         {
-            ClickIfShown(_dealControl?.doubleButton);
+            ClickIfShown(_dealControl?.DoubleButton);
         }
 
         if (input.GetKeyDown(Key.H))
         {
             // The hint checks for a dealt hand itself, so the key works from the frame the hand is dealt.
-            hint?.ShowHint();
+            Hint?.ShowHint();
         }
     }
 

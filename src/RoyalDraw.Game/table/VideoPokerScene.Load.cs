@@ -18,29 +18,29 @@ public partial class VideoPokerScene
     public string? LoadedClassName { get; private set; }
 
     /// <summary>The number of hands this screen is laid out for: its hand views and the main hand.</summary>
-    public int ScreenHandCount => hands.Count + 1;
+    public int ScreenHandCount => Hands.Count + 1;
 
     /// <summary>Loads the variant of that name, builds its deck and lays five face-down cards on the table.</summary>
-    public void loadVideoPokerGame(string name)
+    public void LoadVideoPokerGame(string name)
     {
         var store = ZoPrefs.Store;
         ReadHandCount(store);
-        if (flashingInfo != null)
+        if (FlashingInfo != null)
         {
-            flashingInfo.LocalPosition = extraHandCount > 1 ? Vector3.Zero : new Vector3(0f, -120f, 0f);
+            FlashingInfo.LocalPosition = ExtraHandCount > 1 ? Vector3.Zero : new Vector3(0f, -120f, 0f);
         }
 
         var className = GameToLoad(name);
         var templateName = VariantTemplates.PathOf(className);
         Log.Info("Load video poker game " + name + " from " + templateName);
 
-        dealButton = GameObject.Find(DealButtonName)?.GetComponent<Engine.Widgets.Button>();
-        _dealControl = dealButton?.GetComponent<VideoPokerDealButton>();
+        DealButton = GameObject.Find(DealButtonName)?.GetComponent<Engine.Widgets.Button>();
+        _dealControl = DealButton?.GetComponent<VideoPokerDealButton>();
         ShowDoubleOffer(false);
 
         _variantObject = ZoAssetManager.Load<Template>(templateName)?.Instantiate(GameObject);
-        videoPokerGame = _variantObject?.GetComponent<VideoPokerGameHolder>()?.videoPokerGame;
-        if (videoPokerGame == null)
+        VideoPokerGame = _variantObject?.GetComponent<VideoPokerGameHolder>()?.VideoPokerGame;
+        if (VideoPokerGame == null)
         {
             Log.Error("The video poker game " + templateName + " could not be loaded.");
             _variantObject?.Destroy();
@@ -49,63 +49,63 @@ public partial class VideoPokerScene
         }
 
         _variantObject!.SetActive(false);
-        Log.Info("level start " + videoPokerGame.gameName);
+        Log.Info("level start " + VideoPokerGame.GameName);
         LoadedClassName = className;
-        paytableView?.setVideoPokerGame(videoPokerGame);
-        paytableView?.ShowReturnOf(className);
-        if (extraHandCount > 1)
+        PaytableView?.SetVideoPokerGame(VideoPokerGame);
+        PaytableView?.ShowReturnOf(className);
+        if (ExtraHandCount > 1)
         {
-            foreach (var hand in hands)
+            foreach (var hand in Hands)
             {
-                hand.setVideoPokerGame(videoPokerGame);
+                hand.SetVideoPokerGame(VideoPokerGame);
             }
         }
 
-        if (store.HasKey(ZoPrefKeys.VideoPokerBackgroundColor) && background != null)
+        if (store.HasKey(ZoPrefKeys.VideoPokerBackgroundColor) && Background != null)
         {
             // A stored text that is no colour reads as clear, which would leave no felt at all.
             var color = store.ReadColor(ZoPrefKeys.VideoPokerBackgroundColor);
             if (color.A > 0f)
             {
-                background.Color = color;
+                Background.Color = color;
                 Log.Info("set the color " + color);
             }
         }
 
         if (store.HasKey(ZoPrefKeys.VideoPokerCardBack))
         {
-            drawPile?.setBack(store.GetString(ZoPrefKeys.VideoPokerCardBack));
+            DrawPile?.SetBack(store.GetString(ZoPrefKeys.VideoPokerCardBack));
         }
 
         if (store.HasKey(ZoPrefKeys.VideoPokerDealSpeed))
         {
-            dealTime = DealTimeOf(store.GetInt(ZoPrefKeys.VideoPokerDealSpeed));
+            DealTime = DealTimeOf(store.GetInt(ZoPrefKeys.VideoPokerDealSpeed));
         }
 
-        AddWildCards(videoPokerGame);
+        AddWildCards(VideoPokerGame);
 
-        if (gameNameLabel != null)
+        if (GameNameLabel != null)
         {
-            gameNameLabel.Text = videoPokerGame.gameName;
+            GameNameLabel.Text = VideoPokerGame.GameName;
         }
 
         OnChangeBetClosed();
         ShowWin(false);
-        paytableView?.ClearWin();
+        PaytableView?.ClearWin();
         SetDealLabel(VideoPokerDealButton.DealText);
         HideHoldLabels();
 
-        dealCards();
-        state = GameState.initial;
-        if (extraHandCount > 0)
+        DealCards();
+        State = GameState.Initial;
+        if (ExtraHandCount > 0)
         {
-            foreach (var hand in hands)
+            foreach (var hand in Hands)
             {
-                for (var i = 0; i < tablePiles.Count; i++)
+                for (var i = 0; i < TablePiles.Count; i++)
                 {
-                    if (tablePiles[i].lastCard() is { } card)
+                    if (TablePiles[i].LastCard() is { } card)
                     {
-                        hand.setCardAtSlot(card, i);
+                        hand.SetCardAtSlot(card, i);
                     }
                 }
             }
@@ -113,38 +113,38 @@ public partial class VideoPokerScene
     }
 
     /// <summary>Puts every card back on the deck, takes the variant's wild cards out and drops the variant.</summary>
-    public void unloadVideoPokerGame()
+    public void UnloadVideoPokerGame()
     {
-        if (videoPokerGame == null)
+        if (VideoPokerGame == null)
         {
             return;
         }
 
         Log.Info("unloadVideoPokerGame");
-        Log.Info("level quit " + videoPokerGame.gameName);
+        Log.Info("level quit " + VideoPokerGame.GameName);
 
         // A deal cut short leaves nothing running and nothing frozen.
         _timeline?.Kill();
         _timeline = null;
-        dealing = false;
-        enableUI();
+        Dealing = false;
+        EnableUI();
 
         ReturnCardsToDeck();
-        foreach (var pile in tablePiles)
+        foreach (var pile in TablePiles)
         {
-            pile.drawDeck();
+            pile.DrawDeck();
         }
 
-        wastePile?.drawDeck();
-        RemoveWildCards(videoPokerGame);
-        drawPile?.drawDeck();
+        WastePile?.DrawDeck();
+        RemoveWildCards(VideoPokerGame);
+        DrawPile?.DrawDeck();
 
         _variantObject?.Destroy();
         _variantObject = null;
-        videoPokerGame = null;
-        if (extraHandCount > 0)
+        VideoPokerGame = null;
+        if (ExtraHandCount > 0)
         {
-            foreach (var hand in hands)
+            foreach (var hand in Hands)
             {
                 hand.Clear();
             }
@@ -152,17 +152,17 @@ public partial class VideoPokerScene
     }
 
     /// <summary>Shuffles the deck and deals one face-down card to each table position.</summary>
-    public void dealCards()
+    public void DealCards()
     {
-        drawPile?.shuffle();
-        foreach (var pile in tablePiles)
+        DrawPile?.Shuffle();
+        foreach (var pile in TablePiles)
         {
-            if (drawPile?.getCard() is { } card)
+            if (DrawPile?.GetCard() is { } card)
             {
-                pile.addCard(card, faceDown: true);
+                pile.AddCard(card, faceDown: true);
             }
 
-            pile.drawDeck();
+            pile.DrawDeck();
         }
     }
 
@@ -180,23 +180,23 @@ public partial class VideoPokerScene
     /// <summary>Every table card and every discard back onto the deck, face down.</summary>
     internal void ReturnCardsToDeck()
     {
-        if (drawPile == null)
+        if (DrawPile == null)
         {
             return;
         }
 
-        foreach (var pile in tablePiles)
+        foreach (var pile in TablePiles)
         {
-            while (pile.getCard() is { } card)
+            while (pile.GetCard() is { } card)
             {
                 card.GameObject.DrawOffset = default;
-                drawPile.addCard(card, faceDown: true);
+                DrawPile.AddCard(card, faceDown: true);
             }
         }
 
-        while (wastePile?.getCard() is { } discard)
+        while (WastePile?.GetCard() is { } discard)
         {
-            drawPile.addCard(discard, faceDown: true);
+            DrawPile.AddCard(discard, faceDown: true);
         }
     }
 
@@ -204,20 +204,20 @@ public partial class VideoPokerScene
     {
         if (store.HasKey(ZoPrefKeys.VideoPokerHandCount))
         {
-            extraHandCount = store.GetInt(ZoPrefKeys.VideoPokerHandCount);
+            ExtraHandCount = store.GetInt(ZoPrefKeys.VideoPokerHandCount);
         }
 
         // The bet is charged for the hands on this screen: a stored count of another screen (the lobby's
         // single-hand play keeps the count it had) would charge for hands that are never dealt.
         var onScreen = ScreenHandCount;
-        if (onScreen > 1 || extraHandCount > 1)
+        if (onScreen > 1 || ExtraHandCount > 1)
         {
-            if (extraHandCount != onScreen)
+            if (ExtraHandCount != onScreen)
             {
-                Log.Warning("The stored hand count " + extraHandCount.ToString(CultureInfo.InvariantCulture) + " is not this table's; it plays " + onScreen.ToString(CultureInfo.InvariantCulture) + ".");
+                Log.Warning("The stored hand count " + ExtraHandCount.ToString(CultureInfo.InvariantCulture) + " is not this table's; it plays " + onScreen.ToString(CultureInfo.InvariantCulture) + ".");
             }
 
-            extraHandCount = onScreen;
+            ExtraHandCount = onScreen;
         }
     }
 

@@ -44,85 +44,85 @@ public partial class VideoPokerScene : ZoScene
     public const float FlashDelayAfterDraw = 4f;
 
     /// <summary>The five table positions, left to right, one card each.</summary>
-    public List<pileDeck> tablePiles = [];
+    public List<PileDeck> TablePiles = [];
 
     /// <summary>The hold marks, one per position: the first text label under each table pile.</summary>
-    public List<Label> holdLabels = [];
+    public List<Label> HoldLabels = [];
 
-    public pileDeck? drawPile;
+    public PileDeck? DrawPile;
 
-    public pileDeck? wastePile;
+    public PileDeck? WastePile;
 
     /// <summary>The cards of the deck this screen made.</summary>
-    public List<Card> cardList = [];
+    public List<Card> CardList = [];
 
-    public Card? jokerOne;
+    public Card? JokerOne;
 
-    public Card? jokerTwo;
+    public Card? JokerTwo;
 
     /// <summary>Hands in play per deal; 0 when none is stored.</summary>
-    public int extraHandCount;
+    public int ExtraHandCount;
 
     /// <summary>Coins paid for the last result: the stake of the double-up game.</summary>
-    public long lastWinTotal;
+    public long LastWinTotal;
 
-    public VideoPokerGame? videoPokerGame;
+    public VideoPokerGame? VideoPokerGame;
 
-    public VideoPokerPaytableView? paytableView;
+    public VideoPokerPaytableView? PaytableView;
 
     /// <summary>The button of the object "DealButton".</summary>
-    public Button? dealButton;
+    public Button? DealButton;
 
     /// <summary>The blinking message.</summary>
-    public SceneObject? flashingInfo;
+    public SceneObject? FlashingInfo;
 
-    public Label? flashingInfoLabel;
+    public Label? FlashingInfoLabel;
 
-    public Label? winTitleLabel;
+    public Label? WinTitleLabel;
 
-    public Label? gameNameLabel;
+    public Label? GameNameLabel;
 
-    public Label? currentWinLabel;
+    public Label? CurrentWinLabel;
 
-    public Image? winBackground;
+    public Image? WinBackground;
 
     /// <summary>The table colour.</summary>
-    public Image? background;
+    public Image? Background;
 
     /// <summary>The container of the hand views.</summary>
-    public SceneObject? handsObject;
+    public SceneObject? HandsObject;
 
-    public bool isPortrait;
+    public bool IsPortrait;
 
     /// <summary>The five cards of the main hand as last evaluated.</summary>
-    public List<Card> currentCards = [];
+    public List<Card> CurrentCards = [];
 
-    public float dealTime = 0.3f;
+    public float DealTime = 0.3f;
 
-    public float revealTime = 0.5f;
+    public float RevealTime = 0.5f;
 
     /// <summary>A deal or draw is under way; further deal requests are ignored.</summary>
-    public bool dealing;
+    public bool Dealing;
 
-    public GameState state;
+    public GameState State;
 
-    public float flashMessageTimer;
+    public float FlashMessageTimer;
 
     /// <summary>One deal sound per position.</summary>
-    public AudioSource?[] cardDealSound = new AudioSource?[5];
+    public AudioSource?[] CardDealSound = new AudioSource?[5];
 
-    public AudioSource? winAnticipateSound;
+    public AudioSource? WinAnticipateSound;
 
-    public AudioSource? holdClickSound;
+    public AudioSource? HoldClickSound;
 
     /// <summary>The hand views: N − 1 of them on a screen of N hands.</summary>
-    public List<VideoPokerHandView> hands = [];
+    public List<VideoPokerHandView> Hands = [];
 
     /// <summary>The hint and the trainer.</summary>
-    public TableHint? hint;
+    public TableHint? Hint;
 
     /// <summary>The double-up game, once there is one; without it no double is offered.</summary>
-    public IVideoPokerDoubleUp? doubleUp;
+    public IVideoPokerDoubleUp? DoubleUp;
 
     private SceneObject? _variantObject;
     private VideoPokerDealButton? _dealControl;
@@ -130,18 +130,18 @@ public partial class VideoPokerScene : ZoScene
 
     public enum GameState
     {
-        initial = 0,
-        dealt = 1,
-        drawn = 2,
-        doubleup = 3,
-        doubleuppicked = 4,
+        Initial = 0,
+        Dealt = 1,
+        Drawn = 2,
+        DoubleUp = 3,
+        DoubleUpPicked = 4,
 
         /// <summary>Never entered.</summary>
-        gameover = 5,
+        GameOver = 5,
     }
 
     /// <summary>The timeline of the deal or draw under way, or null.</summary>
-    public Timeline? currentTimeline => _timeline is { IsActive: true } ? _timeline : null;
+    public Timeline? CurrentTimeline => _timeline is { IsActive: true } ? _timeline : null;
 
     /// <summary>Coins per credit: the stored denomination.</summary>
     public static long Denomination => BetDenomination.Read();
@@ -149,10 +149,10 @@ public partial class VideoPokerScene : ZoScene
     /// <summary>Coins bet per hand: the denomination times the credits of the paytable view.</summary>
     public long PerHandBet => checked(Denomination * Credits);
 
-    public int Credits => paytableView?.GetBetMultiple() ?? 1;
+    public int Credits => PaytableView?.GetBetMultiple() ?? 1;
 
     /// <summary>What one deal costs: the per-hand bet times the hands in play.</summary>
-    public long TotalBet => extraHandCount > 1 ? checked(PerHandBet * extraHandCount) : PerHandBet;
+    public long TotalBet => ExtraHandCount > 1 ? checked(PerHandBet * ExtraHandCount) : PerHandBet;
 
     protected override void OnEnable()
     {
@@ -172,7 +172,7 @@ public partial class VideoPokerScene : ZoScene
         ZoGameNotifications.VideoPokerBet1EventHandler -= OnBet1Button;
         ZoGameNotifications.VideoPokerBet5EventHandler -= OnBet5Button;
         ZoGameNotifications.VideoPokerDealEventHandler -= OnDealButton;
-        unloadVideoPokerGame();
+        UnloadVideoPokerGame();
     }
 
     protected override void Start()
@@ -180,65 +180,65 @@ public partial class VideoPokerScene : ZoScene
         Log.Info("Start video poker scene");
         if (GameObject.Find(TableBackgroundName) is { } tableBackground)
         {
-            isPortrait = true;
-            if (tableBackground.Width > 0 && tableBackground.Height / tableBackground.Width <= 1.4f && handsObject != null)
+            IsPortrait = true;
+            if (tableBackground.Width > 0 && tableBackground.Height / tableBackground.Width <= 1.4f && HandsObject != null)
             {
-                handsObject.LocalScale = new System.Numerics.Vector3(0.7f, 0.7f, 0.7f);
+                HandsObject.LocalScale = new System.Numerics.Vector3(0.7f, 0.7f, 0.7f);
             }
         }
 
-        generateCards();
-        updateDeckSkin();
+        GenerateCards();
+        UpdateDeckSkin();
     }
 
     protected override void Update()
     {
-        if (videoPokerGame == null)
+        if (VideoPokerGame == null)
         {
-            loadVideoPokerGame(ZoGlobals.currentVideoPokerGame);
+            LoadVideoPokerGame(ZoGlobals.CurrentVideoPokerGame);
         }
 
         ReadKeys();
-        if (state is GameState.initial or GameState.drawn)
+        if (State is GameState.Initial or GameState.Drawn)
         {
             UpdateFlashingMessage();
         }
     }
 
     /// <summary>The 52 cards onto the draw pile by suit and rank; a card the factory cannot make is reported and left out.</summary>
-    public void generateCards()
+    public void GenerateCards()
     {
         var factory = CardFactory.Instance ?? throw new InvalidOperationException("The table has no card factory.");
         for (var suit = 0; suit <= 3; suit++)
         {
             for (var rank = 1; rank <= 13; rank++)
             {
-                var card = TryMakeCard(() => factory.getCard(suit, rank), suit, rank);
+                var card = TryMakeCard(() => factory.GetCard(suit, rank), suit, rank);
                 if (card != null)
                 {
-                    cardList.Add(card);
-                    drawPile?.addCard(card);
+                    CardList.Add(card);
+                    DrawPile?.AddCard(card);
                 }
             }
         }
 
-        drawPile?.drawDeck();
+        DrawPile?.DrawDeck();
     }
 
     /// <summary>Refreshes the picture of every card of the deck.</summary>
-    public void updateDeckSkin()
+    public void UpdateDeckSkin()
     {
-        foreach (var card in cardList)
+        foreach (var card in CardList)
         {
-            card.updateDeckSkin();
+            card.UpdateDeckSkin();
         }
     }
 
-    public void playDealSoundForCard(int i)
+    public void PlayDealSoundForCard(int i)
     {
-        if (i >= 0 && i < cardDealSound.Length)
+        if (i >= 0 && i < CardDealSound.Length)
         {
-            cardDealSound[i]?.Play();
+            CardDealSound[i]?.Play();
         }
     }
 
@@ -257,28 +257,28 @@ public partial class VideoPokerScene : ZoScene
 
     private void UpdateFlashingMessage()
     {
-        flashMessageTimer -= World.Time.DeltaTime;
+        FlashMessageTimer -= World.Time.DeltaTime;
 
         // The timer counts down in float frame steps; a hair above zero at its last frame counts as run out.
-        if (flashMessageTimer > 1e-4f || flashingInfo == null)
+        if (FlashMessageTimer > 1e-4f || FlashingInfo == null)
         {
             return;
         }
 
-        if (flashingInfo.ActiveSelf)
+        if (FlashingInfo.ActiveSelf)
         {
-            flashingInfo.SetActive(false);
+            FlashingInfo.SetActive(false);
         }
-        else if (!dealing)
+        else if (!Dealing)
         {
-            if (flashingInfoLabel != null)
+            if (FlashingInfoLabel != null)
             {
-                flashingInfoLabel.Text = flashingInfoLabel.Text == GoodLuckText ? PlayCreditsText : GoodLuckText;
+                FlashingInfoLabel.Text = FlashingInfoLabel.Text == GoodLuckText ? PlayCreditsText : GoodLuckText;
             }
 
-            flashingInfo.SetActive(true);
+            FlashingInfo.SetActive(true);
         }
 
-        flashMessageTimer = FlashInterval;
+        FlashMessageTimer = FlashInterval;
     }
 }

@@ -59,25 +59,25 @@ public static class VideoPokerTableLayout
         var root = new SceneObject(ScreenName(hands)) { Size = new Vector2(Camera.DesignWidth, Camera.DesignHeight) };
         root.AddComponent<CardFactory>();
         var scene = root.AddComponent<VideoPokerScene>();
-        scene.doubleUp = new TableDoubleUp();
+        scene.DoubleUp = new TableDoubleUp();
 
         var felt = Place(root, FeltName, Vector2.Zero, root.Size).AddComponent<Image>();
         felt.Sprite = world.Assets.Load<Picture>(TableLayoutConstants.FeltPath);
         felt.Color = DefaultAppSpecificConstants.VideoPokerDefaultBackgroundColor;
-        scene.background = felt;
+        scene.Background = felt;
 
         BuildPaytable(scene, root, g);
         BuildTitles(scene, root, g);
         if (g.Grid is { } grid)
         {
             var handsObject = root.AddChild(HandsName);
-            scene.handsObject = handsObject;
-            scene.hands.AddRange(HandViewBuilder.Build(handsObject, grid, hands - 1));
+            scene.HandsObject = handsObject;
+            scene.Hands.AddRange(HandViewBuilder.Build(handsObject, grid, hands - 1));
         }
 
         BuildTable(scene, root, g);
-        scene.drawPile = HandViewBuilder.HiddenPile(root, DeckName);
-        scene.wastePile = HandViewBuilder.HiddenPile(root, WasteName);
+        scene.DrawPile = HandViewBuilder.HiddenPile(root, DeckName);
+        scene.WastePile = HandViewBuilder.HiddenPile(root, WasteName);
         var bar = BuildBar(scene, root, g);
         TableHintBuilder.Build(scene, root, g, bar);
         BuildSounds(scene, root, world.Assets);
@@ -117,12 +117,12 @@ public static class VideoPokerTableLayout
         var anchor = Place(root, PaytableAnchorName, g.PaytableCentre, g.PaytableSize);
         if (g.SingleHandPaytable)
         {
-            scene.paytableView = PaytableViewBuilder.BuildSingleHand(anchor, g.PaytableSize.X, g.PaytableSize.Y);
+            scene.PaytableView = PaytableViewBuilder.BuildSingleHand(anchor, g.PaytableSize.X, g.PaytableSize.Y);
             return;
         }
 
         var view = PaytableViewBuilder.BuildMultihand(anchor, g.PaytableSize.X, g.PaytableSize.Y);
-        if (g.StackPaytableColumns && view.leftPaytable != null && view.rightPaytable != null)
+        if (g.StackPaytableColumns && view.LeftPaytable != null && view.RightPaytable != null)
         {
             // A narrow side panel reads better with the second column under the first.
             const float pad = 6f;
@@ -130,13 +130,13 @@ public static class VideoPokerTableLayout
             var width = g.PaytableSize.X - (2 * pad);
             var height = (g.PaytableSize.Y - (3 * pad) - strip) / 2f;
             var offset = (height / 2f) + (pad / 2f);
-            view.leftPaytable.Size = new Vector2(width, height);
-            view.leftPaytable.LocalPosition = new Vector3(0f, offset + (strip / 2f), 0f);
-            view.rightPaytable.Size = new Vector2(width, height);
-            view.rightPaytable.LocalPosition = new Vector3(0f, -offset + (strip / 2f), 0f);
+            view.LeftPaytable.Size = new Vector2(width, height);
+            view.LeftPaytable.LocalPosition = new Vector3(0f, offset + (strip / 2f), 0f);
+            view.RightPaytable.Size = new Vector2(width, height);
+            view.RightPaytable.LocalPosition = new Vector3(0f, -offset + (strip / 2f), 0f);
         }
 
-        scene.paytableView = view;
+        scene.PaytableView = view;
     }
 
     private static void BuildTitles(VideoPokerScene scene, SceneObject root, TableGeometry g)
@@ -148,13 +148,13 @@ public static class VideoPokerTableLayout
         name.OutlineWidth = 2f;
         name.ShrinkToFit = true;
         name.Alignment = g.Hands == 1 ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter;
-        scene.gameNameLabel = name;
+        scene.GameNameLabel = name;
 
         var background = Place(root, WinBackgroundName, g.WinTitleCentre, g.WinTitleSize).AddComponent<Image>();
         background.Sprite = (root.World ?? World.Current)?.Assets.Load<Picture>(TableLayoutConstants.PlatePath);
         background.SliceBorder = TableArt.PlateSlice;
         background.GameObject.SetActive(false);
-        scene.winBackground = background;
+        scene.WinBackground = background;
 
         var title = Place(root, WinTitleName, g.WinTitleCentre, g.WinTitleSize - new Vector2(16f, 0f)).AddComponent<Label>();
         title.FontSize = MathF.Round(g.WinTitleSize.Y * 0.78f);
@@ -163,7 +163,7 @@ public static class VideoPokerTableLayout
         title.OutlineWidth = 2.5f;
         title.ShrinkToFit = true;
         title.GameObject.SetActive(false);
-        scene.winTitleLabel = title;
+        scene.WinTitleLabel = title;
 
         var anchor = Place(root, FlashAnchorName, g.FlashAnchor, Vector2.Zero);
         var flash = Place(anchor, FlashingInfoName, Vector2.Zero, g.FlashSize);
@@ -174,8 +174,8 @@ public static class VideoPokerTableLayout
         flashLabel.OutlineWidth = 2f;
         flashLabel.ShrinkToFit = true;
         flash.SetActive(false);
-        scene.flashingInfo = flash;
-        scene.flashingInfoLabel = flashLabel;
+        scene.FlashingInfo = flash;
+        scene.FlashingInfoLabel = flashLabel;
     }
 
     private static void BuildTable(VideoPokerScene scene, SceneObject root, TableGeometry g)
@@ -188,7 +188,7 @@ public static class VideoPokerTableLayout
             pileObject.Size = CardFactory.CardSize;
             pileObject.LocalScale = new Vector3(scale, scale, 1f);
             pileObject.LocalX = (i - 2) * (g.MainCardWidth + g.MainGap);
-            scene.tablePiles.Add(pileObject.AddComponent<pileDeck>());
+            scene.TablePiles.Add(pileObject.AddComponent<PileDeck>());
 
             var hold = pileObject.AddChild(HoldLabelName);
             hold.Size = new Vector2(CardFactory.CardSize.X, 36f);
@@ -201,12 +201,12 @@ public static class VideoPokerTableLayout
             label.OutlineColor = new Color(0f, 0f, 0f, 0.85f);
             label.OutlineWidth = 3f;
             hold.SetActive(false);
-            scene.holdLabels.Add(label);
+            scene.HoldLabels.Add(label);
 
             var button = pileObject.AddComponent<Button>();
             var position = i;
             button.OnClick.AddListener(() => scene.OnClickPile(position));
-            scene.pileButtons.Add(button);
+            scene.PileButtons.Add(button);
         }
     }
 
@@ -214,15 +214,15 @@ public static class VideoPokerTableLayout
     {
         var canvas = Place(root, VideoPokerScene.CanvasPokerName, new Vector2(0f, -360f + 2f + (g.BarHeight / 2f)), new Vector2(1264f, g.BarHeight));
         var bar = TableControlsBuilder.BuildBottomBar(canvas, 1264f, g.BarHeight);
-        scene.dealButton = bar.DealButton.GetComponent<Button>();
-        scene.betOneButton = bar.BetOneButton;
-        scene.betMaxButton = bar.BetMaxButton;
-        scene.currentWinLabel = bar.CurrentWinLabel;
-        scene.paytableView!.betMultiplierLabel = bar.BetMultiplierLabel;
+        scene.DealButton = bar.DealButton.GetComponent<Button>();
+        scene.BetOneButton = bar.BetOneButton;
+        scene.BetMaxButton = bar.BetMaxButton;
+        scene.CurrentWinLabel = bar.CurrentWinLabel;
+        scene.PaytableView!.BetMultiplierLabel = bar.BetMultiplierLabel;
 
         // The readouts follow the balance: a bet shows at once, a win counts up.
         canvas.AddComponent<ZoHud>().ResourceDisplays.Add(bar.CreditsDisplay);
-        canvas.AddComponent<HUD>();
+        canvas.AddComponent<HudCurrencyBinding>();
         return bar;
     }
 
@@ -237,12 +237,12 @@ public static class VideoPokerTableLayout
             return source;
         }
 
-        for (var i = 0; i < scene.cardDealSound.Length; i++)
+        for (var i = 0; i < scene.CardDealSound.Length; i++)
         {
-            scene.cardDealSound[i] = Source("DealSound" + i, TableSounds.DealPath);
+            scene.CardDealSound[i] = Source("DealSound" + i, TableSounds.DealPath);
         }
 
-        scene.holdClickSound = Source("HoldSound", TableSounds.HoldPath);
-        scene.winAnticipateSound = Source("WinSound", TableSounds.WinPath);
+        scene.HoldClickSound = Source("HoldSound", TableSounds.HoldPath);
+        scene.WinAnticipateSound = Source("WinSound", TableSounds.WinPath);
     }
 }

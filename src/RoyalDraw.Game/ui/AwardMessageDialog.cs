@@ -5,24 +5,24 @@ namespace RoyalDraw.Game.UI;
 /// <summary>The generic message dialog: a title and a summary, closed with its OK or close button.</summary>
 public class AwardMessageDialog : ZoDialog
 {
-    public Label? titleLabel { get; set; }
+    public Label? TitleLabel { get; set; }
 
-    public Label? summaryLabel { get; set; }
+    public Label? SummaryLabel { get; set; }
 
     /// <summary>Carried with the layout.</summary>
-    public bool isClosing { get; set; }
+    public bool IsClosing { get; set; }
 
     /// <summary>Sets the title and the summary.</summary>
     public void Show(string title, string summary)
     {
-        if (titleLabel != null)
+        if (TitleLabel != null)
         {
-            titleLabel.Text = title;
+            TitleLabel.Text = title;
         }
 
-        if (summaryLabel != null)
+        if (SummaryLabel != null)
         {
-            summaryLabel.Text = summary;
+            SummaryLabel.Text = summary;
         }
     }
 }

@@ -31,8 +31,8 @@ public static class DialogLayoutBuilder
         panel.Sprite = assets?.Load<Picture>(ArtCatalog.Panel);
         panel.SliceBorder = ProceduralArt.PanelSlice;
         var dialog = root.AddComponent<T>();
-        dialog.dialogIdentifier = name;
-        dialog.hitZone = size;
+        dialog.DialogIdentifier = name;
+        dialog.HitZone = size;
 
         var band = Child(root, TitleBandName, 0f, (size.Y / 2f) - 46f, size.X - 36f, 64f);
         var bandFace = band.AddComponent<Image>();
@@ -45,7 +45,7 @@ public static class DialogLayoutBuilder
         var close = Child(root, CloseButtonName, (size.X / 2f) - 16f, (size.Y / 2f) - 16f, 60f, 60f);
         close.AddComponent<Image>().Sprite = assets?.Load<Picture>(LobbyArtCatalog.RoundButton(ButtonStyle.Red));
         close.AddComponent<Button>();
-        close.AddComponent<ZoButtonCloseDialog>().dialogToClose = root;
+        close.AddComponent<ZoButtonCloseDialog>().DialogToClose = root;
         Child(close, "Cross", 0f, 0f, 30f, 30f).AddComponent<Image>().Sprite = assets?.Load<Picture>(LobbyArtCatalog.Cross);
 
         var body = Child(root, BodyName, 0f, -36f, size.X - 80f, size.Y - 140f);
@@ -62,7 +62,7 @@ public static class DialogLayoutBuilder
         face.Sprite = World.Current?.Assets.Load<Picture>(ArtCatalog.Button(style));
         face.SliceBorder = ProceduralArt.ButtonSlice;
         button.AddComponent<Button>();
-        button.AddComponent<ZoButtonCloseDialog>().dialogToClose = root;
+        button.AddComponent<ZoButtonCloseDialog>().DialogToClose = root;
         var label = Text(button, "Label", caption, 0f, 2f, width - 24f, 56f, 32f, Color.White);
         label.OutlineColor = new Color(0f, 0f, 0f, 0.6f);
         label.OutlineWidth = 2f;

@@ -34,8 +34,8 @@ public static class GameDialogs
         summary.ShadowColor = DialogLayoutBuilder.TextShadow;
         parts.Body.Size = new Vector2(parts.Body.Size.X, parts.Body.Size.Y - 70f);
         parts.Body.LocalY += 30f;
-        dialog.titleLabel = parts.Title;
-        dialog.summaryLabel = summary;
+        dialog.TitleLabel = parts.Title;
+        dialog.SummaryLabel = summary;
         DialogLayoutBuilder.AddCloseButton(parts, OkButtonName, "OK", ButtonStyle.Green, 0f);
         return parts.Root;
     }

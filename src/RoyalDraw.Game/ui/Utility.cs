@@ -8,7 +8,7 @@ namespace RoyalDraw.Game.UI;
 /// <summary>
 /// Store links: this application's pages in the Android, iOS and Windows stores, the review page, and the
 /// pages of other applications for cross promotion. The link forms are edition settings; the identifiers
-/// come from the build manifest (<see cref="ZoApplication.bundleId"/>) and the edition settings.
+/// come from the build manifest (<see cref="ZoApplication.BundleId"/>) and the edition settings.
 /// </summary>
 public static class Utility
 {
@@ -23,52 +23,52 @@ public static class Utility
     }
 
     /// <summary>Opens this application's store page to rate it.</summary>
-    public static void OpenRatePage() => OpenStoreLinkAndroid();
+    public static void OpenRatePage() => OpenStorePage();
 
-    public static void OpenStoreLinkAndroid() => Open(GetStoreLinkAndroid(), ZoApplication.bundleId);
+    public static void OpenStorePage() => Open(GetStorePageLink(), ZoApplication.BundleId);
 
     /// <summary>The Android store's web page of a package.</summary>
-    public static string MakeAndroidStoreLinkWith(string packageName) => Settings.AndroidStoreLinkPrefix + Uri.EscapeDataString(packageName ?? string.Empty);
+    public static string MakeStorePageLinkWith(string packageName) => Settings.AndroidStoreLinkPrefix + Uri.EscapeDataString(packageName ?? string.Empty);
 
-    public static string GetStoreUrl() => GetStoreLinkAndroid();
+    public static string GetStoreUrl() => GetStorePageLink();
 
-    public static string GetStoreLinkAndroid() => MakeAndroidStoreLinkWith(ZoApplication.bundleId);
+    public static string GetStorePageLink() => MakeStorePageLinkWith(ZoApplication.BundleId);
 
     /// <summary>Opens another application's store page, telling it that this application's lobby sent the player.</summary>
-    public static void OpenCrossPromoAndroid(string packageName) => Open(CrossPromoLinkAndroid(packageName), packageName);
+    public static void OpenCrossPromoStorePage(string packageName) => Open(CrossPromoStorePageLink(packageName), packageName);
 
-    public static string CrossPromoLinkAndroid(string packageName)
+    public static string CrossPromoStorePageLink(string packageName)
     {
-        return MakeAndroidStoreLinkWith(packageName) + ReferrerSource + Uri.EscapeDataString(ZoApplication.bundleId) + ReferrerRest + Uri.EscapeDataString(ZoApplication.buildNumber);
+        return MakeStorePageLinkWith(packageName) + ReferrerSource + Uri.EscapeDataString(ZoApplication.BundleId) + ReferrerRest + Uri.EscapeDataString(ZoApplication.BuildNumber);
     }
 
-    public static void OpenCrossPromoAmazon(string packageName) => Open(MakeAndroidStoreLinkWith(packageName), packageName);
+    public static void OpenStorePageOf(string packageName) => Open(MakeStorePageLinkWith(packageName), packageName);
 
-    public static string MakeIOSStoreLinkWith(string applicationID)
+    public static string MakeAppPageLinkWith(string applicationID)
     {
         var link = Settings.IOSStoreLinkPrefix + Uri.EscapeDataString(applicationID ?? string.Empty);
         Log.Info("the app store URL is " + link);
         return link;
     }
 
-    public static string GetStoreLinkIOS() => MakeIOSStoreLinkWith(Settings.AppleID);
+    public static string GetAppPageLink() => MakeAppPageLinkWith(Settings.AppleID);
 
-    public static void OpenStoreLinkIOS() => Open(GetStoreLinkIOS(), Settings.AppleID);
+    public static void OpenAppPage() => Open(GetAppPageLink(), Settings.AppleID);
 
-    public static string GetReviewLinkIOS()
+    public static string GetReviewPageLink()
     {
         var s = Settings;
         return s.IOSReviewLinkPrefix + Uri.EscapeDataString(s.AppleID) + s.IOSReviewLinkSuffix;
     }
 
-    public static void OpenReviewLinkIOS()
+    public static void OpenReviewPage()
     {
-        var link = GetReviewLinkIOS();
+        var link = GetReviewPageLink();
         Log.Info("Try to open URL " + link);
         Open(link, Settings.AppleID);
     }
 
-    public static void OpenCrossPromoIOS(string applicationID) => Open(MakeIOSStoreLinkWith(applicationID), applicationID);
+    public static void OpenCrossPromoAppPage(string applicationID) => Open(MakeAppPageLinkWith(applicationID), applicationID);
 
     public static string GetStoreLinkWindows() => Settings.WindowsStoreLinkPrefix + Uri.EscapeDataString(Settings.WindowsID);
 

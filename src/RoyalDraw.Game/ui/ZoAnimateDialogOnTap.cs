@@ -15,7 +15,7 @@ public class ZoAnimateDialogOnTap : Component, IPointerClickHandler
     {
         if (Dialog is { IsAttached: true } dialog && dialog.GetComponent<IDialogAnimation>() is { } animation)
         {
-            animation.Play(dialog.dialogIdentifier + "_Out");
+            animation.Play(dialog.DialogIdentifier + "_Out");
         }
     }
 

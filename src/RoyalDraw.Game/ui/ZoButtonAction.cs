@@ -5,7 +5,7 @@ using RoyalDraw.Game.Core.Events;
 namespace RoyalDraw.Game.UI;
 
 /// <summary>
-/// A button that runs <see cref="PerformAction"/> on the input phase of its <see cref="trigger"/>, with the
+/// A button that runs <see cref="PerformAction"/> on the input phase of its <see cref="Trigger"/>, with the
 /// tap sound for clicks, presses and releases. It listens to the widget button on its object while it is
 /// enabled; a disabled action ignores every input.
 /// </summary>
@@ -13,11 +13,11 @@ public class ZoButtonAction : ButtonInputListener
 {
     public const string TapSound = "sndTap";
 
-    public ZoButtonTrigger trigger { get; set; } = ZoButtonTrigger.OnClick;
+    public ZoButtonTrigger Trigger { get; set; } = ZoButtonTrigger.OnClick;
 
     public override void OnClick()
     {
-        if (IsActiveAndEnabled && trigger == ZoButtonTrigger.OnClick)
+        if (IsActiveAndEnabled && Trigger == ZoButtonTrigger.OnClick)
         {
             ZoEngineNotifications.RaiseSound(TapSound);
             PerformAction();
@@ -26,7 +26,7 @@ public class ZoButtonAction : ButtonInputListener
 
     public override void OnPress(bool isPressed)
     {
-        if (IsActiveAndEnabled && trigger == (isPressed ? ZoButtonTrigger.OnPress : ZoButtonTrigger.OnRelease))
+        if (IsActiveAndEnabled && Trigger == (isPressed ? ZoButtonTrigger.OnPress : ZoButtonTrigger.OnRelease))
         {
             ZoEngineNotifications.RaiseSound(TapSound);
             PerformAction();
@@ -35,7 +35,7 @@ public class ZoButtonAction : ButtonInputListener
 
     public override void OnHover(bool isOver)
     {
-        if (IsActiveAndEnabled && trigger == (isOver ? ZoButtonTrigger.OnMouseOver : ZoButtonTrigger.OnMouseOut))
+        if (IsActiveAndEnabled && Trigger == (isOver ? ZoButtonTrigger.OnMouseOver : ZoButtonTrigger.OnMouseOut))
         {
             PerformAction();
         }

@@ -7,27 +7,17 @@ using RoyalDraw.Game.Core.Events;
 namespace RoyalDraw.Game.UI;
 
 /// <summary>A button that closes its dialog on the input phase of its trigger, with the tap sound for clicks, presses and releases.</summary>
-[SuppressMessage("Naming", "CA1708", Justification = "The trigger kind and the trigger field keep the game's own names.")]
 public class ZoButtonCloseDialog : ButtonInputListener
 {
-    /// <summary>The input phase the button acts on; the same phases as <see cref="ZoButtonTrigger"/>.</summary>
-    public enum Trigger
-    {
-        OnClick = 0,
-        OnMouseOver = 1,
-        OnMouseOut = 2,
-        OnPress = 3,
-        OnRelease = 4,
-    }
-
     /// <summary>The dialog object to close.</summary>
-    public SceneObject? dialogToClose { get; set; }
+    public SceneObject? DialogToClose { get; set; }
 
-    public Trigger trigger { get; set; } = Trigger.OnClick;
+    /// <summary>The input phase the button acts on.</summary>
+    public ZoButtonTrigger Trigger { get; set; } = ZoButtonTrigger.OnClick;
 
     public override void OnClick()
     {
-        if (IsActiveAndEnabled && trigger == Trigger.OnClick)
+        if (IsActiveAndEnabled && Trigger == ZoButtonTrigger.OnClick)
         {
             ZoEngineNotifications.RaiseSound(ZoButtonAction.TapSound);
             Close();
@@ -36,7 +26,7 @@ public class ZoButtonCloseDialog : ButtonInputListener
 
     public override void OnPress(bool isPressed)
     {
-        if (IsActiveAndEnabled && trigger == (isPressed ? Trigger.OnPress : Trigger.OnRelease))
+        if (IsActiveAndEnabled && Trigger == (isPressed ? ZoButtonTrigger.OnPress : ZoButtonTrigger.OnRelease))
         {
             ZoEngineNotifications.RaiseSound(ZoButtonAction.TapSound);
             Close();
@@ -45,7 +35,7 @@ public class ZoButtonCloseDialog : ButtonInputListener
 
     public override void OnHover(bool isOver)
     {
-        if (IsActiveAndEnabled && trigger == (isOver ? Trigger.OnMouseOver : Trigger.OnMouseOut))
+        if (IsActiveAndEnabled && Trigger == (isOver ? ZoButtonTrigger.OnMouseOver : ZoButtonTrigger.OnMouseOut))
         {
             Close();
         }
@@ -55,11 +45,11 @@ public class ZoButtonCloseDialog : ButtonInputListener
     {
         if (ZoUIManager.Instance is { } manager)
         {
-            manager.CloseDialog(dialogToClose);
+            manager.CloseDialog(DialogToClose);
         }
         else
         {
-            Log.Warning("There is no dialog manager to close " + (dialogToClose?.Name ?? "nothing"));
+            Log.Warning("There is no dialog manager to close " + (DialogToClose?.Name ?? "nothing"));
         }
     }
 }

@@ -13,13 +13,13 @@ namespace RoyalDraw.Game.UI;
 public class ZoDialog : Component, IPointerClickHandler, IDragHandler
 {
     /// <summary>Sent with the open event; the prefix of the dialog's exit animation name.</summary>
-    public string dialogIdentifier { get; set; } = "DefaultDialog";
+    public string DialogIdentifier { get; set; } = "DefaultDialog";
 
     /// <summary>Shows the modal layer behind the dialog.</summary>
-    public bool isModal { get; set; } = true;
+    public bool IsModal { get; set; } = true;
 
     /// <summary>A drag before a tap outside cancels the tap-to-dismiss.</summary>
-    public bool letTouchFallThrough { get; set; }
+    public bool LetTouchFallThrough { get; set; }
 
     /// <summary>A tap outside plays the dialog's exit animation.</summary>
     public bool AnimateOnFocusOutside { get; set; }
@@ -28,17 +28,17 @@ public class ZoDialog : Component, IPointerClickHandler, IDragHandler
     public bool DismissOnFocusOutside { get; set; }
 
     /// <summary>Size of the dialog's hit area in design units.</summary>
-    public Vector2 hitZone { get; set; } = Vector2.One;
+    public Vector2 HitZone { get; set; } = Vector2.One;
 
-    public Vector2 hitZoneOffset { get; set; }
+    public Vector2 HitZoneOffset { get; set; }
 
-    /// <summary>Uses <see cref="openEaseType"/> and <see cref="openDuration"/> instead of the manager's open settings.</summary>
-    public bool overrideDefaultOpenTransitionSettings { get; set; }
+    /// <summary>Uses <see cref="OpenEaseType"/> and <see cref="OpenDuration"/> instead of the manager's open settings.</summary>
+    public bool OverrideDefaultOpenTransitionSettings { get; set; }
 
-    public Ease openEaseType { get; set; } = Ease.Linear;
+    public Ease OpenEaseType { get; set; } = Ease.Linear;
 
     /// <summary>Seconds of the open animation when overriding; 0 shows the dialog at once, overriding or not.</summary>
-    public float openDuration { get; set; } = 0.5f;
+    public float OpenDuration { get; set; } = 0.5f;
 
     public UIScreenAnchor OpenStartScreenAnchor { get; set; } = UIScreenAnchor.Default;
 
@@ -46,13 +46,13 @@ public class ZoDialog : Component, IPointerClickHandler, IDragHandler
 
     public UITransitionStyle OpenTransitionStyle { get; set; } = UITransitionStyle.Default;
 
-    /// <summary>Uses <see cref="closeDuration"/> instead of the manager's close duration.</summary>
-    public bool overrideDefaultCloseTransitionSettings { get; set; }
+    /// <summary>Uses <see cref="CloseDuration"/> instead of the manager's close duration.</summary>
+    public bool OverrideDefaultCloseTransitionSettings { get; set; }
 
     /// <summary>Carried with the layout; the close ease is always the manager's.</summary>
-    public Ease closeEaseType { get; set; } = Ease.Linear;
+    public Ease CloseEaseType { get; set; } = Ease.Linear;
 
-    public float closeDuration { get; set; } = 0.5f;
+    public float CloseDuration { get; set; } = 0.5f;
 
     public UIScreenAnchor CloseEndScreenAnchor { get; set; } = UIScreenAnchor.Default;
 
@@ -62,7 +62,7 @@ public class ZoDialog : Component, IPointerClickHandler, IDragHandler
     public Action? CloseDelegate { get; set; }
 
     /// <summary>The container the manager made around the dialog when it spawned it.</summary>
-    public SceneObject? dialogContainer { get; set; }
+    public SceneObject? DialogContainer { get; set; }
 
     /// <summary>True from the moment the dialog is closed until it is gone.</summary>
     public bool IsBeingClosed { get; internal set; }

@@ -12,7 +12,7 @@ public class ZoDismissDialogOnTap : Component, IPointerClickHandler, IDragHandle
     /// <summary>The dialog object to close.</summary>
     public SceneObject? Dialog { get; set; }
 
-    public bool isStrict { get; set; }
+    public bool IsStrict { get; set; }
 
     /// <summary>Set by a drag, cleared by the next tap.</summary>
     public bool WasDragged { get; private set; }
@@ -21,7 +21,7 @@ public class ZoDismissDialogOnTap : Component, IPointerClickHandler, IDragHandle
 
     public void OnClick()
     {
-        if (Dialog != null && !(isStrict && WasDragged))
+        if (Dialog != null && !(IsStrict && WasDragged))
         {
             ZoUIManager.Instance?.CloseDialog(Dialog);
         }

@@ -8,7 +8,7 @@ public class ZoParallaxBackground : Component
     private float _startX;
 
     /// <summary>The object that scrolls.</summary>
-    public SceneObject? scrollView { get; set; }
+    public SceneObject? ScrollView { get; set; }
 
     public float BackgroundSpeedRatio { get; set; } = 0.5f;
 
@@ -16,9 +16,9 @@ public class ZoParallaxBackground : Component
 
     protected override void Update()
     {
-        if (scrollView != null)
+        if (ScrollView != null)
         {
-            GameObject.LocalX = _startX - ((_startX - scrollView.LocalX) * BackgroundSpeedRatio);
+            GameObject.LocalX = _startX - ((_startX - ScrollView.LocalX) * BackgroundSpeedRatio);
         }
     }
 }

@@ -68,12 +68,12 @@ public sealed partial class ZoUIManager
         ArgumentNullException.ThrowIfNull(dialog);
         if (dialog.IsBeingClosed || !_openDialogs.Contains(dialog))
         {
-            Log.Warning($"CloseDialog: {dialog.dialogIdentifier} is not open; the repeated close is ignored.");
+            Log.Warning($"CloseDialog: {dialog.DialogIdentifier} is not open; the repeated close is ignored.");
             return;
         }
 
         dialog.IsBeingClosed = true;
-        if (dialog.dialogContainer?.GetComponent<HitArea>() is { } blocker)
+        if (dialog.DialogContainer?.GetComponent<HitArea>() is { } blocker)
         {
             blocker.Enabled = false;
         }
@@ -96,7 +96,7 @@ public sealed partial class ZoUIManager
             }
             catch (Exception ex)
             {
-                Log.Error($"The close callback of {dialog.dialogIdentifier} failed: {ex}");
+                Log.Error($"The close callback of {dialog.DialogIdentifier} failed: {ex}");
             }
         }
 
@@ -145,27 +145,27 @@ public sealed partial class ZoUIManager
             return null;
         }
 
-        dialog.dialogContainer = container;
+        dialog.DialogContainer = container;
         var hitBox = copy.GetComponent<HitArea>() ?? copy.AddComponent<HitArea>();
-        hitBox.Size = dialog.hitZone;
-        hitBox.Offset = dialog.hitZoneOffset;
+        hitBox.Size = dialog.HitZone;
+        hitBox.Offset = dialog.HitZoneOffset;
 
-        if (dialog.isModal || dialog.AnimateOnFocusOutside || dialog.DismissOnFocusOutside)
+        if (dialog.IsModal || dialog.AnimateOnFocusOutside || dialog.DismissOnFocusOutside)
         {
             // Taps outside the dialog land on the container, never on what lies behind it.
             var full = FullScreenDimensions;
             container.AddComponent<HitArea>().Size = new System.Numerics.Vector2(full.X, full.Y);
-            if (dialog.isModal && canvasModalLayer != null)
+            if (dialog.IsModal && CanvasModalLayer != null)
             {
-                canvasModalLayer.SetActive(true);
-                canvasModalLayer.SetAsFirstSibling();
+                CanvasModalLayer.SetActive(true);
+                CanvasModalLayer.SetAsFirstSibling();
             }
 
             if (dialog.DismissOnFocusOutside)
             {
                 var dismiss = container.AddComponent<ZoDismissDialogOnTap>();
                 dismiss.Dialog = copy;
-                dismiss.isStrict = dialog.letTouchFallThrough;
+                dismiss.IsStrict = dialog.LetTouchFallThrough;
             }
             else if (dialog.AnimateOnFocusOutside)
             {
@@ -176,7 +176,7 @@ public sealed partial class ZoUIManager
         var style = dialog.OpenTransitionStyle == UITransitionStyle.Default ? DialogOpenTransition : dialog.OpenTransitionStyle;
         var start = dialog.OpenStartScreenAnchor == UIScreenAnchor.Default ? DialogOpenStartScreenAnchor : dialog.OpenStartScreenAnchor;
         var end = dialog.OpenEndScreenAnchor == UIScreenAnchor.Default ? DialogOpenEndScreenAnchor : dialog.OpenEndScreenAnchor;
-        if (dialog.openDuration != 0f)
+        if (dialog.OpenDuration != 0f)
         {
             dialog.OpenAnimation = TweenIn(copy, style, start, end);
         }
@@ -188,7 +188,7 @@ public sealed partial class ZoUIManager
             ZoEngineNotifications.RaiseUIFrozen(true);
         }
 
-        ZoEngineNotifications.RaiseUIOpenDialog(dialog.dialogIdentifier);
+        ZoEngineNotifications.RaiseUIOpenDialog(dialog.DialogIdentifier);
         return dialog;
     }
 
@@ -206,12 +206,12 @@ public sealed partial class ZoUIManager
     private void FinishClose(ZoDialog dialog)
     {
         _openDialogs.Remove(dialog);
-        (dialog.dialogContainer ?? dialog.GameObject).Destroy();
+        (dialog.DialogContainer ?? dialog.GameObject).Destroy();
 
         // The shade stays while another dialog is still on screen, even one that is itself on its way out.
         if (ActiveDialogCount <= 0 && _openDialogs.Count == 0)
         {
-            canvasModalLayer?.SetActive(false);
+            CanvasModalLayer?.SetActive(false);
         }
     }
 }

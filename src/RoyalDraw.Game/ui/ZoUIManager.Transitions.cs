@@ -58,9 +58,9 @@ public sealed partial class ZoUIManager
             dialog.WorldPosition = new Vector3(at.X, at.Y, z);
         }
 
-        var overriding = zo?.overrideDefaultOpenTransitionSettings == true;
-        var ease = overriding ? zo!.openEaseType : DialogOpenEase;
-        var duration = overriding ? zo!.openDuration : DialogOpenDuration;
+        var overriding = zo?.OverrideDefaultOpenTransitionSettings == true;
+        var ease = overriding ? zo!.OpenEaseType : DialogOpenEase;
+        var duration = overriding ? zo!.OpenDuration : DialogOpenDuration;
 
         // The sequence's ease is given to each of its steps; they all span the whole sequence, so the curve is the same.
         var sequence = World.Tweens.Timeline();
@@ -90,7 +90,7 @@ public sealed partial class ZoUIManager
     {
         ArgumentNullException.ThrowIfNull(dialog);
         var zo = dialog.GetComponent<ZoDialog>();
-        var duration = zo?.overrideDefaultCloseTransitionSettings == true ? zo.closeDuration : DialogCloseDuration;
+        var duration = zo?.OverrideDefaultCloseTransitionSettings == true ? zo.CloseDuration : DialogCloseDuration;
         var sequence = World.Tweens.Timeline();
         if (end != UIScreenAnchor.None)
         {
@@ -154,8 +154,8 @@ public sealed partial class ZoUIManager
         }
 
         var ppu = PixelsPerUnit;
-        var zone = zo.hitZone * ppu;
-        var shift = zo.hitZoneOffset * ppu;
+        var zone = zo.HitZone * ppu;
+        var shift = zo.HitZoneOffset * ppu;
         return anchor switch
         {
             UIScreenAnchor.Top => new Vector3(0f, (zone.Y / 2f) + shift.Y, 0f),

@@ -77,7 +77,7 @@ public sealed partial class ZoUIManager : Component, IDialogManager
     public SceneObject? DialogCanvas { get; set; }
 
     /// <summary>The shade behind modal dialogs.</summary>
-    public SceneObject? canvasModalLayer { get; set; }
+    public SceneObject? CanvasModalLayer { get; set; }
 
     public Ease DialogOpenEase { get; set; } = Ease.InBounce;
 
@@ -119,9 +119,9 @@ public sealed partial class ZoUIManager : Component, IDialogManager
             HudCamera = camera;
         }
 
-        UIManagerData = new ProtoUIManagerData { dialogPaths = [.. DialogCataloguePaths] };
+        UIManagerData = new ProtoUIManagerData { DialogPaths = [.. DialogCataloguePaths] };
         CustomDialogs.Clear();
-        foreach (var path in UIManagerData.dialogPaths)
+        foreach (var path in UIManagerData.DialogPaths)
         {
             var layout = DialogLayout.From(path, ZoAssetManager.Load<Template>(path));
             if (layout == null)

@@ -98,10 +98,10 @@ internal sealed class BestHandOracle
         {
             if (_variant.DeckKind == DeckKind.DeucesAndJoker)
             {
-                return wilds == 5 ? FOUR_DEUCES_PLUS_JOKER : FOUR_DEUCES;
+                return wilds == 5 ? FourDeucesPlusJoker : FourDeuces;
             }
 
-            return _fourWild == FourWildRule.WithAce && ranks[0] == (int)Rank.Ace ? FOUR_DEUCES_PLUS_ACE : FOUR_DEUCES;
+            return _fourWild == FourWildRule.WithAce && ranks[0] == (int)Rank.Ace ? FourDeucesPlusAce : FourDeuces;
         }
 
         var wildSuit = naturals > 0 ? suits[0] : 0;
@@ -199,26 +199,26 @@ internal sealed class BestHandOracle
 
     private PokerHandType Map(Category category, int pairRank, int wilds, int naturals, int firstNatural) => category switch
     {
-        Category.Royal => wilds == 0 ? ROYAL_FLUSH : WILD_ROYAL_FLUSH,
+        Category.Royal => wilds == 0 ? RoyalFlush : WildRoyalFlush,
         Category.FiveOfAKind => _five switch
         {
-            FiveOfAKindRule.ByRank => firstNatural <= (int)Rank.Five ? FIVE_LOW : firstNatural == (int)Rank.Ace ? FIVE_ACES : FIVE_HIGH,
-            FiveOfAKindRule.WithDeuce when naturals == 4 => FIVE_OF_A_KIND_WITH_DEUCE,
-            _ => FIVE_OF_A_KIND,
+            FiveOfAKindRule.ByRank => firstNatural <= (int)Rank.Five ? FiveLow : firstNatural == (int)Rank.Ace ? FiveAces : FiveHigh,
+            FiveOfAKindRule.WithDeuce when naturals == 4 => FiveOfAKindWithDeuce,
+            _ => FiveOfAKind,
         },
-        Category.StraightFlush => STRAIGHT_FLUSH,
-        Category.Quads => QUADS,
-        Category.FullHouse => FULL_HOUSE,
-        Category.Flush => FLUSH,
-        Category.Straight => STRAIGHT,
-        Category.Trips => TRIPS,
-        Category.TwoPair => TWO_PAIR,
+        Category.StraightFlush => StraightFlush,
+        Category.Quads => Quads,
+        Category.FullHouse => FullHouse,
+        Category.Flush => Flush,
+        Category.Straight => Straight,
+        Category.Trips => Trips,
+        Category.TwoPair => TwoPair,
         Category.Pair => _pair switch
         {
-            WildPairRule.JacksOrBetterOrOneWild => pairRank >= (int)Rank.Jack || wilds == 1 ? ONE_PAIR : HIGH_CARD,
-            WildPairRule.KingsOrBetter => pairRank >= (int)Rank.King ? KINGS_OR_BETTER : HIGH_CARD,
-            _ => pairRank == (int)Rank.Ace ? PAIR_OF_ACES : HIGH_CARD,
+            WildPairRule.JacksOrBetterOrOneWild => pairRank >= (int)Rank.Jack || wilds == 1 ? OnePair : HighCard,
+            WildPairRule.KingsOrBetter => pairRank >= (int)Rank.King ? KingsOrBetter : HighCard,
+            _ => pairRank == (int)Rank.Ace ? PairOfAces : HighCard,
         },
-        _ => HIGH_CARD,
+        _ => HighCard,
     };
 }

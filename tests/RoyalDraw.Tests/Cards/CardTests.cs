@@ -13,7 +13,7 @@ public class CardTests
     [InlineData(Suit.Joker, Rank.Joker, false)]
     public void Diamonds_and_hearts_are_red(Suit suit, Rank rank, bool red)
     {
-        Assert.Equal(red, new Card(suit, rank).isRed());
+        Assert.Equal(red, new Card(suit, rank).IsRed());
         Assert.Equal(red, new CardValue(suit, rank).IsRed);
     }
 
@@ -64,9 +64,9 @@ public class CardTests
     public void A_card_keeps_its_scoring_mark()
     {
         var card = new Card(Suit.Club, Rank.Jack);
-        Assert.False(card.didCardScore());
-        card.hasScored(true);
-        Assert.True(card.didCardScore());
-        Assert.Equal((Suit.Club, Rank.Jack), (card.hasSuit, card.hasRank));
+        Assert.False(card.DidCardScore());
+        card.HasScored(true);
+        Assert.True(card.DidCardScore());
+        Assert.Equal((Suit.Club, Rank.Jack), (card.HasSuit, card.HasRank));
     }
 }

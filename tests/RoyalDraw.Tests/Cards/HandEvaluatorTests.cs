@@ -11,39 +11,39 @@ public class HandEvaluatorTests
     public void A_wheel_is_a_straight_counted_from_the_two()
     {
         var game = TestHands.Read("JacksOrBetter", "A♦ 2♥ 3♠ 4♣ 5♦");
-        Assert.Equal(4, game.numConsec);
-        Assert.True(game.straight);
-        Assert.False(game.flush);
-        Assert.Equal(0, game.two);
-        Assert.Equal("STRAIGHT", game.winString);
+        Assert.Equal(4, game.NumConsec);
+        Assert.True(game.Straight);
+        Assert.False(game.Flush);
+        Assert.Equal(0, game.Two);
+        Assert.Equal("STRAIGHT", game.WinString);
     }
 
     [Fact]
     public void A_straight_never_wraps_from_ace_to_two()
     {
         var game = TestHands.Read("JacksOrBetter", "Q♦ K♥ A♠ 2♣ 3♦");
-        Assert.Equal(2, game.numConsec);
-        Assert.False(game.straight);
-        Assert.Equal(HIGH_CARD, game.winResult);
+        Assert.Equal(2, game.NumConsec);
+        Assert.False(game.Straight);
+        Assert.Equal(HighCard, game.WinResult);
     }
 
     [Theory]
-    [InlineData("10♠ J♠ Q♠ K♠ A♠", SEQUENTIAL_ROYAL_FLUSH, 800)]
-    [InlineData("A♠ K♠ Q♠ J♠ 10♠", ROYAL_FLUSH, 250)]
-    [InlineData("J♠ 10♠ Q♠ K♠ A♠", ROYAL_FLUSH, 250)]
-    [InlineData("10♥ J♥ Q♥ A♥ K♥", ROYAL_FLUSH, 250)]
+    [InlineData("10♠ J♠ Q♠ K♠ A♠", SequentialRoyalFlush, 800)]
+    [InlineData("A♠ K♠ Q♠ J♠ 10♠", RoyalFlush, 250)]
+    [InlineData("J♠ 10♠ Q♠ K♠ A♠", RoyalFlush, 250)]
+    [InlineData("10♥ J♥ Q♥ A♥ K♥", RoyalFlush, 250)]
     public void Only_a_royal_laid_out_ten_to_ace_is_sequential(string hand, VideoPokerGame.PokerHandType expected, long pays)
     {
         var game = TestHands.Read("AcesAndEights", hand);
-        Assert.True(game.straight && game.flush);
-        Assert.Equal(expected, game.winResult);
-        Assert.Equal(pays, game.winAmount);
+        Assert.True(game.Straight && game.Flush);
+        Assert.Equal(expected, game.WinResult);
+        Assert.Equal(pays, game.WinAmount);
     }
 
     [Fact]
     public void A_game_without_the_sequential_royal_keeps_the_royal()
     {
-        Assert.Equal(ROYAL_FLUSH, TestHands.Classify("JacksOrBetter", "10♠ J♠ Q♠ K♠ A♠"));
+        Assert.Equal(RoyalFlush, TestHands.Classify("JacksOrBetter", "10♠ J♠ Q♠ K♠ A♠"));
     }
 
     [Fact]
@@ -51,12 +51,12 @@ public class HandEvaluatorTests
     {
         var game = VariantCatalogue.Create("DeucesWild");
         game.Classify(TestHands.Parse("3♦ 4♥ 5♠ 6♣ 2♦"));
-        Assert.Equal(1, game.wilds);
-        Assert.Equal([Rank.Three, Rank.Four, Rank.Five, Rank.Six], game.ranks.ToArray());
-        Assert.Equal(0, game.numInRank[(int)Rank.Two]);
-        Assert.Equal(1, game.numInSuit[(int)Suit.Diamond]);
-        Assert.True(game.isStraight());
-        Assert.Equal((int)Rank.Seven, game.highestStraightCard);
+        Assert.Equal(1, game.Wilds);
+        Assert.Equal([Rank.Three, Rank.Four, Rank.Five, Rank.Six], game.Ranks.ToArray());
+        Assert.Equal(0, game.NumInRank[(int)Rank.Two]);
+        Assert.Equal(1, game.NumInSuit[(int)Suit.Diamond]);
+        Assert.True(game.IsStraight());
+        Assert.Equal((int)Rank.Seven, game.HighestStraightCard);
     }
 
     [Fact]
@@ -64,9 +64,9 @@ public class HandEvaluatorTests
     {
         var game = VariantCatalogue.Create("JokersWild");
         var type = game.Classify(TestHands.Parse("A♥ 2♥ 3♥ X 5♥"));
-        Assert.True(game.isStraight());
-        Assert.Equal(0, game.highestStraightCard);
-        Assert.Equal(STRAIGHT_FLUSH, type);
+        Assert.True(game.IsStraight());
+        Assert.Equal(0, game.HighestStraightCard);
+        Assert.Equal(StraightFlush, type);
     }
 
     [Fact]
@@ -74,9 +74,9 @@ public class HandEvaluatorTests
     {
         var game = VariantCatalogue.Create("DeucesWild");
         var type = game.Classify(TestHands.Parse("K♠ A♠ 2♦ 2♥ 2♣"));
-        Assert.True(game.isStraight());
-        Assert.Equal(16, game.highestStraightCard);
-        Assert.Equal(WILD_ROYAL_FLUSH, type);
+        Assert.True(game.IsStraight());
+        Assert.Equal(16, game.HighestStraightCard);
+        Assert.Equal(WildRoyalFlush, type);
     }
 
     [Fact]
@@ -84,29 +84,29 @@ public class HandEvaluatorTests
     {
         var game = VariantCatalogue.Create("DeucesWild");
         game.Classify(TestHands.Parse("5♠ 5♦ 6♠ 7♠ 2♦"));
-        Assert.False(game.isStraight());
+        Assert.False(game.IsStraight());
     }
 
     [Fact]
     public void A_type_without_a_row_reads_as_a_loss()
     {
         var game = TestHands.Read("DeucesWild", "2♦ 5♥ 8♠ J♣ K♦");
-        Assert.Equal("Play 5 Credits", game.winString);
-        Assert.Equal(0, game.winAmount);
-        Assert.Equal(HIGH_CARD, game.winResult);
-        Assert.Equal(new Color(0, 0, 1, 1), game.winColor);
-        Assert.False(game.winningHand);
+        Assert.Equal("Play 5 Credits", game.WinString);
+        Assert.Equal(0, game.WinAmount);
+        Assert.Equal(HighCard, game.WinResult);
+        Assert.Equal(new Color(0, 0, 1, 1), game.WinColor);
+        Assert.False(game.WinningHand);
     }
 
     [Fact]
     public void A_win_publishes_its_row()
     {
         var game = TestHands.Read("JacksOrBetter", "K♦ K♥ K♠ 3♣ 3♦");
-        Assert.Equal("FULL HOUSE", game.winString);
-        Assert.Equal(9, game.winAmount);
-        Assert.Equal(FULL_HOUSE, game.winResult);
-        Assert.Equal(VideoPokerGame.green, game.winColor);
-        Assert.True(game.winningHand);
+        Assert.Equal("FULL HOUSE", game.WinString);
+        Assert.Equal(9, game.WinAmount);
+        Assert.Equal(FullHouse, game.WinResult);
+        Assert.Equal(VideoPokerGame.Green, game.WinColor);
+        Assert.True(game.WinningHand);
     }
 
     [Theory]
@@ -114,21 +114,21 @@ public class HandEvaluatorTests
     [InlineData("3♦ 5♦ 7♦ 9♦ J♠", true)]
     [InlineData("J♥ J♦ 5♦ 7♦ 9♦", false)]
     public void A_black_jack_anywhere_sets_blackjack(string hand, bool expected) =>
-        Assert.Equal(expected, TestHands.Read("BlackJackBonus", hand).blackjack);
+        Assert.Equal(expected, TestHands.Read("BlackJackBonus", hand).Blackjack);
 
     [Fact]
     public void Every_read_starts_from_empty_counts()
     {
         var game = VariantCatalogue.Create("JacksOrBetter");
         game.ReadHand(TestHands.Parse("9♦ 9♥ 9♠ 9♣ 3♦"));
-        Assert.True(game.four);
+        Assert.True(game.Four);
         game.ReadHand(TestHands.Parse("2♥ 5♥ 9♥ J♥ K♥"));
-        Assert.False(game.four);
-        Assert.Equal(0, game.two);
-        Assert.Equal(5, game.numSuited);
-        Assert.Equal(1, game.numInRank[(int)Rank.Nine]);
-        Assert.Equal([0, 5, 0, 0], game.numInSuit.ToArray());
-        Assert.Equal("FLUSH", game.winString);
+        Assert.False(game.Four);
+        Assert.Equal(0, game.Two);
+        Assert.Equal(5, game.NumSuited);
+        Assert.Equal(1, game.NumInRank[(int)Rank.Nine]);
+        Assert.Equal([0, 5, 0, 0], game.NumInSuit.ToArray());
+        Assert.Equal("FLUSH", game.WinString);
     }
 
     [Fact]
@@ -141,8 +141,8 @@ public class HandEvaluatorTests
             new(Suit.Spade, Rank.King), new(Suit.Spade, Rank.Ace),
         ];
         game.ReadHand(hand);
-        Assert.Equal(ROYAL_FLUSH, game.winResult);
-        Assert.Equal(250, game.winAmount);
+        Assert.Equal(RoyalFlush, game.WinResult);
+        Assert.Equal(250, game.WinAmount);
     }
 
     [Theory]
@@ -168,8 +168,8 @@ public class HandEvaluatorTests
     {
         var game = new VideoPokerGame();
         game.ReadHand(TestHands.Parse("10♠ J♠ Q♠ K♠ A♠"));
-        Assert.True(game.straight && game.flush);
-        Assert.Equal(HIGH_CARD, game.winResult);
-        Assert.False(game.winningHand);
+        Assert.True(game.Straight && game.Flush);
+        Assert.Equal(HighCard, game.WinResult);
+        Assert.False(game.WinningHand);
     }
 }

@@ -45,8 +45,8 @@ public class PaytableTests
     public void The_lowest_paying_hands_and_the_bonus_rows_pay_as_listed(string variant, string hand, bool wins, long perCredit)
     {
         var game = TestHands.Read(variant, hand);
-        Assert.Equal(wins, game.winningHand);
-        Assert.Equal(perCredit, game.winAmount);
+        Assert.Equal(wins, game.WinningHand);
+        Assert.Equal(perCredit, game.WinAmount);
     }
 
     [Theory]
@@ -55,9 +55,9 @@ public class PaytableTests
     public void Two_ways_royal_pays_both_royals_alike(string hand, string label)
     {
         var game = TestHands.Read("TwoWaysRoyal", hand);
-        Assert.Equal(label, game.winString);
-        Assert.Equal(250, game.winAmount);
-        Assert.Equal(red, game.winColor);
+        Assert.Equal(label, game.WinString);
+        Assert.Equal(250, game.WinAmount);
+        Assert.Equal(Red, game.WinColor);
     }
 
     [Fact]
@@ -65,28 +65,28 @@ public class PaytableTests
     {
         var game = VariantCatalogue.Create("AcesAndEights");
         Assert.Equal(
-            [ONE_PAIR, TWO_PAIR, TRIPS, STRAIGHT, FLUSH, FULL_HOUSE, QUADS, FOUR_SEVENS, FOUR_ACES_EIGHTS, STRAIGHT_FLUSH, ROYAL_FLUSH, SEQUENTIAL_ROYAL_FLUSH],
-            game.paytable.Keys);
-        Assert.Equal("4 ACES or 8s", game.paytable[FOUR_ACES_EIGHTS].name);
-        Assert.Equal(lightOrange, game.paytable[ROYAL_FLUSH].color);
+            [OnePair, TwoPair, Trips, Straight, Flush, FullHouse, Quads, FourSevens, FourAcesEights, StraightFlush, RoyalFlush, SequentialRoyalFlush],
+            game.Paytable.Keys);
+        Assert.Equal("4 ACES or 8s", game.Paytable[FourAcesEights].name);
+        Assert.Equal(LightOrange, game.Paytable[RoyalFlush].color);
     }
 
     [Fact]
     public void A_type_without_a_row_is_not_found()
     {
-        var paytable = VariantCatalogue.Create("DeucesWild").paytable;
-        Assert.False(paytable.ContainsKey(ONE_PAIR));
+        var paytable = VariantCatalogue.Create("DeucesWild").Paytable;
+        Assert.False(paytable.ContainsKey(OnePair));
         Assert.False(paytable.ContainsKey((PokerHandType)99));
-        Assert.Equal(0, paytable.PayoutOf(TWO_PAIR));
-        Assert.Throws<KeyNotFoundException>(() => paytable[ONE_PAIR]);
+        Assert.Equal(0, paytable.PayoutOf(TwoPair));
+        Assert.Throws<KeyNotFoundException>(() => paytable[OnePair]);
     }
 
     [Fact]
     public void A_type_gets_one_row_only()
     {
         var paytable = new Paytable();
-        paytable.Add(FLUSH, new PaytableItem("FLUSH", 6));
-        Assert.Throws<ArgumentException>(() => paytable.Add(FLUSH, new PaytableItem("FLUSH", 7)));
-        Assert.Equal(black, paytable[FLUSH].color);
+        paytable.Add(Flush, new PaytableItem("FLUSH", 6));
+        Assert.Throws<ArgumentException>(() => paytable.Add(Flush, new PaytableItem("FLUSH", 7)));
+        Assert.Equal(Black, paytable[Flush].color);
     }
 }

@@ -57,7 +57,7 @@ public class RandomSourceTests
     public void The_twister_range_never_reaches_max(uint output, uint expected)
     {
         var manager = new RNGManager(new GeneralRandom(1), new ScriptedSource(output));
-        Assert.Equal(expected, manager.getRandomRange(pRNGs.RngMersenneTwister, 1, 81));
+        Assert.Equal(expected, manager.GetRandomRange(Prngs.RngMersenneTwister, 1, 81));
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public class RandomSourceTests
         var seen = new bool[81];
         for (var n = 0; n < 20_000; n++)
         {
-            var v = manager.getRandomRange(pRNGs.RngMersenneTwister, 1, 81);
+            var v = manager.GetRandomRange(Prngs.RngMersenneTwister, 1, 81);
             Assert.InRange(v, 1u, 80u);
             seen[v] = true;
         }
@@ -76,14 +76,14 @@ public class RandomSourceTests
     }
 
     [Theory]
-    [InlineData(pRNGs.RngMersenneTwister, 5, 5)]
-    [InlineData(pRNGs.RngMersenneTwister, 6, 5)]
-    [InlineData(pRNGs.RngCryptoServiceProvider, 5, 5)]
-    [InlineData(pRNGs.RngNativeDotNet, -1, 5)]
-    public void Ranges_the_generators_cannot_draw_from_are_refused(pRNGs generator, int min, int max)
+    [InlineData(Prngs.RngMersenneTwister, 5, 5)]
+    [InlineData(Prngs.RngMersenneTwister, 6, 5)]
+    [InlineData(Prngs.RngCryptoServiceProvider, 5, 5)]
+    [InlineData(Prngs.RngNativeDotNet, -1, 5)]
+    public void Ranges_the_generators_cannot_draw_from_are_refused(Prngs generator, int min, int max)
     {
         var manager = new RNGManager(new GeneralRandom(1), new MersenneTwister(1), ScriptedSource.Bytes(0));
-        Assert.Throws<ArgumentOutOfRangeException>(() => manager.getRandomRange(generator, min, max));
+        Assert.Throws<ArgumentOutOfRangeException>(() => manager.GetRandomRange(generator, min, max));
     }
 
     [Fact]
@@ -91,11 +91,11 @@ public class RandomSourceTests
     {
         var general = new ScriptedSource().WithRanges(33);
         var manager = new RNGManager(general, new ScriptedSource(100), ScriptedSource.Bytes(12));
-        Assert.Equal(33u, manager.getRandomRange(pRNGs.RngNativeDotNet, 1, 81));
+        Assert.Equal(33u, manager.GetRandomRange(Prngs.RngNativeDotNet, 1, 81));
         Assert.Equal([(1, 81)], general.RangeCalls);
-        Assert.Equal(13u, manager.getRandomRange(pRNGs.RngCryptoServiceProvider, 1, 81));
-        Assert.Equal(1u, manager.getRandomRange(pRNGs.RngMersenneTwister, 1, 81));
-        Assert.Equal(0u, manager.getRandomRange((pRNGs)7, 1, 81));
+        Assert.Equal(13u, manager.GetRandomRange(Prngs.RngCryptoServiceProvider, 1, 81));
+        Assert.Equal(1u, manager.GetRandomRange(Prngs.RngMersenneTwister, 1, 81));
+        Assert.Equal(0u, manager.GetRandomRange((Prngs)7, 1, 81));
     }
 
     [Fact]
@@ -114,5 +114,5 @@ public class RandomSourceTests
     }
 
     private static uint[] Draw(RNGManager manager) =>
-        Enumerable.Range(0, 8).Select(_ => manager.getRandomRange(pRNGs.RngMersenneTwister, 0, int.MaxValue)).ToArray();
+        Enumerable.Range(0, 8).Select(_ => manager.GetRandomRange(Prngs.RngMersenneTwister, 0, int.MaxValue)).ToArray();
 }

@@ -24,15 +24,15 @@ public class VariantCatalogueTests
         var game = VariantCatalogue.Create(className);
 
         Assert.Equal(className, game.GetType().Name);
-        Assert.Same(info, game.variant);
-        Assert.False(string.IsNullOrEmpty(game.gameName));
-        Assert.Equal(info.DisplayName, game.gameName);
-        Assert.Equal(info.Rows.Select(r => r.HandType), game.paytable.Keys);
-        Assert.Equal(info.Rows.Select(r => r.Item), game.paytable.Values);
-        Assert.Equal(info.DeucesWild, game.deucesWild);
-        Assert.Equal(info.JokersWild, game.jokersWild);
-        Assert.Equal(info.SequentialRoyal, game.sequentialRoyal);
-        Assert.Equal(info.DeckKind, VideoPokerDeck.KindOf(game.deucesWild, game.jokersWild));
+        Assert.Same(info, game.Variant);
+        Assert.False(string.IsNullOrEmpty(game.GameName));
+        Assert.Equal(info.DisplayName, game.GameName);
+        Assert.Equal(info.Rows.Select(r => r.HandType), game.Paytable.Keys);
+        Assert.Equal(info.Rows.Select(r => r.Item), game.Paytable.Values);
+        Assert.Equal(info.DeucesWild, game.DeucesWild);
+        Assert.Equal(info.JokersWild, game.JokersWild);
+        Assert.Equal(info.SequentialRoyal, game.SequentialRoyal);
+        Assert.Equal(info.DeckKind, VideoPokerDeck.KindOf(game.DeucesWild, game.JokersWild));
         Assert.NotSame(game, info.Create());
     }
 

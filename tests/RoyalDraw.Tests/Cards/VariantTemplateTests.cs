@@ -18,12 +18,12 @@ public class VariantTemplateTests
         GameResources.Register(host.World.Assets);
 
         var template = ZoAssetManager.Load<Template>("VideoPoker/" + className)!;
-        var first = template.Instantiate().GetComponent<VideoPokerGameHolder>()!.videoPokerGame!;
+        var first = template.Instantiate().GetComponent<VideoPokerGameHolder>()!.VideoPokerGame!;
         var second = template.Instantiate().GetComponent<VideoPokerGameHolder>()!;
 
         Assert.Equal(className, first.GetType().Name);
-        Assert.Equal(VariantCatalogue.Get(className).DisplayName, first.gameName);
-        Assert.NotSame(first, second.videoPokerGame);
+        Assert.Equal(VariantCatalogue.Get(className).DisplayName, first.GameName);
+        Assert.NotSame(first, second.VideoPokerGame);
         Assert.Equal(className, second.GameObject.Name);
     }
 }

@@ -32,8 +32,8 @@ public class WildHandOracleTests
 
                 // Deuces and joker tests five of a kind before the straights, so three deuces and the
                 // joker with a Ten to an Ace stay five of a kind although they would make a wild royal.
-                if (variant == "DeucesAndJokerPoker" && expected == VideoPokerGame.PokerHandType.WILD_ROYAL_FLUSH
-                    && actual == VideoPokerGame.PokerHandType.FIVE_OF_A_KIND)
+                if (variant == "DeucesAndJokerPoker" && expected == VideoPokerGame.PokerHandType.WildRoyalFlush
+                    && actual == VideoPokerGame.PokerHandType.FiveOfAKind)
                 {
                     return;
                 }

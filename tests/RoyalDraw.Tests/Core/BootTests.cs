@@ -42,7 +42,7 @@ public sealed class BootTests
         Assert.Equal(1, ZoApplication.GetSessionCount());
         Assert.IsType<MainState>(game.States.CurrentState());
         Assert.True(game.World.Find(MainSceneLayout.MainLobby)?.ActiveInHierarchy);
-        Assert.Equal(MainSceneLayout.MainLobby, ZoSceneManager.Instance?.currentScene?.Name);
+        Assert.Equal(MainSceneLayout.MainLobby, ZoSceneManager.Instance?.CurrentScene?.Name);
     }
 
     [Fact]
@@ -193,7 +193,7 @@ public sealed class BootTests
     public void Without_a_default_state_the_boot_warns_and_goes_on()
     {
         using var game = new BootedGame();
-        game.States.defaultGameState = null;
+        game.States.DefaultGameState = null;
 
         game.Boot();
 
@@ -208,11 +208,11 @@ public sealed class BootTests
         using var game = new BootedGame().Boot();
         var log = game.Host.LogCapture;
 
-        Assert.Matches(new Regex("^[0-9]+$"), ZoApplication.buildNumber);
-        Assert.Equal("com.royaldraw.videopoker", ZoApplication.bundleId);
+        Assert.Matches(new Regex("^[0-9]+$"), ZoApplication.BuildNumber);
+        Assert.Equal("com.royaldraw.videopoker", ZoApplication.BundleId);
         Assert.True(log.Contains("Parse Build Manifest {"));
         Assert.True(log.Contains("Manifest dictionary size 2"));
-        Assert.True(log.Contains("Key: buildNumber, Value: " + ZoApplication.buildNumber));
+        Assert.True(log.Contains("Key: buildNumber, Value: " + ZoApplication.BuildNumber));
         Assert.True(log.Contains("Key: bundleId, Value: com.royaldraw.videopoker"));
     }
 
@@ -231,8 +231,8 @@ public sealed class BootTests
     {
         using var game = new BootedGame(beforeBuild: w => w.Assets.RegisterFactory(ZoApplication.BuildManifestPath, () => manifest)).Boot();
 
-        Assert.Equal(buildNumber, ZoApplication.buildNumber);
-        Assert.Equal(bundleId, ZoApplication.bundleId);
+        Assert.Equal(buildNumber, ZoApplication.BuildNumber);
+        Assert.Equal(bundleId, ZoApplication.BundleId);
         Assert.Equal(manifest != null, game.Host.LogCapture.Contains("Parse Build Manifest "));
         foreach (var line in logged)
         {

@@ -45,8 +45,8 @@ public sealed class EditionSettingsTests
         Assert.Equal(parsed.AdMediationAppKey, AppSpecificConstants.AdMediationAppKey);
         Assert.Equal(parsed.AppleID, AppSpecificConstants.AppleID);
         Assert.Equal(parsed.WindowsID, AppSpecificConstants.WindowsID);
-        Assert.Equal(4, AppSpecificConstants.MIN_AD_SESSION_COUNT);
-        Assert.Equal(3, AppSpecificConstants.MIN_AD_DAY_COUNT);
+        Assert.Equal(4, AppSpecificConstants.MinAdSessionCount);
+        Assert.Equal(3, AppSpecificConstants.MinAdDayCount);
     }
 
     [Fact]
@@ -113,8 +113,8 @@ public sealed class EditionSettingsTests
         Assert.DoesNotContain("1a2b3c4", cap.Messages.Single());
         Assert.Equal(string.Empty, s.AdMediationAppKey);
         Assert.Equal(string.Empty, s.SupportEmail);
-        Assert.Equal(DefaultAppSpecificConstants.MIN_AD_SESSION_COUNT, s.MinAdSessionCount);
-        Assert.Equal(DefaultAppSpecificConstants.MIN_AD_DAY_COUNT, s.MinAdDayCount);
+        Assert.Equal(DefaultAppSpecificConstants.MinAdSessionCount, s.MinAdSessionCount);
+        Assert.Equal(DefaultAppSpecificConstants.MinAdDayCount, s.MinAdDayCount);
 
         // With no edition identifiers known, no build counts as the beta or jokers-wild edition.
         Assert.False(s.IsBetaEdition(string.Empty));

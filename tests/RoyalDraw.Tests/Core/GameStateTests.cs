@@ -133,7 +133,7 @@ public sealed class GameStateTests : IDisposable
     {
         var states = _game.States;
         var lobby = states.GoToState<VideoPokerMenuState>();
-        lobby.isPersistent = true;
+        lobby.IsPersistent = true;
 
         states.PopGameState();
         states.PopGameState();

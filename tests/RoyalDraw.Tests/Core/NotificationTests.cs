@@ -224,9 +224,9 @@ public sealed class NotificationTests : IDisposable
     [Fact]
     public void TheEventsOfOtherSubsystemsFollowTheSameRules()
     {
-        var row = ZoConfig.instance.GetProtoLevelForLevel(2)!;
+        var row = ZoConfig.Instance.GetProtoLevelForLevel(2)!;
         var manager = new ZoLevelManager();
-        ZoLevelManager.LevelUp += (m, r) => _calls.Add($"level {r.level} {ReferenceEquals(m, manager)}");
+        ZoLevelManager.LevelUp += (m, r) => _calls.Add($"level {r.Level} {ReferenceEquals(m, manager)}");
         ZoPurchaseManager.OnPurchaseComplete += () => _calls.Add("purchase");
 
         ZoLevelManager.RaiseLevelUp(manager, row);

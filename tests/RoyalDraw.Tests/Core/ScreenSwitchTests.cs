@@ -42,7 +42,7 @@ public sealed class ScreenSwitchTests : IDisposable
 
         var overlay = Assert.Single(LoadingCanvas.Children);
         Assert.Equal(LoadingScreenTemplate.Path, overlay.Name);
-        Assert.NotNull(overlay.GetComponent<ZoLoadingUI>()?.progressBar);
+        Assert.NotNull(overlay.GetComponent<ZoLoadingUI>()?.ProgressBar);
         _game.Host.RunFrames(2);
         Assert.True(Screen(MainSceneLayout.VideoPokerLobby).ActiveInHierarchy);
         Assert.False(Screen(MainSceneLayout.MainLobby).ActiveSelf);
@@ -109,7 +109,7 @@ public sealed class ScreenSwitchTests : IDisposable
 
         Assert.True(Screen(MainSceneLayout.KenoScreen).ActiveInHierarchy);
         Assert.False(_game.Host.LogCapture.Contains("Set the current scene to inactive"));
-        Assert.Equal(MainSceneLayout.KenoScreen, Screens.currentScene?.Name);
+        Assert.Equal(MainSceneLayout.KenoScreen, Screens.CurrentScene?.Name);
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public sealed class ScreenSwitchTests : IDisposable
 
         Assert.True(_game.Host.LogCapture.Contains("nextScene NoSuchScreen"));
         Assert.True(Screen(MainSceneLayout.MainLobby).ActiveInHierarchy);
-        Assert.Equal(MainSceneLayout.MainLobby, Screens.currentScene?.Name);
+        Assert.Equal(MainSceneLayout.MainLobby, Screens.CurrentScene?.Name);
     }
 
     [Fact]

@@ -16,14 +16,14 @@ public sealed class SoundTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private ZoSoundManager Sounds => ZoSoundManager.instance!;
+    private ZoSoundManager Sounds => ZoSoundManager.Instance!;
 
     private List<string> Played => ((SimulatedAudioDevice)_game.World.Audio.Device).Played;
 
     [Fact]
     public void The_sources_are_made_at_start_and_follow_the_camera_once_the_game_has_loaded()
     {
-        Assert.Equal(ZoSoundManager.numberOfAudioSources, Sounds.Sources.Count);
+        Assert.Equal(ZoSoundManager.NumberOfAudioSources, Sounds.Sources.Count);
         Assert.Equal(MainScene.MainCameraName, Sounds.SourcesObject?.Parent?.Name);
         Assert.True(_game.Host.LogCapture.Contains("GameDidStart"));
         Assert.True(_game.Host.LogCapture.Contains("Sound Camera Main Camera"));
@@ -78,11 +78,11 @@ public sealed class SoundTests : IDisposable
     [Fact]
     public void The_mute_flags_hold_back_their_own_kind_only()
     {
-        Sounds.muteMusic = true;
+        Sounds.MuteMusic = true;
         Sounds.PlaySoundEvent("sndForest");
         Sounds.PlaySoundEvent("sndTap");
-        Sounds.muteMusic = false;
-        Sounds.muteFx = true;
+        Sounds.MuteMusic = false;
+        Sounds.MuteFx = true;
         Sounds.PlaySoundEvent("sndTap");
         Sounds.PlaySoundEvent("sndForest");
 
@@ -92,17 +92,17 @@ public sealed class SoundTests : IDisposable
     [Fact]
     public void The_switches_set_the_mixer_and_remember_the_choice()
     {
-        var control = ZoGameSoundControl.instance!;
+        var control = ZoGameSoundControl.Instance!;
         var mixer = _game.World.Audio.Mixer;
 
-        control.setMusic(false);
+        control.SetMusic(false);
         Assert.True(mixer.GetFloat("MusicVolume", out var off));
         Assert.Equal(-80f, off);
         Assert.Equal(0, _game.Store.GetInt("game_music"));
         Assert.Equal(0f, mixer.Gain("MusicVolume"));
 
-        control.setMusic(true);
-        control.setSound(false);
+        control.SetMusic(true);
+        control.SetSound(false);
         Assert.True(mixer.GetFloat("MusicVolume", out var on));
         Assert.Equal(0f, on);
         Assert.True(_game.Store.ReadFlag("game_music"));
@@ -115,7 +115,7 @@ public sealed class SoundTests : IDisposable
     public void The_ambient_sound_starts_when_the_game_has_loaded()
     {
         using var game = new BootedGame();
-        game.GameManager.GetComponent<ZoSoundManager>()!.ambientSoundEventId = "sndForest";
+        game.GameManager.GetComponent<ZoSoundManager>()!.AmbientSoundEventId = "sndForest";
 
         game.Boot();
 

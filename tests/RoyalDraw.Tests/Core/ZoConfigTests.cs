@@ -30,23 +30,23 @@ public sealed class ZoConfigTests : IDisposable
     [InlineData(long.MaxValue, 10, 8)]
     public void ExperienceFindsTheLastRowItReaches(long xp, int key, long level)
     {
-        var row = ZoConfig.instance.GetProtoLevelForXp(xp);
+        var row = ZoConfig.Instance.GetProtoLevelForXp(xp);
 
-        Assert.Same(ZoConfig.levelTable[key], row);
-        Assert.Equal(level, row!.level);
+        Assert.Same(ZoConfig.LevelTable[key], row);
+        Assert.Equal(level, row!.Level);
     }
 
     [Fact]
     public void NoExperienceIsTheThirdLevelOneRow()
     {
-        var row = ZoConfig.instance.GetProtoLevelForXp(0)!;
+        var row = ZoConfig.Instance.GetProtoLevelForXp(0)!;
 
-        Assert.Equal(1, row.level);
-        Assert.Equal(2, row.betLevelUnlock);
+        Assert.Equal(1, row.Level);
+        Assert.Equal(2, row.BetLevelUnlock);
     }
 
     [Fact]
-    public void NegativeExperienceFindsNoRow() => Assert.Null(ZoConfig.instance.GetProtoLevelForXp(-1));
+    public void NegativeExperienceFindsNoRow() => Assert.Null(ZoConfig.Instance.GetProtoLevelForXp(-1));
 
     [Theory]
     [InlineData(1, 2)]
@@ -59,34 +59,34 @@ public sealed class ZoConfigTests : IDisposable
     [InlineData(9, 10)]
     [InlineData(long.MaxValue, 10)]
     public void LevelFindsTheLastRowOfThatLevel(long level, int key) =>
-        Assert.Same(ZoConfig.levelTable[key], ZoConfig.instance.GetProtoLevelForLevel(level));
+        Assert.Same(ZoConfig.LevelTable[key], ZoConfig.Instance.GetProtoLevelForLevel(level));
 
     [Theory]
     [InlineData(0)]
     [InlineData(-3)]
-    public void NoRowBelowLevelOne(long level) => Assert.Null(ZoConfig.instance.GetProtoLevelForLevel(level));
+    public void NoRowBelowLevelOne(long level) => Assert.Null(ZoConfig.Instance.GetProtoLevelForLevel(level));
 
     [Fact]
     public void TheTableSkipsKeyFiveAndKeepsItsOrder()
     {
-        Assert.Equal([0, 1, 2, 3, 4, 6, 7, 8, 9, 10], ZoConfig.levelTable.Keys);
-        Assert.Equal([1L, 1, 1, 2, 3, 4, 5, 6, 7, 8], ZoConfig.instance.GetLevels().Select(r => r.level));
-        Assert.Equal([0L, 0, 0, 20, 40, 80, 160, 200, 320, 400], ZoConfig.instance.GetLevels().Select(r => r.xpRequirement));
+        Assert.Equal([0, 1, 2, 3, 4, 6, 7, 8, 9, 10], ZoConfig.LevelTable.Keys);
+        Assert.Equal([1L, 1, 1, 2, 3, 4, 5, 6, 7, 8], ZoConfig.Instance.GetLevels().Select(r => r.Level));
+        Assert.Equal([0L, 0, 0, 20, 40, 80, 160, 200, 320, 400], ZoConfig.Instance.GetLevels().Select(r => r.XpRequirement));
 
-        var level3 = ZoConfig.levelTable[4];
-        Assert.Equal((2L, 2L), (level3.unlockType, level3.xpMultiple));
-        var level4 = ZoConfig.levelTable[6];
-        Assert.Equal((3L, 100L), (level4.unlockType, level4.reward));
-        Assert.Equal(4, ZoConfig.levelTable[10].unlockType);
+        var level3 = ZoConfig.LevelTable[4];
+        Assert.Equal((2L, 2L), (level3.UnlockType, level3.XpMultiple));
+        var level4 = ZoConfig.LevelTable[6];
+        Assert.Equal((3L, 100L), (level4.UnlockType, level4.Reward));
+        Assert.Equal(4, ZoConfig.LevelTable[10].UnlockType);
     }
 
     [Fact]
     public void ItemPrototypesAreFoundByKindAndId()
     {
-        var config = ZoConfig.instance;
+        var config = ZoConfig.Instance;
 
-        Assert.Equal("Images/Lobby/coin-icon", config.GetDataByTypeAndId<ProtoInventoryItem>("coin")?.icon);
-        Assert.Equal("diamond", config.GetDataByTypeAndId<ProtoInventoryItem>("xp")?.icon);
+        Assert.Equal("Images/Lobby/coin-icon", config.GetDataByTypeAndId<ProtoInventoryItem>("coin")?.Icon);
+        Assert.Equal("diamond", config.GetDataByTypeAndId<ProtoInventoryItem>("xp")?.Icon);
         Assert.Null(config.GetDataByTypeAndId<ProtoInventoryItem>("doobers"));
         Assert.Null(config.GetDataByTypeAndId<ProtoSound>("coin"));
         Assert.Null(config.GetDataByTypeAndId<ProtoInventoryItem>(null));
@@ -100,9 +100,9 @@ public sealed class ZoConfigTests : IDisposable
     [Fact]
     public void SearchesAreKeptFromTheFirstCall()
     {
-        var config = ZoConfig.instance;
+        var config = ZoConfig.Instance;
         var first = config.GetDataByType<ProtoInventoryItem>();
-        config.datas["gem"] = new ProtoInventoryItem { icon = "gem" };
+        config.Datas["gem"] = new ProtoInventoryItem { Icon = "gem" };
 
         Assert.Same(first, config.GetDataByType<ProtoInventoryItem>());
         Assert.False(first.ContainsKey("gem"));
@@ -112,45 +112,45 @@ public sealed class ZoConfigTests : IDisposable
     [Fact]
     public void EverySoundRequestGetsItsOwnTable()
     {
-        var config = ZoConfig.instance;
+        var config = ZoConfig.Instance;
         var a = config.GetSounds();
         var b = config.GetSounds();
 
         Assert.NotSame(a, b);
         Assert.Equal(a, b);
-        Assert.Equal(new ProtoSound { soundFile = "amb_loops_forest.wav", loop = true, volume = 1f, type = ProtoSound.music }, a["sndForest"]);
-        Assert.Equal(new ProtoSound { soundFile = "menu_tap_generic.wav", loop = false, volume = 1f, type = ProtoSound.fx }, a["sndTap"]);
+        Assert.Equal(new ProtoSound { SoundFile = "amb_loops_forest.wav", Loop = true, Volume = 1f, Type = ProtoSound.Music }, a["sndForest"]);
+        Assert.Equal(new ProtoSound { SoundFile = "menu_tap_generic.wav", Loop = false, Volume = 1f, Type = ProtoSound.Fx }, a["sndTap"]);
 
         a.Remove("sndTap");
         Assert.True(config.GetSounds().ContainsKey("sndTap"));
     }
 
     [Fact]
-    public void EverySettingReadsTest() => Assert.Equal("test", ZoConfig.instance.GetSetting("DooberToEntityPath"));
+    public void EverySettingReadsTest() => Assert.Equal("test", ZoConfig.Instance.GetSetting("DooberToEntityPath"));
 
     [Fact]
     public void EachWorldHasItsOwnConfiguration()
     {
-        var mine = ZoConfig.instance;
-        Assert.Same(mine, ZoConfig.instance);
-        mine.datas["gem"] = new ProtoInventoryItem();
+        var mine = ZoConfig.Instance;
+        Assert.Same(mine, ZoConfig.Instance);
+        mine.Datas["gem"] = new ProtoInventoryItem();
 
         var other = new World();
         other.MakeCurrent();
         try
         {
-            Assert.NotSame(mine, ZoConfig.instance);
-            Assert.Null(ZoConfig.instance.GetDataByTypeAndId<ProtoInventoryItem>("gem"));
+            Assert.NotSame(mine, ZoConfig.Instance);
+            Assert.Null(ZoConfig.Instance.GetDataByTypeAndId<ProtoInventoryItem>("gem"));
 
             // A configuration made by hand becomes its world's instance.
             var made = new ZoConfig();
-            Assert.Same(made, ZoConfig.instance);
+            Assert.Same(made, ZoConfig.Instance);
         }
         finally
         {
             _host.World.MakeCurrent();
         }
 
-        Assert.Same(mine, ZoConfig.instance);
+        Assert.Same(mine, ZoConfig.Instance);
     }
 }

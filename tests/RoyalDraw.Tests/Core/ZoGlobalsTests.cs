@@ -55,18 +55,18 @@ public sealed class ZoGlobalsTests : IDisposable
     [Fact]
     public void The_chosen_game_and_machine_belong_to_their_own_game()
     {
-        Assert.Equal(string.Empty, ZoGlobals.currentVideoPokerGame);
-        ZoGlobals.currentVideoPokerGame = "DeucesWild";
-        ZoGlobals.currentMachine = "Lucky7";
+        Assert.Equal(string.Empty, ZoGlobals.CurrentVideoPokerGame);
+        ZoGlobals.CurrentVideoPokerGame = "DeucesWild";
+        ZoGlobals.CurrentMachine = "Lucky7";
 
         using (var other = new HeadlessHost())
         {
-            Assert.Equal(string.Empty, ZoGlobals.currentVideoPokerGame);
-            Assert.Equal(string.Empty, ZoGlobals.currentMachine);
+            Assert.Equal(string.Empty, ZoGlobals.CurrentVideoPokerGame);
+            Assert.Equal(string.Empty, ZoGlobals.CurrentMachine);
         }
 
         _host.World.MakeCurrent();
-        Assert.Equal("DeucesWild", ZoGlobals.currentVideoPokerGame);
-        Assert.Equal("Lucky7", ZoGlobals.currentMachine);
+        Assert.Equal("DeucesWild", ZoGlobals.CurrentVideoPokerGame);
+        Assert.Equal("Lucky7", ZoGlobals.CurrentMachine);
     }
 }

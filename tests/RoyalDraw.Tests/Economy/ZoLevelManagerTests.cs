@@ -67,7 +67,7 @@ public sealed class ZoLevelManagerTests
     {
         using var game = Boot(1, 19);
         var levelUps = new List<long>();
-        ZoLevelManager.LevelUp += (_, row) => levelUps.Add(row.level);
+        ZoLevelManager.LevelUp += (_, row) => levelUps.Add(row.Level);
 
         game.Currency.Add("xp", 1);
 
@@ -90,8 +90,8 @@ public sealed class ZoLevelManagerTests
         game.Currency.Add("xp", 10);
         game.Currency.Add("xp", 20);
 
-        Assert.Equal([5L, 6L], rows.Select(r => r.level));
-        Assert.Equal(200L, rows[^1].xpRequirement);
+        Assert.Equal([5L, 6L], rows.Select(r => r.Level));
+        Assert.Equal(200L, rows[^1].XpRequirement);
         Assert.Equal(6L, game.Currency.GetCount("level"));
     }
 

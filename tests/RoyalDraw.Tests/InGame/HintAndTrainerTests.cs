@@ -20,18 +20,18 @@ public sealed class HintAndTrainerTests(SharedStrategy strategy) : IClassFixture
     public void The_hint_marks_the_four_to_a_royal_with_its_value_and_changes_nothing()
     {
         using var table = Dealt(trainer: false);
-        var hint = table.Scene.hint!;
+        var hint = table.Scene.Hint!;
         var (coins, saves) = (table.Coins, table.Store.SaveCount);
 
         table.Press(Key.H);
-        Assert.True(hint.hintLabel!.Text is TableHint.WorkingText || hint.Analysis != null);
+        Assert.True(hint.HintLabel!.Text is TableHint.WorkingText || hint.Analysis != null);
         Assert.True(Waits.Until(table.Host, () => hint.Analysis != null), "The hint never arrived.");
 
         Assert.Equal(0b01111, hint.Analysis!.Best.Mask);
-        Assert.Equal([true, true, true, true, false], hint.marks.Select(m => m.ActiveSelf));
-        Assert.Equal(TableHint.EvPrefix + hint.Analysis.Best.ExpectedValue.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture), hint.hintLabel!.Text);
-        Assert.Equal(GameState.dealt, table.Scene.state);
-        Assert.All(table.Scene.tablePiles, p => Assert.False(p.lastCard()!.hold));
+        Assert.Equal([true, true, true, true, false], hint.Marks.Select(m => m.ActiveSelf));
+        Assert.Equal(TableHint.EvPrefix + hint.Analysis.Best.ExpectedValue.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture), hint.HintLabel!.Text);
+        Assert.Equal(GameState.Dealt, table.Scene.State);
+        Assert.All(table.Scene.TablePiles, p => Assert.False(p.LastCard()!.Hold));
         Assert.Equal((coins, saves), (table.Coins, table.Store.SaveCount));
         Assert.False(table.Store.HasUnsavedChanges);
 
@@ -39,9 +39,9 @@ public sealed class HintAndTrainerTests(SharedStrategy strategy) : IClassFixture
         table.Hold(0, 1, 2, 3);
         table.TapDeal();
         table.Settle();
-        Assert.All(hint.marks, m => Assert.False(m.ActiveSelf));
-        Assert.Equal(string.Empty, hint.hintLabel.Text);
-        Assert.False(hint.hintButton!.GameObject.ActiveSelf);
+        Assert.All(hint.Marks, m => Assert.False(m.ActiveSelf));
+        Assert.Equal(string.Empty, hint.HintLabel.Text);
+        Assert.False(hint.HintButton!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public sealed class HintAndTrainerTests(SharedStrategy strategy) : IClassFixture
         {
             on.Hold(0, 1, 2, 3);
             on.TapDeal();
-            Assert.True(Waits.Until(on.Host, () => on.Scene.state == GameState.drawn), "The best hold did not draw.");
+            Assert.True(Waits.Until(on.Host, () => on.Scene.State == GameState.Drawn), "The best hold did not draw.");
             Assert.Empty(on.Ui.OpenDialogs);
             Assert.Equal(0, SessionStatistics.Current.Mistakes);
         }
@@ -60,7 +60,7 @@ public sealed class HintAndTrainerTests(SharedStrategy strategy) : IClassFixture
         off.Hold(4);
         off.TapDeal();
         off.Settle();
-        Assert.Equal(GameState.drawn, off.Scene.state);
+        Assert.Equal(GameState.Drawn, off.Scene.State);
         Assert.Empty(off.Ui.OpenDialogs);
     }
 
@@ -73,12 +73,12 @@ public sealed class HintAndTrainerTests(SharedStrategy strategy) : IClassFixture
         table.TapDeal();
         var dialog = WaitForWarning(table);
 
-        var hint = table.Scene.hint!;
+        var hint = table.Scene.Hint!;
         var cost = (hint.Analysis!.Best.ExpectedValue - hint.Analysis[0b00011].ExpectedValue) * 5;
-        Assert.Equal("Your hold: Kh Qh", dialog.yourHoldLabel!.Text);
-        Assert.Equal("Best hold: Kh Qh Jh Th", dialog.bestHoldLabel!.Text);
-        Assert.Equal("Cost: " + cost.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " credits", dialog.costLabel!.Text);
-        Assert.Equal(GameState.dealt, table.Scene.state);
+        Assert.Equal("Your hold: Kh Qh", dialog.YourHoldLabel!.Text);
+        Assert.Equal("Best hold: Kh Qh Jh Th", dialog.BestHoldLabel!.Text);
+        Assert.Equal("Cost: " + cost.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " credits", dialog.CostLabel!.Text);
+        Assert.Equal(GameState.Dealt, table.Scene.State);
         Assert.Equal(start, table.Coins);
 
         table.StackDraw("3♣", "7♠", "9♦");
@@ -86,7 +86,7 @@ public sealed class HintAndTrainerTests(SharedStrategy strategy) : IClassFixture
         table.Settle();
 
         Assert.Equal(["K♥", "Q♥", "3♣", "7♠", "9♦"], table.TableCards());
-        Assert.Equal(GameState.drawn, table.Scene.state);
+        Assert.Equal(GameState.Drawn, table.Scene.State);
         Assert.Equal(start, table.Coins);
         var session = SessionStatistics.Current;
         Assert.Equal(1, session.Mistakes);
@@ -106,8 +106,8 @@ public sealed class HintAndTrainerTests(SharedStrategy strategy) : IClassFixture
         table.Host.Tap(TrainerDialogLayout.ChangeButtonName);
         table.Host.RunFor(1f);
 
-        Assert.Equal(GameState.dealt, table.Scene.state);
-        Assert.Equal([true, true, true, true, false], table.Scene.hint!.marks.Select(m => m.ActiveSelf));
+        Assert.Equal(GameState.Dealt, table.Scene.State);
+        Assert.Equal([true, true, true, true, false], table.Scene.Hint!.Marks.Select(m => m.ActiveSelf));
         Assert.Equal(0, SessionStatistics.Current.Mistakes);
         Assert.Equal((coins, saves), (table.Coins, table.Store.SaveCount));
 
@@ -115,7 +115,7 @@ public sealed class HintAndTrainerTests(SharedStrategy strategy) : IClassFixture
         table.Hold(4, 0, 1, 2, 3);
         table.TapDeal();
         table.Settle();
-        Assert.Equal(GameState.drawn, table.Scene.state);
+        Assert.Equal(GameState.Drawn, table.Scene.State);
         Assert.DoesNotContain(table.Ui.OpenDialogs, d => !d.IsBeingClosed);
     }
 
@@ -133,7 +133,7 @@ public sealed class HintAndTrainerTests(SharedStrategy strategy) : IClassFixture
         table.Store.Save();
         table.StackFirstHand(FourToARoyal);
         table.TapDeal();
-        Assert.Equal(GameState.dealt, table.Scene.state);
+        Assert.Equal(GameState.Dealt, table.Scene.State);
         return table;
     }
 }

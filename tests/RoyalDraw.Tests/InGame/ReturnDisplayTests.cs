@@ -28,7 +28,7 @@ public sealed class ReturnDisplayTests : IDisposable
         {
             var expected = StoredReturns.ReturnOf(name);
             Assert.Equal(expected, tiles[name].Return!.Value, 12);
-            Assert.Equal("RETURN " + VariantTile.FormatReturn(expected), tiles[name].returnLabel!.Text);
+            Assert.Equal("RETURN " + VariantTile.FormatReturn(expected), tiles[name].ReturnLabel!.Text);
         }
 
         // Back in the lobby, the known returns show on the first frame.
@@ -44,7 +44,7 @@ public sealed class ReturnDisplayTests : IDisposable
     public void The_tables_paytable_shows_the_variants_return(string variant, int hands)
     {
         using var table = new TableGame(variant, hands, setUp: world => StrategyServices.Use(world, _returns.Service(world)));
-        var label = table.Scene.paytableView!.GameObject.Find(VideoPokerPaytableView.ReturnLabelName)!.GetComponent<Label>()!;
+        var label = table.Scene.PaytableView!.GameObject.Find(VideoPokerPaytableView.ReturnLabelName)!.GetComponent<Label>()!;
         Assert.True(Waits.Until(table.Host, () => label.Text.Length > 0), "The paytable got no return.");
         Assert.Equal("RETURN " + VariantTile.FormatReturn(StoredReturns.ReturnOf(variant)), label.Text);
     }
@@ -54,7 +54,7 @@ public sealed class ReturnDisplayTests : IDisposable
     {
         using var table = new TableGame();
         table.Host.RunFrames(10);
-        var label = table.Scene.paytableView!.GameObject.Find(VideoPokerPaytableView.ReturnLabelName)!.GetComponent<Label>()!;
+        var label = table.Scene.PaytableView!.GameObject.Find(VideoPokerPaytableView.ReturnLabelName)!.GetComponent<Label>()!;
         Assert.Equal(string.Empty, label.Text);
     }
 

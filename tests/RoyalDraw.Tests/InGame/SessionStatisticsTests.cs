@@ -53,10 +53,10 @@ public sealed class SessionStatisticsTests : IDisposable
         Assert.Equal(table.Coins - start + session.CoinsBet, session.CoinsWon);
         Assert.Equal(StoredReturns.ReturnOf("JacksOrBetter"), session.ExpectedReturn!.Value, 12);
 
-        SettingsDialog.SettingsDialog_Show();
+        SettingsDialog.ShowSettingsDialog();
         table.Host.RunFor(1.1f);
         var dialog = (SettingsDialog)ZoUIManager.Instance!.OpenDialogs.Single(d => d is SettingsDialog);
-        string Text(string name) => dialog.sessionValues[name].Text;
+        string Text(string name) => dialog.SessionValues[name].Text;
         Assert.Equal("12", Text("HandsPlayed"));
         Assert.Equal("120", Text("CoinsBet"));
         Assert.Equal(session.CoinsWon.ToString(System.Globalization.CultureInfo.InvariantCulture), Text("CoinsWon"));
@@ -64,9 +64,9 @@ public sealed class SessionStatisticsTests : IDisposable
         Assert.Equal(SettingsDialog.Percent(StoredReturns.ReturnOf("JacksOrBetter")), Text("ExpectedReturn"));
 
         // Without the trainer, and with no mistakes, its rows stay hidden.
-        Assert.False(dialog.sessionValues["Mistakes"].GameObject.ActiveInHierarchy);
+        Assert.False(dialog.SessionValues["Mistakes"].GameObject.ActiveInHierarchy);
         dialog.ShowSession(session, trainerOn: true);
-        Assert.True(dialog.sessionValues["Mistakes"].GameObject.ActiveInHierarchy);
+        Assert.True(dialog.SessionValues["Mistakes"].GameObject.ActiveInHierarchy);
         Assert.Equal("0.00 credits", Text("MistakeCost"));
         Assert.False(table.Store.HasKey(ZoPrefKeys.VideoPokerTrainerOn));
     }

@@ -16,7 +16,7 @@ public sealed class CreditAndCashDisplayTests : IDisposable
 
     private long Coins => _table.Currency.GetCount("coin");
 
-    private bool SoundPlays => _table.Credits.winSound!.IsPlaying;
+    private bool SoundPlays => _table.Credits.WinSound!.IsPlaying;
 
     private void Balance(long change)
     {
@@ -41,7 +41,7 @@ public sealed class CreditAndCashDisplayTests : IDisposable
         BetReadouts.Refresh(_table.Ui.World);
 
         Assert.Equal(("CREDIT 400", "CASH $100.00", "$.25"), (_table.CreditText, _table.CashText, _table.Bar.BetAmountLabel.Text));
-        Assert.Equal(25, _table.Credits.betAmount);
+        Assert.Equal(25, _table.Credits.BetAmount);
     }
 
     [Theory]
@@ -77,15 +77,15 @@ public sealed class CreditAndCashDisplayTests : IDisposable
     [Fact]
     public void A_purchase_shows_the_new_balance_at_once_and_silently_and_is_asked_about_only_once()
     {
-        ZoPurchaseManager.recentPurchase = true;
+        ZoPurchaseManager.RecentPurchase = true;
         Balance(-5);
-        Assert.True(ZoPurchaseManager.recentPurchase, "A fall does not ask about purchases.");
+        Assert.True(ZoPurchaseManager.RecentPurchase, "A fall does not ask about purchases.");
 
         Balance(100000);
 
         Assert.Equal(("CREDIT 21999", "CASH $1,099.95"), (_table.CreditText, _table.CashText));
         Assert.False(SoundPlays);
-        Assert.False(ZoPurchaseManager.hasPurchase());
+        Assert.False(ZoPurchaseManager.HasPurchase());
         Balance(5);
         Assert.True(_table.Credits.IsCountingUp);
     }

@@ -20,10 +20,10 @@ public sealed class CustomizeDialogTests
 
         var dialog = OpenFromLobby(lobby);
 
-        Assert.Equal(["Back_5"], dialog.cardBackGroup!.ActiveToggles().Select(t => t.GameObject.Name));
-        Assert.Equal(["ColorGreen"], dialog.backgroundColorGroup!.ActiveToggles().Select(t => t.GameObject.Name));
-        Assert.Equal((3f, "Fast"), (dialog.dealSpeedSetting!.Value, dialog.dealSpeedValueLabel!.Text));
-        Assert.True(dialog.doubleUpGameSetting!.IsOn);
+        Assert.Equal(["Back_5"], dialog.CardBackGroup!.ActiveToggles().Select(t => t.GameObject.Name));
+        Assert.Equal(["ColorGreen"], dialog.BackgroundColorGroup!.ActiveToggles().Select(t => t.GameObject.Name));
+        Assert.Equal((3f, "Fast"), (dialog.DealSpeedSetting!.Value, dialog.DealSpeedValueLabel!.Text));
+        Assert.True(dialog.DoubleUpGameSetting!.IsOn);
     }
 
     [Fact]
@@ -33,11 +33,11 @@ public sealed class CustomizeDialogTests
 
         var dialog = OpenFromLobby(lobby);
 
-        Assert.Equal(["Back_1", "Back_2", "Back_3", "Back_4", "Back_5", "Back_6"], dialog.cardBackGroup!.Toggles.Select(t => t.GameObject.Name));
-        Assert.All(dialog.cardBackGroup.Toggles, t => Assert.Equal(
+        Assert.Equal(["Back_1", "Back_2", "Back_3", "Back_4", "Back_5", "Back_6"], dialog.CardBackGroup!.Toggles.Select(t => t.GameObject.Name));
+        Assert.All(dialog.CardBackGroup.Toggles, t => Assert.Equal(
             RoyalDraw.Game.Art.CardArt.PathOf(t.GameObject.Name),
             t.GameObject.GetComponent<Image>()!.Sprite?.Name));
-        var colours = dialog.backgroundColorGroup!.Toggles.Select(CustomizeDialog.ColorOf).ToList();
+        var colours = dialog.BackgroundColorGroup!.Toggles.Select(CustomizeDialog.ColorOf).ToList();
         Assert.Equal(6, colours.Distinct().Count());
         Assert.Equal(new Color(0f, 0.549f, 0f, 1f), colours[0]);
         Assert.Equal(["Slowest", "Slow", "Medium", "Fast", "Instant"], CustomizeDialog.DealSpeedNames);
@@ -51,7 +51,7 @@ public sealed class CustomizeDialogTests
 
         var dialog = lobby.Open<CustomizeDialog>();
 
-        Assert.Equal((2f, "Medium"), (dialog.dealSpeedSetting!.Value, dialog.dealSpeedValueLabel!.Text));
+        Assert.Equal((2f, "Medium"), (dialog.DealSpeedSetting!.Value, dialog.DealSpeedValueLabel!.Text));
         Assert.Equal(2, lobby.Store.GetInt(ZoPrefKeys.VideoPokerDealSpeed));
         Assert.False(lobby.Store.HasUnsavedChanges);
     }
@@ -93,10 +93,10 @@ public sealed class CustomizeDialogTests
 
         var dialog = lobby.Open<CustomizeDialog>();
 
-        Assert.Equal(["Back_2"], dialog.cardBackGroup!.ActiveToggles().Select(t => t.GameObject.Name));
-        Assert.Equal(["ColorBlue"], dialog.backgroundColorGroup!.ActiveToggles().Select(t => t.GameObject.Name));
-        Assert.Equal((0f, "Slowest"), (dialog.dealSpeedSetting!.Value, dialog.dealSpeedValueLabel!.Text));
-        Assert.False(dialog.doubleUpGameSetting!.IsOn);
+        Assert.Equal(["Back_2"], dialog.CardBackGroup!.ActiveToggles().Select(t => t.GameObject.Name));
+        Assert.Equal(["ColorBlue"], dialog.BackgroundColorGroup!.ActiveToggles().Select(t => t.GameObject.Name));
+        Assert.Equal((0f, "Slowest"), (dialog.DealSpeedSetting!.Value, dialog.DealSpeedValueLabel!.Text));
+        Assert.False(dialog.DoubleUpGameSetting!.IsOn);
 
         // Showing what is stored writes nothing back.
         Assert.Equal(saves, store.SaveCount);
@@ -142,7 +142,7 @@ public sealed class CustomizeDialogTests
         again.EnterLobby();
         Assert.Equal(Blue, LobbyFelt(again).GetComponent<TableFelt>()!.Color);
         var dialog = OpenFromLobby(again);
-        Assert.Equal(["ColorBlue"], dialog.backgroundColorGroup!.ActiveToggles().Select(t => t.GameObject.Name));
+        Assert.Equal(["ColorBlue"], dialog.BackgroundColorGroup!.ActiveToggles().Select(t => t.GameObject.Name));
     }
 
     [Fact]
@@ -163,7 +163,7 @@ public sealed class CustomizeDialogTests
     {
         using var lobby = new LobbyGame().EnterLobby();
         var dialog = OpenFromLobby(lobby);
-        Assert.False(dialog.trainerSetting!.IsOn);
+        Assert.False(dialog.TrainerSetting!.IsOn);
         Assert.False(lobby.Store.HasKey(ZoPrefKeys.VideoPokerTrainerOn));
         Assert.False(CustomizeDialog.TrainerOn());
 
@@ -183,7 +183,7 @@ public sealed class CustomizeDialogTests
         var store = new MemoryPreferenceStore();
         store.WriteFlag(ZoPrefKeys.VideoPokerTrainerOn, true);
         using var lobby = new LobbyGame(store).EnterLobby();
-        Assert.True(OpenFromLobby(lobby).trainerSetting!.IsOn);
+        Assert.True(OpenFromLobby(lobby).TrainerSetting!.IsOn);
     }
 
     [Theory]
@@ -194,14 +194,14 @@ public sealed class CustomizeDialogTests
     {
         using var lobby = new LobbyGame().EnterLobby();
         var dialog = OpenFromLobby(lobby);
-        var track = dialog.dealSpeedSetting!.GameObject;
+        var track = dialog.DealSpeedSetting!.GameObject;
         var rect = track.LocalRect;
         var point = track.TransformPoint(new System.Numerics.Vector2(rect.XMin + (along * rect.Width), 0f));
 
         lobby.Game.Host.Tap(lobby.World.Input.WorldToScreen(point));
 
         Assert.Equal(speed, lobby.Store.GetInt(ZoPrefKeys.VideoPokerDealSpeed));
-        Assert.Equal(name, dialog.dealSpeedValueLabel!.Text);
+        Assert.Equal(name, dialog.DealSpeedValueLabel!.Text);
     }
 
     [Fact]
@@ -210,10 +210,10 @@ public sealed class CustomizeDialogTests
         using var lobby = new LobbyGame();
         var dialog = lobby.Open<CustomizeDialog>();
 
-        dialog.setDealSpeedValueText(7);
-        dialog.setDealSpeedValueText(-1);
+        dialog.SetDealSpeedValueText(7);
+        dialog.SetDealSpeedValueText(-1);
 
-        Assert.Equal("Fast", dialog.dealSpeedValueLabel!.Text);
+        Assert.Equal("Fast", dialog.DealSpeedValueLabel!.Text);
         Assert.True(lobby.Game.Host.LogCapture.Contains("should not be here"));
     }
 

@@ -28,7 +28,7 @@ public sealed class PokerBetSelectDialogTests
         var layout = table.Ui.Manager.GetDialogLayout(PokerBetSelectDialogLayout.Path);
 
         Assert.True(layout?.Carries<PokerBetSelectDialog>());
-        var labels = layout!.Sample.GetComponent<PokerBetSelectDialog>()!.amountButtons.Select(PokerBetSelectDialog.LabelOf);
+        var labels = layout!.Sample.GetComponent<PokerBetSelectDialog>()!.AmountButtons.Select(PokerBetSelectDialog.LabelOf);
         Assert.Equal(["$0.05", "$0.10", "$0.25", "$0.50", "$1.00", "$5.00"], labels);
     }
 
@@ -76,8 +76,8 @@ public sealed class PokerBetSelectDialogTests
         control.OnChangeBetButton();
         var dialog = table.Ui.World.FindComponent<PokerBetSelectDialog>()!;
 
-        dialog.setBet("$free");
-        dialog.setBet("$0.001");
+        dialog.SetBet("$free");
+        dialog.SetBet("$0.001");
 
         Assert.Equal(5, table.Store.ReadInt64(ZoPrefKeys.VideoPokerBet));
         Assert.Equal(1, table.Ui.Manager.ActiveDialogCount);

@@ -23,8 +23,8 @@ public sealed class SettingsDialogTests
         lobby.Settle();
 
         var dialog = lobby.Dialog<SettingsDialog>();
-        Assert.False(dialog.soundCheckbox!.IsOn);
-        Assert.True(dialog.musicCheckbox!.IsOn);
+        Assert.False(dialog.SoundCheckbox!.IsOn);
+        Assert.True(dialog.MusicCheckbox!.IsOn);
         Assert.True(lobby.Game.Host.LogCapture.Contains("Screen visit: Settings"));
     }
 
@@ -34,11 +34,11 @@ public sealed class SettingsDialogTests
         using var lobby = new LobbyGame(beforeBuild: world => world.Assets.RegisterFactory(
             ZoApplication.BuildManifestPath,
             () => """{ "buildNumber": "12", "bundleId": "com.example.videopoker" }"""));
-        ZoApplication.version = "1.4";
+        ZoApplication.Version = "1.4";
 
         ZoEngineNotifications.RaiseUIOpenSettingsDialog();
 
-        Assert.Equal("Version 1.4.12", lobby.Dialog<SettingsDialog>().versionLabel!.Text);
+        Assert.Equal("Version 1.4.12", lobby.Dialog<SettingsDialog>().VersionLabel!.Text);
     }
 
     [Theory]
@@ -76,7 +76,7 @@ public sealed class SettingsDialogTests
 
         lobby.Tap(SettingsDialogLayout.RateButtonName);
 
-        Assert.Equal([Utility.GetStoreLinkAndroid()], opener.Opened);
+        Assert.Equal([Utility.GetStorePageLink()], opener.Opened);
     }
 
     [Fact]

@@ -18,9 +18,9 @@ public sealed class SmallDialogTests
 
         var dialog = lobby.Open<OutOfCoinsDialog>();
 
-        Assert.Equal("Out of Coins", dialog.titleLabel!.Text);
-        Assert.Equal("You are out of coins", dialog.messageLabel!.Text);
-        Assert.Equal("Collect your hourly bonus in the lobby, or lower the bet.", dialog.hintLabel!.Text);
+        Assert.Equal("Out of Coins", dialog.TitleLabel!.Text);
+        Assert.Equal("You are out of coins", dialog.MessageLabel!.Text);
+        Assert.Equal("Collect your hourly bonus in the lobby, or lower the bet.", dialog.HintLabel!.Text);
         lobby.Tap(OutOfCoinsDialogLayout.OkButtonName);
         Assert.True(dialog.IsBeingClosed);
     }
@@ -29,18 +29,18 @@ public sealed class SmallDialogTests
     public void The_menu_dialog_shows_the_mute_flags_and_its_switches_store_them()
     {
         using var lobby = new LobbyGame();
-        ZoSoundManager.instance!.muteFx = true;
+        ZoSoundManager.Instance!.MuteFx = true;
 
         var dialog = lobby.Open<MenuDialog>();
 
-        Assert.False(dialog.soundCheckbox!.IsOn);
-        Assert.True(dialog.musicCheckbox!.IsOn);
+        Assert.False(dialog.SoundCheckbox!.IsOn);
+        Assert.True(dialog.MusicCheckbox!.IsOn);
 
         lobby.Tap(MenuDialogLayout.MusicName);
         lobby.Tap(MenuDialogLayout.SoundName);
 
-        Assert.True(ZoSoundManager.instance.muteMusic);
-        Assert.False(ZoSoundManager.instance.muteFx);
+        Assert.True(ZoSoundManager.Instance.MuteMusic);
+        Assert.False(ZoSoundManager.Instance.MuteFx);
         Assert.True(lobby.Store.ReadFlag(ZoPrefKeys.OrvaneMuteMusic));
         Assert.False(lobby.Store.ReadFlag(ZoPrefKeys.OrvaneMuteSound));
         Assert.False(lobby.Store.HasUnsavedChanges);

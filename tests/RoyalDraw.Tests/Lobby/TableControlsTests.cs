@@ -60,14 +60,14 @@ public sealed class TableControlsTests : IDisposable
         var deal = _table.Bar.DealButton;
 
         Assert.Equal(TableControlsBuilder.DealButtonName, deal.GameObject.Name);
-        Assert.Same(_table.Bar.DoubleButton, deal.doubleButton);
-        Assert.Same(_table.Bar.BuyCreditsButton, deal.buyCreditsButton);
-        Assert.Equal(VideoPokerDealButton.DealText, deal.buttonLabel!.Text);
-        Assert.False(deal.doubleButton!.GameObject.ActiveSelf);
-        Assert.True(deal.buyCreditsButton!.GameObject.ActiveInHierarchy);
-        Assert.Same(_table.Bar.CashDisplay, _table.Credits.cashDisplay);
+        Assert.Same(_table.Bar.DoubleButton, deal.DoubleButton);
+        Assert.Same(_table.Bar.BuyCreditsButton, deal.BuyCreditsButton);
+        Assert.Equal(VideoPokerDealButton.DealText, deal.ButtonLabel!.Text);
+        Assert.False(deal.DoubleButton!.GameObject.ActiveSelf);
+        Assert.True(deal.BuyCreditsButton!.GameObject.ActiveInHierarchy);
+        Assert.Same(_table.Bar.CashDisplay, _table.Credits.CashDisplay);
         Assert.NotNull(_table.Ui.World.Find(BetReadouts.CreditsDisplayName)?.GetComponent<VideoPokerCreditsDisplay>());
-        Assert.NotNull(_table.Credits.winSound?.Clip);
+        Assert.NotNull(_table.Credits.WinSound?.Clip);
     }
 
     [Fact]

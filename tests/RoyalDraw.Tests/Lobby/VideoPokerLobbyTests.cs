@@ -35,7 +35,7 @@ public sealed class VideoPokerLobbyTests
         lobby.Tap("JacksOrBetter");
 
         Assert.IsType(expected, lobby.Current);
-        Assert.Equal("JacksOrBetter", ZoGlobals.currentVideoPokerGame);
+        Assert.Equal("JacksOrBetter", ZoGlobals.CurrentVideoPokerGame);
         Assert.Equal(stored, VideoPokerMainMenuUI.StoredHandCount());
         lobby.Game.Host.RunFrames(3);
         Assert.True(lobby.World.FindIncludingInactive(MainSceneLayout.States.Single(p => p.State == expected).Screen)!.ActiveSelf);
@@ -54,7 +54,7 @@ public sealed class VideoPokerLobbyTests
         Assert.Equal(10, lobby.Store.GetInt(ZoPrefKeys.VideoPokerHandCount));
         Assert.True(lobby.Store.SaveCount > saves);
         Assert.IsType<TenHandVideoPokerState>(lobby.Current);
-        Assert.Equal("DoubleDoubleBonusPoker", ZoGlobals.currentVideoPokerGame);
+        Assert.Equal("DoubleDoubleBonusPoker", ZoGlobals.CurrentVideoPokerGame);
     }
 
     [Theory]
@@ -121,7 +121,7 @@ public sealed class VideoPokerLobbyTests
         var tiles = lobby.World.FindComponents<VariantTile>();
 
         Assert.Equal(40, tiles.Count);
-        Assert.Equal(VariantCatalogue.All.Select(v => v.DisplayName).Order(), tiles.Select(t => t.nameLabel!.Text).Order());
+        Assert.Equal(VariantCatalogue.All.Select(v => v.DisplayName).Order(), tiles.Select(t => t.NameLabel!.Text).Order());
         Assert.All(tiles, t => Assert.Equal(t.ClassName, t.GameObject.Name));
         Assert.Equal(VariantCatalogue.ClassNames.Order(), tiles.Select(t => t.ClassName).Order());
         Assert.Equal(["NATURAL GAMES", "BONUS GAMES", "WILD GAMES"], Enum.GetValues<VariantGroup>().Select(g => lobby.Text(VideoPokerMenuScreen.HeadingPrefix + g)));
@@ -151,7 +151,7 @@ public sealed class VideoPokerLobbyTests
         host.Tap(host.ScreenCenterOf(last));
 
         Assert.IsType<VideoPokerState>(lobby.Current);
-        Assert.Equal("DeucesAndJokerPoker", ZoGlobals.currentVideoPokerGame);
+        Assert.Equal("DeucesAndJokerPoker", ZoGlobals.CurrentVideoPokerGame);
     }
 
     [Fact]
@@ -159,17 +159,17 @@ public sealed class VideoPokerLobbyTests
     {
         using var lobby = new LobbyGame().EnterLobby();
         var tile = lobby.Launcher.Tiles["JacksOrBetter"];
-        Assert.False(tile.returnLabel!.GameObject.ActiveSelf);
+        Assert.False(tile.ReturnLabel!.GameObject.ActiveSelf);
 
         lobby.Launcher.SetReturn("JacksOrBetter", 0.995439);
         lobby.Launcher.SetReturn("NoSuchGame", 0.9);
 
-        Assert.Equal("RETURN 99.54%", tile.returnLabel.Text);
-        Assert.True(tile.returnLabel.GameObject.ActiveInHierarchy);
+        Assert.Equal("RETURN 99.54%", tile.ReturnLabel.Text);
+        Assert.True(tile.ReturnLabel.GameObject.ActiveInHierarchy);
         Assert.Equal(0.995439, tile.Return);
 
         lobby.Launcher.SetReturn("JacksOrBetter", double.NaN);
-        Assert.False(tile.returnLabel.GameObject.ActiveSelf);
+        Assert.False(tile.ReturnLabel.GameObject.ActiveSelf);
         Assert.Null(tile.Return);
     }
 
@@ -229,7 +229,7 @@ public sealed class VideoPokerLobbyTests
         lobby.World.FindComponent<VideoPokerMenuScene>()!.OnPlay(lobby.Launcher.ButtonOf("DeucesWild")!);
 
         Assert.IsType<VideoPokerState>(lobby.Current);
-        Assert.Equal("DeucesWild", ZoGlobals.currentVideoPokerGame);
+        Assert.Equal("DeucesWild", ZoGlobals.CurrentVideoPokerGame);
     }
 
     private static void StoreHandCount(LobbyGame lobby, int? count)

@@ -18,8 +18,8 @@ public class CardFactoryTests
     public void A_card_object_is_named_by_suit_and_rank_with_the_ace_as_one(int suit, int rank, string name)
     {
         using var bench = new CardBench();
-        var card = suit == 4 ? bench.Factory.getJoker(0) : bench.Factory.getCard(suit, rank);
-        card.init(suit, rank, card.front, card.back);
+        var card = suit == 4 ? bench.Factory.GetJoker(0) : bench.Factory.GetCard(suit, rank);
+        card.Init(suit, rank, card.Front, card.Back);
 
         Assert.Equal(name, card.GameObject.Name);
     }
@@ -29,33 +29,33 @@ public class CardFactoryTests
     {
         using var bench = new CardBench();
         var card = bench.Card(Suit.Club, Rank.Jack);
-        card.hasScored(true);
-        card.flip();
+        card.HasScored(true);
+        card.Flip();
 
-        card.init(1, 7, bench.Factory.cardSprites["PlayingCards1_7"], bench.Factory.cardSprites["Back_2"]);
+        card.Init(1, 7, bench.Factory.CardSprites["PlayingCards1_7"], bench.Factory.CardSprites["Back_2"]);
 
-        Assert.False(card.didCardScore());
-        Assert.Equal((Suit.Heart, Rank.Eight), (card.suit, card.rank));
-        Assert.Same(bench.Factory.cardSprites["PlayingCards1_7"], card.GetComponent<Image>()!.Sprite);
+        Assert.False(card.DidCardScore());
+        Assert.Equal((Suit.Heart, Rank.Eight), (card.CardSuit, card.CardRank));
+        Assert.Same(bench.Factory.CardSprites["PlayingCards1_7"], card.GetComponent<Image>()!.Sprite);
     }
 
     [Fact]
     public void A_new_card_lies_face_down_with_the_default_back_and_turns_over()
     {
         using var bench = new CardBench();
-        var card = bench.Factory.getCard(3, 10);
+        var card = bench.Factory.GetCard(3, 10);
         var image = card.GetComponent<Image>()!;
 
-        Assert.Equal("PlayingCards3_10", card.front!.Name);
-        Assert.Equal("Back_5", card.back!.Name);
-        Assert.False(card.isVisible());
-        Assert.Same(card.back, image.Sprite);
+        Assert.Equal("PlayingCards3_10", card.Front!.Name);
+        Assert.Equal("Back_5", card.Back!.Name);
+        Assert.False(card.IsVisible());
+        Assert.Same(card.Back, image.Sprite);
 
-        card.flip();
-        Assert.Same(card.front, image.Sprite);
-        card.flip();
-        Assert.False(card.isVisible());
-        Assert.Same(card.back, image.Sprite);
+        card.Flip();
+        Assert.Same(card.Front, image.Sprite);
+        card.Flip();
+        Assert.False(card.IsVisible());
+        Assert.Same(card.Back, image.Sprite);
     }
 
     [Fact]
@@ -63,11 +63,11 @@ public class CardFactoryTests
     {
         using var bench = new CardBench();
         bench.Store.SetString(ZoPrefKeys.VideoPokerCardBack, "Back_2");
-        var first = bench.Factory.getCard(0, 1);
+        var first = bench.Factory.GetCard(0, 1);
         bench.Store.SetString(ZoPrefKeys.VideoPokerCardBack, "Back_6");
-        var second = bench.Factory.getCard(0, 1);
+        var second = bench.Factory.GetCard(0, 1);
 
-        Assert.Equal(("Back_2", "Back_6"), (first.back!.Name, second.back!.Name));
+        Assert.Equal(("Back_2", "Back_6"), (first.Back!.Name, second.Back!.Name));
     }
 
     [Fact]
@@ -76,9 +76,9 @@ public class CardFactoryTests
         using var bench = new CardBench();
         bench.Store.SetString(ZoPrefKeys.VideoPokerCardBack, "Back_99");
 
-        var card = bench.Factory.getCard(0, 1);
+        var card = bench.Factory.GetCard(0, 1);
 
-        Assert.Equal("Back_5", card.back!.Name);
+        Assert.Equal("Back_5", card.Back!.Name);
         Assert.True(bench.Host.LogCapture.Contains("There is no card back named Back_99"));
     }
 
@@ -86,12 +86,12 @@ public class CardFactoryTests
     public void Wild_deuces_and_jokers_wear_their_own_faces()
     {
         using var bench = new CardBench();
-        var wild = bench.Factory.getWild(3, 1);
-        var joker = bench.Factory.getJoker(1);
+        var wild = bench.Factory.GetWild(3, 1);
+        var joker = bench.Factory.GetJoker(1);
 
-        Assert.Equal(("PlayingCards3_1_WILD", Suit.Club, Rank.Two), (wild.front!.Name, wild.suit, wild.rank));
-        Assert.Equal(("PlayingCardsJ_1", Suit.Joker, Rank.Joker), (joker.front!.Name, joker.suit, joker.rank));
-        Assert.False(joker.isRed());
+        Assert.Equal(("PlayingCards3_1_WILD", Suit.Club, Rank.Two), (wild.Front!.Name, wild.CardSuit, wild.CardRank));
+        Assert.Equal(("PlayingCardsJ_1", Suit.Joker, Rank.Joker), (joker.Front!.Name, joker.CardSuit, joker.CardRank));
+        Assert.False(joker.IsRed());
     }
 
     [Fact]
@@ -99,7 +99,7 @@ public class CardFactoryTests
     {
         using var bench = new CardBench("PlayingCards2_13");
 
-        Assert.Throws<KeyNotFoundException>(() => bench.Factory.getCard(2, 13));
+        Assert.Throws<KeyNotFoundException>(() => bench.Factory.GetCard(2, 13));
     }
 
     [Fact]
@@ -107,18 +107,18 @@ public class CardFactoryTests
     {
         using var bench = new CardBench();
         bench.Store.SetString(ZoPrefKeys.VideoPokerCardBack, "Back_3");
-        var original = bench.Factory.getWild(1, 1);
-        original.flip();
+        var original = bench.Factory.GetWild(1, 1);
+        original.Flip();
         bench.Store.SetString(ZoPrefKeys.VideoPokerCardBack, "Back_1");
 
-        var copy = bench.Factory.copyCard(original);
+        var copy = bench.Factory.CopyCard(original);
 
         Assert.NotSame(original.GameObject, copy.GameObject);
-        Assert.Equal((original.suit, original.rank), (copy.suit, copy.rank));
-        Assert.Same(original.front, copy.front);
-        Assert.Equal("Back_3", copy.back!.Name);
-        Assert.False(copy.isVisible());
-        Assert.Same(copy.back, copy.GetComponent<Image>()!.Sprite);
+        Assert.Equal((original.CardSuit, original.CardRank), (copy.CardSuit, copy.CardRank));
+        Assert.Same(original.Front, copy.Front);
+        Assert.Equal("Back_3", copy.Back!.Name);
+        Assert.False(copy.IsVisible());
+        Assert.Same(copy.Back, copy.GetComponent<Image>()!.Sprite);
     }
 
     [Fact]
@@ -126,8 +126,8 @@ public class CardFactoryTests
     {
         using var bench = new CardBench();
 
-        Assert.Equal(PlainCardPictures.Names().Order(), bench.Factory.cardSprites.Keys.Order());
-        Assert.Equal(bench.Factory.cardSprites.Count, bench.Factory.sprites.Count);
+        Assert.Equal(PlainCardPictures.Names().Order(), bench.Factory.CardSprites.Keys.Order());
+        Assert.Equal(bench.Factory.CardSprites.Count, bench.Factory.Sprites.Count);
         Assert.Same(bench.Factory, CardFactory.Instance);
     }
 }

@@ -12,12 +12,12 @@ public class GameScriptTests
         using var bench = new CardBench();
         var game = NewGame(bench);
 
-        game.generateCards();
+        game.GenerateCards();
 
-        Assert.Equal(52, game.deckPile!.count());
-        Assert.Equal("0_2", game.deckPile.firstCard()!.GameObject.Name);
-        Assert.Equal("3_1", game.deckPile.lastCard()!.GameObject.Name);
-        Assert.Equal(game.cardList, game.deckPile.cards);
+        Assert.Equal(52, game.DeckPile!.Count());
+        Assert.Equal("0_2", game.DeckPile.FirstCard()!.GameObject.Name);
+        Assert.Equal("3_1", game.DeckPile.LastCard()!.GameObject.Name);
+        Assert.Equal(game.CardList, game.DeckPile.Cards);
     }
 
     [Fact]
@@ -26,9 +26,9 @@ public class GameScriptTests
         using var bench = new CardBench("PlayingCards3_13");
         var game = NewGame(bench);
 
-        game.generateCards();
+        game.GenerateCards();
 
-        Assert.Equal(51, game.deckPile!.count());
+        Assert.Equal(51, game.DeckPile!.Count());
         Assert.True(bench.Host.LogCapture.Contains("Card is null!, for 3 13"));
     }
 
@@ -37,20 +37,20 @@ public class GameScriptTests
     {
         using var bench = new CardBench();
         var game = NewGame(bench);
-        game.generateCards();
+        game.GenerateCards();
 
-        game.drawCard(2);
+        game.DrawCard(2);
 
-        Assert.Equal(50, game.deckPile!.count());
-        Assert.Equal(["3_1", "3_13"], game.wastePile!.cards.Select(c => c.GameObject.Name));
-        Assert.All(game.wastePile.cards, c => Assert.True(c.isVisible()));
-        Assert.True(game.isUpdateNeccessary);
+        Assert.Equal(50, game.DeckPile!.Count());
+        Assert.Equal(["3_1", "3_13"], game.WastePile!.Cards.Select(c => c.GameObject.Name));
+        Assert.All(game.WastePile.Cards, c => Assert.True(c.IsVisible()));
+        Assert.True(game.IsUpdateNecessary);
 
-        game.turnDeck();
+        game.TurnDeck();
 
-        Assert.Equal(52, game.deckPile.count());
-        Assert.Equal("3_1", game.deckPile.lastCard()!.GameObject.Name);
-        Assert.All(game.deckPile.cards, c => Assert.False(c.isVisible()));
+        Assert.Equal(52, game.DeckPile.Count());
+        Assert.Equal("3_1", game.DeckPile.LastCard()!.GameObject.Name);
+        Assert.All(game.DeckPile.Cards, c => Assert.False(c.IsVisible()));
     }
 
     [Fact]
@@ -58,15 +58,15 @@ public class GameScriptTests
     {
         using var bench = new CardBench();
         var game = NewGame(bench);
-        game.generateCards();
-        var card = game.deckPile!.getCard()!;
+        game.GenerateCards();
+        var card = game.DeckPile!.GetCard()!;
 
-        game.drawCardAnimated(card, win: false);
+        game.DrawCardAnimated(card, win: false);
         bench.Host.RunFor(0.5f);
-        Assert.False(card.isVisible());
+        Assert.False(card.IsVisible());
         Assert.Equal(0, game.Guesses);
         bench.Host.RunFor(0.2f);
-        Assert.True(card.isVisible());
+        Assert.True(card.IsVisible());
         bench.Host.RunFor(0.6f);
 
         Assert.Equal(1f, card.GameObject.LocalScale.X, 3);
@@ -78,14 +78,14 @@ public class GameScriptTests
     {
         using var bench = new CardBench();
         var game = NewGame(bench);
-        game.generateCards();
-        var card = game.deckPile!.getCard()!;
+        game.GenerateCards();
+        var card = game.DeckPile!.GetCard()!;
 
-        game.drawCardAnimated(card, win: true);
+        game.DrawCardAnimated(card, win: true);
         bench.Host.RunFor(2f);
 
-        Assert.Same(game.wastePile, card.getPile());
-        Assert.Equal(pileWaste.CardScale, card.GameObject.LocalScale.X, 3);
+        Assert.Same(game.WastePile, card.GetPile());
+        Assert.Equal(PileWaste.CardScale, card.GameObject.LocalScale.X, 3);
         Assert.Equal(1, game.Guesses);
     }
 
@@ -94,20 +94,20 @@ public class GameScriptTests
     {
         using var bench = new CardBench();
         var game = NewGame(bench);
-        game.alterScore(3);
-        game.alterScore(-1);
+        game.AlterScore(3);
+        game.AlterScore(-1);
 
-        Assert.Equal(GameScript.GameState.playing, game.gameState);
-        Assert.Same(game, GameScript.instance);
-        Assert.Equal(2, game.score);
+        Assert.Equal(GameScript.GameState.Playing, game.State);
+        Assert.Same(game, GameScript.Instance);
+        Assert.Equal(2, game.Score);
     }
 
     private static CountingGame NewGame(CardBench bench)
     {
         var root = bench.Table.AddChild("Game");
         var game = root.AddComponent<CountingGame>();
-        game.deckPile = root.AddChild("Deck").AddComponent<pileDeck>();
-        game.wastePile = root.AddChild("Waste").AddComponent<pileWaste>();
+        game.DeckPile = root.AddChild("Deck").AddComponent<PileDeck>();
+        game.WastePile = root.AddChild("Waste").AddComponent<PileWaste>();
         bench.Host.Step();
         return game;
     }
@@ -116,6 +116,6 @@ public class GameScriptTests
     {
         public int Guesses { get; private set; }
 
-        public override void finishGuess() => Guesses++;
+        public override void FinishGuess() => Guesses++;
     }
 }

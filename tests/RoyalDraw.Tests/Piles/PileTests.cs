@@ -13,29 +13,29 @@ public class PileTests
     public void An_empty_pile_gives_no_card()
     {
         using var bench = new CardBench();
-        var pile = bench.Pile<pileDeck>("Deck");
+        var pile = bench.Pile<PileDeck>("Deck");
 
-        Assert.Null(pile.getCard());
-        Assert.Null(pile.firstCard());
-        Assert.Null(pile.lastCard());
-        Assert.Throws<InvalidOperationException>(() => pile.getTopCard());
+        Assert.Null(pile.GetCard());
+        Assert.Null(pile.FirstCard());
+        Assert.Null(pile.LastCard());
+        Assert.Throws<InvalidOperationException>(() => pile.GetTopCard());
     }
 
     [Fact]
     public void Cards_are_dealt_from_the_end_and_the_bottom_is_element_zero()
     {
         using var bench = new CardBench();
-        var pile = bench.Pile<pileDeck>("Deck");
+        var pile = bench.Pile<PileDeck>("Deck");
         var (a, b, c) = (bench.Card(Suit.Heart, Rank.Two), bench.Card(Suit.Heart, Rank.Three), bench.Card(Suit.Heart, Rank.Four));
-        pile.addCards([a, b, c]);
+        pile.AddCards([a, b, c]);
 
-        Assert.Same(a, pile.firstCard());
-        Assert.Same(c, pile.lastCard());
-        Assert.Same(c, pile.getCard());
-        Assert.Same(a, pile.getTopCard());
-        Assert.Equal([b], pile.getCardList());
+        Assert.Same(a, pile.FirstCard());
+        Assert.Same(c, pile.LastCard());
+        Assert.Same(c, pile.GetCard());
+        Assert.Same(a, pile.GetTopCard());
+        Assert.Equal([b], pile.GetCardList());
         Assert.Same(pile.GameObject, b.GameObject.Parent);
-        Assert.Same(pile, b.getPile());
+        Assert.Same(pile, b.GetPile());
     }
 
     [Theory]
@@ -44,76 +44,76 @@ public class PileTests
     public void Adding_face_down_leaves_the_card_face_down_and_always_clears_the_hold(bool faceUpBefore)
     {
         using var bench = new CardBench();
-        var pile = bench.Pile<pileDeck>("Deck");
+        var pile = bench.Pile<PileDeck>("Deck");
         var card = bench.Card(Suit.Spade, Rank.Ace);
         if (faceUpBefore)
         {
-            card.flip();
+            card.Flip();
         }
 
-        card.hold = true;
+        card.Hold = true;
 
-        pile.addCard(card, faceDown: true);
+        pile.AddCard(card, faceDown: true);
 
-        Assert.False(card.isVisible());
-        Assert.False(card.hold);
-        Assert.Same(card.back, card.GetComponent<Image>()!.Sprite);
+        Assert.False(card.IsVisible());
+        Assert.False(card.Hold);
+        Assert.Same(card.Back, card.GetComponent<Image>()!.Sprite);
     }
 
     [Fact]
     public void Adding_face_up_keeps_the_face_but_clears_the_hold()
     {
         using var bench = new CardBench();
-        var pile = bench.Pile<pileDeck>("Deck");
+        var pile = bench.Pile<PileDeck>("Deck");
         var card = bench.Card(Suit.Spade, Rank.Ace);
-        card.flip();
-        card.hold = true;
+        card.Flip();
+        card.Hold = true;
 
-        pile.addCard(card);
+        pile.AddCard(card);
 
-        Assert.True(card.isVisible());
-        Assert.False(card.hold);
+        Assert.True(card.IsVisible());
+        Assert.False(card.Hold);
     }
 
     [Fact]
     public void Removing_to_the_end_from_the_bottom_card_empties_the_pile_bottom_first()
     {
         using var bench = new CardBench();
-        var pile = bench.Pile<pileDeck>("Deck");
+        var pile = bench.Pile<PileDeck>("Deck");
         var cards = Enumerable.Range(1, 5).Select(r => bench.Card(Suit.Club, (Rank)r)).ToList();
-        pile.addCards(cards);
+        pile.AddCards(cards);
 
-        var taken = pile.removeToEnd(cards[0]);
+        var taken = pile.RemoveToEnd(cards[0]);
 
         Assert.Equal(cards, taken);
-        Assert.Equal(0, pile.count());
+        Assert.Equal(0, pile.Count());
     }
 
     [Fact]
     public void Removing_to_the_end_takes_that_card_and_those_above_it()
     {
         using var bench = new CardBench();
-        var pile = bench.Pile<pileDeck>("Deck");
+        var pile = bench.Pile<PileDeck>("Deck");
         var cards = Enumerable.Range(1, 5).Select(r => bench.Card(Suit.Club, (Rank)r)).ToList();
-        pile.addCards(cards);
+        pile.AddCards(cards);
 
-        Assert.Equal(cards[3..], pile.removeToEnd(cards[3]));
-        Assert.Equal(cards[..3], pile.cards);
-        Assert.Throws<ArgumentException>(() => pile.removeToEnd(cards[4]));
+        Assert.Equal(cards[3..], pile.RemoveToEnd(cards[3]));
+        Assert.Equal(cards[..3], pile.Cards);
+        Assert.Throws<ArgumentException>(() => pile.RemoveToEnd(cards[4]));
     }
 
     [Fact]
     public void Destroying_the_cards_empties_the_pile_and_removes_their_objects()
     {
         using var bench = new CardBench();
-        var pile = bench.Pile<pileDeck>("Deck");
+        var pile = bench.Pile<PileDeck>("Deck");
         var cards = Enumerable.Range(1, 3).Select(r => bench.Card(Suit.Club, (Rank)r)).ToList();
-        pile.addCards(cards);
+        pile.AddCards(cards);
 
-        pile.destroyCards();
+        pile.DestroyCards();
         bench.Host.Step();
 
-        Assert.Equal(0, pile.count());
+        Assert.Equal(0, pile.Count());
         Assert.All(cards, c => Assert.True(c.GameObject.IsDestroyed));
         Assert.Equal(0, pile.GameObject.ChildCount);
     }
@@ -122,11 +122,11 @@ public class PileTests
     public void A_new_back_goes_onto_every_card()
     {
         using var bench = new CardBench();
-        var pile = bench.Pile<pileDeck>("Deck");
+        var pile = bench.Pile<PileDeck>("Deck");
         var cards = Enumerable.Range(1, 3).Select(r => bench.Card(Suit.Diamond, (Rank)r)).ToList();
-        pile.addCards(cards);
+        pile.AddCards(cards);
 
-        pile.setBack("Back_1");
+        pile.SetBack("Back_1");
 
         Assert.All(cards, c => Assert.Equal("Back_1", c.GetComponent<Image>()!.Sprite!.Name));
     }
@@ -135,14 +135,14 @@ public class PileTests
     public void Flipping_the_deck_turns_every_card()
     {
         using var bench = new CardBench();
-        var pile = bench.Pile<pileDeck>("Deck");
+        var pile = bench.Pile<PileDeck>("Deck");
         var up = bench.Card(Suit.Diamond, Rank.Ten);
-        up.flip();
-        pile.addCards([up, bench.Card(Suit.Diamond, Rank.Jack)]);
+        up.Flip();
+        pile.AddCards([up, bench.Card(Suit.Diamond, Rank.Jack)]);
 
-        pile.flipDeck();
+        pile.FlipDeck();
 
-        Assert.Equal([false, true], pile.cards.Select(c => c.isVisible()));
+        Assert.Equal([false, true], pile.Cards.Select(c => c.IsVisible()));
     }
 
     [Fact]
@@ -150,41 +150,41 @@ public class PileTests
     {
         using var bench = new CardBench();
         bench.World.Random = new GeneralRandom(7);
-        var pile = bench.Pile<pileDeck>("Deck");
-        pile.addCards([bench.Card(Suit.Heart, Rank.Two), bench.Card(Suit.Heart, Rank.Three), bench.Card(Suit.Heart, Rank.Four)]);
+        var pile = bench.Pile<PileDeck>("Deck");
+        pile.AddCards([bench.Card(Suit.Heart, Rank.Two), bench.Card(Suit.Heart, Rank.Three), bench.Card(Suit.Heart, Rank.Four)]);
         var seen = new HashSet<string>();
         for (var i = 0; i < 600; i++)
         {
-            pile.shuffle();
-            seen.Add(string.Join(",", pile.cards.Select(c => c.GameObject.Name)));
+            pile.Shuffle();
+            seen.Add(string.Join(",", pile.Cards.Select(c => c.GameObject.Name)));
         }
 
         Assert.Equal(6, seen.Count);
 
         // A source whose every draw is the place itself leaves the order as it was.
         bench.World.Random = new TopDrawSource();
-        var before = pile.cards.ToList();
-        pile.shuffle();
-        Assert.Equal(before, pile.cards);
+        var before = pile.Cards.ToList();
+        pile.Shuffle();
+        Assert.Equal(before, pile.Cards);
     }
 
     [Fact]
     public void A_table_column_fans_down_further_after_face_up_cards()
     {
         using var bench = new CardBench();
-        var pile = bench.Pile<pileTable>("Column");
+        var pile = bench.Pile<PileTable>("Column");
         var down = bench.Card(Suit.Club, Rank.Two);
         var up = bench.Card(Suit.Club, Rank.Three);
-        up.flip();
+        up.Flip();
         var last = bench.Card(Suit.Club, Rank.Four);
-        pile.addCards([down, up, last]);
+        pile.AddCards([down, up, last]);
 
-        pile.drawDeck();
+        pile.DrawDeck();
 
         var h = down.GameObject.Height;
         Assert.Equal(0f, down.GameObject.LocalY);
-        Assert.Equal(-h * pileTable.FaceDownStep, up.GameObject.LocalY, 3);
-        Assert.Equal(-h * (pileTable.FaceDownStep + pileTable.FaceUpStep), last.GameObject.LocalY, 3);
+        Assert.Equal(-h * PileTable.FaceDownStep, up.GameObject.LocalY, 3);
+        Assert.Equal(-h * (PileTable.FaceDownStep + PileTable.FaceUpStep), last.GameObject.LocalY, 3);
         Assert.True(last.GameObject.LocalPosition.Z < up.GameObject.LocalPosition.Z);
     }
 
@@ -192,26 +192,26 @@ public class PileTests
     public void A_waste_row_shrinks_its_cards_and_shifts_once_it_holds_some()
     {
         using var bench = new CardBench();
-        var pile = bench.Pile<pileWaste>("Waste");
+        var pile = bench.Pile<PileWaste>("Waste");
         var first = bench.Card(Suit.Club, Rank.Two);
         var second = bench.Card(Suit.Club, Rank.Three);
 
-        pile.addCardAnimated(first, 0.2f);
-        Assert.Equal(1, pile.count());
+        pile.AddCardAnimated(first, 0.2f);
+        Assert.Equal(1, pile.Count());
         bench.Host.RunFor(1f);
         Assert.Equal(0f, pile.GameObject.LocalX);
 
-        pile.addCardAnimated(second, 0.2f);
-        Assert.Equal(2, pile.count());
+        pile.AddCardAnimated(second, 0.2f);
+        Assert.Equal(2, pile.Count());
         bench.Host.RunFor(0.1f);
         Assert.Equal(0f, pile.GameObject.LocalX);
         bench.Host.RunFor(0.7f);
-        Assert.Equal(pileWaste.Shift, pile.GameObject.LocalX, 3);
+        Assert.Equal(PileWaste.Shift, pile.GameObject.LocalX, 3);
 
-        pile.drawDeck();
-        pile.layoutDeck();
-        Assert.All(pile.cards, c => Assert.Equal(0.7f, c.GameObject.LocalScale.X));
-        Assert.All(pile.cards, c => Assert.Equal(0.7f, c.GameObject.LocalX, 3));
+        pile.DrawDeck();
+        pile.LayoutDeck();
+        Assert.All(pile.Cards, c => Assert.Equal(0.7f, c.GameObject.LocalScale.X));
+        Assert.All(pile.Cards, c => Assert.Equal(0.7f, c.GameObject.LocalX, 3));
         Assert.Equal(200.7f, pile.GameObject.LocalX, 3);
     }
 }

@@ -9,7 +9,7 @@ public class CatalogueStrategyTests
 {
     /// <summary>9/6 Jacks or Better with the usual 800 royal: this game's JacksOrBetter pays 250.</summary>
     internal static StrategyRules JacksOrBetter800 { get; } = StrategyCatalogue.Get("JacksOrBetter").WithRows(
-        [.. StrategyCatalogue.Get("JacksOrBetter").Rows.Select(r => r.HandType == (int)PokerHandType.ROYAL_FLUSH ? r with { Payout = 800 } : r)],
+        [.. StrategyCatalogue.Get("JacksOrBetter").Rows.Select(r => r.HandType == (int)PokerHandType.RoyalFlush ? r with { Payout = 800 } : r)],
         "Jacks or Better 9/6 (800 royal)",
         "JacksOrBetter800");
 
@@ -138,7 +138,7 @@ public class CatalogueStrategyTests
                 hand.CopyTo(sorted);
                 Combinatorics.Sort5(sorted);
                 var type = classifier.Classify(hand);
-                Assert.Equal(type == (int)PokerHandType.SEQUENTIAL_ROYAL_FLUSH ? (int)PokerHandType.ROYAL_FLUSH : type, table.TypeOf(sorted));
+                Assert.Equal(type == (int)PokerHandType.SequentialRoyalFlush ? (int)PokerHandType.RoyalFlush : type, table.TypeOf(sorted));
             }
         }
     }
@@ -167,14 +167,14 @@ public class CatalogueStrategyTests
         Assert.Equal(exhaustive.Frequencies.Select(f => f.Count), fast.Frequencies.Select(f => f.Count));
 
         // Four royals of the 2.6 million sets, each sequential in one order of 120.
-        var sequential = fast.Frequencies.Single(f => f.HandType == (int)PokerHandType.SEQUENTIAL_ROYAL_FLUSH);
-        var royal = fast.Frequencies.Single(f => f.HandType == (int)PokerHandType.ROYAL_FLUSH);
+        var sequential = fast.Frequencies.Single(f => f.HandType == (int)PokerHandType.SequentialRoyalFlush);
+        var royal = fast.Frequencies.Single(f => f.HandType == (int)PokerHandType.RoyalFlush);
         Assert.InRange(sequential.Probability, royal.Probability / 200, royal.Probability / 20);
 
         // Paid as a plain royal, the same game returns less.
-        var plain = VariantStrategy.Build(rules.WithRows([.. rules.Rows.Select(r => r.HandType == (int)PokerHandType.SEQUENTIAL_ROYAL_FLUSH ? r with { Payout = 250 } : r)])).ComputeReturn();
+        var plain = VariantStrategy.Build(rules.WithRows([.. rules.Rows.Select(r => r.HandType == (int)PokerHandType.SequentialRoyalFlush ? r with { Payout = 250 } : r)])).ComputeReturn();
         Assert.True(plain.Return < fast.Return);
-        Assert.DoesNotContain(plain.Frequencies, f => f.HandType == (int)PokerHandType.SEQUENTIAL_ROYAL_FLUSH);
+        Assert.DoesNotContain(plain.Frequencies, f => f.HandType == (int)PokerHandType.SequentialRoyalFlush);
     }
 
     [Fact]

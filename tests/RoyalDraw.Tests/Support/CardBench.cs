@@ -34,7 +34,7 @@ internal sealed class CardBench : IDisposable
     public T Pile<T>(string name)
         where T : Pile, new() => Table.AddChild(name).AddComponent<T>();
 
-    public Card Card(Card.Suit suit, Card.Rank rank) => Factory.getCard((int)suit, (int)rank);
+    public Card Card(Card.Suit suit, Card.Rank rank) => Factory.GetCard((int)suit, (int)rank);
 
     public void Dispose() => Host.Dispose();
 }

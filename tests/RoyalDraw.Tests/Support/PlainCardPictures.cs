@@ -35,7 +35,7 @@ internal static class PlainCardPictures
         {
             if (!except.Contains(name))
             {
-                assets.Register(CardFactory.cardPath + "/" + name, new Picture(name, 2, 2, new byte[16]));
+                assets.Register(CardFactory.CardPath + "/" + name, new Picture(name, 2, 2, new byte[16]));
             }
         }
     }

@@ -81,9 +81,9 @@ internal sealed class TableGame : IDisposable
 
     public long StoredCoins => Store.ReadInt64(ZoPrefKeys.Currency);
 
-    public Button DealButton => Scene.dealButton!;
+    public Button DealButton => Scene.DealButton!;
 
-    public string DealLabel => Scene.dealButton!.GameObject.GetComponentInChildren<Label>(includeInactive: true)!.Text;
+    public string DealLabel => Scene.DealButton!.GameObject.GetComponentInChildren<Label>(includeInactive: true)!.Text;
 
     /// <summary>Leaves for the lobby and comes back to the table with another variant.</summary>
     public void SwitchTo(string variant)
@@ -114,7 +114,7 @@ internal sealed class TableGame : IDisposable
     }
 
     /// <summary>Runs until no deal or draw is under way.</summary>
-    public void Settle() => Assert.True(Host.RunUntil(() => !Scene.dealing && Scene.currentTimeline == null, 6000), "The deal did not end.");
+    public void Settle() => Assert.True(Host.RunUntil(() => !Scene.Dealing && Scene.CurrentTimeline == null, 6000), "The deal did not end.");
 
     public void TapCard(int position) => Host.Tap(VideoPokerTableLayout.TablePilePrefix + position);
 
@@ -129,7 +129,7 @@ internal sealed class TableGame : IDisposable
     public void Press(Key key) => Host.PressAndRelease(key);
 
     /// <summary>The main hand as text, position 0 first.</summary>
-    public string[] TableCards() => [.. Scene.tablePiles.Select(p => Text(p.lastCard()!))];
+    public string[] TableCards() => [.. Scene.TablePiles.Select(p => Text(p.LastCard()!))];
 
     public static string Text(Card card) => card.Value.ToString();
 
@@ -137,65 +137,65 @@ internal sealed class TableGame : IDisposable
     public void StackFirstHand(params string[] cards)
     {
         var scene = Scene;
-        Assert.Equal(VideoPokerScene.GameState.initial, scene.state);
+        Assert.Equal(VideoPokerScene.GameState.Initial, scene.State);
         scene.ReturnCardsToDeck();
         for (var i = 0; i < 5; i++)
         {
-            var card = Take(scene.drawPile!, cards[i]);
-            scene.tablePiles[i].addCard(card, faceDown: true);
-            scene.tablePiles[i].drawDeck();
+            var card = Take(scene.DrawPile!, cards[i]);
+            scene.TablePiles[i].AddCard(card, faceDown: true);
+            scene.TablePiles[i].DrawDeck();
         }
 
-        foreach (var hand in scene.hands)
+        foreach (var hand in scene.Hands)
         {
             hand.Clear();
         }
 
         Host.Step();
-        foreach (var hand in scene.hands)
+        foreach (var hand in scene.Hands)
         {
             for (var i = 0; i < 5; i++)
             {
-                hand.setCardAtSlot(scene.tablePiles[i].lastCard()!, i);
+                hand.SetCardAtSlot(scene.TablePiles[i].LastCard()!, i);
             }
         }
     }
 
     /// <summary>After the deal: the main hand's draw brings these cards, in the order of the positions it replaces.</summary>
-    public void StackDraw(params string[] cards) => StackTop(Scene.drawPile!, cards);
+    public void StackDraw(params string[] cards) => StackTop(Scene.DrawPile!, cards);
 
     /// <summary>After the deal: hand view <paramref name="view"/> draws these cards, in the order of its replaced slots.</summary>
-    public void StackHandDraw(int view, params string[] cards) => StackTop(Scene.hands[view].multihandDeck!, cards);
+    public void StackHandDraw(int view, params string[] cards) => StackTop(Scene.Hands[view].MultihandDeck!, cards);
 
     public void Dispose() => Game.Dispose();
 
-    private static void StackTop(pileDeck pile, string[] cards)
+    private static void StackTop(PileDeck pile, string[] cards)
     {
         var taken = cards.Select(c => Take(pile, c)).ToList();
         for (var i = taken.Count - 1; i >= 0; i--)
         {
-            pile.cards.Add(taken[i]);
+            pile.Cards.Add(taken[i]);
         }
     }
 
-    private static Card Take(pileDeck pile, string text)
+    private static Card Take(PileDeck pile, string text)
     {
         var value = CardValue.Parse(text);
-        var card = pile.cards.First(c => c.Value == value);
-        pile.removeCard(card);
+        var card = pile.Cards.First(c => c.Value == value);
+        pile.RemoveCard(card);
         return card;
     }
 
     private static SceneObject BuildStubDialog()
     {
         var root = new SceneObject(OutOfCoinsDialog) { Size = new System.Numerics.Vector2(400, 300) };
-        root.AddComponent<ZoDialog>().dialogIdentifier = OutOfCoinsDialog;
+        root.AddComponent<ZoDialog>().DialogIdentifier = OutOfCoinsDialog;
         return root;
     }
 
     private void Enter(string variant)
     {
-        ZoGlobals.currentVideoPokerGame = variant;
+        ZoGlobals.CurrentVideoPokerGame = variant;
         var states = Game.States;
         _ = Hands switch
         {
@@ -209,6 +209,6 @@ internal sealed class TableGame : IDisposable
         };
 
         // The screen switch takes two frames and its overlay half a second.
-        Assert.True(Host.RunUntil(() => Scene.videoPokerGame?.GetType().Name == variant && World.Find("LoadingCanvas")!.ChildCount == 0, 120), "The table did not load " + variant);
+        Assert.True(Host.RunUntil(() => Scene.VideoPokerGame?.GetType().Name == variant && World.Find("LoadingCanvas")!.ChildCount == 0, 120), "The table did not load " + variant);
     }
 }

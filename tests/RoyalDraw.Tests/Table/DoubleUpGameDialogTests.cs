@@ -27,24 +27,24 @@ public sealed class DoubleUpGameDialogTests : IDisposable
         var dialog = Open();
         Assert.True(_table.Host.LogCapture.Contains("Start double up game"));
         Assert.Equal(["$1", "$2", "$4"], Labels(dialog));
-        Assert.Equal(DoubleUpGameDialog.PastCards, dialog.wastePile!.count());
-        Assert.All(dialog.wastePile.cards, c => Assert.True(c.isVisible()));
-        Assert.Equal(52 - DoubleUpGameDialog.PastCards, dialog.deckPile!.count());
+        Assert.Equal(DoubleUpGameDialog.PastCards, dialog.WastePile!.Count());
+        Assert.All(dialog.WastePile.Cards, c => Assert.True(c.IsVisible()));
+        Assert.Equal(52 - DoubleUpGameDialog.PastCards, dialog.DeckPile!.Count());
 
         for (var i = 0; i < 4; i++)
         {
-            GuessAndWait(dialog, dialog.deckPile.lastCard()!.isRed() ? RedButtonName : BlackButtonName);
+            GuessAndWait(dialog, dialog.DeckPile.LastCard()!.IsRed() ? RedButtonName : BlackButtonName);
         }
 
         Assert.Equal(["$16", "$32", "$64"], Labels(dialog));
-        Assert.Equal(4, dialog.guessCount);
+        Assert.Equal(4, dialog.GuessCount);
         Assert.Empty(_closes);
-        Assert.Equal(DoubleUpGameDialog.PastCards, dialog.wastePile.count());
+        Assert.Equal(DoubleUpGameDialog.PastCards, dialog.WastePile.Count());
 
         // The row keeps six cards; the older ones go back under the deck.
-        Assert.Equal(52, dialog.deckPile.count() + dialog.wastePile.count());
+        Assert.Equal(52, dialog.DeckPile.Count() + dialog.WastePile.Count());
 
-        var suit = dialog.deckPile.lastCard()!.suit switch
+        var suit = dialog.DeckPile.LastCard()!.CardSuit switch
         {
             Card.Suit.Heart => HeartsButtonName,
             Card.Suit.Diamond => DiamondsButtonName,
@@ -53,32 +53,32 @@ public sealed class DoubleUpGameDialogTests : IDisposable
         };
         GuessAndWait(dialog, suit);
 
-        Assert.Equal(64, dialog.currentWin);
-        Assert.True(dialog.isGameWon);
+        Assert.Equal(64, dialog.CurrentWin);
+        Assert.True(dialog.IsGameWon);
         Assert.Equal([64L], _closes);
         Assert.True(dialog.GetComponent<ZoDialog>()!.IsBeingClosed);
         _table.Host.RunFor(1f);
-        Assert.DoesNotContain(ZoUIManager.Instance!.OpenDialogs, d => d.dialogIdentifier == DoubleUpGameDialogLayout.Path);
+        Assert.DoesNotContain(ZoUIManager.Instance!.OpenDialogs, d => d.DialogIdentifier == DoubleUpGameDialogLayout.Path);
     }
 
     [Fact]
     public void A_wrong_guess_loses_the_stake_and_closes_two_seconds_later_and_guesses_while_turning_are_ignored()
     {
         var dialog = Open();
-        GuessAndWait(dialog, dialog.deckPile!.lastCard()!.isRed() ? RedButtonName : BlackButtonName);
-        var top = dialog.deckPile.lastCard()!;
-        var wrong = top.isRed() ? BlackButtonName : RedButtonName;
+        GuessAndWait(dialog, dialog.DeckPile!.LastCard()!.IsRed() ? RedButtonName : BlackButtonName);
+        var top = dialog.DeckPile.LastCard()!;
+        var wrong = top.IsRed() ? BlackButtonName : RedButtonName;
 
         _table.Host.Tap(wrong);
         _table.Host.RunFor(0.2f);
-        _table.Host.Tap(top.isRed() ? RedButtonName : BlackButtonName);
+        _table.Host.Tap(top.IsRed() ? RedButtonName : BlackButtonName);
         _table.Host.Tap(HeartsButtonName);
-        Assert.True(_table.Host.RunUntil(() => dialog.currentWin == 0, 300), "The lost guess did not end.");
+        Assert.True(_table.Host.RunUntil(() => dialog.CurrentWin == 0, 300), "The lost guess did not end.");
 
         Assert.True(_table.Host.LogCapture.Contains("lose game"));
         Assert.Equal(["$0", "$0", "$0"], Labels(dialog));
-        Assert.False(dialog.isGameWon);
-        Assert.Equal(52 - DoubleUpGameDialog.PastCards - 1, dialog.deckPile.count());
+        Assert.False(dialog.IsGameWon);
+        Assert.Equal(52 - DoubleUpGameDialog.PastCards - 1, dialog.DeckPile.Count());
         Assert.Empty(_closes);
 
         _table.Host.RunFor(1.8f);
@@ -93,16 +93,16 @@ public sealed class DoubleUpGameDialogTests : IDisposable
     public void Take_winnings_reports_the_stake_and_closes()
     {
         var dialog = Open();
-        GuessAndWait(dialog, dialog.deckPile!.lastCard()!.isRed() ? RedButtonName : BlackButtonName);
+        GuessAndWait(dialog, dialog.DeckPile!.LastCard()!.IsRed() ? RedButtonName : BlackButtonName);
 
         _table.Host.Tap(TakeWinningsButtonName);
 
         Assert.Equal([2L], _closes);
-        Assert.Equal(0, dialog.deckPile.count() + dialog.wastePile!.count());
+        Assert.Equal(0, dialog.DeckPile.Count() + dialog.WastePile!.Count());
         Assert.True(dialog.GetComponent<ZoDialog>()!.IsBeingClosed);
     }
 
-    private static string[] Labels(DoubleUpGameDialog dialog) => [dialog.currentWinLabel!.Text, dialog.doubleWinLabel!.Text, dialog.quadWinLabel!.Text];
+    private static string[] Labels(DoubleUpGameDialog dialog) => [dialog.CurrentWinLabel!.Text, dialog.DoubleWinLabel!.Text, dialog.QuadWinLabel!.Text];
 
     private DoubleUpGameDialog Open()
     {
@@ -114,9 +114,9 @@ public sealed class DoubleUpGameDialogTests : IDisposable
 
     private void GuessAndWait(DoubleUpGameDialog dialog, string button)
     {
-        var count = dialog.guessCount;
+        var count = dialog.GuessCount;
         _table.Host.Tap(button);
-        Assert.True(dialog.guessInProgress);
-        Assert.True(_table.Host.RunUntil(() => !dialog.guessInProgress || dialog.guessCount > count, 300), "The guess did not end.");
+        Assert.True(dialog.GuessInProgress);
+        Assert.True(_table.Host.RunUntil(() => !dialog.GuessInProgress || dialog.GuessCount > count, 300), "The guess did not end.");
     }
 }

@@ -25,25 +25,25 @@ public sealed class MultihandPaytableViewTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private string[] Rows(Engine.Scene.SceneObject column) => [.. column.Children.Select(c => c.GetComponent<MultihandPaytableItem>()!.nameLabel!.Text)];
+    private string[] Rows(Engine.Scene.SceneObject column) => [.. column.Children.Select(c => c.GetComponent<MultihandPaytableItem>()!.NameLabel!.Text)];
 
     [Fact]
     public void Eleven_rows_lie_six_on_the_left_and_five_on_the_right_in_row_order()
     {
-        _view.setVideoPokerGame(TestPaytables.ElevenRows());
+        _view.SetVideoPokerGame(TestPaytables.ElevenRows());
 
-        Assert.Equal(["ROYAL FLUSH", "STRAIGHT FLUSH", "4 OF A KIND", "FOUR 2-4", "FULL HOUSE", "FLUSH"], Rows(_view.leftPaytable!));
-        Assert.Equal(["STRAIGHT", "3 OF A KIND", "TWO PAIR", "JACKS OR BETTER", "NOTHING"], Rows(_view.rightPaytable!));
-        Assert.Equal(11, _view.paylines.Count);
+        Assert.Equal(["ROYAL FLUSH", "STRAIGHT FLUSH", "4 OF A KIND", "FOUR 2-4", "FULL HOUSE", "FLUSH"], Rows(_view.LeftPaytable!));
+        Assert.Equal(["STRAIGHT", "3 OF A KIND", "TWO PAIR", "JACKS OR BETTER", "NOTHING"], Rows(_view.RightPaytable!));
+        Assert.Equal(11, _view.Paylines.Count);
     }
 
     [Fact]
     public void Rows_are_laid_out_by_pitch_from_the_top_of_their_column()
     {
-        _view.setVideoPokerGame(TestPaytables.ElevenRows());
+        _view.SetVideoPokerGame(TestPaytables.ElevenRows());
 
         // Columns are 204 high (the return line takes 20 under them): pitch (204 + 4) / 6 on the left, (204 + 4) / 5 = 41.6 on the right.
-        var left = _view.leftPaytable!;
+        var left = _view.LeftPaytable!;
         Assert.Equal(204f, left.Height);
         var top = left.Children[0];
         var third = left.Children[2];
@@ -52,7 +52,7 @@ public sealed class MultihandPaytableViewTests : IDisposable
         Assert.Equal(pitch - 4f, top.Height, 3);
         Assert.Equal(102f - (pitch / 2f) + 4f, top.LocalY, 3);
         Assert.Equal(102f - (pitch / 2f) - (2 * pitch) + 4f, third.LocalY, 3);
-        var right = _view.rightPaytable!.Children[4];
+        var right = _view.RightPaytable!.Children[4];
         Assert.Equal(41.6f - 4f, right.Height, 3);
         Assert.Equal(102f - 20.8f - (4 * 41.6f) + 4f, right.LocalY, 3);
     }
@@ -61,29 +61,29 @@ public sealed class MultihandPaytableViewTests : IDisposable
     public void A_row_takes_its_entry_colour_and_shows_its_pay_for_one_credit_and_no_wins()
     {
         var game = TestPaytables.ElevenRows();
-        _view.currentPayboxIndex = 4;
-        _view.setVideoPokerGame(game);
+        _view.CurrentPayboxIndex = 4;
+        _view.SetVideoPokerGame(game);
 
-        var royal = _view.paylines[0];
-        Assert.Equal(game.paytable[ROYAL_FLUSH].color, royal.background!.Color);
-        Assert.Equal(("800", "0", ROYAL_FLUSH), (royal.valueLabel!.Text, royal.countLabel!.Text, royal.winResult));
+        var royal = _view.Paylines[0];
+        Assert.Equal(game.Paytable[RoyalFlush].color, royal.Background!.Color);
+        Assert.Equal(("800", "0", RoyalFlush), (royal.ValueLabel!.Text, royal.CountLabel!.Text, royal.WinResult));
         Assert.Equal("BET 5", _bet.Text);
     }
 
     [Fact]
     public void Bet_one_multiplies_every_row_and_wraps_after_five()
     {
-        _view.setVideoPokerGame(TestPaytables.ElevenRows());
-        var royal = _view.paylines[0];
+        _view.SetVideoPokerGame(TestPaytables.ElevenRows());
+        var royal = _view.Paylines[0];
         var seen = new List<(string, string)>();
         for (var press = 0; press < 5; press++)
         {
             _view.OnBet1();
-            seen.Add((royal.valueLabel!.Text, _bet.Text));
+            seen.Add((royal.ValueLabel!.Text, _bet.Text));
         }
 
         Assert.Equal([("1600", "BET 2"), ("2400", "BET 3"), ("3200", "BET 4"), ("4000", "BET 5"), ("800", "BET 1")], seen);
-        Assert.Equal("0", _view.paylines[^1].valueLabel!.Text);
+        Assert.Equal("0", _view.Paylines[^1].ValueLabel!.Text);
     }
 
     [Fact]
@@ -91,39 +91,39 @@ public sealed class MultihandPaytableViewTests : IDisposable
     {
         var deals = 0;
         ZoGameNotifications.VideoPokerDealEventHandler += () => deals++;
-        _view.setVideoPokerGame(TestPaytables.ElevenRows());
+        _view.SetVideoPokerGame(TestPaytables.ElevenRows());
 
         _view.OnBet5();
 
-        Assert.Equal(("45", "BET 5", 1), (_view.paylines.Single(r => r.winResult == FULL_HOUSE).valueLabel!.Text, _bet.Text, deals));
+        Assert.Equal(("45", "BET 5", 1), (_view.Paylines.Single(r => r.WinResult == FullHouse).ValueLabel!.Text, _bet.Text, deals));
     }
 
     [Fact]
     public void The_counters_count_the_hands_of_a_deal_and_clear_at_the_next()
     {
-        _view.setVideoPokerGame(VariantCatalogue.Create("JacksOrBetter"));
-        foreach (var hand in new[] { FLUSH, FULL_HOUSE, FLUSH, FLUSH })
+        _view.SetVideoPokerGame(VariantCatalogue.Create("JacksOrBetter"));
+        foreach (var hand in new[] { Flush, FullHouse, Flush, Flush })
         {
             _view.HighlightWin(hand);
         }
 
-        string CountOf(VideoPokerGame.PokerHandType t) => _view.paylines.Single(r => r.winResult == t).countLabel!.Text;
-        Assert.Equal(("3", "1", "0"), (CountOf(FLUSH), CountOf(FULL_HOUSE), CountOf(STRAIGHT)));
+        string CountOf(VideoPokerGame.PokerHandType t) => _view.Paylines.Single(r => r.WinResult == t).CountLabel!.Text;
+        Assert.Equal(("3", "1", "0"), (CountOf(Flush), CountOf(FullHouse), CountOf(Straight)));
 
         _view.ClearWin();
-        Assert.All(_view.paylines, r => Assert.Equal("0", r.countLabel!.Text));
+        Assert.All(_view.Paylines, r => Assert.Equal("0", r.CountLabel!.Text));
     }
 
     [Fact]
     public void A_row_without_a_name_keeps_its_pay_text_when_the_bet_changes()
     {
-        var row = _view.paytableItem!;
-        row.setValue(9);
-        row.setMultiple(3);
-        Assert.Equal("9", row.valueLabel!.Text);
+        var row = _view.PaytableItem!;
+        row.SetValue(9);
+        row.SetMultiple(3);
+        Assert.Equal("9", row.ValueLabel!.Text);
 
-        row.setName("FULL HOUSE");
-        row.setMultiple(3);
-        Assert.Equal(("27", 9L, 3L), (row.valueLabel.Text, row.value, row.multiple));
+        row.SetName("FULL HOUSE");
+        row.SetMultiple(3);
+        Assert.Equal(("27", 9L, 3L), (row.ValueLabel.Text, row.Value, row.Multiple));
     }
 }

@@ -11,23 +11,23 @@ public class PaytableRowOrderTests
     public void Rows_run_from_the_highest_payout_and_ties_come_in_reverse_paytable_order()
     {
         var game = TestPaytables.Game(
-            (ONE_PAIR, "PAIR", 1),
-            (FOUR_LOW, "FOUR 2-4", 25),
-            (HIGH_CARD, "NOTHING", 0),
-            (ROYAL_FLUSH, "ROYAL", 800),
-            (QUADS, "4 OF A KIND", 25),
-            (FOUR_ACES, "FOUR ACES", 25));
+            (OnePair, "PAIR", 1),
+            (FourLow, "FOUR 2-4", 25),
+            (HighCard, "NOTHING", 0),
+            (RoyalFlush, "ROYAL", 800),
+            (Quads, "4 OF A KIND", 25),
+            (FourAces, "FOUR ACES", 25));
 
-        var order = VideoPokerPaytableView.RowOrder(game.paytable).Select(r => r.Key);
+        var order = VideoPokerPaytableView.RowOrder(game.Paytable).Select(r => r.Key);
 
-        Assert.Equal([ROYAL_FLUSH, FOUR_ACES, QUADS, FOUR_LOW, ONE_PAIR, HIGH_CARD], order);
+        Assert.Equal([RoyalFlush, FourAces, Quads, FourLow, OnePair, HighCard], order);
     }
 
     [Theory]
     [MemberData(nameof(Variants))]
     public void Every_variant_lists_its_rows_by_falling_payout(string className)
     {
-        var rows = VideoPokerPaytableView.RowOrder(VariantCatalogue.Create(className).paytable);
+        var rows = VideoPokerPaytableView.RowOrder(VariantCatalogue.Create(className).Paytable);
 
         Assert.Equal(rows.Select(r => r.Value.payout).OrderDescending(), rows.Select(r => r.Value.payout));
     }

@@ -26,28 +26,28 @@ public sealed class SingleHandPaytableViewTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private SceneObject TitleBox => _view.payoutTitleBox!.GameObject;
+    private SceneObject TitleBox => _view.PayoutTitleBox!.GameObject;
 
-    private string[] Column(int box) => [.. _view.payBoxes[box].GameObject.Children.Select(c => c.GetComponent<Label>()!.Text)];
+    private string[] Column(int box) => [.. _view.PayBoxes[box].GameObject.Children.Select(c => c.GetComponent<Label>()!.Text)];
 
     private string[] Names => [.. TitleBox.Children.Select(c => c.GetComponent<Label>()!.Text)];
 
     [Fact]
     public void The_top_row_of_a_royal_paying_800_reads_800_to_4000_across_the_columns()
     {
-        _view.setVideoPokerGame(TestPaytables.NineRows());
+        _view.SetVideoPokerGame(TestPaytables.NineRows());
 
         Assert.Equal(["ROYAL FLUSH", "STRAIGHT FLUSH", "4 OF A KIND", "FULL HOUSE", "FLUSH", "STRAIGHT", "3 OF A KIND", "TWO PAIR", "JACKS OR BETTER"], Names);
         Assert.Equal(["800", "1600", "2400", "3200", "4000"], Enumerable.Range(0, 5).Select(i => Column(i)[0]));
         Assert.Equal(["1", "2", "3", "4", "5"], Enumerable.Range(0, 5).Select(i => Column(i)[^1]));
         Assert.Equal("PayoutName0", TitleBox.Children[0].Name);
-        Assert.Equal("PayoutColumn3Item8", _view.payBoxes[3].GameObject.Children[^1].Name);
+        Assert.Equal("PayoutColumn3Item8", _view.PayBoxes[3].GameObject.Children[^1].Name);
     }
 
     [Fact]
     public void Lines_share_the_box_height_in_whole_units_from_the_top_row_down()
     {
-        _view.setVideoPokerGame(TestPaytables.NineRows());
+        _view.SetVideoPokerGame(TestPaytables.NineRows());
 
         // The box is 194 high: nine lines of 21, the first centred at 97 - 10.5.
         var first = TitleBox.Children[0];
@@ -57,38 +57,38 @@ public sealed class SingleHandPaytableViewTests : IDisposable
         Assert.Equal(65.5f, second.LocalY);
         Assert.Equal((int)TitleBox.Width - 10, first.Width);
         Assert.Equal(TextAnchor.MiddleLeft, first.GetComponent<Label>()!.Alignment);
-        var pay = _view.payBoxes[2].GameObject.Children[1];
-        Assert.Equal((second.LocalY, _view.payBoxes[2].GameObject.Width - 10, 21f), (pay.LocalY, pay.Width, pay.Height));
+        var pay = _view.PayBoxes[2].GameObject.Children[1];
+        Assert.Equal((second.LocalY, _view.PayBoxes[2].GameObject.Width - 10, 21f), (pay.LocalY, pay.Width, pay.Height));
         Assert.Equal(TextAnchor.MiddleRight, pay.GetComponent<Label>()!.Alignment);
     }
 
     [Fact]
     public void A_row_that_pays_nothing_gets_no_line_but_takes_its_share_of_the_height()
     {
-        _view.setVideoPokerGame(TestPaytables.ElevenRows());
+        _view.SetVideoPokerGame(TestPaytables.ElevenRows());
 
         Assert.Equal(10, Names.Length);
         Assert.DoesNotContain("NOTHING", Names);
         Assert.Equal(194 / 11, (int)TitleBox.Children[0].Height);
-        Assert.All(_view.payBoxes, b => Assert.Equal(10, b.GameObject.ChildCount));
+        Assert.All(_view.PayBoxes, b => Assert.Equal(10, b.GameObject.ChildCount));
     }
 
     [Fact]
     public void A_new_variant_replaces_the_lines_of_the_old_one()
     {
-        _view.setVideoPokerGame(TestPaytables.ElevenRows());
-        _view.setVideoPokerGame(TestPaytables.NineRows());
+        _view.SetVideoPokerGame(TestPaytables.ElevenRows());
+        _view.SetVideoPokerGame(TestPaytables.NineRows());
         _host.Step();
 
         Assert.Equal(9, Names.Length);
-        Assert.Equal(9, _view.payBoxes[4].GameObject.ChildCount);
-        Assert.Equal(9 * 6, _view.labels.Count);
+        Assert.Equal(9, _view.PayBoxes[4].GameObject.ChildCount);
+        Assert.Equal(9 * 6, _view.Labels.Count);
     }
 
     [Fact]
     public void Bet_one_walks_the_red_column_from_one_to_five_and_back_to_one()
     {
-        _view.setVideoPokerGame(TestPaytables.NineRows());
+        _view.SetVideoPokerGame(TestPaytables.NineRows());
         Assert.Equal("BET 1", _bet.Text);
         var seen = new List<(int, string, int)>();
         for (var press = 0; press < 5; press++)
@@ -98,7 +98,7 @@ public sealed class SingleHandPaytableViewTests : IDisposable
         }
 
         Assert.Equal([(2, "BET 2", 1), (3, "BET 3", 2), (4, "BET 4", 3), (5, "BET 5", 4), (1, "BET 1", 0)], seen);
-        Assert.Equal(4, _view.payBoxes.Count(b => b.Color == SingleHandPaytableView.IdleColor));
+        Assert.Equal(4, _view.PayBoxes.Count(b => b.Color == SingleHandPaytableView.IdleColor));
     }
 
     [Fact]
@@ -106,61 +106,61 @@ public sealed class SingleHandPaytableViewTests : IDisposable
     {
         var deals = 0;
         ZoGameNotifications.VideoPokerDealEventHandler += () => deals++;
-        _view.setVideoPokerGame(TestPaytables.NineRows());
+        _view.SetVideoPokerGame(TestPaytables.NineRows());
         _view.OnBet1();
 
         _view.OnBet5();
 
         Assert.Equal((5, "BET 5", 4, 1), (_view.GetBetMultiple(), _bet.Text, RedBox(), deals));
-        Assert.Equal(4, _view.payBoxes.Count(b => b.Color == SingleHandPaytableView.IdleColor));
+        Assert.Equal(4, _view.PayBoxes.Count(b => b.Color == SingleHandPaytableView.IdleColor));
     }
 
     [Fact]
     public void A_new_view_lights_the_column_of_one_credit()
     {
         Assert.Equal(0, RedBox());
-        Assert.Equal(4, _view.payBoxes.Count(b => b.Color == SingleHandPaytableView.IdleColor));
+        Assert.Equal(4, _view.PayBoxes.Count(b => b.Color == SingleHandPaytableView.IdleColor));
     }
 
     [Fact]
     public void A_view_that_shows_again_paints_every_box_blue_and_the_current_one_red()
     {
-        _view.currentPayboxIndex = 2;
-        _view.payBoxes[0].Color = SingleHandPaytableView.BetColor;
+        _view.CurrentPayboxIndex = 2;
+        _view.PayBoxes[0].Color = SingleHandPaytableView.BetColor;
         _view.GameObject.SetActive(false);
         _view.GameObject.SetActive(true);
 
         Assert.Equal(2, RedBox());
-        Assert.Equal(SingleHandPaytableView.IdleColor, _view.payoutTitleBox!.Color);
-        Assert.Equal(4, _view.payBoxes.Count(b => b.Color == SingleHandPaytableView.IdleColor));
+        Assert.Equal(SingleHandPaytableView.IdleColor, _view.PayoutTitleBox!.Color);
+        Assert.Equal(4, _view.PayBoxes.Count(b => b.Color == SingleHandPaytableView.IdleColor));
     }
 
     [Fact]
     public void A_win_turns_its_name_and_its_pay_at_the_current_bet_white_and_nothing_else()
     {
-        _view.setVideoPokerGame(TestPaytables.NineRows());
+        _view.SetVideoPokerGame(TestPaytables.NineRows());
         _view.OnBet1();
         _view.OnBet1();
-        _view.HighlightWin(ROYAL_FLUSH);
+        _view.HighlightWin(RoyalFlush);
 
         _view.ClearWin();
-        _view.HighlightWin(FULL_HOUSE);
+        _view.HighlightWin(FullHouse);
 
-        var white = _view.labels.Where(l => l.Color == SingleHandPaytableView.WinLabelColor).Select(l => (l.GameObject.Name, l.Text)).ToList();
+        var white = _view.Labels.Where(l => l.Color == SingleHandPaytableView.WinLabelColor).Select(l => (l.GameObject.Name, l.Text)).ToList();
         Assert.Equal([("PayoutName3", "FULL HOUSE"), ("PayoutColumn2Item3", "27")], white);
-        Assert.All(_view.labels.Where(l => l.Color != SingleHandPaytableView.WinLabelColor), l => Assert.Equal(SingleHandPaytableView.LabelColor, l.Color));
+        Assert.All(_view.Labels.Where(l => l.Color != SingleHandPaytableView.WinLabelColor), l => Assert.Equal(SingleHandPaytableView.LabelColor, l.Color));
     }
 
     [Fact]
     public void A_hand_the_paytable_does_not_pay_lights_nothing()
     {
-        _view.setVideoPokerGame(TestPaytables.ElevenRows());
+        _view.SetVideoPokerGame(TestPaytables.ElevenRows());
         _view.ClearWin();
 
-        _view.HighlightWin(HIGH_CARD);
-        _view.HighlightWin(FIVE_ACES);
+        _view.HighlightWin(HighCard);
+        _view.HighlightWin(FiveAces);
 
-        Assert.DoesNotContain(_view.labels, l => l.Color == SingleHandPaytableView.WinLabelColor);
+        Assert.DoesNotContain(_view.Labels, l => l.Color == SingleHandPaytableView.WinLabelColor);
     }
 
     [Fact]
@@ -168,17 +168,17 @@ public sealed class SingleHandPaytableViewTests : IDisposable
     {
         using var log = Log.BeginCapture();
         var view = _host.World.CreateRoot("Base").AddComponent<VideoPokerPaytableView>();
-        view.currentPayboxIndex = 3;
+        view.CurrentPayboxIndex = 3;
 
-        view.setVideoPokerGame(TestPaytables.NineRows());
+        view.SetVideoPokerGame(TestPaytables.NineRows());
         view.OnBet1();
         view.OnBet5();
         view.ClearWin();
-        view.HighlightWin(FLUSH);
+        view.HighlightWin(Flush);
 
         Assert.True(log.Contains("in base class set") && log.Contains("in base class OnBet1") && log.Contains("in base class OnBet5") && log.Contains("in base class ClearWin"));
         Assert.Equal(4, view.GetBetMultiple());
     }
 
-    private int RedBox() => Array.FindIndex(_view.payBoxes, b => b.Color == SingleHandPaytableView.BetColor);
+    private int RedBox() => Array.FindIndex(_view.PayBoxes, b => b.Color == SingleHandPaytableView.BetColor);
 }

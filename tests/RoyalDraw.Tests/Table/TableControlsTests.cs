@@ -29,9 +29,9 @@ public class TableControlsTests
         table.Settle();
 
         Assert.Equal(5, table.Scene.Credits);
-        Assert.Equal(GameState.dealt, table.Scene.state);
+        Assert.Equal(GameState.Dealt, table.Scene.State);
         Assert.Equal(start - 25, table.Coins);
-        Assert.False(table.Scene.betOneButton!.Interactable);
+        Assert.False(table.Scene.BetOneButton!.Interactable);
         Assert.True(table.DealButton.Interactable);
     }
 
@@ -43,7 +43,7 @@ public class TableControlsTests
 
         table.Host.Tap("BetAmountButton");
         var dialog = ZoUIManager.Instance!.OpenDialogs.Select(d => d.GameObject.GetComponent<PokerBetSelectDialog>()).Single(d => d != null)!;
-        dialog.setBet("$0.25");
+        dialog.SetBet("$0.25");
         table.Host.RunFor(1.5f);
 
         Assert.Equal("$.25", table.World.Find(BetReadouts.BetAmountLabelName)!.GetComponent<Engine.Widgets.Label>()!.Text);
@@ -66,9 +66,9 @@ public class TableControlsTests
 
         Assert.IsType<VideoPokerMenuState>(table.Game.States.CurrentState());
         Assert.True(table.Host.LogCapture.Contains("unloadVideoPokerGame"));
-        Assert.Null(table.Scene.videoPokerGame);
-        Assert.Equal(52, table.Scene.drawPile!.count());
-        Assert.All(table.Scene.hands, h => Assert.All(h.handPiles, p => Assert.Equal(0, p.count())));
+        Assert.Null(table.Scene.VideoPokerGame);
+        Assert.Equal(52, table.Scene.DrawPile!.Count());
+        Assert.All(table.Scene.Hands, h => Assert.All(h.HandPiles, p => Assert.Equal(0, p.Count())));
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public class TableControlsTests
 
         table.TapDeal();
 
-        Assert.Equal(1, table.Scene.extraHandCount);
+        Assert.Equal(1, table.Scene.ExtraHandCount);
         Assert.Equal(start - 5, table.Coins);
     }
 
@@ -90,13 +90,13 @@ public class TableControlsTests
     {
         using var table = new TableGame();
         table.SwitchTo("JacksOrBetter");
-        ZoGlobals.currentVideoPokerGame = "NoSuchPoker";
+        ZoGlobals.CurrentVideoPokerGame = "NoSuchPoker";
         table.Game.States.GoToState<VideoPokerMenuState>();
         table.Host.RunFor(0.6f);
         table.Game.States.GoToState<VideoPokerState>();
         table.Host.RunFor(0.6f);
 
-        Assert.Equal("JacksOrBetter", table.Scene.videoPokerGame!.GetType().Name);
+        Assert.Equal("JacksOrBetter", table.Scene.VideoPokerGame!.GetType().Name);
         Assert.Equal(1, table.Host.LogCapture.Messages.Count(m => m.Contains("There is no video poker game \"NoSuchPoker\"", StringComparison.Ordinal)));
         Assert.DoesNotContain(table.Host.LogCapture.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("video poker", StringComparison.OrdinalIgnoreCase));
     }

@@ -16,21 +16,21 @@ public class TableDeckTests
     {
         using var table = new TableGame(variant: "DeucesWild");
         Assert.Equal(52, AllCards(table.Scene).Count);
-        Assert.Equal(4, AllCards(table.Scene).Count(c => c.front!.Name.EndsWith("_WILD", StringComparison.Ordinal)));
+        Assert.Equal(4, AllCards(table.Scene).Count(c => c.Front!.Name.EndsWith("_WILD", StringComparison.Ordinal)));
 
         table.SwitchTo("JacksOrBetter");
 
         var cards = AllCards(table.Scene);
         Assert.Equal(52, cards.Count);
         Assert.Equal(52, cards.Select(c => c.Value).Distinct().Count());
-        var deuces = cards.Where(c => c.rank == Card.Rank.Two).ToList();
+        var deuces = cards.Where(c => c.CardRank == Card.Rank.Two).ToList();
         Assert.Equal(4, deuces.Count);
-        Assert.All(deuces, d => Assert.Equal($"PlayingCards{(int)d.suit}_1", d.front!.Name));
+        Assert.All(deuces, d => Assert.Equal($"PlayingCards{(int)d.CardSuit}_1", d.Front!.Name));
 
         // No card object is left behind by the swaps.
         table.Host.Step();
         Assert.Equal(52, table.Scene.GameObject.GetComponentsInChildren<Card>(includeInactive: true).Count);
-        Assert.Equal(52, table.Scene.cardList.Count);
+        Assert.Equal(52, table.Scene.CardList.Count);
     }
 
     [Fact]
@@ -38,7 +38,7 @@ public class TableDeckTests
     {
         using var table = new TableGame(variant: "DoubleJokersWild");
         Assert.Equal(54, AllCards(table.Scene).Count);
-        Assert.Equal(2, AllCards(table.Scene).Count(c => c.suit == Card.Suit.Joker));
+        Assert.Equal(2, AllCards(table.Scene).Count(c => c.CardSuit == Card.Suit.Joker));
 
         table.SwitchTo("JokersWild");
         Assert.Equal(53, AllCards(table.Scene).Count);
@@ -57,14 +57,14 @@ public class TableDeckTests
         var dealt = table.TableCards();
         table.TapDeal();
         Assert.Empty(table.TableCards().Intersect(dealt));
-        Assert.All(table.Scene.hands, h => Assert.Empty(h.handPiles.Select(p => TableGame.Text(p.lastCard()!)).Intersect(dealt)));
+        Assert.All(table.Scene.Hands, h => Assert.Empty(h.HandPiles.Select(p => TableGame.Text(p.LastCard()!)).Intersect(dealt)));
 
         table.TapDeal();
         dealt = table.TableCards();
         table.Hold(0, 1, 2, 3, 4);
         table.TapDeal();
         Assert.Equal(dealt, table.TableCards());
-        Assert.All(table.Scene.hands, h => Assert.Equal(dealt, h.handPiles.Select(p => TableGame.Text(p.lastCard()!))));
+        Assert.All(table.Scene.Hands, h => Assert.Equal(dealt, h.HandPiles.Select(p => TableGame.Text(p.LastCard()!))));
     }
 
     [Fact]
@@ -74,19 +74,19 @@ public class TableDeckTests
         table.TapDeal();
 
         table.TapCard(2);
-        Assert.True(table.Scene.tablePiles[2].lastCard()!.hold);
-        Assert.All(table.Scene.hands, h => Assert.True(h.handPiles[2].lastCard()!.isVisible()));
+        Assert.True(table.Scene.TablePiles[2].LastCard()!.Hold);
+        Assert.All(table.Scene.Hands, h => Assert.True(h.HandPiles[2].LastCard()!.IsVisible()));
 
         table.Press(Key.D3);
-        Assert.False(table.Scene.tablePiles[2].lastCard()!.hold);
+        Assert.False(table.Scene.TablePiles[2].LastCard()!.Hold);
         Assert.False(table.Scene.HoldLabel(2)!.GameObject.ActiveSelf);
-        Assert.All(table.Scene.hands, h => Assert.False(h.handPiles[2].lastCard()!.isVisible()));
+        Assert.All(table.Scene.Hands, h => Assert.False(h.HandPiles[2].LastCard()!.IsVisible()));
 
         table.Press(Key.B);
-        Assert.True(table.Scene.tablePiles[4].lastCard()!.hold);
+        Assert.True(table.Scene.TablePiles[4].LastCard()!.Hold);
         Assert.Equal(1, table.Scene.Credits);
     }
 
     private static List<Card> AllCards(VideoPokerScene scene) =>
-        [.. scene.drawPile!.cards, .. scene.wastePile!.cards, .. scene.tablePiles.SelectMany(p => p.cards)];
+        [.. scene.DrawPile!.Cards, .. scene.WastePile!.Cards, .. scene.TablePiles.SelectMany(p => p.Cards)];
 }

@@ -22,36 +22,36 @@ public class TableDoubleUpTests
         var afterDraw = table.Coins;
 
         table.Press(Key.D);
-        Assert.Equal(GameState.doubleup, table.Scene.state);
+        Assert.Equal(GameState.DoubleUp, table.Scene.State);
         Assert.Equal(afterDraw - 25, table.Coins);
         Assert.True(table.Host.LogCapture.Contains("remove last win 25"));
-        Assert.Equal(TableDoubleUp.SelectHigherCardText, table.Scene.winTitleLabel!.Text);
-        Assert.False(table.Scene.currentWinLabel!.GameObject.ActiveSelf);
-        Assert.False(table.Scene.dealButton!.Interactable);
-        Assert.Equal([true, false, false, false, false], table.Scene.tablePiles.Select(p => p.lastCard()!.isVisible()));
+        Assert.Equal(TableDoubleUp.SelectHigherCardText, table.Scene.WinTitleLabel!.Text);
+        Assert.False(table.Scene.CurrentWinLabel!.GameObject.ActiveSelf);
+        Assert.False(table.Scene.DealButton!.Interactable);
+        Assert.Equal([true, false, false, false, false], table.Scene.TablePiles.Select(p => p.LastCard()!.IsVisible()));
 
         Arrange(table, dealer, "8♥", picked, "10♠", "J♦");
         table.TapCard(2);
-        Assert.Equal(GameState.doubleuppicked, table.Scene.state);
+        Assert.Equal(GameState.DoubleUpPicked, table.Scene.State);
         Settle(table);
 
-        Assert.Equal(GameState.drawn, table.Scene.state);
+        Assert.Equal(GameState.Drawn, table.Scene.State);
         Assert.Equal(afterDraw - 25 + credited, table.Coins);
         Assert.Equal(table.Coins, table.StoredCoins);
-        Assert.Equal(title, table.Scene.winTitleLabel.Text);
-        Assert.True(table.Scene.winBackground!.GameObject.ActiveSelf);
-        Assert.Equal(winLabel != null, table.Scene.currentWinLabel.GameObject.ActiveSelf);
+        Assert.Equal(title, table.Scene.WinTitleLabel.Text);
+        Assert.True(table.Scene.WinBackground!.GameObject.ActiveSelf);
+        Assert.Equal(winLabel != null, table.Scene.CurrentWinLabel.GameObject.ActiveSelf);
         if (winLabel != null)
         {
-            Assert.Equal(winLabel, table.Scene.currentWinLabel.Text);
+            Assert.Equal(winLabel, table.Scene.CurrentWinLabel.Text);
         }
 
-        Assert.All(table.Scene.tablePiles, p => Assert.True(p.lastCard()!.isVisible()));
-        Assert.Equal(5, table.Scene.currentCards.Count);
-        Assert.Equal(offeredAgain ? 50 : 0, table.Scene.lastWinTotal);
+        Assert.All(table.Scene.TablePiles, p => Assert.True(p.LastCard()!.IsVisible()));
+        Assert.Equal(5, table.Scene.CurrentCards.Count);
+        Assert.Equal(offeredAgain ? 50 : 0, table.Scene.LastWinTotal);
         Assert.Equal(offeredAgain, DoubleButton(table).ActiveSelf);
         Assert.Equal(!offeredAgain, table.Scene.GameObject.Find("BuyCreditsButton")!.ActiveSelf);
-        Assert.True(table.Scene.dealButton.Interactable);
+        Assert.True(table.Scene.DealButton.Interactable);
     }
 
     [Fact]
@@ -71,11 +71,11 @@ public class TableDoubleUpTests
         table.TapCard(4);
         Settle(table);
         Assert.Equal(afterDraw + 75, table.Coins);
-        Assert.Equal("WIN 20", table.Scene.currentWinLabel!.Text);
+        Assert.Equal("WIN 20", table.Scene.CurrentWinLabel!.Text);
 
         table.DealAndSettle();
         Assert.Equal(afterDraw + 75 - 25, table.Coins);
-        Assert.Equal(GameState.dealt, table.Scene.state);
+        Assert.Equal(GameState.Dealt, table.Scene.State);
         Assert.False(DoubleButton(table).ActiveSelf);
     }
 
@@ -90,19 +90,19 @@ public class TableDoubleUpTests
         table.TapCard(0);
         table.Press(Key.Space);
         table.Host.Tap("DealButton");
-        Assert.Equal(GameState.doubleup, table.Scene.state);
+        Assert.Equal(GameState.DoubleUp, table.Scene.State);
         Assert.Equal(coins, table.Coins);
-        Assert.Equal([true, false, false, false, false], table.Scene.tablePiles.Select(p => p.lastCard()!.isVisible()));
+        Assert.Equal([true, false, false, false, false], table.Scene.TablePiles.Select(p => p.LastCard()!.IsVisible()));
 
         // The fourth card is picked; the taps that follow while the others turn change nothing.
         table.TapCard(3);
         table.Host.RunFor(0.2f);
         table.TapCard(1);
         table.Press(Key.D5);
-        Assert.Equal([true, false, false, true, false], table.Scene.tablePiles.Select(p => p.lastCard()!.isVisible()));
+        Assert.Equal([true, false, false, true, false], table.Scene.TablePiles.Select(p => p.LastCard()!.IsVisible()));
         Settle(table);
 
-        Assert.Equal(TableDoubleUp.YouWinText, table.Scene.winTitleLabel!.Text);
+        Assert.Equal(TableDoubleUp.YouWinText, table.Scene.WinTitleLabel!.Text);
         Assert.Equal(coins + 50, table.Coins);
     }
 
@@ -117,15 +117,15 @@ public class TableDoubleUpTests
         table.Host.RunFor(0.25f);
         Assert.Equal([true, true, false, false, false], Faces(table));
         Assert.True(table.Host.RunUntil(() => Faces(table)[2], 60));
-        Assert.True(table.Scene.cardDealSound[2]!.IsPlaying);
-        Assert.False(table.Scene.cardDealSound[3]!.IsPlaying);
+        Assert.True(table.Scene.CardDealSound[2]!.IsPlaying);
+        Assert.False(table.Scene.CardDealSound[3]!.IsPlaying);
         table.Host.RunFor(0.3f);
         Assert.Equal([true, true, true, false, false], Faces(table));
         table.Host.RunFor(0.3f);
         Assert.Equal([true, true, true, true, false], Faces(table));
-        Assert.Equal(GameState.doubleuppicked, table.Scene.state);
+        Assert.Equal(GameState.DoubleUpPicked, table.Scene.State);
         Settle(table);
-        Assert.Equal(GameState.drawn, table.Scene.state);
+        Assert.Equal(GameState.Drawn, table.Scene.State);
     }
 
     [Theory]
@@ -138,14 +138,14 @@ public class TableDoubleUpTests
     {
         using var table = new TableGame(variant: variant, denomination: 5, credits: 1, random: new TopDrawSource());
         WinWithTrips(table);
-        var stake = table.Scene.lastWinTotal;
+        var stake = table.Scene.LastWinTotal;
         var afterDraw = table.Coins;
         table.Press(Key.D);
         Arrange(table, dealer, picked, "8♥", "9♦", "10♠");
         if (variant == "DeucesWild")
         {
-            Assert.Equal("2♥", TableGame.Text(table.Scene.tablePiles[1].lastCard()!));
-            Assert.Contains("WILD", table.Scene.tablePiles[1].lastCard()!.front!.Name ?? string.Empty, StringComparison.Ordinal);
+            Assert.Equal("2♥", TableGame.Text(table.Scene.TablePiles[1].LastCard()!));
+            Assert.Contains("WILD", table.Scene.TablePiles[1].LastCard()!.Front!.Name ?? string.Empty, StringComparison.Ordinal);
         }
 
         table.TapCard(1);
@@ -159,10 +159,10 @@ public class TableDoubleUpTests
     public void A_picked_joker_loses_to_every_card_but_a_joker_and_an_ace_beats_nothing()
     {
         using var table = new TableGame(variant: "DoubleJokersWild");
-        var cards = table.Scene.cardList;
-        var joker = table.Scene.jokerOne!;
-        Assert.All(cards, c => Assert.Equal(c.suit == Card.Suit.Joker ? 0 : -1, TableDoubleUp.Compare(joker, c)));
-        var aces = cards.Where(c => c.rank == Card.Rank.Ace).ToList();
+        var cards = table.Scene.CardList;
+        var joker = table.Scene.JokerOne!;
+        Assert.All(cards, c => Assert.Equal(c.CardSuit == Card.Suit.Joker ? 0 : -1, TableDoubleUp.Compare(joker, c)));
+        var aces = cards.Where(c => c.CardRank == Card.Rank.Ace).ToList();
         Assert.All(aces, ace => Assert.All(cards, c => Assert.True(TableDoubleUp.Compare(c, ace) <= 0)));
     }
 
@@ -176,7 +176,7 @@ public class TableDoubleUpTests
 
         Assert.Equal(10, table.Coins);
         Assert.True(table.Host.LogCapture.Contains("Failed to remove last double up win25"));
-        Assert.Equal(GameState.doubleup, table.Scene.state);
+        Assert.Equal(GameState.DoubleUp, table.Scene.State);
     }
 
     private static TableGame WinOfTwentyFive()
@@ -186,7 +186,7 @@ public class TableDoubleUpTests
         table.DealAndSettle();
         table.Hold(0, 1, 2, 3, 4);
         table.DealAndSettle();
-        Assert.Equal(25, table.Scene.lastWinTotal);
+        Assert.Equal(25, table.Scene.LastWinTotal);
         Assert.True(DoubleButton(table).ActiveSelf);
         return table;
     }
@@ -197,15 +197,15 @@ public class TableDoubleUpTests
         table.DealAndSettle();
         table.Hold(0, 1, 2, 3, 4);
         table.DealAndSettle();
-        Assert.True(table.Scene.lastWinTotal > 0);
+        Assert.True(table.Scene.LastWinTotal > 0);
     }
 
     private static Engine.Scene.SceneObject DoubleButton(TableGame table) => table.Scene.GameObject.Find("DoubleButton")!;
 
-    private static bool[] Faces(TableGame table) => [.. table.Scene.tablePiles.Select(p => p.lastCard()!.isVisible())];
+    private static bool[] Faces(TableGame table) => [.. table.Scene.TablePiles.Select(p => p.LastCard()!.IsVisible())];
 
     private static void Settle(TableGame table) =>
-        Assert.True(table.Host.RunUntil(() => table.Scene.state == GameState.drawn && table.Scene.currentTimeline == null, 600), "The reveal did not end.");
+        Assert.True(table.Host.RunUntil(() => table.Scene.State == GameState.Drawn && table.Scene.CurrentTimeline == null, 600), "The reveal did not end.");
 
     /// <summary>After the start: the double-up deal becomes these cards, the dealer's first and face up, the rest face down.</summary>
     private static void Arrange(TableGame table, params string[] cards)
@@ -214,34 +214,34 @@ public class TableDoubleUpTests
         for (var i = 0; i < 5; i++)
         {
             var want = CardValue.Parse(cards[i]);
-            var here = scene.tablePiles[i].lastCard()!;
+            var here = scene.TablePiles[i].LastCard()!;
             if (here.Value == want)
             {
                 SetFace(here, i == 0);
                 continue;
             }
 
-            var other = scene.tablePiles.Skip(i + 1).Select(p => p.lastCard()!).FirstOrDefault(c => c.Value == want)
-                ?? scene.drawPile!.cards.First(c => c.Value == want);
-            var from = other.getPile()!;
-            from.removeCard(other);
-            scene.tablePiles[i].removeCard(here);
-            from.addCard(here, faceDown: true);
-            scene.tablePiles[i].addCard(other, faceDown: true);
+            var other = scene.TablePiles.Skip(i + 1).Select(p => p.LastCard()!).FirstOrDefault(c => c.Value == want)
+                ?? scene.DrawPile!.Cards.First(c => c.Value == want);
+            var from = other.GetPile()!;
+            from.RemoveCard(other);
+            scene.TablePiles[i].RemoveCard(here);
+            from.AddCard(here, faceDown: true);
+            scene.TablePiles[i].AddCard(other, faceDown: true);
             SetFace(other, i == 0);
-            from.drawDeck();
-            scene.tablePiles[i].drawDeck();
+            from.DrawDeck();
+            scene.TablePiles[i].DrawDeck();
         }
 
-        scene.currentCards.Clear();
-        scene.currentCards.AddRange(scene.tablePiles.Select(p => p.lastCard()!));
+        scene.CurrentCards.Clear();
+        scene.CurrentCards.AddRange(scene.TablePiles.Select(p => p.LastCard()!));
     }
 
     private static void SetFace(Card card, bool up)
     {
-        if (card.isVisible() != up)
+        if (card.IsVisible() != up)
         {
-            card.flip();
+            card.Flip();
         }
     }
 }

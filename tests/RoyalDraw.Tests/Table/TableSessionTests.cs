@@ -63,7 +63,7 @@ public class TableSessionTests
                 deals++;
                 bets += total;
                 Assert.Equal(before - total, table.Coins);
-                Assert.Equal(VideoPokerScene.GameState.dealt, scene.state);
+                Assert.Equal(VideoPokerScene.GameState.Dealt, scene.State);
                 for (var i = 0; i < 5; i++)
                 {
                     if (choices.Next(2) == 0)
@@ -74,16 +74,16 @@ public class TableSessionTests
 
                 table.Press(Key.Enter);
                 table.Settle();
-                Assert.Equal(VideoPokerScene.GameState.drawn, scene.state);
+                Assert.Equal(VideoPokerScene.GameState.Drawn, scene.State);
 
-                var won = PayoutOf(oracle, scene.tablePiles) * perHand;
-                foreach (var view in scene.hands)
+                var won = PayoutOf(oracle, scene.TablePiles) * perHand;
+                foreach (var view in scene.Hands)
                 {
-                    won += PayoutOf(oracle, view.handPiles) * perHand;
+                    won += PayoutOf(oracle, view.HandPiles) * perHand;
                 }
 
                 wins += won;
-                Assert.Equal(won, scene.lastWinTotal);
+                Assert.Equal(won, scene.LastWinTotal);
                 Assert.Equal(start - bets + wins, table.Coins);
                 Assert.True(table.Coins >= 0);
                 Assert.Equal(table.Coins, table.StoredCoins);
@@ -94,9 +94,9 @@ public class TableSessionTests
         Assert.True(wins > 0 && wins < bets * 2, $"Won {wins} for {bets} bet.");
     }
 
-    private static long PayoutOf(VideoPokerGame oracle, List<pileDeck> piles)
+    private static long PayoutOf(VideoPokerGame oracle, List<PileDeck> piles)
     {
-        oracle.ReadHand([.. piles.Select(p => p.lastCard()!)]);
-        return oracle.winAmount;
+        oracle.ReadHand([.. piles.Select(p => p.LastCard()!)]);
+        return oracle.WinAmount;
     }
 }

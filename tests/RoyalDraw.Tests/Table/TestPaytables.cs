@@ -14,7 +14,7 @@ internal static class TestPaytables
         var shade = 0;
         foreach (var (type, name, payout) in rows)
         {
-            game.paytable.Add(type, new PaytableItem(name, payout, Color.FromBytes(10 * shade++, 100, 200)));
+            game.Paytable.Add(type, new PaytableItem(name, payout, Color.FromBytes(10 * shade++, 100, 200)));
         }
 
         return game;
@@ -22,27 +22,27 @@ internal static class TestPaytables
 
     /// <summary>Jacks or Better with the royal flush paying 800: nine rows.</summary>
     public static VideoPokerGame NineRows() => Game(
-        (ONE_PAIR, "JACKS OR BETTER", 1),
-        (TWO_PAIR, "TWO PAIR", 2),
-        (TRIPS, "3 OF A KIND", 3),
-        (STRAIGHT, "STRAIGHT", 4),
-        (FLUSH, "FLUSH", 6),
-        (FULL_HOUSE, "FULL HOUSE", 9),
-        (QUADS, "4 OF A KIND", 25),
-        (STRAIGHT_FLUSH, "STRAIGHT FLUSH", 50),
-        (ROYAL_FLUSH, "ROYAL FLUSH", 800));
+        (OnePair, "JACKS OR BETTER", 1),
+        (TwoPair, "TWO PAIR", 2),
+        (Trips, "3 OF A KIND", 3),
+        (Straight, "STRAIGHT", 4),
+        (Flush, "FLUSH", 6),
+        (FullHouse, "FULL HOUSE", 9),
+        (Quads, "4 OF A KIND", 25),
+        (StraightFlush, "STRAIGHT FLUSH", 50),
+        (RoyalFlush, "ROYAL FLUSH", 800));
 
     /// <summary>Eleven rows, two of them tied at 25 and one paying nothing.</summary>
     public static VideoPokerGame ElevenRows() => Game(
-        (HIGH_CARD, "NOTHING", 0),
-        (ONE_PAIR, "JACKS OR BETTER", 1),
-        (TWO_PAIR, "TWO PAIR", 2),
-        (TRIPS, "3 OF A KIND", 3),
-        (STRAIGHT, "STRAIGHT", 4),
-        (FLUSH, "FLUSH", 6),
-        (FULL_HOUSE, "FULL HOUSE", 9),
-        (FOUR_LOW, "FOUR 2-4", 25),
-        (QUADS, "4 OF A KIND", 25),
-        (STRAIGHT_FLUSH, "STRAIGHT FLUSH", 50),
-        (ROYAL_FLUSH, "ROYAL FLUSH", 800));
+        (HighCard, "NOTHING", 0),
+        (OnePair, "JACKS OR BETTER", 1),
+        (TwoPair, "TWO PAIR", 2),
+        (Trips, "3 OF A KIND", 3),
+        (Straight, "STRAIGHT", 4),
+        (Flush, "FLUSH", 6),
+        (FullHouse, "FULL HOUSE", 9),
+        (FourLow, "FOUR 2-4", 25),
+        (Quads, "4 OF A KIND", 25),
+        (StraightFlush, "STRAIGHT FLUSH", 50),
+        (RoyalFlush, "ROYAL FLUSH", 800));
 }

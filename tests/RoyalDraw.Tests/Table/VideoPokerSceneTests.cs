@@ -31,12 +31,12 @@ public class VideoPokerSceneTests
         // Every extra hand shows the main hand's cards face down and holds its own copy of the rest of the deck.
         table.Settle();
         var main = table.TableCards();
-        Assert.Equal(9, table.Scene.hands.Count);
-        Assert.All(table.Scene.hands, hand =>
+        Assert.Equal(9, table.Scene.Hands.Count);
+        Assert.All(table.Scene.Hands, hand =>
         {
-            Assert.Equal(main, hand.handPiles.Select(p => TableGame.Text(p.lastCard()!)));
-            Assert.All(hand.handPiles, p => Assert.False(p.lastCard()!.isVisible()));
-            Assert.Equal(table.Scene.drawPile!.cards.Select(TableGame.Text), hand.multihandDeck!.cards.Select(TableGame.Text));
+            Assert.Equal(main, hand.HandPiles.Select(p => TableGame.Text(p.LastCard()!)));
+            Assert.All(hand.HandPiles, p => Assert.False(p.LastCard()!.IsVisible()));
+            Assert.Equal(table.Scene.DrawPile!.Cards.Select(TableGame.Text), hand.MultihandDeck!.Cards.Select(TableGame.Text));
         });
     }
 
@@ -48,9 +48,9 @@ public class VideoPokerSceneTests
         table.StackFirstHand("J♠", "4♦", "J♥", "8♣", "2♥");
 
         table.TapDeal();
-        Assert.Equal(GameState.dealt, table.Scene.state);
+        Assert.Equal(GameState.Dealt, table.Scene.State);
         Assert.Equal("DRAW", table.DealLabel);
-        Assert.False(table.Scene.winTitleLabel!.GameObject.ActiveSelf);
+        Assert.False(table.Scene.WinTitleLabel!.GameObject.ActiveSelf);
         Assert.Equal(start - 5, table.Coins);
 
         table.Hold(0, 2);
@@ -60,16 +60,16 @@ public class VideoPokerSceneTests
         table.TapDeal();
 
         Assert.Equal(["J♠", "3♣", "J♥", "7♠", "9♦"], table.TableCards());
-        Assert.Equal(GameState.drawn, table.Scene.state);
-        Assert.Equal(5, table.Scene.lastWinTotal);
+        Assert.Equal(GameState.Drawn, table.Scene.State);
+        Assert.Equal(5, table.Scene.LastWinTotal);
         Assert.Equal(start, table.Coins);
         Assert.Equal(table.Coins, table.StoredCoins);
-        Assert.Equal("WIN 1", table.Scene.currentWinLabel!.Text);
-        Assert.True(table.Scene.currentWinLabel.GameObject.ActiveSelf);
-        Assert.Equal("JACKS OR BETTER", table.Scene.winTitleLabel!.Text);
+        Assert.Equal("WIN 1", table.Scene.CurrentWinLabel!.Text);
+        Assert.True(table.Scene.CurrentWinLabel.GameObject.ActiveSelf);
+        Assert.Equal("JACKS OR BETTER", table.Scene.WinTitleLabel!.Text);
         Assert.Equal("DEAL", table.DealLabel);
-        Assert.All(table.Scene.holdLabels, l => Assert.False(l.GameObject.ActiveSelf));
-        Assert.True(table.Scene.betOneButton!.Interactable);
+        Assert.All(table.Scene.HoldLabels, l => Assert.False(l.GameObject.ActiveSelf));
+        Assert.True(table.Scene.BetOneButton!.Interactable);
     }
 
     [Fact]
@@ -77,30 +77,30 @@ public class VideoPokerSceneTests
     {
         using var table = new TableGame(hands: 3, denomination: 5, credits: 5, random: new TopDrawSource());
         var doubleUp = new RecordingDoubleUp();
-        table.Scene.doubleUp = doubleUp;
+        table.Scene.DoubleUp = doubleUp;
         var start = table.Coins;
         table.StackFirstHand("2♥", "5♥", "9♥", "K♣", "3♠");
 
         table.TapDeal();
         Assert.Equal(start - 75, table.Coins);
         table.Hold(0, 1, 2);
-        Assert.All(table.Scene.hands, h => Assert.Equal([true, true, true, false, false], h.handPiles.Select(p => p.lastCard()!.isVisible())));
+        Assert.All(table.Scene.Hands, h => Assert.Equal([true, true, true, false, false], h.HandPiles.Select(p => p.LastCard()!.IsVisible())));
         table.StackDraw("7♠", "4♦");
         table.StackHandDraw(0, "7♥", "J♥");
         table.StackHandDraw(1, "8♣", "Q♦");
         table.TapDeal();
 
-        Assert.Equal(GameOverText, table.Scene.winTitleLabel!.Text);
-        Assert.Equal(VideoPokerGame.noWinColor, table.Scene.winBackground!.Color);
+        Assert.Equal(GameOverText, table.Scene.WinTitleLabel!.Text);
+        Assert.Equal(VideoPokerGame.NoWinColor, table.Scene.WinBackground!.Color);
         Assert.Equal(start - 75 + 150, table.Coins);
-        Assert.Equal(150, table.Scene.lastWinTotal);
-        Assert.Equal("WIN 30", table.Scene.currentWinLabel!.Text);
-        Assert.Equal("FLUSH", table.Scene.hands[0].winString!.Text);
-        Assert.True(table.Scene.hands[0].winBackground!.GameObject.ActiveSelf);
-        Assert.Equal(string.Empty, table.Scene.hands[1].winString!.Text);
-        Assert.False(table.Scene.hands[1].winBackground!.GameObject.ActiveSelf);
-        var flushRow = ((MultihandPaytableView)table.Scene.paytableView!).paylines.Single(r => r.winResult == VideoPokerGame.PokerHandType.FLUSH);
-        Assert.Equal(1, flushRow.count);
+        Assert.Equal(150, table.Scene.LastWinTotal);
+        Assert.Equal("WIN 30", table.Scene.CurrentWinLabel!.Text);
+        Assert.Equal("FLUSH", table.Scene.Hands[0].WinString!.Text);
+        Assert.True(table.Scene.Hands[0].WinBackground!.GameObject.ActiveSelf);
+        Assert.Equal(string.Empty, table.Scene.Hands[1].WinString!.Text);
+        Assert.False(table.Scene.Hands[1].WinBackground!.GameObject.ActiveSelf);
+        var flushRow = ((MultihandPaytableView)table.Scene.PaytableView!).Paylines.Single(r => r.WinResult == VideoPokerGame.PokerHandType.Flush);
+        Assert.Equal(1, flushRow.Count);
 
         // The double-up is offered for the whole payout, and D asks for it.
         var bar = table.Scene.GameObject.Find("BottomBar")!;
@@ -114,21 +114,21 @@ public class VideoPokerSceneTests
     public void Without_a_double_up_game_or_with_the_setting_off_a_win_offers_no_double()
     {
         using var table = new TableGame(credits: 1, random: new TopDrawSource());
-        table.Scene.doubleUp = null;
+        table.Scene.DoubleUp = null;
         table.StackFirstHand("A♠", "A♦", "4♣", "8♣", "2♥");
         table.DealAndSettle();
         table.Hold(0, 1);
         table.DealAndSettle();
         var bar = table.Scene.GameObject.Find("BottomBar")!;
-        Assert.True(table.Scene.lastWinTotal > 0);
+        Assert.True(table.Scene.LastWinTotal > 0);
         Assert.False(bar.Find("DoubleButton")!.ActiveSelf);
 
-        table.Scene.doubleUp = new TableDoubleUp();
+        table.Scene.DoubleUp = new TableDoubleUp();
         table.Store.SetInt(ZoPrefKeys.VideoPokerDoubleUpGameOn, 0);
         table.DealAndSettle();
         table.StackDraw("A♣", "A♥", "K♦", "K♠", "K♣");
         table.DealAndSettle();
-        Assert.True(table.Scene.lastWinTotal > 0);
+        Assert.True(table.Scene.LastWinTotal > 0);
         Assert.False(bar.Find("DoubleButton")!.ActiveSelf);
         Assert.True(bar.Find("BuyCreditsButton")!.ActiveSelf);
     }
@@ -142,14 +142,14 @@ public class VideoPokerSceneTests
         table.TapDeal();
 
         Assert.Equal(499, table.Coins);
-        Assert.Equal(GameState.initial, table.Scene.state);
-        Assert.False(table.Scene.dealing);
+        Assert.Equal(GameState.Initial, table.Scene.State);
+        Assert.False(table.Scene.Dealing);
         Assert.Equal(before, table.TableCards());
-        Assert.All(table.Scene.tablePiles, p => Assert.False(p.lastCard()!.isVisible()));
+        Assert.All(table.Scene.TablePiles, p => Assert.False(p.LastCard()!.IsVisible()));
         Assert.True(table.Host.LogCapture.Contains("no more coins!"));
-        Assert.Contains(ZoUIManager.Instance!.OpenDialogs, d => d.dialogIdentifier == TableGame.OutOfCoinsDialog);
+        Assert.Contains(ZoUIManager.Instance!.OpenDialogs, d => d.DialogIdentifier == TableGame.OutOfCoinsDialog);
         Assert.True(table.DealButton.Interactable);
-        Assert.True(table.Scene.betOneButton!.Interactable);
+        Assert.True(table.Scene.BetOneButton!.Interactable);
     }
 
     [Fact]
@@ -159,17 +159,17 @@ public class VideoPokerSceneTests
         var start = table.Coins;
         table.TapDeal();
         table.Host.RunFor(0.6f);
-        Assert.True(table.Scene.dealing);
+        Assert.True(table.Scene.Dealing);
 
         ZoGameNotifications.RaiseVideoPokerDealEvent();
         table.Press(Key.Space);
         table.TapCard(1);
         table.Settle();
 
-        Assert.Equal(GameState.dealt, table.Scene.state);
+        Assert.Equal(GameState.Dealt, table.Scene.State);
         Assert.Equal(start - 5, table.Coins);
         Assert.False(table.Scene.HoldLabel(1)!.GameObject.ActiveSelf);
-        Assert.All(table.Scene.tablePiles, p => Assert.True(p.lastCard()!.isVisible()));
+        Assert.All(table.Scene.TablePiles, p => Assert.True(p.LastCard()!.IsVisible()));
         Assert.Equal(1, table.Host.LogCapture.Messages.Count(m => m == "level start Jacks or Better"));
     }
 
@@ -191,17 +191,17 @@ public class VideoPokerSceneTests
         using var table = new TableGame(hands: 5, dealSpeed: 4);
         table.TapDeal();
 
-        Assert.Equal(0f, table.Scene.dealTime);
-        Assert.All(table.Scene.tablePiles, p => Assert.True(p.lastCard()!.isVisible()));
+        Assert.Equal(0f, table.Scene.DealTime);
+        Assert.All(table.Scene.TablePiles, p => Assert.True(p.LastCard()!.IsVisible()));
         Assert.Equal("DRAW", table.DealLabel);
-        Assert.False(table.Scene.dealing);
+        Assert.False(table.Scene.Dealing);
 
         table.TapDeal();
 
-        Assert.Equal(GameState.drawn, table.Scene.state);
-        Assert.All(table.Scene.hands.SelectMany(h => h.handPiles), p => Assert.True(p.lastCard()!.isVisible()));
-        Assert.True(table.Scene.betOneButton!.Interactable);
-        Assert.Equal(System.Numerics.Vector3.Zero, table.Scene.flashingInfo!.LocalPosition);
+        Assert.Equal(GameState.Drawn, table.Scene.State);
+        Assert.All(table.Scene.Hands.SelectMany(h => h.HandPiles), p => Assert.True(p.LastCard()!.IsVisible()));
+        Assert.True(table.Scene.BetOneButton!.Interactable);
+        Assert.Equal(System.Numerics.Vector3.Zero, table.Scene.FlashingInfo!.LocalPosition);
     }
 
     [Fact]
@@ -210,14 +210,14 @@ public class VideoPokerSceneTests
         using var table = new TableGame();
         table.DealAndSettle();
         table.DealAndSettle();
-        var flash = table.Scene.flashingInfo!;
+        var flash = table.Scene.FlashingInfo!;
         Assert.False(flash.ActiveSelf);
 
         table.Host.RunFor(3.9f);
         Assert.False(flash.ActiveSelf);
         table.Host.RunFor(0.2f);
         Assert.True(flash.ActiveSelf);
-        var first = table.Scene.flashingInfoLabel!.Text;
+        var first = table.Scene.FlashingInfoLabel!.Text;
 
         table.Host.RunFor(1.8f);
         Assert.True(flash.ActiveSelf);
@@ -226,7 +226,7 @@ public class VideoPokerSceneTests
         table.Host.RunFor(2f);
         Assert.True(flash.ActiveSelf);
 
-        Assert.Equal([GoodLuckText, PlayCreditsText], new[] { first, table.Scene.flashingInfoLabel.Text }.Order());
+        Assert.Equal([GoodLuckText, PlayCreditsText], new[] { first, table.Scene.FlashingInfoLabel.Text }.Order());
         Assert.Equal(-120f, flash.LocalY);
     }
 
@@ -236,17 +236,17 @@ public class VideoPokerSceneTests
         using var table = new TableGame(random: new TopDrawSource());
         table.StackFirstHand("Q♣", "Q♦", "Q♥", "2♣", "5♠");
         table.DealAndSettle();
-        Assert.False(table.Scene.winTitleLabel!.GameObject.ActiveSelf);
+        Assert.False(table.Scene.WinTitleLabel!.GameObject.ActiveSelf);
 
         // Everything held: the cards go back on top of the deck, and a shuffle that keeps the order deals them again.
         table.Hold(0, 1, 2, 3, 4);
         table.DealAndSettle();
         table.DealAndSettle();
 
-        Assert.Equal(GameState.dealt, table.Scene.state);
+        Assert.Equal(GameState.Dealt, table.Scene.State);
         Assert.Equal(["5♠", "2♣", "Q♥", "Q♦", "Q♣"], table.TableCards());
-        Assert.Equal("3 OF A KIND", table.Scene.winTitleLabel!.Text);
-        Assert.True(table.Scene.winTitleLabel.GameObject.ActiveSelf);
+        Assert.Equal("3 OF A KIND", table.Scene.WinTitleLabel!.Text);
+        Assert.True(table.Scene.WinTitleLabel.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -261,8 +261,8 @@ public class VideoPokerSceneTests
         table.StackDraw("3♣", "7♠", "9♦");
         table.DealAndSettle();
 
-        Assert.Equal("JACKS OR BETTER", table.Scene.winTitleLabel!.Text);
-        Assert.Equal(5, table.Scene.lastWinTotal);
+        Assert.Equal("JACKS OR BETTER", table.Scene.WinTitleLabel!.Text);
+        Assert.Equal(5, table.Scene.LastWinTotal);
     }
 
     private sealed class RecordingDoubleUp : IVideoPokerDoubleUp

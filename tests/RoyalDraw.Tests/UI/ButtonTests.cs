@@ -108,8 +108,8 @@ public sealed class ButtonTests : IDisposable
             close.LocalPosition = new Vector3(150, 100, 0);
             close.AddComponent<Button>();
             var closer = close.AddComponent<ZoButtonCloseDialog>();
-            closer.dialogToClose = d.GameObject;
-            closer.trigger = ZoButtonCloseDialog.Trigger.OnRelease;
+            closer.DialogToClose = d.GameObject;
+            closer.Trigger = ZoButtonTrigger.OnRelease;
         });
         _ui.Manager.LoadDialogCatalogue();
         var dialog = _ui.Manager.OpenCustomDialog<TestDialog>()!;
@@ -134,8 +134,8 @@ public sealed class ButtonTests : IDisposable
         _ui.Manager.LoadDialogCatalogue();
         var dialog = _ui.Manager.OpenCustomDialog<TestDialog>()!;
         var closer = dialog.GameObject.AddComponent<ZoButtonCloseDialog>();
-        closer.dialogToClose = dialog.GameObject;
-        closer.trigger = ZoButtonCloseDialog.Trigger.OnMouseOver;
+        closer.DialogToClose = dialog.GameObject;
+        closer.Trigger = ZoButtonTrigger.OnMouseOver;
 
         closer.OnClick();
         closer.OnHover(false);
@@ -152,13 +152,13 @@ public sealed class ButtonTests : IDisposable
         _ui.RegisterDialog<TestDialog>("PurchaseDialog", d =>
         {
             d.DismissOnFocusOutside = true;
-            d.letTouchFallThrough = true;
+            d.LetTouchFallThrough = true;
         });
         _ui.Manager.LoadDialogCatalogue();
         var dialog = _ui.Manager.OpenCustomDialog<TestDialog>()!;
         _ui.RunPast(1f);
-        var dismiss = dialog.dialogContainer!.GetComponent<ZoDismissDialogOnTap>()!;
-        Assert.True(dismiss.isStrict);
+        var dismiss = dialog.DialogContainer!.GetComponent<ZoDismissDialogOnTap>()!;
+        Assert.True(dismiss.IsStrict);
         Assert.Same(dialog.GameObject, dismiss.Dialog);
 
         _ui.Host.Drag(new Vector2(100, 100), new Vector2(100, 300));
@@ -209,7 +209,7 @@ public sealed class ButtonTests : IDisposable
         var played = new List<string>();
         dialog.GameObject.AddComponent(new RecordingAnimation(played));
         _ui.RunPast(1f);
-        var animate = dialog.dialogContainer!.GetComponent<ZoAnimateDialogOnTap>()!;
+        var animate = dialog.DialogContainer!.GetComponent<ZoAnimateDialogOnTap>()!;
         Assert.False(animate.Enabled);
 
         _ui.Host.Tap(new Vector2(100, 100));
@@ -268,7 +268,7 @@ public sealed class ButtonTests : IDisposable
         o.Size = new Vector2(120, 60);
         var button = o.AddComponent<Button>();
         var action = o.AddComponent<ZoButtonCallDelegate>();
-        action.trigger = trigger;
+        action.Trigger = trigger;
         var calls = new List<ZoButtonCallDelegate>();
         action.OnActivateMethod = calls.Add;
         _ui.Host.Step();

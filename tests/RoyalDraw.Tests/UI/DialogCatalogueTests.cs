@@ -34,7 +34,7 @@ public sealed class DialogCatalogueTests : IDisposable
 
         _ui.Manager.LoadDialogCatalogue();
 
-        Assert.Equal(Catalogue, _ui.Manager.UIManagerData!.dialogPaths);
+        Assert.Equal(Catalogue, _ui.Manager.UIManagerData!.DialogPaths);
         Assert.Equal(["PurchaseDialog", "SettingsDialog", "Social/SendGiftsDialog"], _ui.Manager.CustomDialogs.Select(l => l.Path));
         var missing = Catalogue.Except(["PurchaseDialog", "SettingsDialog", "Social/SendGiftsDialog"]).Select(p => "Could not load ZoDialog " + p);
         Assert.Equal(missing, _ui.Host.LogCapture.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
@@ -45,17 +45,17 @@ public sealed class DialogCatalogueTests : IDisposable
     public void OpenCustomDialogOpensTheFirstLayoutOfTheKind()
     {
         _ui.RegisterDialog<OtherTestDialog>("PurchaseDialog");
-        _ui.RegisterDialog<TestDialog>("SettingsDialog", d => d.dialogIdentifier = "Settings");
-        _ui.RegisterDialog<TestDialog>("LevelUpDialog", d => d.dialogIdentifier = "LevelUp");
+        _ui.RegisterDialog<TestDialog>("SettingsDialog", d => d.DialogIdentifier = "Settings");
+        _ui.RegisterDialog<TestDialog>("LevelUpDialog", d => d.DialogIdentifier = "LevelUp");
         _ui.Manager.LoadDialogCatalogue();
 
         var dialog = _ui.Manager.OpenCustomDialog<TestDialog>();
 
         Assert.NotNull(dialog);
-        Assert.Equal("Settings", dialog.dialogIdentifier);
+        Assert.Equal("Settings", dialog.DialogIdentifier);
         Assert.Equal(ZoUIManager.PopupContainerName, dialog.GameObject.Parent?.Name);
-        Assert.Same(dialog.GameObject.Parent, dialog.dialogContainer);
-        Assert.Same(_ui.DialogCanvas, dialog.dialogContainer!.Parent);
+        Assert.Same(dialog.GameObject.Parent, dialog.DialogContainer);
+        Assert.Same(_ui.DialogCanvas, dialog.DialogContainer!.Parent);
         Assert.True(dialog.GameObject.ActiveInHierarchy);
     }
 
@@ -85,7 +85,7 @@ public sealed class DialogCatalogueTests : IDisposable
     public void AQueuedDialogWaitsUntilNoneIsOpen()
     {
         _ui.RegisterDialog<TestDialog>("PurchaseDialog");
-        _ui.RegisterDialog<OtherTestDialog>("SettingsDialog", d => d.dialogIdentifier = "Queued");
+        _ui.RegisterDialog<OtherTestDialog>("SettingsDialog", d => d.DialogIdentifier = "Queued");
         _ui.Manager.LoadDialogCatalogue();
         var first = _ui.Manager.OpenCustomDialog<TestDialog>()!;
 
@@ -97,6 +97,6 @@ public sealed class DialogCatalogueTests : IDisposable
 
         Assert.Empty(_ui.Manager.QueuedDialogs);
         Assert.Equal(1, _ui.Manager.ActiveDialogCount);
-        Assert.Contains(_ui.Manager.OpenDialogs, d => d.dialogIdentifier == "Queued");
+        Assert.Contains(_ui.Manager.OpenDialogs, d => d.DialogIdentifier == "Queued");
     }
 }

@@ -13,8 +13,8 @@ public sealed class DialogLifecycleTests : IDisposable
 
     public DialogLifecycleTests()
     {
-        _ui.RegisterDialog<TestDialog>("PurchaseDialog", d => d.dialogIdentifier = "First");
-        _ui.RegisterDialog<OtherTestDialog>("SettingsDialog", d => d.dialogIdentifier = "Second");
+        _ui.RegisterDialog<TestDialog>("PurchaseDialog", d => d.DialogIdentifier = "First");
+        _ui.RegisterDialog<OtherTestDialog>("SettingsDialog", d => d.DialogIdentifier = "Second");
     }
 
     public void Dispose() => _ui.Dispose();
@@ -33,7 +33,7 @@ public sealed class DialogLifecycleTests : IDisposable
         Assert.Equal(0, _ui.ModalLayer.SiblingIndex);
 
         // The newer container is drawn above the older one.
-        Assert.True(second.dialogContainer!.SiblingIndex > first.dialogContainer!.SiblingIndex);
+        Assert.True(second.DialogContainer!.SiblingIndex > first.DialogContainer!.SiblingIndex);
         _ui.RunPast(1f);
 
         _ui.Manager.CloseDialog(first);
@@ -45,12 +45,12 @@ public sealed class DialogLifecycleTests : IDisposable
         // The first exit ends while the second dialog is still shrinking: the shade stays.
         _ui.Host.RunFor(0.6f);
         Assert.DoesNotContain(first, _ui.Manager.OpenDialogs);
-        Assert.True(first.dialogContainer.IsDestroyed);
+        Assert.True(first.DialogContainer.IsDestroyed);
         Assert.True(_ui.ModalLayer.ActiveSelf);
 
         _ui.RunPast(0.4f);
         Assert.Empty(_ui.Manager.OpenDialogs);
-        Assert.True(second.dialogContainer.IsDestroyed);
+        Assert.True(second.DialogContainer.IsDestroyed);
         Assert.False(_ui.ModalLayer.ActiveSelf);
         Assert.Equal([true, false], events.Frozen);
     }
@@ -87,8 +87,8 @@ public sealed class DialogLifecycleTests : IDisposable
     {
         _ui.RegisterDialog<TestDialog>("PurchaseDialog", d =>
         {
-            d.dialogIdentifier = "Instant";
-            d.openDuration = 0f;
+            d.DialogIdentifier = "Instant";
+            d.OpenDuration = 0f;
             d.GameObject.LocalPosition = new Vector3(120, -40, 0);
         });
         _ui.Manager.LoadDialogCatalogue();
@@ -223,7 +223,7 @@ public sealed class DialogLifecycleTests : IDisposable
         _ui.Manager.CloseDialog(dialog);
 
         Assert.All(dialog.GameObject.GetComponentsInChildren<HitArea>(true), a => Assert.False(a.Enabled));
-        Assert.False(dialog.dialogContainer!.GetComponent<HitArea>()!.Enabled);
+        Assert.False(dialog.DialogContainer!.GetComponent<HitArea>()!.Enabled);
     }
 
     [Fact]
@@ -231,7 +231,7 @@ public sealed class DialogLifecycleTests : IDisposable
     {
         _ui.RegisterDialog<TestDialog>("PurchaseDialog", d =>
         {
-            d.isModal = false;
+            d.IsModal = false;
             d.DismissOnFocusOutside = true;
         });
         _ui.Manager.LoadDialogCatalogue();
@@ -270,7 +270,7 @@ public sealed class DialogLifecycleTests : IDisposable
     [Fact]
     public void ANonModalDialogLetsTapsOutsideItThrough()
     {
-        _ui.RegisterDialog<TestDialog>("PurchaseDialog", d => d.isModal = false);
+        _ui.RegisterDialog<TestDialog>("PurchaseDialog", d => d.IsModal = false);
         _ui.Manager.LoadDialogCatalogue();
         var behind = BackgroundButton();
         _ui.Manager.OpenCustomDialog<TestDialog>();

@@ -143,7 +143,7 @@ public sealed class HudTests : IDisposable
         var (lobby, _, _) = MakeHud("LobbyHud");
         var (table, _, _) = MakeHud("TableHud");
         var canvas = table.GameObject.AddChild("TableCanvas");
-        table.GetComponent<HUD>()!.canvas = canvas;
+        table.GetComponent<HudCurrencyBinding>()!.Canvas = canvas;
         _ui.Host.Step();
         Assert.False(lobby.GameObject.ActiveSelf);
         Assert.False(table.GameObject.ActiveSelf);
@@ -169,7 +169,7 @@ public sealed class HudTests : IDisposable
         var layout = _ui.Screen.AddChild("KenoHud");
         layout.SetActive(false);
         layout.AddComponent<ZoHud>();
-        layout.AddComponent<HUD>();
+        layout.AddComponent<HudCurrencyBinding>();
         var readout = layout.AddChild("Coins").AddComponent<ZoHudResourceDisplay>();
         readout.ResourceName = "coin";
         readout.AmountLabel = readout.GameObject.AddComponent<Label>();
@@ -225,7 +225,7 @@ public sealed class HudTests : IDisposable
     {
         var root = _ui.HudPanel.AddChild(name);
         var hud = root.AddComponent<ZoHud>();
-        root.AddComponent<HUD>();
+        root.AddComponent<HudCurrencyBinding>();
         var coin = root.AddChild("Coins").AddComponent<ZoHudResourceDisplay>();
         coin.ResourceName = "coin";
         coin.AmountLabel = coin.GameObject.AddComponent<Label>();

@@ -59,7 +59,7 @@ public sealed class LayoutHelperTests : IDisposable
         var layout = _ui.Screen.AddChild("Safe");
         var safe = layout.AddComponent<ScreenSafeArea>();
 
-        safe.resizeScreen();
+        safe.ResizeScreen();
 
         // 100 in from the left and right, 34 up from the bottom, 8 down from the top of 1280 x 720.
         Assert.Equal(new Vector2(1080, 678), layout.Size);
@@ -73,7 +73,7 @@ public sealed class LayoutHelperTests : IDisposable
         var scroller = _ui.Screen.AddChild("Scroller");
         var background = _ui.Screen.AddChild("Background");
         background.LocalPosition = new Vector3(0, 30, 0);
-        background.AddComponent<ZoParallaxBackground>().scrollView = scroller;
+        background.AddComponent<ZoParallaxBackground>().ScrollView = scroller;
         _ui.Host.Step();
 
         scroller.LocalX = -200;

@@ -66,8 +66,8 @@ public sealed class MainLobbyTests : IDisposable
         _game.Host.Tap(tile);
 
         var dialog = Assert.IsType<AwardMessageDialog>(Assert.Single(Ui.OpenDialogs));
-        Assert.Equal(title, dialog.titleLabel!.Text);
-        Assert.Equal("Coming soon", dialog.summaryLabel!.Text);
+        Assert.Equal(title, dialog.TitleLabel!.Text);
+        Assert.Equal("Coming soon", dialog.SummaryLabel!.Text);
         Assert.IsType<MainState>(_game.States.CurrentState());
 
         // The lobby behind the notice takes no taps.

@@ -43,18 +43,18 @@ public sealed class StoreLinkTests : IDisposable
     [Fact]
     public void TheLinksAreMadeFromTheSettingsAndTheBuild()
     {
-        Assert.Equal("https://store.example.com/details?id=com.royaldraw.poker", Utility.GetStoreLinkAndroid());
-        Assert.Equal(Utility.GetStoreLinkAndroid(), Utility.GetStoreUrl());
-        Assert.Equal("https://store.example.com/details?id=com.other.game", Utility.MakeAndroidStoreLinkWith("com.other.game"));
-        Assert.Equal("https://apps.example.com/app/id1234567890", Utility.GetStoreLinkIOS());
+        Assert.Equal("https://store.example.com/details?id=com.royaldraw.poker", Utility.GetStorePageLink());
+        Assert.Equal(Utility.GetStorePageLink(), Utility.GetStoreUrl());
+        Assert.Equal("https://store.example.com/details?id=com.other.game", Utility.MakeStorePageLinkWith("com.other.game"));
+        Assert.Equal("https://apps.example.com/app/id1234567890", Utility.GetAppPageLink());
         Assert.True(_host.LogCapture.Contains("the app store URL is https://apps.example.com/app/id1234567890"));
         Assert.Equal("https://win.example.com/detail/9nblggh4r2r6", Utility.GetStoreLinkWindows());
 
         Utility.OpenRatePage();
-        Utility.OpenReviewLinkIOS();
+        Utility.OpenReviewPage();
         Utility.OpenStoreLinkWindows();
-        Utility.OpenCrossPromoIOS("555");
-        Utility.OpenCrossPromoAmazon("com.other.game");
+        Utility.OpenCrossPromoAppPage("555");
+        Utility.OpenStorePageOf("com.other.game");
 
         Assert.Equal(
         [
@@ -70,7 +70,7 @@ public sealed class StoreLinkTests : IDisposable
     [Fact]
     public void TheCrossPromotionLinkCarriesTheReferrerOfThisBuild()
     {
-        Utility.OpenCrossPromoAndroid("com.other.game");
+        Utility.OpenCrossPromoStorePage("com.other.game");
 
         Assert.Equal(
             "https://store.example.com/details?id=com.other.game&referrer=utm_source%3Dcom.royaldraw.poker%26utm_medium%3Dxpromo%26utm_content%3Dlobby%26utm_campaign%3D57",
@@ -82,8 +82,8 @@ public sealed class StoreLinkTests : IDisposable
     {
         SetBuild("com.x&evil=1", "57 #frag");
 
-        Assert.Equal("https://store.example.com/details?id=a%26b%3Dc", Utility.MakeAndroidStoreLinkWith("a&b=c"));
-        Assert.EndsWith("utm_source%3Dcom.x%26evil%3D1%26utm_medium%3Dxpromo%26utm_content%3Dlobby%26utm_campaign%3D57%20%23frag", Utility.CrossPromoLinkAndroid("p"));
+        Assert.Equal("https://store.example.com/details?id=a%26b%3Dc", Utility.MakeStorePageLinkWith("a&b=c"));
+        Assert.EndsWith("utm_source%3Dcom.x%26evil%3D1%26utm_medium%3Dxpromo%26utm_content%3Dlobby%26utm_campaign%3D57%20%23frag", Utility.CrossPromoStorePageLink("p"));
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public sealed class StoreLinkTests : IDisposable
         SetBuild(string.Empty, string.Empty);
 
         Utility.OpenRatePage();
-        Utility.OpenCrossPromoAndroid(string.Empty);
+        Utility.OpenCrossPromoStorePage(string.Empty);
 
         Assert.Empty(_opener.Opened);
         Assert.True(_host.LogCapture.Contains("has no application identifier"));

@@ -25,7 +25,7 @@ internal sealed class UiFixture : IDisposable
         Manager.HudPanel = HudPanel;
         Manager.DooberCanvas = DooberCanvas;
         Manager.DialogCanvas = DialogCanvas;
-        Manager.canvasModalLayer = ModalLayer;
+        Manager.CanvasModalLayer = ModalLayer;
     }
 
     public HeadlessHost Host { get; }
@@ -55,7 +55,7 @@ internal sealed class UiFixture : IDisposable
             var root = new SceneObject(path);
             root.Size = new Vector2(400, 300);
             var dialog = root.AddComponent<T>();
-            dialog.hitZone = root.Size;
+            dialog.HitZone = root.Size;
             configure?.Invoke(dialog);
             return root;
         });

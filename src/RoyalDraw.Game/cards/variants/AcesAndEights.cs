@@ -9,21 +9,21 @@ public sealed class AcesAndEights : VideoPokerGame
         "Aces and Eights",
         DeckKind.Natural,
         [
-            new(PokerHandType.ONE_PAIR, "JACKS OR BETTER", 1, redPink),
-            new(PokerHandType.TWO_PAIR, "TWO PAIR", 2, magenta),
-            new(PokerHandType.TRIPS, "3 OF A KIND", 3, purpleRed),
-            new(PokerHandType.STRAIGHT, "STRAIGHT", 4, purple),
-            new(PokerHandType.FLUSH, "FLUSH", 5, navy),
-            new(PokerHandType.FULL_HOUSE, "FULL HOUSE", 8, cyan),
-            new(PokerHandType.QUADS, "4 OF A KIND", 25, green),
-            new(PokerHandType.FOUR_SEVENS, "4 SEVENS", 50, yellow),
-            new(PokerHandType.FOUR_ACES_EIGHTS, "4 ACES or 8s", 25, lime),
-            new(PokerHandType.STRAIGHT_FLUSH, "STRAIGHT FLUSH", 50, orange),
-            new(PokerHandType.ROYAL_FLUSH, "ROYAL FLUSH", 250, lightOrange),
-            new(PokerHandType.SEQUENTIAL_ROYAL_FLUSH, "SEQUENTIAL ROYAL FLUSH", 800, red),
+            new(PokerHandType.OnePair, "JACKS OR BETTER", 1, RedPink),
+            new(PokerHandType.TwoPair, "TWO PAIR", 2, Magenta),
+            new(PokerHandType.Trips, "3 OF A KIND", 3, PurpleRed),
+            new(PokerHandType.Straight, "STRAIGHT", 4, Purple),
+            new(PokerHandType.Flush, "FLUSH", 5, Navy),
+            new(PokerHandType.FullHouse, "FULL HOUSE", 8, Cyan),
+            new(PokerHandType.Quads, "4 OF A KIND", 25, Green),
+            new(PokerHandType.FourSevens, "4 SEVENS", 50, Yellow),
+            new(PokerHandType.FourAcesEights, "4 ACES or 8s", 25, Lime),
+            new(PokerHandType.StraightFlush, "STRAIGHT FLUSH", 50, Orange),
+            new(PokerHandType.RoyalFlush, "ROYAL FLUSH", 250, LightOrange),
+            new(PokerHandType.SequentialRoyalFlush, "SEQUENTIAL ROYAL FLUSH", 800, Red),
         ],
         sequentialRoyal: true);
 
     public override PokerHandType GetHandType() =>
-        NaturalRules.Classify(this, FourOfAKindRule.AcesAndEights, PairRule.JacksOrBetter, PokerHandType.ONE_PAIR);
+        NaturalRules.Classify(this, FourOfAKindRule.AcesAndEights, PairRule.JacksOrBetter, PokerHandType.OnePair);
 }

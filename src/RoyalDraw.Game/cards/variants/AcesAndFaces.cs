@@ -9,19 +9,19 @@ public sealed class AcesAndFaces : VideoPokerGame
         "Aces and Faces Poker",
         DeckKind.Natural,
         [
-            new(PokerHandType.ONE_PAIR, "JACKS OR BETTER", 1, redPink),
-            new(PokerHandType.TWO_PAIR, "TWO PAIR", 2, magenta),
-            new(PokerHandType.TRIPS, "3 OF A KIND", 3, purple),
-            new(PokerHandType.STRAIGHT, "STRAIGHT", 4, cyan),
-            new(PokerHandType.FLUSH, "FLUSH", 5, aqua),
-            new(PokerHandType.FULL_HOUSE, "FULL HOUSE", 8, green),
-            new(PokerHandType.FOUR_NUMBERS, "4 2's - 10's", 25, lime),
-            new(PokerHandType.FOUR_FACES, "4 J's - K's", 40, yellow),
-            new(PokerHandType.FOUR_ACES, "4 ACES", 80, orange),
-            new(PokerHandType.STRAIGHT_FLUSH, "STRAIGHT FLUSH", 50, lightOrange),
-            new(PokerHandType.ROYAL_FLUSH, "ROYAL FLUSH", 800, red),
+            new(PokerHandType.OnePair, "JACKS OR BETTER", 1, RedPink),
+            new(PokerHandType.TwoPair, "TWO PAIR", 2, Magenta),
+            new(PokerHandType.Trips, "3 OF A KIND", 3, Purple),
+            new(PokerHandType.Straight, "STRAIGHT", 4, Cyan),
+            new(PokerHandType.Flush, "FLUSH", 5, Aqua),
+            new(PokerHandType.FullHouse, "FULL HOUSE", 8, Green),
+            new(PokerHandType.FourNumbers, "4 2's - 10's", 25, Lime),
+            new(PokerHandType.FourFaces, "4 J's - K's", 40, Yellow),
+            new(PokerHandType.FourAces, "4 ACES", 80, Orange),
+            new(PokerHandType.StraightFlush, "STRAIGHT FLUSH", 50, LightOrange),
+            new(PokerHandType.RoyalFlush, "ROYAL FLUSH", 800, Red),
         ]);
 
     public override PokerHandType GetHandType() =>
-        NaturalRules.Classify(this, FourOfAKindRule.AcesAndFaces, PairRule.JacksOrBetter, PokerHandType.ONE_PAIR);
+        NaturalRules.Classify(this, FourOfAKindRule.AcesAndFaces, PairRule.JacksOrBetter, PokerHandType.OnePair);
 }

@@ -9,17 +9,17 @@ public sealed class AllAmerican : VideoPokerGame
         "All American",
         DeckKind.Natural,
         [
-            new(PokerHandType.ONE_PAIR, "JACKS OR BETTER", 1, redPink),
-            new(PokerHandType.TWO_PAIR, "TWO PAIR", 1, magenta),
-            new(PokerHandType.TRIPS, "3 OF A KIND", 3, purple),
-            new(PokerHandType.STRAIGHT, "STRAIGHT", 8, navy),
-            new(PokerHandType.FLUSH, "FLUSH", 8, cyan),
-            new(PokerHandType.FULL_HOUSE, "FULL HOUSE", 8, green),
-            new(PokerHandType.QUADS, "4 OF A KIND", 30, yellow),
-            new(PokerHandType.STRAIGHT_FLUSH, "STRAIGHT FLUSH", 200, orange),
-            new(PokerHandType.ROYAL_FLUSH, "ROYAL FLUSH", 800, red),
+            new(PokerHandType.OnePair, "JACKS OR BETTER", 1, RedPink),
+            new(PokerHandType.TwoPair, "TWO PAIR", 1, Magenta),
+            new(PokerHandType.Trips, "3 OF A KIND", 3, Purple),
+            new(PokerHandType.Straight, "STRAIGHT", 8, Navy),
+            new(PokerHandType.Flush, "FLUSH", 8, Cyan),
+            new(PokerHandType.FullHouse, "FULL HOUSE", 8, Green),
+            new(PokerHandType.Quads, "4 OF A KIND", 30, Yellow),
+            new(PokerHandType.StraightFlush, "STRAIGHT FLUSH", 200, Orange),
+            new(PokerHandType.RoyalFlush, "ROYAL FLUSH", 800, Red),
         ]);
 
     public override PokerHandType GetHandType() =>
-        NaturalRules.Classify(this, FourOfAKindRule.Plain, PairRule.JacksOrBetter, PokerHandType.ONE_PAIR);
+        NaturalRules.Classify(this, FourOfAKindRule.Plain, PairRule.JacksOrBetter, PokerHandType.OnePair);
 }

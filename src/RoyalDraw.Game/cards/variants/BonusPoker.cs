@@ -9,19 +9,19 @@ public sealed class BonusPoker : VideoPokerGame
         "Bonus Poker",
         DeckKind.Natural,
         [
-            new(PokerHandType.JACKS_OR_BETTER, "JACKS OR BETTER", 1, redPink),
-            new(PokerHandType.TWO_PAIR, "TWO PAIR", 2, magenta),
-            new(PokerHandType.TRIPS, "3 OF A KIND", 3, purple),
-            new(PokerHandType.STRAIGHT, "STRAIGHT", 4, navy),
-            new(PokerHandType.FLUSH, "FLUSH", 5, cyan),
-            new(PokerHandType.FULL_HOUSE, "FULL HOUSE", 8, green),
-            new(PokerHandType.FOUR_HIGH, "FOUR HIGH", 25, lime),
-            new(PokerHandType.FOUR_LOW, "FOUR LOW", 40, yellow),
-            new(PokerHandType.STRAIGHT_FLUSH, "STRAIGHT FLUSH", 50, lightOrange),
-            new(PokerHandType.FOUR_ACES, "FOUR ACES", 80, orange),
-            new(PokerHandType.ROYAL_FLUSH, "ROYAL FLUSH", 250, red),
+            new(PokerHandType.JacksOrBetter, "JACKS OR BETTER", 1, RedPink),
+            new(PokerHandType.TwoPair, "TWO PAIR", 2, Magenta),
+            new(PokerHandType.Trips, "3 OF A KIND", 3, Purple),
+            new(PokerHandType.Straight, "STRAIGHT", 4, Navy),
+            new(PokerHandType.Flush, "FLUSH", 5, Cyan),
+            new(PokerHandType.FullHouse, "FULL HOUSE", 8, Green),
+            new(PokerHandType.FourHigh, "FOUR HIGH", 25, Lime),
+            new(PokerHandType.FourLow, "FOUR LOW", 40, Yellow),
+            new(PokerHandType.StraightFlush, "STRAIGHT FLUSH", 50, LightOrange),
+            new(PokerHandType.FourAces, "FOUR ACES", 80, Orange),
+            new(PokerHandType.RoyalFlush, "ROYAL FLUSH", 250, Red),
         ]);
 
     public override PokerHandType GetHandType() =>
-        NaturalRules.Classify(this, FourOfAKindRule.Bonus, PairRule.JacksOrBetter, PokerHandType.JACKS_OR_BETTER);
+        NaturalRules.Classify(this, FourOfAKindRule.Bonus, PairRule.JacksOrBetter, PokerHandType.JacksOrBetter);
 }

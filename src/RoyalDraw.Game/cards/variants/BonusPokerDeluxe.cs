@@ -9,17 +9,17 @@ public sealed class BonusPokerDeluxe : VideoPokerGame
         "Bonus Poker Deluxe",
         DeckKind.Natural,
         [
-            new(PokerHandType.ONE_PAIR, "JACKS OR BETTER", 1, purpleRed),
-            new(PokerHandType.TWO_PAIR, "TWO PAIR", 1, purple),
-            new(PokerHandType.TRIPS, "3 OF A KIND", 3, navy),
-            new(PokerHandType.STRAIGHT, "STRAIGHT", 4, cyan),
-            new(PokerHandType.FLUSH, "FLUSH", 6, green),
-            new(PokerHandType.FULL_HOUSE, "FULL HOUSE", 9, lime),
-            new(PokerHandType.STRAIGHT_FLUSH, "STRAIGHT FLUSH", 50, yellow),
-            new(PokerHandType.QUADS, "4 OF A KIND", 80, orange),
-            new(PokerHandType.ROYAL_FLUSH, "ROYAL FLUSH", 250, red),
+            new(PokerHandType.OnePair, "JACKS OR BETTER", 1, PurpleRed),
+            new(PokerHandType.TwoPair, "TWO PAIR", 1, Purple),
+            new(PokerHandType.Trips, "3 OF A KIND", 3, Navy),
+            new(PokerHandType.Straight, "STRAIGHT", 4, Cyan),
+            new(PokerHandType.Flush, "FLUSH", 6, Green),
+            new(PokerHandType.FullHouse, "FULL HOUSE", 9, Lime),
+            new(PokerHandType.StraightFlush, "STRAIGHT FLUSH", 50, Yellow),
+            new(PokerHandType.Quads, "4 OF A KIND", 80, Orange),
+            new(PokerHandType.RoyalFlush, "ROYAL FLUSH", 250, Red),
         ]);
 
     public override PokerHandType GetHandType() =>
-        NaturalRules.Classify(this, FourOfAKindRule.Plain, PairRule.JacksOrBetter, PokerHandType.ONE_PAIR);
+        NaturalRules.Classify(this, FourOfAKindRule.Plain, PairRule.JacksOrBetter, PokerHandType.OnePair);
 }

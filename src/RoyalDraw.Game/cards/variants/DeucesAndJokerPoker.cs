@@ -9,17 +9,17 @@ public sealed class DeucesAndJokerPoker : VideoPokerGame
         "Deuces And Joker Poker",
         DeckKind.DeucesAndJoker,
         [
-            new(PokerHandType.TRIPS, "3 OF A KIND", 1, redPink),
-            new(PokerHandType.STRAIGHT, "STRAIGHT", 2, magenta),
-            new(PokerHandType.FLUSH, "FLUSH", 3, purple),
-            new(PokerHandType.FULL_HOUSE, "FULL HOUSE", 3, navy),
-            new(PokerHandType.QUADS, "4 OF A KIND", 3, cyan),
-            new(PokerHandType.STRAIGHT_FLUSH, "STRAIGHT FLUSH", 6, aqua),
-            new(PokerHandType.FIVE_OF_A_KIND, "5 OF A KIND", 9, green),
-            new(PokerHandType.WILD_ROYAL_FLUSH, "WILD ROYAL FLUSH", 12, lime),
-            new(PokerHandType.FOUR_DEUCES, "FOUR DEUCES", 25, lightOrange),
-            new(PokerHandType.ROYAL_FLUSH, "ROYAL FLUSH", 800, red),
-            new(PokerHandType.FOUR_DEUCES_PLUS_JOKER, "4 DEUCES PLUS JOKER", 2000, orange),
+            new(PokerHandType.Trips, "3 OF A KIND", 1, RedPink),
+            new(PokerHandType.Straight, "STRAIGHT", 2, Magenta),
+            new(PokerHandType.Flush, "FLUSH", 3, Purple),
+            new(PokerHandType.FullHouse, "FULL HOUSE", 3, Navy),
+            new(PokerHandType.Quads, "4 OF A KIND", 3, Cyan),
+            new(PokerHandType.StraightFlush, "STRAIGHT FLUSH", 6, Aqua),
+            new(PokerHandType.FiveOfAKind, "5 OF A KIND", 9, Green),
+            new(PokerHandType.WildRoyalFlush, "WILD ROYAL FLUSH", 12, Lime),
+            new(PokerHandType.FourDeuces, "FOUR DEUCES", 25, LightOrange),
+            new(PokerHandType.RoyalFlush, "ROYAL FLUSH", 800, Red),
+            new(PokerHandType.FourDeucesPlusJoker, "4 DEUCES PLUS JOKER", 2000, Orange),
         ]);
 
     public override PokerHandType GetHandType() =>

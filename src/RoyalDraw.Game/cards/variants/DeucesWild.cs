@@ -9,16 +9,16 @@ public sealed class DeucesWild : VideoPokerGame
         "Deuces Wild",
         DeckKind.DeucesWild,
         [
-            new(PokerHandType.TRIPS, "3 OF A KIND", 1, redPink),
-            new(PokerHandType.STRAIGHT, "STRAIGHT", 2, magenta),
-            new(PokerHandType.FLUSH, "FLUSH", 2, purple),
-            new(PokerHandType.FULL_HOUSE, "FULL HOUSE", 3, navy),
-            new(PokerHandType.QUADS, "4 OF A KIND", 5, cyan),
-            new(PokerHandType.STRAIGHT_FLUSH, "STRAIGHT FLUSH", 9, green),
-            new(PokerHandType.FIVE_OF_A_KIND, "5 OF A KIND", 15, lime),
-            new(PokerHandType.WILD_ROYAL_FLUSH, "WILD ROYAL FLUSH", 25, yellow),
-            new(PokerHandType.FOUR_DEUCES, "4 DEUCES", 200, orange),
-            new(PokerHandType.ROYAL_FLUSH, "ROYAL FLUSH", 800, red),
+            new(PokerHandType.Trips, "3 OF A KIND", 1, RedPink),
+            new(PokerHandType.Straight, "STRAIGHT", 2, Magenta),
+            new(PokerHandType.Flush, "FLUSH", 2, Purple),
+            new(PokerHandType.FullHouse, "FULL HOUSE", 3, Navy),
+            new(PokerHandType.Quads, "4 OF A KIND", 5, Cyan),
+            new(PokerHandType.StraightFlush, "STRAIGHT FLUSH", 9, Green),
+            new(PokerHandType.FiveOfAKind, "5 OF A KIND", 15, Lime),
+            new(PokerHandType.WildRoyalFlush, "WILD ROYAL FLUSH", 25, Yellow),
+            new(PokerHandType.FourDeuces, "4 DEUCES", 200, Orange),
+            new(PokerHandType.RoyalFlush, "ROYAL FLUSH", 800, Red),
         ]);
 
     public override PokerHandType GetHandType() =>

@@ -9,21 +9,21 @@ public sealed class DoubleJackpotPoker : VideoPokerGame
         "Double Jackpot Poker",
         DeckKind.Natural,
         [
-            new(PokerHandType.ONE_PAIR, "JACKS OR BETTER", 1, redPink),
-            new(PokerHandType.TWO_PAIR, "TWO PAIR", 2, magenta),
-            new(PokerHandType.TRIPS, "3 OF A KIND", 3, purpleRed),
-            new(PokerHandType.STRAIGHT, "STRAIGHT", 4, purple),
-            new(PokerHandType.FLUSH, "FLUSH", 5, navy),
-            new(PokerHandType.FULL_HOUSE, "FULL HOUSE", 8, cyan),
-            new(PokerHandType.STRAIGHT_FLUSH, "STRAIGHT FLUSH", 50, aqua),
-            new(PokerHandType.FOUR_NUMBERS, "4 2's - 10's", 20, lime),
-            new(PokerHandType.FOUR_FACES, "4 J,Q,K", 40, green),
-            new(PokerHandType.FOUR_FACES_ACE, "4 J,Q,K + ACES", 80, yellow),
-            new(PokerHandType.FOUR_ACES, "4 ACES", 80, lightOrange),
-            new(PokerHandType.FOUR_ACES_FACE, "4 ACES + K,Q,J", 160, orange),
-            new(PokerHandType.ROYAL_FLUSH, "ROYAL FLUSH", 800, red),
+            new(PokerHandType.OnePair, "JACKS OR BETTER", 1, RedPink),
+            new(PokerHandType.TwoPair, "TWO PAIR", 2, Magenta),
+            new(PokerHandType.Trips, "3 OF A KIND", 3, PurpleRed),
+            new(PokerHandType.Straight, "STRAIGHT", 4, Purple),
+            new(PokerHandType.Flush, "FLUSH", 5, Navy),
+            new(PokerHandType.FullHouse, "FULL HOUSE", 8, Cyan),
+            new(PokerHandType.StraightFlush, "STRAIGHT FLUSH", 50, Aqua),
+            new(PokerHandType.FourNumbers, "4 2's - 10's", 20, Lime),
+            new(PokerHandType.FourFaces, "4 J,Q,K", 40, Green),
+            new(PokerHandType.FourFacesAce, "4 J,Q,K + ACES", 80, Yellow),
+            new(PokerHandType.FourAces, "4 ACES", 80, LightOrange),
+            new(PokerHandType.FourAcesFace, "4 ACES + K,Q,J", 160, Orange),
+            new(PokerHandType.RoyalFlush, "ROYAL FLUSH", 800, Red),
         ]);
 
     public override PokerHandType GetHandType() =>
-        NaturalRules.Classify(this, FourOfAKindRule.DoubleJackpot, PairRule.JacksOrBetter, PokerHandType.ONE_PAIR);
+        NaturalRules.Classify(this, FourOfAKindRule.DoubleJackpot, PairRule.JacksOrBetter, PokerHandType.OnePair);
 }

@@ -9,16 +9,16 @@ public sealed class DoubleJokersWild : VideoPokerGame
         "Double Joker Poker",
         DeckKind.TwoJokers,
         [
-            new(PokerHandType.TWO_PAIR, "TWO PAIR", 1, redPink),
-            new(PokerHandType.TRIPS, "3 OF A KIND", 2, magenta),
-            new(PokerHandType.STRAIGHT, "STRAIGHT", 3, purple),
-            new(PokerHandType.FLUSH, "FLUSH", 4, navy),
-            new(PokerHandType.FULL_HOUSE, "FULL HOUSE", 5, cyan),
-            new(PokerHandType.QUADS, "4 OF A KIND", 9, aqua),
-            new(PokerHandType.STRAIGHT_FLUSH, "STRAIGHT FLUSH", 25, lime),
-            new(PokerHandType.FIVE_OF_A_KIND, "5 OF A KIND", 50, yellow),
-            new(PokerHandType.WILD_ROYAL_FLUSH, "WILD ROYAL FLUSH", 100, orange),
-            new(PokerHandType.ROYAL_FLUSH, "ROYAL FLUSH", 800, red),
+            new(PokerHandType.TwoPair, "TWO PAIR", 1, RedPink),
+            new(PokerHandType.Trips, "3 OF A KIND", 2, Magenta),
+            new(PokerHandType.Straight, "STRAIGHT", 3, Purple),
+            new(PokerHandType.Flush, "FLUSH", 4, Navy),
+            new(PokerHandType.FullHouse, "FULL HOUSE", 5, Cyan),
+            new(PokerHandType.Quads, "4 OF A KIND", 9, Aqua),
+            new(PokerHandType.StraightFlush, "STRAIGHT FLUSH", 25, Lime),
+            new(PokerHandType.FiveOfAKind, "5 OF A KIND", 50, Yellow),
+            new(PokerHandType.WildRoyalFlush, "WILD ROYAL FLUSH", 100, Orange),
+            new(PokerHandType.RoyalFlush, "ROYAL FLUSH", 800, Red),
         ]);
 
     public override PokerHandType GetHandType() =>

@@ -9,17 +9,17 @@ public sealed class JacksOrBetter : VideoPokerGame
         "Jacks or Better",
         DeckKind.Natural,
         [
-            new(PokerHandType.ONE_PAIR, "JACKS OR BETTER", 1, redPink),
-            new(PokerHandType.TWO_PAIR, "TWO PAIR", 2, magenta),
-            new(PokerHandType.TRIPS, "3 OF A KIND", 3, purple),
-            new(PokerHandType.STRAIGHT, "STRAIGHT", 4, navy),
-            new(PokerHandType.FLUSH, "FLUSH", 6, cyan),
-            new(PokerHandType.FULL_HOUSE, "FULL HOUSE", 9, green),
-            new(PokerHandType.QUADS, "4 OF A KIND", 25, yellow),
-            new(PokerHandType.STRAIGHT_FLUSH, "STRAIGHT FLUSH", 50, orange),
-            new(PokerHandType.ROYAL_FLUSH, "ROYAL FLUSH", 250, red),
+            new(PokerHandType.OnePair, "JACKS OR BETTER", 1, RedPink),
+            new(PokerHandType.TwoPair, "TWO PAIR", 2, Magenta),
+            new(PokerHandType.Trips, "3 OF A KIND", 3, Purple),
+            new(PokerHandType.Straight, "STRAIGHT", 4, Navy),
+            new(PokerHandType.Flush, "FLUSH", 6, Cyan),
+            new(PokerHandType.FullHouse, "FULL HOUSE", 9, Green),
+            new(PokerHandType.Quads, "4 OF A KIND", 25, Yellow),
+            new(PokerHandType.StraightFlush, "STRAIGHT FLUSH", 50, Orange),
+            new(PokerHandType.RoyalFlush, "ROYAL FLUSH", 250, Red),
         ]);
 
     public override PokerHandType GetHandType() =>
-        NaturalRules.Classify(this, FourOfAKindRule.Plain, PairRule.JacksOrBetter, PokerHandType.ONE_PAIR);
+        NaturalRules.Classify(this, FourOfAKindRule.Plain, PairRule.JacksOrBetter, PokerHandType.OnePair);
 }

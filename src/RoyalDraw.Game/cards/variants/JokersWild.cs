@@ -9,17 +9,17 @@ public sealed class JokersWild : VideoPokerGame
         "Joker Poker",
         DeckKind.OneJoker,
         [
-            new(PokerHandType.KINGS_OR_BETTER, "KINGS OR BETTER", 1, purpleRed),
-            new(PokerHandType.TWO_PAIR, "TWO PAIR", 1, purple),
-            new(PokerHandType.TRIPS, "3 OF A KIND", 2, navy),
-            new(PokerHandType.STRAIGHT, "STRAIGHT", 3, aqua),
-            new(PokerHandType.FLUSH, "FLUSH", 5, cyan),
-            new(PokerHandType.FULL_HOUSE, "FULL HOUSE", 7, green),
-            new(PokerHandType.QUADS, "4 OF A KIND", 20, lime),
-            new(PokerHandType.STRAIGHT_FLUSH, "STRAIGHT FLUSH", 50, yellow),
-            new(PokerHandType.WILD_ROYAL_FLUSH, "WILD ROYAL FLUSH", 80, lightOrange),
-            new(PokerHandType.FIVE_OF_A_KIND, "5 OF A KIND", 150, orange),
-            new(PokerHandType.ROYAL_FLUSH, "ROYAL FLUSH", 800, red),
+            new(PokerHandType.KingsOrBetter, "KINGS OR BETTER", 1, PurpleRed),
+            new(PokerHandType.TwoPair, "TWO PAIR", 1, Purple),
+            new(PokerHandType.Trips, "3 OF A KIND", 2, Navy),
+            new(PokerHandType.Straight, "STRAIGHT", 3, Aqua),
+            new(PokerHandType.Flush, "FLUSH", 5, Cyan),
+            new(PokerHandType.FullHouse, "FULL HOUSE", 7, Green),
+            new(PokerHandType.Quads, "4 OF A KIND", 20, Lime),
+            new(PokerHandType.StraightFlush, "STRAIGHT FLUSH", 50, Yellow),
+            new(PokerHandType.WildRoyalFlush, "WILD ROYAL FLUSH", 80, LightOrange),
+            new(PokerHandType.FiveOfAKind, "5 OF A KIND", 150, Orange),
+            new(PokerHandType.RoyalFlush, "ROYAL FLUSH", 800, Red),
         ]);
 
     public override PokerHandType GetHandType() =>

@@ -9,23 +9,23 @@ public sealed class SuperDoubleDoubleBonusPoker : VideoPokerGame
         "Super Double Double Bonus Poker",
         DeckKind.Natural,
         [
-            new(PokerHandType.ONE_PAIR, "JACKS OR BETTER", 1, maroon),
-            new(PokerHandType.TWO_PAIR, "TWO PAIR", 1, redPink),
-            new(PokerHandType.TRIPS, "3 OF A KIND", 3, magenta),
-            new(PokerHandType.STRAIGHT, "STRAIGHT", 4, purpleRed),
-            new(PokerHandType.FLUSH, "FLUSH", 5, purple),
-            new(PokerHandType.FULL_HOUSE, "FULL HOUSE", 8, navy),
-            new(PokerHandType.STRAIGHT_FLUSH, "STRAIGHT FLUSH", 50, cyan),
-            new(PokerHandType.FOUR_HIGH, "4 5's - K's", 50, aqua),
-            new(PokerHandType.FOUR_LOW, "4 2-4", 80, green),
-            new(PokerHandType.FOUR_ACES, "4 ACES", 80, lime),
-            new(PokerHandType.FOUR_FACES_FACE_ACE, "4 J-K + J-A", 160, yellowGreen),
-            new(PokerHandType.FOUR_LOW_LOW_CARD, "4 2-4 + A-4", 160, yellow),
-            new(PokerHandType.FOUR_ACES_FACE, "4 ACES + J-K", 320, lightOrange),
-            new(PokerHandType.FOUR_ACES_LOW_CARD, "4 ACES + 2-4", 400, orange),
-            new(PokerHandType.ROYAL_FLUSH, "ROYAL FLUSH", 800, red),
+            new(PokerHandType.OnePair, "JACKS OR BETTER", 1, Maroon),
+            new(PokerHandType.TwoPair, "TWO PAIR", 1, RedPink),
+            new(PokerHandType.Trips, "3 OF A KIND", 3, Magenta),
+            new(PokerHandType.Straight, "STRAIGHT", 4, PurpleRed),
+            new(PokerHandType.Flush, "FLUSH", 5, Purple),
+            new(PokerHandType.FullHouse, "FULL HOUSE", 8, Navy),
+            new(PokerHandType.StraightFlush, "STRAIGHT FLUSH", 50, Cyan),
+            new(PokerHandType.FourHigh, "4 5's - K's", 50, Aqua),
+            new(PokerHandType.FourLow, "4 2-4", 80, Green),
+            new(PokerHandType.FourAces, "4 ACES", 80, Lime),
+            new(PokerHandType.FourFacesFaceAce, "4 J-K + J-A", 160, YellowGreen),
+            new(PokerHandType.FourLowLowCard, "4 2-4 + A-4", 160, Yellow),
+            new(PokerHandType.FourAcesFace, "4 ACES + J-K", 320, LightOrange),
+            new(PokerHandType.FourAcesLowCard, "4 ACES + 2-4", 400, Orange),
+            new(PokerHandType.RoyalFlush, "ROYAL FLUSH", 800, Red),
         ]);
 
     public override PokerHandType GetHandType() =>
-        NaturalRules.Classify(this, FourOfAKindRule.SuperDoubleDouble, PairRule.JacksOrBetter, PokerHandType.ONE_PAIR);
+        NaturalRules.Classify(this, FourOfAKindRule.SuperDoubleDouble, PairRule.JacksOrBetter, PokerHandType.OnePair);
 }

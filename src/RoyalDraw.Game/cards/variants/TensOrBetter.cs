@@ -9,17 +9,17 @@ public sealed class TensOrBetter : VideoPokerGame
         "Tens or Better",
         DeckKind.Natural,
         [
-            new(PokerHandType.ONE_PAIR, "TENS OR BETTER", 1, purpleRed),
-            new(PokerHandType.TWO_PAIR, "TWO PAIR", 2, purple),
-            new(PokerHandType.TRIPS, "3 OF A KIND", 3, navy),
-            new(PokerHandType.STRAIGHT, "STRAIGHT", 4, cyan),
-            new(PokerHandType.FLUSH, "FLUSH", 5, green),
-            new(PokerHandType.FULL_HOUSE, "FULL HOUSE", 6, lime),
-            new(PokerHandType.QUADS, "4 OF A KIND", 20, yellow),
-            new(PokerHandType.STRAIGHT_FLUSH, "STRAIGHT FLUSH", 50, orange),
-            new(PokerHandType.ROYAL_FLUSH, "ROYAL FLUSH", 800, red),
+            new(PokerHandType.OnePair, "TENS OR BETTER", 1, PurpleRed),
+            new(PokerHandType.TwoPair, "TWO PAIR", 2, Purple),
+            new(PokerHandType.Trips, "3 OF A KIND", 3, Navy),
+            new(PokerHandType.Straight, "STRAIGHT", 4, Cyan),
+            new(PokerHandType.Flush, "FLUSH", 5, Green),
+            new(PokerHandType.FullHouse, "FULL HOUSE", 6, Lime),
+            new(PokerHandType.Quads, "4 OF A KIND", 20, Yellow),
+            new(PokerHandType.StraightFlush, "STRAIGHT FLUSH", 50, Orange),
+            new(PokerHandType.RoyalFlush, "ROYAL FLUSH", 800, Red),
         ]);
 
     public override PokerHandType GetHandType() =>
-        NaturalRules.Classify(this, FourOfAKindRule.Plain, PairRule.TensOrBetter, PokerHandType.ONE_PAIR);
+        NaturalRules.Classify(this, FourOfAKindRule.Plain, PairRule.TensOrBetter, PokerHandType.OnePair);
 }

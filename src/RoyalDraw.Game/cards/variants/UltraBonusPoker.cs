@@ -9,19 +9,19 @@ public sealed class UltraBonusPoker : VideoPokerGame
         "Ultra Bonus Poker",
         DeckKind.Natural,
         [
-            new(PokerHandType.ONE_PAIR, "JACKS OR BETTER", 1, purpleRed),
-            new(PokerHandType.TWO_PAIR, "TWO PAIR", 1, purple),
-            new(PokerHandType.TRIPS, "3 OF A KIND", 2, navy),
-            new(PokerHandType.STRAIGHT, "STRAIGHT", 4, cyan),
-            new(PokerHandType.FLUSH, "FLUSH", 6, aqua),
-            new(PokerHandType.FULL_HOUSE, "FULL HOUSE", 9, green),
-            new(PokerHandType.STRAIGHT_FLUSH, "STRAIGHT FLUSH", 50, lime),
-            new(PokerHandType.FOUR_HIGH, "4 5's - K's", 50, yellow),
-            new(PokerHandType.FOUR_LOW, "4 2's - 4's", 160, lightOrange),
-            new(PokerHandType.FOUR_ACES, "4 ACES", 400, orange),
-            new(PokerHandType.ROYAL_FLUSH, "ROYAL FLUSH", 800, red),
+            new(PokerHandType.OnePair, "JACKS OR BETTER", 1, PurpleRed),
+            new(PokerHandType.TwoPair, "TWO PAIR", 1, Purple),
+            new(PokerHandType.Trips, "3 OF A KIND", 2, Navy),
+            new(PokerHandType.Straight, "STRAIGHT", 4, Cyan),
+            new(PokerHandType.Flush, "FLUSH", 6, Aqua),
+            new(PokerHandType.FullHouse, "FULL HOUSE", 9, Green),
+            new(PokerHandType.StraightFlush, "STRAIGHT FLUSH", 50, Lime),
+            new(PokerHandType.FourHigh, "4 5's - K's", 50, Yellow),
+            new(PokerHandType.FourLow, "4 2's - 4's", 160, LightOrange),
+            new(PokerHandType.FourAces, "4 ACES", 400, Orange),
+            new(PokerHandType.RoyalFlush, "ROYAL FLUSH", 800, Red),
         ]);
 
     public override PokerHandType GetHandType() =>
-        NaturalRules.Classify(this, FourOfAKindRule.Bonus, PairRule.JacksOrBetter, PokerHandType.ONE_PAIR);
+        NaturalRules.Classify(this, FourOfAKindRule.Bonus, PairRule.JacksOrBetter, PokerHandType.OnePair);
 }

@@ -48,8 +48,8 @@ public static class LoadingScreenTemplate
         fill.LocalScale = new Vector3(0f, 1f, 1f);
 
         var ui = root.AddComponent<ZoLoadingUI>();
-        ui.background = background;
-        ui.progressBar = slider;
+        ui.Background = background;
+        ui.ProgressBar = slider;
         return root;
     }
 }

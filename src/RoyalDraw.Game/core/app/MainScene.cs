@@ -65,13 +65,13 @@ public static class MainScene
         ui.HudPanel = hudPanel;
         ui.DooberCanvas = dooberCanvas;
         ui.DialogCanvas = dialogCanvas;
-        ui.canvasModalLayer = modal;
+        ui.CanvasModalLayer = modal;
 
         var screens = BuildScreens(world, mainCanvas);
         var sceneManager = mainCanvas.AddComponent<ZoSceneManager>();
         sceneManager.MainCanvas = mainCanvas;
         sceneManager.LoadingCanvas = loadingCanvas;
-        sceneManager.scenes.AddRange(screens.Values);
+        sceneManager.Scenes.AddRange(screens.Values);
 
         var manager = new SceneObject(ZoGlobals.GameManagerName);
         var stateManager = manager.AddComponent<ZoGameStateManager>();
@@ -83,7 +83,7 @@ public static class MainScene
             state.HudObject = placement.HudPath == null ? null : world.Assets.Load<Template>(placement.HudPath);
             if (placement.State == MainSceneLayout.DefaultState)
             {
-                stateManager.defaultGameState = state;
+                stateManager.DefaultGameState = state;
             }
         }
 

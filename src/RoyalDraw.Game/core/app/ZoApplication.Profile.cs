@@ -104,15 +104,15 @@ public sealed partial class ZoApplication
             store.WriteTimestamp(CreationTimeKey, UtcTicksNow());
         }
 
-        var sound = ZoGameSoundControl.instance;
+        var sound = ZoGameSoundControl.Instance;
         if (store.HasKey(ZoGameSoundControl.MusicFlag))
         {
-            sound?.setMusic(store.ReadFlag(ZoGameSoundControl.MusicFlag));
+            sound?.SetMusic(store.ReadFlag(ZoGameSoundControl.MusicFlag));
         }
 
         if (store.HasKey(ZoGameSoundControl.SoundFlag))
         {
-            sound?.setSound(store.ReadFlag(ZoGameSoundControl.SoundFlag));
+            sound?.SetSound(store.ReadFlag(ZoGameSoundControl.SoundFlag));
         }
     }
 

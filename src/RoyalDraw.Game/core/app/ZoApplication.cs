@@ -30,20 +30,20 @@ public sealed partial class ZoApplication : Component
     public const int TargetFrameRate = 60;
 
     /// <summary>The build number of the build manifest; empty until it is read.</summary>
-    public static string buildNumber => ZoApplicationState.Current.BuildNumber;
+    public static string BuildNumber => ZoApplicationState.Current.BuildNumber;
 
     /// <summary>The application's version ("1.4"); the build number counts the builds of one version.</summary>
-    public static string version
+    public static string Version
     {
         get => ZoApplicationState.Current.Version;
         set => ZoApplicationState.Current.Version = string.IsNullOrWhiteSpace(value) ? "0" : value.Trim();
     }
 
     /// <summary>The bundle identifier of the build manifest; empty until it is read.</summary>
-    public static string bundleId => ZoApplicationState.Current.BundleId;
+    public static string BundleId => ZoApplicationState.Current.BundleId;
 
     /// <summary>The player's data folder, logged at start; the executable sets it from its command line.</summary>
-    public static string persistentDataPath
+    public static string PersistentDataPath
     {
         get => ZoApplicationState.Current.DataPath ?? DataFolder.Default();
         set => ZoApplicationState.Current.DataPath = value;
@@ -52,7 +52,7 @@ public sealed partial class ZoApplication : Component
     protected override void Awake()
     {
         Log.Info("Time since start: " + World.Time.UnscaledTime.ToString("0.000", CultureInfo.InvariantCulture));
-        Log.Info("DataFolder " + persistentDataPath);
+        Log.Info("DataFolder " + PersistentDataPath);
         Log.Info("Screen Safe Area " + World.Screen.SafeArea);
         ZoServices.Current.SocialNetwork.Initialize();
     }

@@ -6,18 +6,18 @@ namespace RoyalDraw.Game.Core.App;
 /// <summary>The loading overlay shown while one screen gives way to the next.</summary>
 public sealed class ZoLoadingUI : Component
 {
-    public Slider? progressBar { get; set; }
+    public Slider? ProgressBar { get; set; }
 
-    public Image? background { get; set; }
+    public Image? Background { get; set; }
 
     public int Amount { get; private set; }
 
     public void SetAmount(int amount)
     {
         Amount = amount;
-        if (progressBar != null)
+        if (ProgressBar != null)
         {
-            progressBar.Value = amount;
+            ProgressBar.Value = amount;
         }
     }
 

@@ -20,35 +20,35 @@ public sealed class ZoGameSoundControl : Component
     public const float Off = -80f;
 
     /// <summary>The first sound control of the current world.</summary>
-    public static ZoGameSoundControl? instance => WorldLocal.Get<ZoGameSoundControl>();
+    public static ZoGameSoundControl? Instance => WorldLocal.Get<ZoGameSoundControl>();
 
     /// <summary>The mixer with the exposed "MusicVolume" and "SoundVolume"; the world's own mixer unless set.</summary>
-    public AudioMixer? masterMixer { get; set; }
+    public AudioMixer? MasterMixer { get; set; }
 
-    public void setMusic(bool on) => Switch(MusicVolume, MusicFlag, on);
+    public void SetMusic(bool on) => Switch(MusicVolume, MusicFlag, on);
 
-    public void setSound(bool on) => Switch(SoundVolume, SoundFlag, on);
+    public void SetSound(bool on) => Switch(SoundVolume, SoundFlag, on);
 
     protected override void Awake()
     {
-        if (instance == null)
+        if (Instance == null)
         {
             WorldLocal.Set(this);
         }
 
-        masterMixer ??= World.Audio.Mixer;
+        MasterMixer ??= World.Audio.Mixer;
         foreach (var parameter in new[] { MusicVolume, SoundVolume })
         {
-            if (!masterMixer.GetFloat(parameter, out _))
+            if (!MasterMixer.GetFloat(parameter, out _))
             {
-                masterMixer.Expose(parameter, On);
+                MasterMixer.Expose(parameter, On);
             }
         }
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this))
+        if (ReferenceEquals(Instance, this))
         {
             WorldLocal.Set<ZoGameSoundControl>(null);
         }
@@ -56,7 +56,7 @@ public sealed class ZoGameSoundControl : Component
 
     private void Switch(string parameter, string flag, bool on)
     {
-        masterMixer?.SetFloat(parameter, on ? On : Off);
+        MasterMixer?.SetFloat(parameter, on ? On : Off);
         ZoPrefs.Store.WriteFlag(flag, on);
     }
 }

@@ -13,7 +13,7 @@ namespace RoyalDraw.Game.Core.Audio;
 /// </summary>
 public sealed class ZoSoundManager : Component
 {
-    public const int numberOfAudioSources = 16;
+    public const int NumberOfAudioSources = 16;
     public const string SourcesObjectName = "SoundManager";
     public const string SoundsFolder = "Sounds/";
 
@@ -21,18 +21,18 @@ public sealed class ZoSoundManager : Component
     private Dictionary<string, ProtoSound> _sounds = new(StringComparer.Ordinal);
 
     /// <summary>The first sound manager of the current world.</summary>
-    public static ZoSoundManager? instance => WorldLocal.Get<ZoSoundManager>();
+    public static ZoSoundManager? Instance => WorldLocal.Get<ZoSoundManager>();
 
     /// <summary>The sound event started when the game has loaded; none when empty.</summary>
-    public string ambientSoundEventId { get; set; } = string.Empty;
+    public string AmbientSoundEventId { get; set; } = string.Empty;
 
-    public string musicSoundEventId { get; set; } = string.Empty;
+    public string MusicSoundEventId { get; set; } = string.Empty;
 
     /// <summary>Suppresses new music.</summary>
-    public bool muteMusic { get; set; }
+    public bool MuteMusic { get; set; }
 
     /// <summary>Suppresses new sound effects.</summary>
-    public bool muteFx { get; set; }
+    public bool MuteFx { get; set; }
 
     public IReadOnlyList<AudioSource> Sources => _sources;
 
@@ -49,16 +49,16 @@ public sealed class ZoSoundManager : Component
 
         if (useLogMessage)
         {
-            Log.Info("sound event: " + soundEventId + " file: " + sound.soundFile + ", looping: " + sound.loop);
+            Log.Info("sound event: " + soundEventId + " file: " + sound.SoundFile + ", looping: " + sound.Loop);
         }
 
-        PlaySoundFile(sound.soundFile, sound.loop, sound.volume, sound.type);
+        PlaySoundFile(sound.SoundFile, sound.Loop, sound.Volume, sound.Type);
     }
 
     /// <summary>Plays a file of the "Sounds/" folder on the first free source; music and effects follow their own volume channel.</summary>
     public void PlaySoundFile(string soundFile, bool loop, float volume, int type)
     {
-        if ((type == ProtoSound.music && muteMusic) || (type == ProtoSound.fx && muteFx))
+        if ((type == ProtoSound.Music && MuteMusic) || (type == ProtoSound.Fx && MuteFx))
         {
             return;
         }
@@ -81,7 +81,7 @@ public sealed class ZoSoundManager : Component
             source.Loop = loop;
             source.Clip = clip;
             source.Volume = volume;
-            source.MixerParameter = type == ProtoSound.music ? ZoGameSoundControl.MusicVolume : ZoGameSoundControl.SoundVolume;
+            source.MixerParameter = type == ProtoSound.Music ? ZoGameSoundControl.MusicVolume : ZoGameSoundControl.SoundVolume;
             source.Play();
             Log.Info("sound: " + soundFile + ", source: " + i);
             return;
@@ -90,7 +90,7 @@ public sealed class ZoSoundManager : Component
 
     protected override void Awake()
     {
-        if (instance == null)
+        if (Instance == null)
         {
             WorldLocal.Set(this);
         }
@@ -99,12 +99,12 @@ public sealed class ZoSoundManager : Component
     protected override void Start()
     {
         SourcesObject = World.CreateRoot(SourcesObjectName);
-        for (var i = 0; i < numberOfAudioSources; i++)
+        for (var i = 0; i < NumberOfAudioSources; i++)
         {
             _sources.Add(SourcesObject.AddComponent<AudioSource>());
         }
 
-        _sounds = ZoConfig.instance.GetSounds();
+        _sounds = ZoConfig.Instance.GetSounds();
         ZoEngineNotifications.Sound += OnSound;
         ZoEngineNotifications.GameDidLoad += OnGameDidLoad;
     }
@@ -113,7 +113,7 @@ public sealed class ZoSoundManager : Component
     {
         ZoEngineNotifications.Sound -= OnSound;
         ZoEngineNotifications.GameDidLoad -= OnGameDidLoad;
-        if (ReferenceEquals(instance, this))
+        if (ReferenceEquals(Instance, this))
         {
             WorldLocal.Set<ZoSoundManager>(null);
         }
@@ -124,9 +124,9 @@ public sealed class ZoSoundManager : Component
     private void OnGameDidLoad()
     {
         Log.Info("GameDidStart");
-        if (!string.IsNullOrEmpty(ambientSoundEventId))
+        if (!string.IsNullOrEmpty(AmbientSoundEventId))
         {
-            PlaySoundEvent(ambientSoundEventId);
+            PlaySoundEvent(AmbientSoundEventId);
         }
 
         var camera = World.MainCamera?.GameObject ?? World.Find(MainScene.MainCameraName);

@@ -13,10 +13,10 @@ public sealed class AppSpecificConstants : DefaultAppSpecificConstants
     public static readonly string WindowsID = EditionSettings.Shipped.WindowsID;
 
     /// <summary>Interstitial ads from this session on; the ad manager reads this one.</summary>
-    public static new readonly int MIN_AD_SESSION_COUNT = EditionSettings.Shipped.MinAdSessionCount;
+    public static new readonly int MinAdSessionCount = EditionSettings.Shipped.MinAdSessionCount;
 
     /// <summary>Interstitial ads from this day since install on; the ad manager reads this one.</summary>
-    public static new readonly int MIN_AD_DAY_COUNT = EditionSettings.Shipped.MinAdDayCount;
+    public static new readonly int MinAdDayCount = EditionSettings.Shipped.MinAdDayCount;
 
     private AppSpecificConstants()
     {

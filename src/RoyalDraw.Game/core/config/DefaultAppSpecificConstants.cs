@@ -44,40 +44,40 @@ public class DefaultAppSpecificConstants
     public const string FourthBonusNotificationTitle = "Daily Bonus!";
 
     /// <summary>The rating prompt may show from this session on.</summary>
-    public const int MIN_RATING_SESSION = 2;
+    public const int MinRatingSession = 2;
 
     /// <summary>A start-up offer does not suppress the start-up interstitial: both may show at one start.</summary>
-    public const bool CAN_SHOW_STARTUP_OFFER_AND_AD = true;
+    public const bool CanShowStartupOfferAndAd = true;
 
     /// <summary>Interstitial ads from this session on; the edition's value (<see cref="AppSpecificConstants"/>) applies.</summary>
-    public const int MIN_AD_SESSION_COUNT = 4;
+    public const int MinAdSessionCount = 4;
 
     /// <summary>Interstitial ads from this day since install on; the edition's value (<see cref="AppSpecificConstants"/>) applies.</summary>
-    public const int MIN_AD_DAY_COUNT = 3;
+    public const int MinAdDayCount = 3;
 
     /// <summary>The lobby video ad from this day since install on.</summary>
-    public const int MIN_HOMESCREEN_VIDEO_AD_DAY_COUNT = 14;
+    public const int MinHomescreenVideoAdDayCount = 14;
 
     /// <summary>The new-player offer shows in these sessions.</summary>
-    public const int FIRST_TIME_OFFER_MIN_SESSION = 1;
+    public const int FirstTimeOfferMinSession = 1;
 
-    public const int FIRST_TIME_OFFER_MAX_SESSION = 6;
+    public const int FirstTimeOfferMaxSession = 6;
 
     /// <summary>The last-chance offer shows on these days since install.</summary>
-    public const int LAST_CHANCE_OFFER_MIN_DAY = 3;
+    public const int LastChanceOfferMinDay = 3;
 
-    public const int LAST_CHANCE_OFFER_MAX_DAY = 5;
+    public const int LastChanceOfferMaxDay = 5;
 
     /// <summary>The special offer shows only in sessions strictly between these two.</summary>
-    public const int SPECIAL_OFFER_MIN_SESSION = 7;
+    public const int SpecialOfferMinSession = 7;
 
-    public const int SPECIAL_OFFER_MAX_SESSION = 20;
+    public const int SpecialOfferMaxSession = 20;
 
     /// <summary>Cap of the special offers granted in one launch.</summary>
-    public const int SPECIAL_OFFER_TIMES_SHOWN_PER_SESSION = 3;
+    public const int SpecialOfferTimesShownPerSession = 3;
 
     /// <summary>The daily bonus can be doubled from this day since install on.</summary>
-    public const int DOUBLE_DAILY_BONUS_MIN_DAY = 3;
+    public const int DoubleDailyBonusMinDay = 3;
 
     /// <summary>Table colour of a new profile.</summary>
     public static readonly Color VideoPokerDefaultBackgroundColor = new(0f, 0.549f, 0f, 1f);

@@ -51,8 +51,8 @@ public sealed partial class EditionSettings
         SupportEmail = ReadString(root, nameof(SupportEmail), EmailForm(), "a plain e-mail address", secret: false);
         JokersWildBundleId = ReadString(root, nameof(JokersWildBundleId), BundleIdForm(), "a bundle identifier", secret: false);
         BetaBundleId = ReadString(root, nameof(BetaBundleId), BundleIdForm(), "a bundle identifier", secret: false);
-        MinAdSessionCount = ReadCount(root, MinAdSessionCountName, DefaultAppSpecificConstants.MIN_AD_SESSION_COUNT);
-        MinAdDayCount = ReadCount(root, MinAdDayCountName, DefaultAppSpecificConstants.MIN_AD_DAY_COUNT);
+        MinAdSessionCount = ReadCount(root, MinAdSessionCountName, DefaultAppSpecificConstants.MinAdSessionCount);
+        MinAdDayCount = ReadCount(root, MinAdDayCountName, DefaultAppSpecificConstants.MinAdDayCount);
         AndroidStoreLinkPrefix = ReadLink(root, nameof(AndroidStoreLinkPrefix), LinkPrefixForm(), DefaultAndroidStoreLinkPrefix);
         IOSStoreLinkPrefix = ReadLink(root, nameof(IOSStoreLinkPrefix), LinkPrefixForm(), DefaultIOSStoreLinkPrefix);
         IOSReviewLinkPrefix = ReadLink(root, nameof(IOSReviewLinkPrefix), LinkPrefixForm(), DefaultIOSReviewLinkPrefix);

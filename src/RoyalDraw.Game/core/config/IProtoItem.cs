@@ -3,5 +3,5 @@ namespace RoyalDraw.Game.Core.Config;
 /// <summary>A prototype that has an icon.</summary>
 public interface IProtoItem
 {
-    string? icon { get; }
+    string? Icon { get; }
 }

@@ -3,18 +3,18 @@ namespace RoyalDraw.Game.Core.Config;
 /// <summary>A prototype that could be offered in a market.</summary>
 public interface IProtoMarketItem
 {
-    string? marketIcon { get; }
+    string? MarketIcon { get; }
 
     /// <summary>Costs by currency item name.</summary>
-    IReadOnlyDictionary<string, long>? purchaseCosts { get; }
+    IReadOnlyDictionary<string, long>? PurchaseCosts { get; }
 
-    long levelUnlock { get; }
+    long LevelUnlock { get; }
 
-    bool showInSpecial { get; }
+    bool ShowInSpecial { get; }
 
-    bool showInMarket { get; }
+    bool ShowInMarket { get; }
 
-    int marketPriority { get; }
+    int MarketPriority { get; }
 
-    int maxInstances { get; }
+    int MaxInstances { get; }
 }

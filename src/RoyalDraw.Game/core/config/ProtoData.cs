@@ -4,5 +4,5 @@ namespace RoyalDraw.Game.Core.Config;
 public record ProtoData
 {
     /// <summary>Free-form data; no prototype sets it.</summary>
-    public string? data { get; init; }
+    public string? Data { get; init; }
 }

@@ -3,5 +3,5 @@ namespace RoyalDraw.Game.Core.Config;
 /// <summary>The prototypes by id.</summary>
 public sealed class ProtoDatabase
 {
-    public Dictionary<string, ProtoData> datas { get; } = new(StringComparer.Ordinal);
+    public Dictionary<string, ProtoData> Datas { get; } = new(StringComparer.Ordinal);
 }

@@ -6,43 +6,43 @@ namespace RoyalDraw.Game.Core.Config;
 /// </summary>
 public sealed record ProtoInventoryItem : ProtoData, IProtoItem, IProtoMarketItem
 {
-    public string? icon { get; init; }
+    public string? Icon { get; init; }
 
-    public string? marketIcon { get; init; }
+    public string? MarketIcon { get; init; }
 
-    public IReadOnlyDictionary<string, long>? purchaseCosts { get; init; }
+    public IReadOnlyDictionary<string, long>? PurchaseCosts { get; init; }
 
-    public long levelUnlock { get; init; }
+    public long LevelUnlock { get; init; }
 
-    public bool showInSpecial { get; init; }
+    public bool ShowInSpecial { get; init; }
 
-    public bool showInMarket { get; init; }
+    public bool ShowInMarket { get; init; }
 
-    public int marketPriority { get; init; }
+    public int MarketPriority { get; init; }
 
-    public int maxInstances { get; init; }
+    public int MaxInstances { get; init; }
 
-    public bool showInInventory { get; init; }
+    public bool ShowInInventory { get; init; }
 
-    public int rarity { get; init; }
+    public int Rarity { get; init; }
 
-    public string? source1 { get; init; }
+    public string? Source1 { get; init; }
 
-    public string? source2 { get; init; }
+    public string? Source2 { get; init; }
 
-    public string? source3 { get; init; }
+    public string? Source3 { get; init; }
 
-    public long creationTimeSeconds { get; init; }
+    public long CreationTimeSeconds { get; init; }
 
-    public long creationAccelerationCashCost { get; init; }
+    public long CreationAccelerationCashCost { get; init; }
 
-    public long sellPrice { get; init; }
+    public long SellPrice { get; init; }
 
-    public long hardCashPrice { get; init; }
+    public long HardCashPrice { get; init; }
 
-    public string? craftingLoot { get; init; }
+    public string? CraftingLoot { get; init; }
 
-    public long vaultLimitBase { get; init; }
+    public long VaultLimitBase { get; init; }
 
-    public long vaultLimitMultiplier { get; init; }
+    public long VaultLimitMultiplier { get; init; }
 }

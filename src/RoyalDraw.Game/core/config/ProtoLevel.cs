@@ -4,21 +4,21 @@ namespace RoyalDraw.Game.Core.Config;
 public sealed record ProtoLevel : ProtoData
 {
     /// <summary>The level number.</summary>
-    public long level { get; init; }
+    public long Level { get; init; }
 
     /// <summary>Total experience at which this level begins.</summary>
-    public long xpRequirement { get; init; }
+    public long XpRequirement { get; init; }
 
     /// <summary>Coin amount attached to the level.</summary>
-    public long reward { get; init; }
+    public long Reward { get; init; }
 
     /// <summary>What the level unlocks: 1 higher maximum bet, 2 more experience per bet, 3 coin bonus, 4 new machine.</summary>
-    public long unlockType { get; init; }
+    public long UnlockType { get; init; }
 
     /// <summary>Experience multiplier that goes with unlock type 2.</summary>
-    public long xpMultiple { get; init; }
+    public long XpMultiple { get; init; }
 
-    public long marketItemLevelReveal { get; init; }
+    public long MarketItemLevelReveal { get; init; }
 
-    public long betLevelUnlock { get; init; }
+    public long BetLevelUnlock { get; init; }
 }

@@ -3,7 +3,7 @@ namespace RoyalDraw.Game.Core.Config;
 /// <summary>Resource paths of the dialog manager: the dialog catalogue it fills, and atlases (never set).</summary>
 public sealed record ProtoUIManagerData : ProtoData
 {
-    public List<string> atlasPaths { get; init; } = [];
+    public List<string> AtlasPaths { get; init; } = [];
 
-    public List<string> dialogPaths { get; init; } = [];
+    public List<string> DialogPaths { get; init; } = [];
 }

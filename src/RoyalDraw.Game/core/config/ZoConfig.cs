@@ -11,16 +11,16 @@ public sealed class ZoConfig
     // Key 5 is missing on purpose: lookups walk the rows in order and never look at the keys.
     private static readonly OrderedDictionary<int, ProtoLevel> Levels = new()
     {
-        [0] = new() { level = 1, xpRequirement = 0, unlockType = 1, betLevelUnlock = 0 },
-        [1] = new() { level = 1, xpRequirement = 0, unlockType = 1, betLevelUnlock = 1 },
-        [2] = new() { level = 1, xpRequirement = 0, unlockType = 1, betLevelUnlock = 2 },
-        [3] = new() { level = 2, xpRequirement = 20, unlockType = 1, betLevelUnlock = 3 },
-        [4] = new() { level = 3, xpRequirement = 40, unlockType = 2, xpMultiple = 2 },
-        [6] = new() { level = 4, xpRequirement = 80, unlockType = 3, reward = 100 },
-        [7] = new() { level = 5, xpRequirement = 160, unlockType = 1, betLevelUnlock = 4 },
-        [8] = new() { level = 6, xpRequirement = 200, unlockType = 1, betLevelUnlock = 5 },
-        [9] = new() { level = 7, xpRequirement = 320, unlockType = 1 },
-        [10] = new() { level = 8, xpRequirement = 400, unlockType = 4 },
+        [0] = new() { Level = 1, XpRequirement = 0, UnlockType = 1, BetLevelUnlock = 0 },
+        [1] = new() { Level = 1, XpRequirement = 0, UnlockType = 1, BetLevelUnlock = 1 },
+        [2] = new() { Level = 1, XpRequirement = 0, UnlockType = 1, BetLevelUnlock = 2 },
+        [3] = new() { Level = 2, XpRequirement = 20, UnlockType = 1, BetLevelUnlock = 3 },
+        [4] = new() { Level = 3, XpRequirement = 40, UnlockType = 2, XpMultiple = 2 },
+        [6] = new() { Level = 4, XpRequirement = 80, UnlockType = 3, Reward = 100 },
+        [7] = new() { Level = 5, XpRequirement = 160, UnlockType = 1, BetLevelUnlock = 4 },
+        [8] = new() { Level = 6, XpRequirement = 200, UnlockType = 1, BetLevelUnlock = 5 },
+        [9] = new() { Level = 7, XpRequirement = 320, UnlockType = 1 },
+        [10] = new() { Level = 8, XpRequirement = 400, UnlockType = 4 },
     };
 
     private readonly Dictionary<Type, object> _searches = [];
@@ -29,21 +29,21 @@ public sealed class ZoConfig
     public ZoConfig()
     {
         WorldLocal.Set(this);
-        protoDB = new ProtoDatabase();
-        protoDB.datas["coin"] = new ProtoInventoryItem { icon = "Images/Lobby/coin-icon" };
-        protoDB.datas["xp"] = new ProtoInventoryItem { icon = "diamond" };
+        ProtoDB = new ProtoDatabase();
+        ProtoDB.Datas["coin"] = new ProtoInventoryItem { Icon = "Images/Lobby/coin-icon" };
+        ProtoDB.Datas["xp"] = new ProtoInventoryItem { Icon = "diamond" };
     }
 
     /// <summary>The configuration of the current world, built on first use.</summary>
-    public static ZoConfig instance => WorldLocal.GetOrCreate(static () => new ZoConfig());
+    public static ZoConfig Instance => WorldLocal.GetOrCreate(static () => new ZoConfig());
 
     /// <summary>The level table by key, in table order; shared by every configuration.</summary>
-    public static IReadOnlyDictionary<int, ProtoLevel> levelTable => Levels;
+    public static IReadOnlyDictionary<int, ProtoLevel> LevelTable => Levels;
 
-    public ProtoDatabase protoDB { get; }
+    public ProtoDatabase ProtoDB { get; }
 
     /// <summary>The prototypes by id.</summary>
-    public Dictionary<string, ProtoData> datas => protoDB.datas;
+    public Dictionary<string, ProtoData> Datas => ProtoDB.Datas;
 
     /// <summary>Every prototype of kind <typeparamref name="T"/> (or a subclass) by id; computed once per kind.</summary>
     public IReadOnlyDictionary<string, T> GetDataByType<T>()
@@ -55,7 +55,7 @@ public sealed class ZoConfig
         }
 
         var byId = new Dictionary<string, T>(StringComparer.Ordinal);
-        foreach (var (id, proto) in datas)
+        foreach (var (id, proto) in Datas)
         {
             if (proto is T t)
             {
@@ -70,16 +70,16 @@ public sealed class ZoConfig
     /// <summary>The prototype stored under <paramref name="id"/> when it is of kind <typeparamref name="T"/>.</summary>
     public T? GetDataByTypeAndId<T>(string? id)
         where T : ProtoData =>
-        id != null && datas.TryGetValue(id, out var proto) ? proto as T : null;
+        id != null && Datas.TryGetValue(id, out var proto) ? proto as T : null;
 
     /// <summary>
     /// The level row for an experience total: the last row before the first row that needs more. Several
     /// rows share level 1 at 0 experience, so experience 0 yields the last of them.
     /// </summary>
-    public ProtoLevel? GetProtoLevelForXp(long xp) => LastRowUpTo(row => row.xpRequirement, xp);
+    public ProtoLevel? GetProtoLevelForXp(long xp) => LastRowUpTo(row => row.XpRequirement, xp);
 
     /// <summary>The row of a level: the last row before the first row of a higher level; nothing below level 1.</summary>
-    public ProtoLevel? GetProtoLevelForLevel(long level) => LastRowUpTo(row => row.level, level);
+    public ProtoLevel? GetProtoLevelForLevel(long level) => LastRowUpTo(row => row.Level, level);
 
     /// <summary>The last row, in table order, before the first whose key passes the limit.</summary>
     private ProtoLevel? LastRowUpTo(Func<ProtoLevel, long> key, long limit)
@@ -107,8 +107,8 @@ public sealed class ZoConfig
     /// </summary>
     public Dictionary<string, ProtoSound> GetSounds() => new(StringComparer.Ordinal)
     {
-        ["sndForest"] = new() { soundFile = "amb_loops_forest.wav", loop = true, type = ProtoSound.music, volume = 1f },
-        ["sndTap"] = new() { soundFile = "menu_tap_generic.wav", loop = false, type = ProtoSound.fx, volume = 1f },
+        ["sndForest"] = new() { SoundFile = "amb_loops_forest.wav", Loop = true, Type = ProtoSound.Music, Volume = 1f },
+        ["sndTap"] = new() { SoundFile = "menu_tap_generic.wav", Loop = false, Type = ProtoSound.Fx, Volume = 1f },
     };
 
     /// <summary>Named settings of the configuration; every name reads "test".</summary>

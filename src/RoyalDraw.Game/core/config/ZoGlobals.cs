@@ -14,14 +14,14 @@ public static class ZoGlobals
     public const string GameManagerName = "GameManager";
 
     /// <summary>The video poker game last chosen in the lobby; empty until then.</summary>
-    public static string currentVideoPokerGame
+    public static string CurrentVideoPokerGame
     {
         get => State.CurrentVideoPokerGame;
         set => State.CurrentVideoPokerGame = value ?? string.Empty;
     }
 
     /// <summary>The slot machine last chosen; empty until then.</summary>
-    public static string currentMachine
+    public static string CurrentMachine
     {
         get => State.CurrentMachine;
         set => State.CurrentMachine = value ?? string.Empty;

@@ -50,9 +50,9 @@ public sealed class ZoSceneManager : Component
     public SceneObject? LoadingCanvas { get; set; }
 
     /// <summary>The screens placed in the main scene.</summary>
-    public List<SceneObject> scenes { get; } = [];
+    public List<SceneObject> Scenes { get; } = [];
 
-    public ZoScene? currentScene { get; private set; }
+    public ZoScene? CurrentScene { get; private set; }
 
     /// <summary>The loading overlay while it is up.</summary>
     public SceneObject? LoadingOverlay { get; private set; }
@@ -81,7 +81,7 @@ public sealed class ZoSceneManager : Component
 
     protected override void Start()
     {
-        foreach (var screen in scenes)
+        foreach (var screen in Scenes)
         {
             if (screen.ActiveSelf)
             {
@@ -131,14 +131,14 @@ public sealed class ZoSceneManager : Component
             yield break;
         }
 
-        if (currentScene != null && !ReferenceEquals(currentScene, next))
+        if (CurrentScene != null && !ReferenceEquals(CurrentScene, next))
         {
             Log.Info("Set the current scene to inactive");
-            currentScene.GameObject.SetActive(false);
+            CurrentScene.GameObject.SetActive(false);
         }
 
         Log.Info("Set the next scene to active " + next.Name);
-        currentScene = next;
+        CurrentScene = next;
         next.GameObject.SetActive(true);
         yield return null;
     }

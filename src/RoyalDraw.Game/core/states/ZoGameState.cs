@@ -18,12 +18,12 @@ public abstract class ZoGameState : Component
     public SceneObject? ScreenObject { get; set; }
 
     /// <summary>A popped state that is not persistent is destroyed.</summary>
-    public bool isPersistent { get; set; }
+    public bool IsPersistent { get; set; }
 
-    public bool guiTouchSwallow { get; set; } = true;
+    public bool GuiTouchSwallow { get; set; } = true;
 
     /// <summary>Whether <see cref="Setup"/> has run.</summary>
-    public bool isSetup { get; private set; }
+    public bool IsSetup { get; private set; }
 
     public virtual void Setup()
     {
@@ -33,9 +33,9 @@ public abstract class ZoGameState : Component
     {
         ZoServices.Current.DialogManager?.SwitchHUD(HudObject);
         ZoSceneManager.Instance?.SwitchScene(ScreenObject);
-        if (!isSetup)
+        if (!IsSetup)
         {
-            isSetup = true;
+            IsSetup = true;
             Setup();
         }
     }

@@ -16,7 +16,7 @@ public sealed class ZoGameStateManager : Component
     private readonly List<ZoGameState> _stack = [];
 
     /// <summary>The state pushed at boot.</summary>
-    public ZoGameState? defaultGameState { get; set; }
+    public ZoGameState? DefaultGameState { get; set; }
 
     /// <summary>Entries on the stack, oldest first.</summary>
     public IReadOnlyList<ZoGameState> Stack => _stack;
@@ -25,13 +25,13 @@ public sealed class ZoGameStateManager : Component
 
     public void PushDefaultGameState()
     {
-        if (defaultGameState == null)
+        if (DefaultGameState == null)
         {
             Log.Warning("No default game state was defined!");
             return;
         }
 
-        PushGameState(defaultGameState);
+        PushGameState(DefaultGameState);
     }
 
     /// <summary>Leaves the current state, pushes <paramref name="state"/> and enters it.</summary>
@@ -86,7 +86,7 @@ public sealed class ZoGameStateManager : Component
         var popped = _stack[^1];
         _stack.RemoveAt(_stack.Count - 1);
         popped.OnExitState();
-        if (!popped.isPersistent && !_stack.Contains(popped))
+        if (!popped.IsPersistent && !_stack.Contains(popped))
         {
             popped.DestroyComponent();
         }

@@ -29,48 +29,48 @@ public class DoubleUpGameDialog : GameScript
     public const float LossCloseDelay = 2f;
 
     /// <summary>The dialog object closed at the end.</summary>
-    public SceneObject? dialogToClose;
+    public SceneObject? DialogToClose;
 
     /// <summary>The stake.</summary>
-    public int currentWin = 1;
+    public int CurrentWin = 1;
 
-    public Label? currentWinLabel;
+    public Label? CurrentWinLabel;
 
-    public Label? doubleWinLabel;
+    public Label? DoubleWinLabel;
 
-    public Label? quadWinLabel;
+    public Label? QuadWinLabel;
 
-    public bool guessInProgress;
+    public bool GuessInProgress;
 
     /// <summary>2 or 4 for a right guess, 0 otherwise.</summary>
-    public int lastWinMultiple;
+    public int LastWinMultiple;
 
-    public int guessCount;
+    public int GuessCount;
 
-    public SceneObject? background;
+    public SceneObject? Background;
 
     public void OnRed()
     {
-        if (guessInProgress)
+        if (GuessInProgress)
         {
             return;
         }
 
-        guessInProgress = true;
+        GuessInProgress = true;
         Log.Info("On Red");
-        Guess(card => card.isRed() ? 2 : 0);
+        Guess(card => card.IsRed() ? 2 : 0);
     }
 
     public void OnBlack()
     {
-        if (guessInProgress)
+        if (GuessInProgress)
         {
             return;
         }
 
-        guessInProgress = true;
+        GuessInProgress = true;
         Log.Info("On Black");
-        Guess(card => card.isRed() ? 0 : 2);
+        Guess(card => card.IsRed() ? 0 : 2);
     }
 
     public void OnHearts() => GuessSuit(Card.Suit.Heart);
@@ -84,51 +84,51 @@ public class DoubleUpGameDialog : GameScript
     public void OnTakeWinnings()
     {
         ZoEngineNotifications.RaiseSound(ZoButtonAction.TapSound);
-        ZoGameNotifications.RaiseDoubleUpCloseEvent(currentWin);
+        ZoGameNotifications.RaiseDoubleUpCloseEvent(CurrentWin);
         EmptyPiles();
         Close();
     }
 
-    public override void finishGuess()
+    public override void FinishGuess()
     {
-        if (lastWinMultiple == 0)
+        if (LastWinMultiple == 0)
         {
             Log.Info("lose game");
-            isGameWon = false;
-            currentWin = 0;
+            IsGameWon = false;
+            CurrentWin = 0;
             UpdateDisplay();
-            Invoke(LossCloseDelay, closeGame);
+            Invoke(LossCloseDelay, CloseGame);
         }
         else
         {
-            currentWin = checked(currentWin * lastWinMultiple);
+            CurrentWin = checked(CurrentWin * LastWinMultiple);
             UpdateDisplay();
             KeepRow();
             OnGuess();
-            guessInProgress = false;
+            GuessInProgress = false;
         }
 
-        lastWinMultiple = 0;
+        LastWinMultiple = 0;
     }
 
     public void UpdateDisplay()
     {
-        SetMoney(currentWinLabel, currentWin);
-        SetMoney(doubleWinLabel, 2L * currentWin);
-        SetMoney(quadWinLabel, 4L * currentWin);
+        SetMoney(CurrentWinLabel, CurrentWin);
+        SetMoney(DoubleWinLabel, 2L * CurrentWin);
+        SetMoney(QuadWinLabel, 4L * CurrentWin);
     }
 
     public void OnGuess()
     {
         Log.Info("On Guess");
-        guessCount++;
-        if (guessCount != MaxGuesses)
+        GuessCount++;
+        if (GuessCount != MaxGuesses)
         {
             return;
         }
 
-        isGameWon = true;
-        ZoGameNotifications.RaiseDoubleUpCloseEvent(currentWin);
+        IsGameWon = true;
+        ZoGameNotifications.RaiseDoubleUpCloseEvent(CurrentWin);
         if (ZoUIManager.Instance != null)
         {
             EmptyPiles();
@@ -136,12 +136,12 @@ public class DoubleUpGameDialog : GameScript
         }
     }
 
-    public void closeGame()
+    public void CloseGame()
     {
         Log.Info("Close doubleUp Game");
         if (ZoUIManager.Instance != null)
         {
-            ZoGameNotifications.RaiseDoubleUpCloseEvent(currentWin);
+            ZoGameNotifications.RaiseDoubleUpCloseEvent(CurrentWin);
             Close();
         }
     }
@@ -151,13 +151,13 @@ public class DoubleUpGameDialog : GameScript
         base.Start();
         Log.Info("Start double up game");
         UpdateDisplay();
-        if (background != null)
+        if (Background != null)
         {
-            var size = background.Size;
-            background.LocalScale = new Vector3(size.X / Camera.DesignWidth * 2f, size.Y / Camera.DesignHeight * 2f, 1f);
+            var size = Background.Size;
+            Background.LocalScale = new Vector3(size.X / Camera.DesignWidth * 2f, size.Y / Camera.DesignHeight * 2f, 1f);
         }
 
-        gameState = GameState.playing;
+        State = GameState.Playing;
 
         // The dialog shares the card factory of the screen under it; alone, it brings its own.
         if (CardFactory.Instance == null)
@@ -165,12 +165,12 @@ public class DoubleUpGameDialog : GameScript
             GameObject.AddComponent<CardFactory>();
         }
 
-        generateCards();
-        updateDeckSkin();
-        shuffleCards();
-        drawCard(PastCards);
-        deckPile?.drawDeck();
-        wastePile?.drawDeck();
+        GenerateCards();
+        UpdateDeckSkin();
+        ShuffleCards();
+        DrawCard(PastCards);
+        DeckPile?.DrawDeck();
+        WastePile?.DrawDeck();
         LayoutRow();
     }
 
@@ -184,78 +184,78 @@ public class DoubleUpGameDialog : GameScript
 
     private void GuessSuit(Card.Suit suit)
     {
-        if (guessInProgress)
+        if (GuessInProgress)
         {
             return;
         }
 
-        guessInProgress = true;
-        Guess(card => card.suit == suit ? 4 : 0);
+        GuessInProgress = true;
+        Guess(card => card.CardSuit == suit ? 4 : 0);
     }
 
     private void Guess(Func<Card, int> multiple)
     {
-        var card = deckPile?.getCard();
+        var card = DeckPile?.GetCard();
         if (card == null)
         {
-            guessInProgress = false;
+            GuessInProgress = false;
             return;
         }
 
-        lastWinMultiple = multiple(card);
-        drawCardAnimated(card, lastWinMultiple != 0);
+        LastWinMultiple = multiple(card);
+        DrawCardAnimated(card, LastWinMultiple != 0);
     }
 
     /// <summary>The row keeps its six newest cards: the oldest goes back under the deck, face down.</summary>
     private void KeepRow()
     {
-        while (wastePile != null && deckPile != null && wastePile.count() > PastCards)
+        while (WastePile != null && DeckPile != null && WastePile.Count() > PastCards)
         {
-            var oldest = wastePile.getTopCard();
-            if (oldest.frontVisible)
+            var oldest = WastePile.GetTopCard();
+            if (oldest.FrontVisible)
             {
-                oldest.flip();
+                oldest.Flip();
             }
 
             oldest.GameObject.LocalScale = Vector3.One;
-            deckPile.cards.Insert(0, oldest);
-            oldest.setPile(deckPile);
+            DeckPile.Cards.Insert(0, oldest);
+            oldest.SetPile(DeckPile);
             oldest.GameObject.SetAsFirstSibling();
         }
 
-        deckPile?.drawDeck();
+        DeckPile?.DrawDeck();
         LayoutRow();
     }
 
     /// <summary>The past cards side by side, the newest at the left, where a right guess slides to.</summary>
     private void LayoutRow()
     {
-        if (wastePile == null)
+        if (WastePile == null)
         {
             return;
         }
 
-        World.Tweens.KillTweensOf(wastePile.GameObject);
-        var cards = wastePile.cards;
+        World.Tweens.KillTweensOf(WastePile.GameObject);
+        var cards = WastePile.Cards;
         for (var i = 0; i < cards.Count; i++)
         {
             var o = cards[i].GameObject;
-            o.LocalPosition = new Vector3((cards.Count - 1 - i) * pileWaste.Shift, 0f, 0f);
-            o.LocalScale = new Vector3(pileWaste.CardScale, pileWaste.CardScale, 1f);
+            o.LocalPosition = new Vector3((cards.Count - 1 - i) * PileWaste.Shift, 0f, 0f);
+            o.LocalScale = new Vector3(PileWaste.CardScale, PileWaste.CardScale, 1f);
         }
 
-        wastePile.drawDeck();
+        WastePile.DrawDeck();
     }
 
     private void EmptyPiles()
     {
-        deckPile?.removeCards();
-        wastePile?.removeCards();
+        DeckPile?.RemoveCards();
+        WastePile?.RemoveCards();
     }
 
     private void Close()
     {
-        var target = dialogToClose ?? GameObject;
+        var target = DialogToClose ?? GameObject;
         ZoUIManager.Instance?.CloseDialog(target);
     }
 }

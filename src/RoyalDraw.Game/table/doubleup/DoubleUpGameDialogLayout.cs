@@ -41,7 +41,7 @@ public static class DoubleUpGameDialogLayout
         var (_, parts) = DialogLayoutBuilder.Build<ZoDialog>(Path, Title, Size);
         var root = parts.Root;
         var game = root.AddComponent<DoubleUpGameDialog>();
-        game.dialogToClose = root;
+        game.DialogToClose = root;
         var assets = World.Current?.Assets;
 
         // The felt is scaled by the game at its start: to 1040 x 400 on the design screen.
@@ -49,22 +49,22 @@ public static class DoubleUpGameDialogLayout
         var feltImage = felt.AddComponent<Image>();
         feltImage.Sprite = assets?.Load<Picture>(TableLayoutConstants.FeltPath);
         feltImage.Color = DefaultAppSpecificConstants.VideoPokerDefaultBackgroundColor;
-        game.background = felt;
+        game.Background = felt;
 
-        var waste = DialogLayoutBuilder.Child(root, "PastCards", DeckAt.X - (pileWaste.Shift * DoubleUpGameDialog.PastCards), 150f, CardFactory.CardSize.X, CardFactory.CardSize.Y);
-        game.wastePile = waste.AddComponent<pileWaste>();
+        var waste = DialogLayoutBuilder.Child(root, "PastCards", DeckAt.X - (PileWaste.Shift * DoubleUpGameDialog.PastCards), 150f, CardFactory.CardSize.X, CardFactory.CardSize.Y);
+        game.WastePile = waste.AddComponent<PileWaste>();
         var deck = DialogLayoutBuilder.Child(root, "Deck", DeckAt.X, DeckAt.Y, CardFactory.CardSize.X, CardFactory.CardSize.Y);
         deck.LocalScale = new Vector3(0.8f, 0.8f, 1f);
-        game.deckPile = deck.AddComponent<pileDeck>();
+        game.DeckPile = deck.AddComponent<PileDeck>();
 
         DialogLayoutBuilder.Text(root, "StakeCaption", "STAKE", -400f, 0f, 240f, 40f, 30f, Color.White);
-        game.currentWinLabel = Money(root, CurrentWinLabelName, -400f, -60f, 240f, 80f, 64f);
+        game.CurrentWinLabel = Money(root, CurrentWinLabelName, -400f, -60f, 240f, 80f, 64f);
 
-        game.doubleWinLabel = Money(root, DoubleWinLabelName, -385f, -175f, 250f, 44f, 36f);
+        game.DoubleWinLabel = Money(root, DoubleWinLabelName, -385f, -175f, 250f, 44f, 36f);
         Guess(root, RedButtonName, "RED", ButtonStyle.Red, -450f, game.OnRed);
         Guess(root, BlackButtonName, "BLACK", ButtonStyle.Grey, -320f, game.OnBlack);
 
-        game.quadWinLabel = Money(root, QuadWinLabelName, 45f, -175f, 500f, 44f, 36f);
+        game.QuadWinLabel = Money(root, QuadWinLabelName, 45f, -175f, 500f, 44f, 36f);
         Guess(root, HeartsButtonName, "HEARTS", ButtonStyle.Red, -150f, game.OnHearts);
         Guess(root, DiamondsButtonName, "DIAMONDS", ButtonStyle.Red, -20f, game.OnDiamonds);
         Guess(root, ClubsButtonName, "CLUBS", ButtonStyle.Grey, 110f, game.OnClubs);

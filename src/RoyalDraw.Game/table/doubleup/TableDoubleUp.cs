@@ -24,16 +24,16 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
     {
         ArgumentNullException.ThrowIfNull(picked);
         ArgumentNullException.ThrowIfNull(dealer);
-        return ((int)picked.rank).CompareTo((int)dealer.rank);
+        return ((int)picked.CardRank).CompareTo((int)dealer.CardRank);
     }
 
     public void OnDoubleUpButton(VideoPokerScene table)
     {
         ArgumentNullException.ThrowIfNull(table);
-        table.state = VideoPokerScene.GameState.doubleup;
+        table.State = VideoPokerScene.GameState.DoubleUp;
 
         // The stake is taken back before the pick; the result pays it out again.
-        var stake = table.lastWinTotal;
+        var stake = table.LastWinTotal;
         var currency = ZoApplication.CurrencyInventory();
         if (currency != null && currency.DeductInventory([new KeyValuePair<string, long>("coin", stake)]))
         {
@@ -44,71 +44,71 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
             Log.Warning("Failed to remove last double up win" + stake);
         }
 
-        table.disableUI();
-        table.currentCards.Clear();
-        table.currentWinLabel?.GameObject.SetActive(false);
-        table.winBackground?.GameObject.SetActive(false);
-        table.flashingInfo?.SetActive(false);
+        table.DisableUI();
+        table.CurrentCards.Clear();
+        table.CurrentWinLabel?.GameObject.SetActive(false);
+        table.WinBackground?.GameObject.SetActive(false);
+        table.FlashingInfo?.SetActive(false);
 
         // The paytable would otherwise go on showing the hand at stake as won, whatever the pick brings.
-        table.paytableView?.ClearWin();
+        table.PaytableView?.ClearWin();
 
         table.ReturnCardsToDeck();
-        table.dealCards();
-        table.ShowWinTitle(SelectHigherCardText, table.videoPokerGame?.winColor ?? VideoPokerGame.noWinColor);
+        table.DealCards();
+        table.ShowWinTitle(SelectHigherCardText, table.VideoPokerGame?.WinColor ?? VideoPokerGame.NoWinColor);
 
-        if (table.tablePiles[DealerPosition].lastCard() is { frontVisible: false } dealer)
+        if (table.TablePiles[DealerPosition].LastCard() is { FrontVisible: false } dealer)
         {
-            dealer.flip();
+            dealer.Flip();
         }
 
-        foreach (var pile in table.tablePiles)
+        foreach (var pile in table.TablePiles)
         {
-            pile.drawDeck();
-            if (pile.lastCard() is { } card)
+            pile.DrawDeck();
+            if (pile.LastCard() is { } card)
             {
-                table.currentCards.Add(card);
+                table.CurrentCards.Add(card);
             }
         }
 
-        table.drawPile?.drawDeck();
-        table.wastePile?.drawDeck();
+        table.DrawPile?.DrawDeck();
+        table.WastePile?.DrawDeck();
     }
 
     public void OnClickPile(VideoPokerScene table, int pileIndex)
     {
         ArgumentNullException.ThrowIfNull(table);
-        if (table.state != VideoPokerScene.GameState.doubleup || pileIndex < 0 || pileIndex >= table.tablePiles.Count)
+        if (table.State != VideoPokerScene.GameState.DoubleUp || pileIndex < 0 || pileIndex >= table.TablePiles.Count)
         {
             return;
         }
 
-        var picked = table.tablePiles[pileIndex].lastCard();
-        var dealer = table.tablePiles[DealerPosition].lastCard();
-        if (picked == null || dealer == null || picked.frontVisible)
+        var picked = table.TablePiles[pileIndex].LastCard();
+        var dealer = table.TablePiles[DealerPosition].LastCard();
+        if (picked == null || dealer == null || picked.FrontVisible)
         {
             // The dealer's card is already face up, so a tap on it picks nothing.
             return;
         }
 
-        table.state = VideoPokerScene.GameState.doubleuppicked;
-        picked.flip();
+        table.State = VideoPokerScene.GameState.DoubleUpPicked;
+        picked.Flip();
         var outcome = Compare(picked, dealer);
 
         var line = table.NewTimeline();
-        line.AppendInterval(table.revealTime);
+        line.AppendInterval(table.RevealTime);
 
         // The five cards are the hand on the table now; they replace the list taken at the start.
-        table.currentCards.Clear();
-        for (var i = 0; i < table.tablePiles.Count; i++)
+        table.CurrentCards.Clear();
+        for (var i = 0; i < table.TablePiles.Count; i++)
         {
-            if (table.tablePiles[i].lastCard() is not { } card)
+            if (table.TablePiles[i].LastCard() is not { } card)
             {
                 continue;
             }
 
-            table.currentCards.Add(card);
-            if (card.frontVisible)
+            table.CurrentCards.Add(card);
+            if (card.FrontVisible)
             {
                 continue;
             }
@@ -116,14 +116,14 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
             var position = i;
             line.AppendCallback(() =>
             {
-                if (!card.frontVisible)
+                if (!card.FrontVisible)
                 {
-                    card.flip();
+                    card.Flip();
                 }
 
-                table.playDealSoundForCard(position);
+                table.PlayDealSoundForCard(position);
             });
-            line.AppendInterval(table.revealTime);
+            line.AppendInterval(table.RevealTime);
         }
 
         line.AppendCallback(() => ResultStep(table, outcome));
@@ -131,41 +131,41 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
 
     private static void ResultStep(VideoPokerScene table, int outcome)
     {
-        table.state = VideoPokerScene.GameState.drawn;
-        table.flashMessageTimer = VideoPokerScene.FlashDelayAfterDraw;
+        table.State = VideoPokerScene.GameState.Drawn;
+        table.FlashMessageTimer = VideoPokerScene.FlashDelayAfterDraw;
         var currency = ZoApplication.CurrencyInventory();
         long credited = 0;
         string title;
         if (outcome > 0)
         {
             title = YouWinText;
-            table.lastWinTotal = checked(2 * table.lastWinTotal);
-            credited = table.lastWinTotal;
+            table.LastWinTotal = checked(2 * table.LastWinTotal);
+            credited = table.LastWinTotal;
             currency?.Add("coin", credited);
         }
         else if (outcome == 0)
         {
             table.ShowDoubleOffer(false);
-            credited = table.lastWinTotal;
+            credited = table.LastWinTotal;
             currency?.Add("coin", credited);
             title = PushText;
-            table.lastWinTotal = 0;
+            table.LastWinTotal = 0;
         }
         else
         {
             table.ShowDoubleOffer(false);
             title = VideoPokerScene.GameOverText;
-            table.lastWinTotal = 0;
+            table.LastWinTotal = 0;
         }
 
-        table.ShowWinTitle(title, table.videoPokerGame?.winColor ?? VideoPokerGame.noWinColor);
-        if (table.currentWinLabel is { } winLabel)
+        table.ShowWinTitle(title, table.VideoPokerGame?.WinColor ?? VideoPokerGame.NoWinColor);
+        if (table.CurrentWinLabel is { } winLabel)
         {
             winLabel.Text = VideoPokerScene.WinPrefix + (credited / table.HandDenomination);
             winLabel.GameObject.SetActive(outcome >= 0);
         }
 
         ZoApplication.SaveProfileToPrefs();
-        table.enableUI();
+        table.EnableUI();
     }
 }

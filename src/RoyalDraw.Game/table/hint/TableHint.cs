@@ -30,16 +30,16 @@ public sealed class TableHint : Component
     private bool _approvedDraw;
     private VideoPokerScene.GameState _lastState;
 
-    public VideoPokerScene? scene { get; set; }
+    public VideoPokerScene? Scene { get; set; }
 
     /// <summary>"HintButton": shown while a dealt hand waits for the draw.</summary>
-    public Button? hintButton { get; set; }
+    public Button? HintButton { get; set; }
 
     /// <summary>"HintText": the expected value of the best hold, or "Working…".</summary>
-    public Label? hintLabel { get; set; }
+    public Label? HintLabel { get; set; }
 
     /// <summary>One "BEST" tag per table position.</summary>
-    public List<SceneObject> marks { get; } = [];
+    public List<SceneObject> Marks { get; } = [];
 
     /// <summary>The analysis of the dealt main hand, once it has arrived.</summary>
     public HoldAnalysis? Analysis => _analysis;
@@ -48,10 +48,10 @@ public sealed class TableHint : Component
     public int HeldMask()
     {
         var mask = 0;
-        var piles = scene?.tablePiles ?? [];
+        var piles = Scene?.TablePiles ?? [];
         for (var p = 0; p < piles.Count; p++)
         {
-            if (piles[p].lastCard() is { hold: true })
+            if (piles[p].LastCard() is { Hold: true })
             {
                 mask |= 1 << p;
             }
@@ -63,7 +63,7 @@ public sealed class TableHint : Component
     /// <summary>HINT and key H: marks the best hold, at once or when the analysis arrives.</summary>
     public void ShowHint()
     {
-        if (scene is not { state: VideoPokerScene.GameState.dealt, dealing: false })
+        if (Scene is not { State: VideoPokerScene.GameState.Dealt, Dealing: false })
         {
             return;
         }
@@ -85,7 +85,7 @@ public sealed class TableHint : Component
     /// </summary>
     public bool HoldsDrawBack()
     {
-        if (_approvedDraw || !CustomizeDialog.TrainerOn() || scene?.LoadedClassName == null || StrategyServices.Current == null)
+        if (_approvedDraw || !CustomizeDialog.TrainerOn() || Scene?.LoadedClassName == null || StrategyServices.Current == null)
         {
             return false;
         }
@@ -109,10 +109,10 @@ public sealed class TableHint : Component
     /// <summary>After the tweens, so a deal or draw that ended this frame is seen before it is drawn.</summary>
     protected override void LateUpdate()
     {
-        var state = scene?.state ?? VideoPokerScene.GameState.initial;
+        var state = Scene?.State ?? VideoPokerScene.GameState.Initial;
         if (state != _lastState)
         {
-            if (_lastState == VideoPokerScene.GameState.dealt)
+            if (_lastState == VideoPokerScene.GameState.Dealt)
             {
                 // The hand is gone: what was worked out for it is of no more use.
                 _deal++;
@@ -125,30 +125,30 @@ public sealed class TableHint : Component
         }
 
         // The table switches all its buttons off for a deal and on after the draw; the hint is live in between.
-        var offered = state == VideoPokerScene.GameState.dealt;
-        if (hintButton != null)
+        var offered = state == VideoPokerScene.GameState.Dealt;
+        if (HintButton != null)
         {
-            if (hintButton.GameObject.ActiveSelf != offered)
+            if (HintButton.GameObject.ActiveSelf != offered)
             {
-                hintButton.GameObject.SetActive(offered);
+                HintButton.GameObject.SetActive(offered);
             }
 
-            var live = offered && scene is { dealing: false };
-            if (hintButton.Interactable != live)
+            var live = offered && Scene is { Dealing: false };
+            if (HintButton.Interactable != live)
             {
-                hintButton.Interactable = live;
+                HintButton.Interactable = live;
             }
         }
     }
 
     private void Request()
     {
-        if (_requestedFor == _deal || scene?.LoadedClassName is not { } className || StrategyServices.Current is not { } service)
+        if (_requestedFor == _deal || Scene?.LoadedClassName is not { } className || StrategyServices.Current is not { } service)
         {
             return;
         }
 
-        var cards = scene.tablePiles.Select(p => p.lastCard()?.Value ?? CardValue.Joker).ToArray();
+        var cards = Scene.TablePiles.Select(p => p.LastCard()?.Value ?? CardValue.Joker).ToArray();
         var deal = _deal;
         _requestedFor = deal;
         service.RequestHolds(className, StrategyCatalogue.ToCodes(cards), analysis => Arrived(deal, analysis));
@@ -235,25 +235,25 @@ public sealed class TableHint : Component
     /// <summary>The expected loss of the weaker hold over the whole bet of the draw, in credits.</summary>
     private double CostOf(HoldValue best, HoldValue held)
     {
-        var hands = Math.Max(1, scene?.extraHandCount ?? 1);
-        var credits = scene?.Credits ?? 1;
+        var hands = Math.Max(1, Scene?.ExtraHandCount ?? 1);
+        var credits = Scene?.Credits ?? 1;
         return (best.ExpectedValue - held.ExpectedValue) * credits * hands;
     }
 
     private void Draw()
     {
-        if (scene is { state: VideoPokerScene.GameState.dealt, dealing: false })
+        if (Scene is { State: VideoPokerScene.GameState.Dealt, Dealing: false })
         {
-            scene.OnDealButton();
+            Scene.OnDealButton();
         }
     }
 
     private void ShowMarks(HoldAnalysis analysis)
     {
         var best = analysis.Best;
-        for (var p = 0; p < marks.Count; p++)
+        for (var p = 0; p < Marks.Count; p++)
         {
-            marks[p].SetActive(best.Holds(p));
+            Marks[p].SetActive(best.Holds(p));
         }
 
         SetText(EvPrefix + best.ExpectedValue.ToString("0.00", CultureInfo.InvariantCulture));
@@ -261,7 +261,7 @@ public sealed class TableHint : Component
 
     private void Clear()
     {
-        foreach (var mark in marks)
+        foreach (var mark in Marks)
         {
             mark.SetActive(false);
         }
@@ -271,9 +271,9 @@ public sealed class TableHint : Component
 
     private void SetText(string text)
     {
-        if (hintLabel != null)
+        if (HintLabel != null)
         {
-            hintLabel.Text = text;
+            HintLabel.Text = text;
         }
     }
 }

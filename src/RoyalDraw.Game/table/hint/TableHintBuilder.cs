@@ -24,18 +24,18 @@ internal static class TableHintBuilder
     public static TableHint Build(VideoPokerScene scene, SceneObject root, TableGeometry g, TableBottomBar bar)
     {
         var hint = root.AddComponent<TableHint>();
-        hint.scene = scene;
-        scene.hint = hint;
+        hint.Scene = scene;
+        scene.Hint = hint;
 
         var counterY = (bar.Root.Height / 2f) - (TableControlsBuilder.CounterRowHeight / 2f);
         var left = -bar.Root.Width / 2f;
         var (button, _) = DisplayParts.MachineButton(bar.Root, HintButtonName, "HINT", ButtonStyle.Blue, left + 275f, counterY, 110f, TableControlsBuilder.CounterRowHeight - 6f, 22f, Color.White);
         button.OnClick.AddListener(hint.ShowHint);
         button.GameObject.SetActive(false);
-        hint.hintButton = button;
+        hint.HintButton = button;
 
         var text = DisplayParts.Child(bar.Root, HintTextName, left + 465f, counterY, 240f, TableControlsBuilder.CounterRowHeight);
-        hint.hintLabel = DisplayParts.Counter(text, string.Empty, 30f, Color.White, TextAnchor.MiddleLeft);
+        hint.HintLabel = DisplayParts.Counter(text, string.Empty, 30f, Color.White, TextAnchor.MiddleLeft);
 
         var table = root.FindChild(VideoPokerTableLayout.TableName)!;
         var width = g.MainCardWidth * 0.62f;
@@ -49,7 +49,7 @@ internal static class TableHintBuilder
             label.OutlineColor = DisplayParts.Outline;
             label.OutlineWidth = 1.5f;
             mark.SetActive(false);
-            hint.marks.Add(mark);
+            hint.Marks.Add(mark);
         }
 
         return hint;

@@ -13,11 +13,11 @@ public class TrainerDialog : ZoDialog
     public const string KeepText = "Keep my hold";
     public const string ChangeText = "Change";
 
-    public Label? yourHoldLabel { get; set; }
+    public Label? YourHoldLabel { get; set; }
 
-    public Label? bestHoldLabel { get; set; }
+    public Label? BestHoldLabel { get; set; }
 
-    public Label? costLabel { get; set; }
+    public Label? CostLabel { get; set; }
 
     /// <summary>The player chose to draw to the hold as it is.</summary>
     public bool Kept { get; private set; }
@@ -28,19 +28,19 @@ public class TrainerDialog : ZoDialog
     /// <summary>Fills in the texts: the two holds as cards ("Kh Qh Jh Th") and the cost in credits.</summary>
     public void Show(string yourHold, string bestHold, double costCredits)
     {
-        if (yourHoldLabel != null)
+        if (YourHoldLabel != null)
         {
-            yourHoldLabel.Text = "Your hold: " + yourHold;
+            YourHoldLabel.Text = "Your hold: " + yourHold;
         }
 
-        if (bestHoldLabel != null)
+        if (BestHoldLabel != null)
         {
-            bestHoldLabel.Text = "Best hold: " + bestHold;
+            BestHoldLabel.Text = "Best hold: " + bestHold;
         }
 
-        if (costLabel != null)
+        if (CostLabel != null)
         {
-            costLabel.Text = "Cost: " + costCredits.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " credits";
+            CostLabel.Text = "Cost: " + costCredits.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " credits";
         }
 
         CloseDelegate = () => Closed?.Invoke(Kept);

@@ -19,9 +19,9 @@ public static class TrainerDialogLayout
     {
         var (dialog, parts) = DialogLayoutBuilder.Build<TrainerDialog>(Path, TrainerDialog.TitleText, new Vector2(640, 420));
         var root = parts.Root;
-        dialog.yourHoldLabel = Line(root, "YourHold", 92f, 28f, Color.White);
-        dialog.bestHoldLabel = Line(root, "BestHold", 40f, 32f, LobbyControls.Gold);
-        dialog.costLabel = Line(root, "Cost", -14f, 28f, Color.FromBytes(255, 150, 130));
+        dialog.YourHoldLabel = Line(root, "YourHold", 92f, 28f, Color.White);
+        dialog.BestHoldLabel = Line(root, "BestHold", 40f, 32f, LobbyControls.Gold);
+        dialog.CostLabel = Line(root, "Cost", -14f, 28f, Color.FromBytes(255, 150, 130));
         var buttonY = (-root.Size.Y / 2f) + 58f;
         LobbyControls.Button(root, KeepButtonName, TrainerDialog.KeepText, ButtonStyle.Blue, -140f, buttonY, 250f, 68f, 28f, dialog.OnKeep);
         LobbyControls.Button(root, ChangeButtonName, TrainerDialog.ChangeText, ButtonStyle.Green, 140f, buttonY, 250f, 68f, 28f, dialog.OnChange);

@@ -9,59 +9,59 @@ namespace RoyalDraw.Game.Table.Paytables;
 /// <summary>One row of the multi-hand paytable: the hand's name, its pay at the current bet and how many hands won it in the last deal.</summary>
 public class MultihandPaytableItem : Component
 {
-    public Label? nameLabel { get; set; }
+    public Label? NameLabel { get; set; }
 
-    public Label? valueLabel { get; set; }
+    public Label? ValueLabel { get; set; }
 
-    public Label? countLabel { get; set; }
+    public Label? CountLabel { get; set; }
 
     /// <summary>The background that takes the row's colour.</summary>
-    public Image? background { get; set; }
+    public Image? Background { get; set; }
 
     /// <summary>The hand result of the row.</summary>
-    public PokerHandType winResult { get; set; }
+    public PokerHandType WinResult { get; set; }
 
     /// <summary>Pay per credit.</summary>
-    public long value { get; private set; } = 1;
+    public long Value { get; private set; } = 1;
 
-    public long multiple { get; private set; } = 1;
+    public long Multiple { get; private set; } = 1;
 
-    public long count { get; private set; } = 1;
+    public long Count { get; private set; } = 1;
 
-    public void setName(string text)
+    public void SetName(string text)
     {
-        if (nameLabel != null)
+        if (NameLabel != null)
         {
-            nameLabel.Text = text;
+            NameLabel.Text = text;
         }
     }
 
-    public void setValue(long v)
+    public void SetValue(long v)
     {
-        value = v;
-        SetValueText(v * multiple);
+        Value = v;
+        SetValueText(v * Multiple);
     }
 
-    public void setMultiple(long m)
+    public void SetMultiple(long m)
     {
-        multiple = m;
+        Multiple = m;
 
         // A row that never got its entry keeps its value text as it is.
-        if (!string.IsNullOrEmpty(nameLabel?.Text))
+        if (!string.IsNullOrEmpty(NameLabel?.Text))
         {
-            SetValueText(m * value);
+            SetValueText(m * Value);
         }
     }
 
-    public void setCount(long c)
+    public void SetCount(long c)
     {
-        count = c;
+        Count = c;
         SetCountText();
     }
 
-    public void addWin()
+    public void AddWin()
     {
-        count++;
+        Count++;
         SetCountText();
     }
 
@@ -74,23 +74,23 @@ public class MultihandPaytableItem : Component
         var nameWidth = size.X - countWidth - valueWidth - 12f;
         var textHeight = size.Y;
         var left = -size.X / 2f;
-        if (background != null)
+        if (Background != null)
         {
-            background.GameObject.LocalPosition = Vector3.Zero;
-            background.GameObject.Size = size;
+            Background.GameObject.LocalPosition = Vector3.Zero;
+            Background.GameObject.Size = size;
         }
 
-        Place(nameLabel?.GameObject, left + 6f + (nameWidth / 2f), nameWidth, textHeight);
-        Place(valueLabel?.GameObject, left + 6f + nameWidth + (valueWidth / 2f), valueWidth, textHeight);
-        var countBox = countLabel?.GameObject.Parent is { } p && !ReferenceEquals(p, GameObject) ? p : countLabel?.GameObject;
+        Place(NameLabel?.GameObject, left + 6f + (nameWidth / 2f), nameWidth, textHeight);
+        Place(ValueLabel?.GameObject, left + 6f + nameWidth + (valueWidth / 2f), valueWidth, textHeight);
+        var countBox = CountLabel?.GameObject.Parent is { } p && !ReferenceEquals(p, GameObject) ? p : CountLabel?.GameObject;
         Place(countBox, (size.X / 2f) - 3f - (countWidth / 2f), countWidth, MathF.Max(0f, size.Y - 6f));
-        if (countBox != null && countLabel != null && !ReferenceEquals(countBox, countLabel.GameObject))
+        if (countBox != null && CountLabel != null && !ReferenceEquals(countBox, CountLabel.GameObject))
         {
-            Place(countLabel.GameObject, 0f, countWidth - 4f, countBox.Height);
+            Place(CountLabel.GameObject, 0f, countWidth - 4f, countBox.Height);
         }
 
         var font = MathF.Min(26f, textHeight * 0.72f);
-        foreach (var label in new[] { nameLabel, valueLabel, countLabel })
+        foreach (var label in new[] { NameLabel, ValueLabel, CountLabel })
         {
             if (label != null)
             {
@@ -110,17 +110,17 @@ public class MultihandPaytableItem : Component
 
     private void SetValueText(long pay)
     {
-        if (valueLabel != null)
+        if (ValueLabel != null)
         {
-            valueLabel.Text = pay.ToString(CultureInfo.InvariantCulture);
+            ValueLabel.Text = pay.ToString(CultureInfo.InvariantCulture);
         }
     }
 
     private void SetCountText()
     {
-        if (countLabel != null)
+        if (CountLabel != null)
         {
-            countLabel.Text = count.ToString(CultureInfo.InvariantCulture);
+            CountLabel.Text = Count.ToString(CultureInfo.InvariantCulture);
         }
     }
 }

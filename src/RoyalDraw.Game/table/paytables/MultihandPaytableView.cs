@@ -16,31 +16,31 @@ public class MultihandPaytableView : VideoPokerPaytableView
     public const float RowGap = 4f;
 
     /// <summary>The container of the first ⌈n/2⌉ rows.</summary>
-    public Engine.Scene.SceneObject? leftPaytable { get; set; }
+    public Engine.Scene.SceneObject? LeftPaytable { get; set; }
 
     /// <summary>The container of the other ⌊n/2⌋ rows.</summary>
-    public Engine.Scene.SceneObject? rightPaytable { get; set; }
+    public Engine.Scene.SceneObject? RightPaytable { get; set; }
 
     /// <summary>The row every row is cloned from.</summary>
-    public MultihandPaytableItem? paytableItem { get; set; }
+    public MultihandPaytableItem? PaytableItem { get; set; }
 
     /// <summary>The rows made for the shown paytable, in row order.</summary>
-    public List<MultihandPaytableItem> paylines { get; set; } = [];
+    public List<MultihandPaytableItem> Paylines { get; set; } = [];
 
-    public override void setVideoPokerGame(VideoPokerGame game)
+    public override void SetVideoPokerGame(VideoPokerGame game)
     {
         ArgumentNullException.ThrowIfNull(game);
-        videoPokerGame = game;
-        foreach (var row in paylines)
+        VideoPokerGame = game;
+        foreach (var row in Paylines)
         {
             row.GameObject.Destroy();
         }
 
-        paylines.Clear();
-        var rows = RowOrder(game.paytable);
+        Paylines.Clear();
+        var rows = RowOrder(game.Paytable);
         var leftCount = (rows.Count + 1) / 2;
         ShowBetMultiple();
-        if (paytableItem == null || leftPaytable == null || rightPaytable == null)
+        if (PaytableItem == null || LeftPaytable == null || RightPaytable == null)
         {
             return;
         }
@@ -49,22 +49,22 @@ public class MultihandPaytableView : VideoPokerPaytableView
         {
             var (type, item) = rows[index];
             var left = index < leftCount;
-            var container = left ? leftPaytable : rightPaytable;
+            var container = left ? LeftPaytable : RightPaytable;
             var inColumn = left ? leftCount : rows.Count - leftCount;
             var r = left ? index : index - leftCount;
 
-            var copy = paytableItem.GameObject.Clone();
-            copy.Name = paytableItem.GameObject.Name + index;
+            var copy = PaytableItem.GameObject.Clone();
+            copy.Name = PaytableItem.GameObject.Name + index;
             copy.SetParent(container);
             copy.SetActive(true);
             var row = copy.GetComponent<MultihandPaytableItem>()!;
-            row.setName(item.name);
-            row.setValue(item.payout);
-            row.setCount(0);
-            row.winResult = type;
-            if (row.background != null)
+            row.SetName(item.name);
+            row.SetValue(item.payout);
+            row.SetCount(0);
+            row.WinResult = type;
+            if (row.Background != null)
             {
-                row.background.Color = item.color;
+                row.Background.Color = item.color;
             }
 
             var c = container.Height;
@@ -73,20 +73,20 @@ public class MultihandPaytableView : VideoPokerPaytableView
             copy.LocalScale = container.LocalScale;
             copy.LocalPosition = new Vector3(0f, (c * 0.5f) - (pitch * 0.5f) - (r * pitch) + RowGap, 0f);
             row.ArrangeParts();
-            paylines.Add(row);
+            Paylines.Add(row);
         }
     }
 
     public override void OnBet1()
     {
-        currentPayboxIndex = currentPayboxIndex >= 4 ? 0 : currentPayboxIndex + 1;
+        CurrentPayboxIndex = CurrentPayboxIndex >= 4 ? 0 : CurrentPayboxIndex + 1;
         SetMultiple();
         ShowBetMultiple();
     }
 
     public override void OnBet5()
     {
-        currentPayboxIndex = 4;
+        CurrentPayboxIndex = 4;
         SetMultiple();
         ZoGameNotifications.RaiseVideoPokerDealEvent();
         ShowBetMultiple();
@@ -94,28 +94,28 @@ public class MultihandPaytableView : VideoPokerPaytableView
 
     public override void ClearWin()
     {
-        foreach (var row in paylines)
+        foreach (var row in Paylines)
         {
-            row.setCount(0);
+            row.SetCount(0);
         }
     }
 
     public override void HighlightWin(PokerHandType winningHand)
     {
-        foreach (var row in paylines)
+        foreach (var row in Paylines)
         {
-            if (row.winResult == winningHand)
+            if (row.WinResult == winningHand)
             {
-                row.addWin();
+                row.AddWin();
             }
         }
     }
 
     private void SetMultiple()
     {
-        foreach (var row in paylines)
+        foreach (var row in Paylines)
         {
-            row.setMultiple(GetBetMultiple());
+            row.SetMultiple(GetBetMultiple());
         }
     }
 }

@@ -41,26 +41,26 @@ public static class PaytableViewBuilder
         var namesWidth = MathF.Round(width * 0.36f);
         var boxWidth = (width - namesWidth - (7 * Rim)) / SingleHandPaytableView.BoxCount;
         var left = (-width / 2f) + Rim;
-        view.payoutTitleBox = DisplayParts.Box(root, PayoutTitleBoxName, left + (namesWidth / 2f), 0f, namesWidth, inner, view.blue);
+        view.PayoutTitleBox = DisplayParts.Box(root, PayoutTitleBoxName, left + (namesWidth / 2f), 0f, namesWidth, inner, view.Blue);
         var boxes = new Image[SingleHandPaytableView.BoxCount];
         var x = left + namesWidth + Rim;
         for (var i = 0; i < boxes.Length; i++)
         {
-            boxes[i] = DisplayParts.Box(root, PayBoxPrefix + i, x + (boxWidth / 2f), 0f, boxWidth, inner, view.blue);
+            boxes[i] = DisplayParts.Box(root, PayBoxPrefix + i, x + (boxWidth / 2f), 0f, boxWidth, inner, view.Blue);
             x += boxWidth + Rim;
         }
 
-        view.payBoxes = boxes;
+        view.PayBoxes = boxes;
         var template = DisplayParts.Child(root, LineTemplateName, 0f, 0f, namesWidth - 10f, 24f);
         var line = DisplayParts.Text(template, string.Empty, 24f, SingleHandPaytableView.LabelColor);
         line.ShadowColor = new Color(0f, 0f, 0f, 0.6f);
         line.ShadowOffset = new Vector2(1f, -1f);
         template.SetActive(false);
-        view.paytableLineLabel = line;
+        view.PaytableLineLabel = line;
 
         // The return sits just under the grid's frame, at its right end, clear of the variant's name on the left.
         var ret = DisplayParts.Child(root, VideoPokerPaytableView.ReturnLabelName, (width / 2f) - 180f, (-height / 2f) - 14f, 360f, 24f);
-        view.returnLabel = ReturnText(ret, 20f, TextAnchor.MiddleRight);
+        view.ReturnLabel = ReturnText(ret, 20f, TextAnchor.MiddleRight);
         view.PaintBoxes();
         return view;
     }
@@ -81,11 +81,11 @@ public static class PaytableViewBuilder
         var columnWidth = (width - (3 * pad)) / 2f;
         var columnHeight = height - (2 * pad) - ReturnStripHeight;
         var offset = (columnWidth / 2f) + (pad / 2f);
-        view.leftPaytable = DisplayParts.Child(root, LeftPaytableName, -offset, ReturnStripHeight / 2f, columnWidth, columnHeight);
-        view.rightPaytable = DisplayParts.Child(root, RightPaytableName, offset, ReturnStripHeight / 2f, columnWidth, columnHeight);
+        view.LeftPaytable = DisplayParts.Child(root, LeftPaytableName, -offset, ReturnStripHeight / 2f, columnWidth, columnHeight);
+        view.RightPaytable = DisplayParts.Child(root, RightPaytableName, offset, ReturnStripHeight / 2f, columnWidth, columnHeight);
         var ret = DisplayParts.Child(root, VideoPokerPaytableView.ReturnLabelName, 0f, (-height / 2f) + pad + (ReturnStripHeight / 2f) - 2f, width - (2 * pad), ReturnStripHeight);
-        view.returnLabel = ReturnText(ret, 16f, TextAnchor.MiddleRight);
-        view.paytableItem = BuildRowTemplate(root, columnWidth, 28f);
+        view.ReturnLabel = ReturnText(ret, 16f, TextAnchor.MiddleRight);
+        view.PaytableItem = BuildRowTemplate(root, columnWidth, 28f);
         return view;
     }
 
@@ -93,11 +93,11 @@ public static class PaytableViewBuilder
     {
         var o = DisplayParts.Child(root, RowTemplateName, 0f, 0f, width, height);
         var row = o.AddComponent<MultihandPaytableItem>();
-        row.background = DisplayParts.Box(o, "Background", 0f, 0f, width, height, DisplayParts.Navy);
-        row.nameLabel = Row(DisplayParts.Child(o, "NameLabel", 0f, 0f, width, height), TextAnchor.MiddleLeft, Color.White);
-        row.valueLabel = Row(DisplayParts.Child(o, "ValueLabel", 0f, 0f, width, height), TextAnchor.MiddleRight, Color.White);
+        row.Background = DisplayParts.Box(o, "Background", 0f, 0f, width, height, DisplayParts.Navy);
+        row.NameLabel = Row(DisplayParts.Child(o, "NameLabel", 0f, 0f, width, height), TextAnchor.MiddleLeft, Color.White);
+        row.ValueLabel = Row(DisplayParts.Child(o, "ValueLabel", 0f, 0f, width, height), TextAnchor.MiddleRight, Color.White);
         var countBox = DisplayParts.Box(o, "CountBox", 0f, 0f, 40f, height, new Color(0f, 0f, 0f, 0.55f));
-        row.countLabel = Row(DisplayParts.Child(countBox.GameObject, "CountLabel", 0f, 0f, 40f, height), TextAnchor.MiddleCenter, SingleHandPaytableView.LabelColor);
+        row.CountLabel = Row(DisplayParts.Child(countBox.GameObject, "CountLabel", 0f, 0f, 40f, height), TextAnchor.MiddleCenter, SingleHandPaytableView.LabelColor);
         row.ArrangeParts();
         o.SetActive(false);
         return row;

@@ -30,49 +30,49 @@ public class SingleHandPaytableView : VideoPokerPaytableView
     public static readonly Color WinLabelColor = new(1f, 1f, 1f, 1f);
 
     /// <summary>One box per bet column, in bet order 1 to 5.</summary>
-    public Image[] payBoxes { get; set; } = [];
+    public Image[] PayBoxes { get; set; } = [];
 
     /// <summary>The box that holds the column of hand names.</summary>
-    public Image? payoutTitleBox { get; set; }
+    public Image? PayoutTitleBox { get; set; }
 
     /// <summary>The text every label is cloned from.</summary>
-    public Label? paytableLineLabel { get; set; }
+    public Label? PaytableLineLabel { get; set; }
 
-    public Color blue { get; set; } = IdleColor;
+    public Color Blue { get; set; } = IdleColor;
 
-    public Color red { get; set; } = BetColor;
+    public Color Red { get; set; } = BetColor;
 
     /// <summary>The largest font of a line; a tall paytable of few rows keeps to it.</summary>
-    public float maxFontSize { get; set; } = 26f;
+    public float MaxFontSize { get; set; } = 26f;
 
     /// <summary>Every label made for the rows, for clearing.</summary>
-    public List<Label> labels { get; set; } = [];
+    public List<Label> Labels { get; set; } = [];
 
-    public override void setVideoPokerGame(VideoPokerGame game)
+    public override void SetVideoPokerGame(VideoPokerGame game)
     {
         ArgumentNullException.ThrowIfNull(game);
         ShowBetMultiple();
-        videoPokerGame = game;
-        foreach (var label in labels)
+        VideoPokerGame = game;
+        foreach (var label in Labels)
         {
             label.GameObject.Destroy();
         }
 
-        labels.Clear();
-        if (payoutTitleBox == null || paytableLineLabel == null)
+        Labels.Clear();
+        if (PayoutTitleBox == null || PaytableLineLabel == null)
         {
             return;
         }
 
-        var titleBox = payoutTitleBox.GameObject;
-        var template = paytableLineLabel.GameObject;
-        var rows = RowOrder(game.paytable);
+        var titleBox = PayoutTitleBox.GameObject;
+        var template = PaytableLineLabel.GameObject;
+        var rows = RowOrder(game.Paytable);
         var boxHeight = (int)titleBox.Height;
 
         // Rows that pay nothing get no line, but still take their share of the height.
         var lineHeight = rows.Count == 0 ? boxHeight : boxHeight / rows.Count;
         template.Height = lineHeight;
-        paytableLineLabel.FontSize = MathF.Max(8f, MathF.Min(maxFontSize, lineHeight * 0.8f));
+        PaytableLineLabel.FontSize = MathF.Max(8f, MathF.Min(MaxFontSize, lineHeight * 0.8f));
         var y0 = (boxHeight / 2) - (template.Height * 0.5f);
         var k = 0;
         foreach (var (_, item) in rows)
@@ -87,9 +87,9 @@ public class SingleHandPaytableView : VideoPokerPaytableView
             nameObject.LocalPosition = new Vector3(0f, y0 - (k * template.Height), 0f);
             nameObject.Width = (int)titleBox.Width - 10;
             name.Alignment = TextAnchor.MiddleLeft;
-            for (var i = 0; i < payBoxes.Length; i++)
+            for (var i = 0; i < PayBoxes.Length; i++)
             {
-                var box = payBoxes[i].GameObject;
+                var box = PayBoxes[i].GameObject;
                 var pay = (long)item.payout * (i + 1);
                 var column = MakeLabel(template, PayoutColumnPrefix + i + "Item" + k, pay.ToString(CultureInfo.InvariantCulture), box);
                 var columnObject = column.GameObject;
@@ -104,34 +104,34 @@ public class SingleHandPaytableView : VideoPokerPaytableView
 
     public override void OnBet1()
     {
-        Paint(currentPayboxIndex, blue);
-        currentPayboxIndex++;
-        if (currentPayboxIndex >= payBoxes.Length || currentPayboxIndex >= BoxCount)
+        Paint(CurrentPayboxIndex, Blue);
+        CurrentPayboxIndex++;
+        if (CurrentPayboxIndex >= PayBoxes.Length || CurrentPayboxIndex >= BoxCount)
         {
-            currentPayboxIndex = 0;
+            CurrentPayboxIndex = 0;
         }
 
-        Paint(currentPayboxIndex, red);
+        Paint(CurrentPayboxIndex, Red);
         ShowBetMultiple();
     }
 
     public override void OnBet5()
     {
-        Paint(currentPayboxIndex, blue);
-        currentPayboxIndex = BoxCount - 1;
-        Paint(currentPayboxIndex, red);
+        Paint(CurrentPayboxIndex, Blue);
+        CurrentPayboxIndex = BoxCount - 1;
+        Paint(CurrentPayboxIndex, Red);
         ShowBetMultiple();
         ZoGameNotifications.RaiseVideoPokerDealEvent();
     }
 
     public override void ClearWin()
     {
-        if (payoutTitleBox != null)
+        if (PayoutTitleBox != null)
         {
-            Recolour(payoutTitleBox.GameObject, LabelColor);
+            Recolour(PayoutTitleBox.GameObject, LabelColor);
         }
 
-        foreach (var box in payBoxes)
+        foreach (var box in PayBoxes)
         {
             Recolour(box.GameObject, LabelColor);
         }
@@ -139,20 +139,20 @@ public class SingleHandPaytableView : VideoPokerPaytableView
 
     public override void HighlightWin(PokerHandType winningHand)
     {
-        if (videoPokerGame == null)
+        if (VideoPokerGame == null)
         {
             return;
         }
 
         var k = 0;
-        foreach (var (type, _) in RowOrder(videoPokerGame.paytable))
+        foreach (var (type, _) in RowOrder(VideoPokerGame.Paytable))
         {
             if (type == winningHand)
             {
-                Whiten(payoutTitleBox, PayoutNamePrefix + k);
-                if (currentPayboxIndex >= 0 && currentPayboxIndex < payBoxes.Length)
+                Whiten(PayoutTitleBox, PayoutNamePrefix + k);
+                if (CurrentPayboxIndex >= 0 && CurrentPayboxIndex < PayBoxes.Length)
                 {
-                    Whiten(payBoxes[currentPayboxIndex], PayoutColumnPrefix + currentPayboxIndex + "Item" + k);
+                    Whiten(PayBoxes[CurrentPayboxIndex], PayoutColumnPrefix + CurrentPayboxIndex + "Item" + k);
                 }
             }
 
@@ -163,17 +163,17 @@ public class SingleHandPaytableView : VideoPokerPaytableView
     /// <summary>Paints every box blue and the box of the current bet red, as the view does whenever it shows.</summary>
     public void PaintBoxes()
     {
-        foreach (var box in payBoxes)
+        foreach (var box in PayBoxes)
         {
-            box.Color = blue;
+            box.Color = Blue;
         }
 
-        if (payoutTitleBox != null)
+        if (PayoutTitleBox != null)
         {
-            payoutTitleBox.Color = blue;
+            PayoutTitleBox.Color = Blue;
         }
 
-        Paint(currentPayboxIndex, red);
+        Paint(CurrentPayboxIndex, Red);
     }
 
     protected override void OnEnable() => PaintBoxes();
@@ -187,15 +187,15 @@ public class SingleHandPaytableView : VideoPokerPaytableView
         copy.SetActive(true);
         var label = copy.GetComponent<Label>()!;
         label.Text = text;
-        labels.Add(label);
+        Labels.Add(label);
         return label;
     }
 
     private void Paint(int index, Color color)
     {
-        if (index >= 0 && index < payBoxes.Length)
+        if (index >= 0 && index < PayBoxes.Length)
         {
-            payBoxes[index].Color = color;
+            PayBoxes[index].Color = color;
         }
     }
 

@@ -27,16 +27,16 @@ public class VideoPokerPaytableView : Component
     private ReturnQueue? _returns;
 
     /// <summary>The bet multiple minus 1 (0 to 4).</summary>
-    public int currentPayboxIndex { get; set; }
+    public int CurrentPayboxIndex { get; set; }
 
     /// <summary>The variant whose paytable is shown.</summary>
-    public VideoPokerGame? videoPokerGame { get; protected set; }
+    public VideoPokerGame? VideoPokerGame { get; protected set; }
 
     /// <summary>The bet readout; when not set, the object named "BetMultiplierLabel" in the scene.</summary>
-    public Label? betMultiplierLabel { get; set; }
+    public Label? BetMultiplierLabel { get; set; }
 
     /// <summary>The line that shows the variant's return, once known.</summary>
-    public Label? returnLabel { get; set; }
+    public Label? ReturnLabel { get; set; }
 
     /// <summary>The class name of the variant whose return the view shows or waits for.</summary>
     public string? ReturnClassName { get; private set; }
@@ -79,7 +79,7 @@ public class VideoPokerPaytableView : Component
     }
 
     /// <summary>Builds the rows for the variant's paytable.</summary>
-    public virtual void setVideoPokerGame(VideoPokerGame game) => Log.Error("in base class set");
+    public virtual void SetVideoPokerGame(VideoPokerGame game) => Log.Error("in base class set");
 
     /// <summary>One credit more, back to one after five.</summary>
     public virtual void OnBet1() => Log.Error("in base class OnBet1");
@@ -96,7 +96,7 @@ public class VideoPokerPaytableView : Component
     }
 
     /// <summary>Credits bet per hand, 1 to 5.</summary>
-    public int GetBetMultiple() => currentPayboxIndex + 1;
+    public int GetBetMultiple() => CurrentPayboxIndex + 1;
 
     /// <summary>
     /// The rows in the order the views show them: highest payout first, and rows of equal payout in the
@@ -122,7 +122,7 @@ public class VideoPokerPaytableView : Component
     /// <summary>Writes "BET " and the bet multiple on the bet readout.</summary>
     protected void ShowBetMultiple()
     {
-        var label = betMultiplierLabel ?? FindBetMultiplierLabel();
+        var label = BetMultiplierLabel ?? FindBetMultiplierLabel();
         if (label != null)
         {
             label.Text = BetPrefix + GetBetMultiple().ToString(CultureInfo.InvariantCulture);
@@ -139,9 +139,9 @@ public class VideoPokerPaytableView : Component
 
     private void SetReturnText(double? ret)
     {
-        if (returnLabel != null)
+        if (ReturnLabel != null)
         {
-            returnLabel.Text = ret is { } known ? "RETURN " + VariantTile.FormatReturn(known) : string.Empty;
+            ReturnLabel.Text = ret is { } known ? "RETURN " + VariantTile.FormatReturn(known) : string.Empty;
         }
     }
 

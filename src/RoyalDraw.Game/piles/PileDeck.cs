@@ -1,6 +1,6 @@
 namespace RoyalDraw.Game.Piles;
 
 /// <summary>A deck, hand position or discard pile: laid out as a plain pile.</summary>
-public class pileDeck : Pile
+public class PileDeck : Pile
 {
 }

@@ -7,7 +7,7 @@ using RoyalDraw.Game.Core.App;
 namespace RoyalDraw.Game.Piles;
 
 /// <summary>The row of turned cards of a card game: shrunk to 0.7, shifting right as cards come.</summary>
-public class pileWaste : Pile
+public class PileWaste : Pile
 {
     public const string FramePath = "Textures/frame1";
 
@@ -17,10 +17,10 @@ public class pileWaste : Pile
     public const float CardScale = 0.7f;
 
     /// <summary>Puts the card on the pile at once; after <paramref name="delay"/> the row shifts right when it held cards already.</summary>
-    public Timeline addCardAnimated(Card card, float delay)
+    public Timeline AddCardAnimated(Card card, float delay)
     {
         ArgumentNullException.ThrowIfNull(card);
-        var hadCards = cards.Count > 0;
+        var hadCards = Cards.Count > 0;
         var line = World.Tweens.Timeline();
         line.AppendInterval(delay);
         if (hadCards)
@@ -29,15 +29,15 @@ public class pileWaste : Pile
         }
 
         line.SetTarget(GameObject);
-        cards.Add(card);
-        card.setPile(this);
+        Cards.Add(card);
+        card.SetPile(this);
         return line;
     }
 
     /// <summary>Every card at (0.7, 0, 0) in the pile, the pile at x 200.7.</summary>
-    public void layoutDeck()
+    public void LayoutDeck()
     {
-        foreach (var card in cards)
+        foreach (var card in Cards)
         {
             card.GameObject.LocalPosition = new Vector3(0.7f, 0f, 0f);
         }
@@ -45,13 +45,13 @@ public class pileWaste : Pile
         GameObject.LocalX = 200.7f;
     }
 
-    public override void drawDeck()
+    public override void DrawDeck()
     {
-        foreach (var card in cards)
+        foreach (var card in Cards)
         {
             card.GameObject.LocalScale = new Vector3(CardScale, CardScale, CardScale);
         }
     }
 
-    protected override void Awake() => texture = Core.App.ZoAssetManager.Load<Picture>(FramePath) ?? texture;
+    protected override void Awake() => Texture = Core.App.ZoAssetManager.Load<Picture>(FramePath) ?? Texture;
 }

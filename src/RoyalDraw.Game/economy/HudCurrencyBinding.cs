@@ -8,7 +8,7 @@ namespace RoyalDraw.Game.Economy;
 /// counted to every new total of the "currency" inventory. HUDs that are not on display keep listening,
 /// so every HUD is right when it is shown.
 /// </summary>
-public class HUD : Component
+public class HudCurrencyBinding : Component
 {
     public const string CurrencyInventoryName = "currency";
 
@@ -16,7 +16,7 @@ public class HUD : Component
     private bool _subscribed;
 
     /// <summary>The canvas of the HUD layout, shown and hidden with the HUD.</summary>
-    public SceneObject? canvas { get; set; }
+    public SceneObject? Canvas { get; set; }
 
     /// <summary>Shows the amount at once on the readout for <paramref name="name"/>, if this HUD has one.</summary>
     public void SetResourceAmountInstant(string name, long amount) => Hud?.GetHudDisplayForResourceName(name)?.SetAmount(amount);
@@ -44,9 +44,9 @@ public class HUD : Component
         }
     }
 
-    protected override void OnEnable() => canvas?.SetActive(true);
+    protected override void OnEnable() => Canvas?.SetActive(true);
 
-    protected override void OnDisable() => canvas?.SetActive(false);
+    protected override void OnDisable() => Canvas?.SetActive(false);
 
     protected override void OnDestroy()
     {

@@ -4,17 +4,17 @@ namespace RoyalDraw.Game.Piles;
 
 /// <summary>A foundation pile of one suit.</summary>
 [SuppressMessage("Naming", "CA1708", Justification = "The suit field is named after its enumeration by design.")]
-public class pileSuit : Pile
+public class PileSuit : Pile
 {
-    public Suit suit;
+    public Suit CardSuit;
 
     public enum Suit
     {
-        diamond = 0,
-        heart = 1,
-        spade = 2,
-        club = 3,
+        Diamond = 0,
+        Heart = 1,
+        Spade = 2,
+        Club = 3,
     }
 
-    public Suit hasSuit => suit;
+    public Suit HasSuit => CardSuit;
 }

@@ -1,7 +1,7 @@
 namespace RoyalDraw.Game.Cards;
 
-/// <summary>The generators behind <see cref="RNGManager.getRandomRange"/>.</summary>
-public enum pRNGs
+/// <summary>The generators behind <see cref="RNGManager.GetRandomRange"/>.</summary>
+public enum Prngs
 {
     /// <summary>The engine's general random source.</summary>
     RngNativeDotNet = 0,
