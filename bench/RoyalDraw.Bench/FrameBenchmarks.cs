@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Collections;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
@@ -16,6 +17,7 @@ namespace RoyalDraw.Bench;
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
+[SuppressMessage("Design", "CA1001", Justification = "BenchmarkDotNet disposes the host in the [GlobalCleanup] method.")]
 public class FrameBenchmarks
 {
     private const float FrameTime = 1f / 60f;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using BenchmarkDotNet.Attributes;
 using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Engine.Storage;
@@ -15,6 +16,7 @@ namespace RoyalDraw.Bench.Table;
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
+[SuppressMessage("Design", "CA1001", Justification = "BenchmarkDotNet disposes the host in the [GlobalCleanup] method.")]
 public class TableBenchmarks
 {
     private HeadlessHost _host = null!;

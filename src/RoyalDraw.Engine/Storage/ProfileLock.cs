@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 
@@ -37,6 +38,7 @@ public sealed class ProfileLock : IDisposable
     /// holder has it. Other failures (no permission, no disk) throw <see cref="IOException"/> or
     /// <see cref="UnauthorizedAccessException"/>.
     /// </summary>
+    [SuppressMessage("Reliability", "CA2000", Justification = "The returned lock owns the stream; it is disposed here when the lock cannot be made.")]
     public static ProfileLock? TryAcquire(string dataDir)
     {
         ArgumentNullException.ThrowIfNull(dataDir);
@@ -55,6 +57,20 @@ public sealed class ProfileLock : IDisposable
 
         try
         {
+            WriteHolder(stream);
+            return new ProfileLock(stream, path);
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
+        }
+    }
+
+    private static void WriteHolder(FileStream stream)
+    {
+        try
+        {
             // The holder's process id, for a person looking at the folder (cat shows it; flock is advisory).
             var pid = Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "\n");
             stream.SetLength(0);
@@ -65,8 +81,6 @@ public sealed class ProfileLock : IDisposable
         {
             // The lock itself is what counts; a note that could not be written changes nothing.
         }
-
-        return new ProfileLock(stream, path);
     }
 
     /// <summary>Releases the lock; the file stays for the next holder.</summary>

@@ -90,6 +90,8 @@ public sealed class SqlitePreferenceStore : TablePreferenceStore, IDisposable
         var status = PreferenceDatabase.TryOpen(FilePath, out var database, out var rows, out var problem);
         if (status == OpenStatus.Unusable)
         {
+            // Only an opened database comes back; this keeps the second attempt's database the one returned.
+            database?.Dispose();
             var aside = MoveAside();
             if (aside is null)
             {
@@ -104,6 +106,7 @@ public sealed class SqlitePreferenceStore : TablePreferenceStore, IDisposable
 
         if (status != OpenStatus.Opened)
         {
+            database?.Dispose();
             Log.Error("The profile " + FilePath + " cannot be opened (" + problem + "); this session's preferences will not be saved");
             return null;
         }

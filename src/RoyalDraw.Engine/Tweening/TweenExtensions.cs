@@ -15,10 +15,10 @@ public static class TweenExtensions
         Tw(o).Vector(() => o.WorldPosition, v => o.WorldPosition = v, to, duration).Bind(o);
 
     public static ValueTween<float> TweenLocalX(this SceneObject o, float to, float duration) =>
-        Tw(o).Float(() => o.LocalX, v => o.LocalX = v, to, duration).Bind(o);
+        Tw(o).FloatTo(() => o.LocalX, v => o.LocalX = v, to, duration).Bind(o);
 
     public static ValueTween<float> TweenLocalY(this SceneObject o, float to, float duration) =>
-        Tw(o).Float(() => o.LocalY, v => o.LocalY = v, to, duration).Bind(o);
+        Tw(o).FloatTo(() => o.LocalY, v => o.LocalY = v, to, duration).Bind(o);
 
     public static ValueTween<Vector3> TweenScale(this SceneObject o, Vector3 to, float duration) =>
         Tw(o).Vector(() => o.LocalScale, v => o.LocalScale = v, to, duration).Bind(o);
@@ -26,19 +26,19 @@ public static class TweenExtensions
     public static ValueTween<Vector3> TweenScale(this SceneObject o, float to, float duration) => o.TweenScale(new Vector3(to, to, to), duration);
 
     public static ValueTween<float> TweenScaleX(this SceneObject o, float to, float duration) =>
-        Tw(o).Float(() => o.LocalScale.X, v => o.LocalScale = o.LocalScale with { X = v }, to, duration).Bind(o);
+        Tw(o).FloatTo(() => o.LocalScale.X, v => o.LocalScale = o.LocalScale with { X = v }, to, duration).Bind(o);
 
     public static ValueTween<float> TweenScaleY(this SceneObject o, float to, float duration) =>
-        Tw(o).Float(() => o.LocalScale.Y, v => o.LocalScale = o.LocalScale with { Y = v }, to, duration).Bind(o);
+        Tw(o).FloatTo(() => o.LocalScale.Y, v => o.LocalScale = o.LocalScale with { Y = v }, to, duration).Bind(o);
 
     public static ValueTween<float> TweenRotation(this SceneObject o, float toDegrees, float duration) =>
-        Tw(o).Float(() => o.LocalRotation, v => o.LocalRotation = v, toDegrees, duration).Bind(o);
+        Tw(o).FloatTo(() => o.LocalRotation, v => o.LocalRotation = v, toDegrees, duration).Bind(o);
 
     public static ValueTween<Color> TweenColor(this Graphic g, Color to, float duration) =>
         Tw(g.GameObject).Colour(() => g.Color, v => g.Color = v, to, duration).Bind(g.GameObject);
 
     public static ValueTween<float> TweenAlpha(this Graphic g, float to, float duration) =>
-        Tw(g.GameObject).Float(() => g.Color.A, v => g.Color = g.Color.WithAlpha(v), to, duration).Bind(g.GameObject);
+        Tw(g.GameObject).FloatTo(() => g.Color.A, v => g.Color = g.Color.WithAlpha(v), to, duration).Bind(g.GameObject);
 
     /// <summary>Sets the ease and returns the same tween, keeping its type.</summary>
     public static T WithEase<T>(this T tween, Ease ease)

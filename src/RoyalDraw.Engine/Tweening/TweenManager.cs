@@ -32,11 +32,11 @@ public sealed class TweenManager
     public Timeline Timeline() => Play(new Timeline());
 
     // Each curve returns its end value itself at the end: a + (b - a) is not b in floating point.
-    public ValueTween<float> Float(Func<float> getter, Action<float> setter, float end, float duration) =>
+    public ValueTween<float> FloatTo(Func<float> getter, Action<float> setter, float end, float duration) =>
         Play(new ValueTween<float>(getter, setter, end, duration, static (a, b, t) => t >= 1f ? b : a + ((b - a) * t)));
 
     /// <summary>A 64-bit value tween: it moves in whole steps and lands exactly on the end value.</summary>
-    public ValueTween<long> Long(Func<long> getter, Action<long> setter, long end, float duration) =>
+    public ValueTween<long> Int64To(Func<long> getter, Action<long> setter, long end, float duration) =>
         Play(new ValueTween<long>(getter, setter, end, duration, static (a, b, t) => t >= 1f ? b : a + (long)Math.Round((b - a) * (double)t)));
 
     public ValueTween<Vector3> Vector(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>

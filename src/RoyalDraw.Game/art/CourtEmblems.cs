@@ -43,7 +43,8 @@ public static class CourtEmblems
         body.LineTo(0.92f, 0.74f);
         body.Close();
         body.AddRect(new SKRect(0.06f, 0.72f, 0.94f, 0.96f));
-        using var shape = Fit(body.Simplify() ?? new SKPath(body), box);
+        using var simple = body.Simplify() ?? new SKPath(body);
+        using var shape = Fit(simple, box);
         FillGold(c, shape, box);
 
         foreach (var (x, y) in new[] { (0.02f, 0.22f), (0.5f, 0.1f), (0.98f, 0.22f) })

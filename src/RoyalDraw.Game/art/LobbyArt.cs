@@ -37,7 +37,8 @@ public static class LobbyArt
         using (var foot = new SKPath())
         {
             var footTop = h * 0.7f;
-            foot.AddRoundRect(new SKRoundRect(new SKRect(body.Left, footTop, body.Right, body.Bottom), radius - 5));
+            using var footRound = new SKRoundRect(new SKRect(body.Left, footTop, body.Right, body.Bottom), radius - 5);
+            foot.AddRoundRect(footRound);
             foot.AddRect(new SKRect(body.Left, footTop, body.Right, footTop + radius));
             paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, footTop), new SKPoint(0, body.Bottom), [new SKColor(0, 0, 0, 90), new SKColor(0, 0, 0, 150)], null, SKShaderTileMode.Clamp);
             c.DrawPath(foot, paint);

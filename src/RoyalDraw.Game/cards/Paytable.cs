@@ -42,7 +42,7 @@ public sealed class Paytable : IReadOnlyDictionary<PokerHandType, PaytableItem>
     }
 
     /// <summary>Coins per credit for the type, 0 when the type has no row.</summary>
-    public int PayoutOf(PokerHandType key) => ContainsKey(key) ? _items[(int)key].payout : 0;
+    public int PayoutOf(PokerHandType key) => ContainsKey(key) ? _items[(int)key].Payout : 0;
 
     public IEnumerator<KeyValuePair<PokerHandType, PaytableItem>> GetEnumerator()
     {

@@ -268,11 +268,11 @@ public partial class VideoPokerGame
     {
         if (Paytable.TryGetValue(type, out var item))
         {
-            WinString = item.name;
-            WinAmount = item.payout;
-            WinColor = item.color;
+            WinString = item.Name;
+            WinAmount = item.Payout;
+            WinColor = item.Color;
             WinResult = type;
-            WinningHand = item.payout != 0;
+            WinningHand = item.Payout != 0;
         }
         else
         {

@@ -70,7 +70,7 @@ public class ZoHudResourceDisplay : Component
             return;
         }
 
-        _count = world.Tweens.Long(() => ShownAmount, v => ShownAmount = v, amount, duration);
+        _count = world.Tweens.Int64To(() => ShownAmount, v => ShownAmount = v, amount, duration);
         if (ease is { } chosen)
         {
             _count.SetEase(chosen);

@@ -25,7 +25,7 @@ public class VideoPokerMainMenuUI : Component
     };
 
     private readonly Dictionary<string, VariantTile> _tiles = new(StringComparer.Ordinal);
-    private ReturnQueue? _returns;
+    private PendingReturns? _returns;
 
     public AudioSource? SelectSound { get; set; }
 

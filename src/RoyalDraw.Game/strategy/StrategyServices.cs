@@ -17,7 +17,7 @@ public static class StrategyServices
     public static StrategyService? Current => WorldLocal.Get<StrategyService>();
 
     /// <summary>The current world's queue of returns; null without a service.</summary>
-    public static ReturnQueue? Returns => WorldLocal.Get<ReturnQueue>();
+    public static PendingReturns? Returns => WorldLocal.Get<PendingReturns>();
 
     /// <summary>
     /// Makes the world's service over the catalogue's variants, its results posted to the world's main-thread
@@ -37,6 +37,6 @@ public static class StrategyServices
     {
         ArgumentNullException.ThrowIfNull(world);
         world.SetService(service);
-        world.SetService<ReturnQueue>(service == null ? null : new ReturnQueue(service, world.Post));
+        world.SetService<PendingReturns>(service == null ? null : new PendingReturns(service, world.Post));
     }
 }

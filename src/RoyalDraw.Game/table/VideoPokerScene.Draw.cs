@@ -156,5 +156,5 @@ public partial class VideoPokerScene
 
     /// <summary>The colour of a result in the variant's paytable.</summary>
     private static Engine.Rendering.Color ColorOfResult(VideoPokerGame game, VideoPokerGame.PokerHandType result) =>
-        game.Paytable.TryGetValue(result, out var item) ? item.color : VideoPokerGame.NoWinColor;
+        game.Paytable.TryGetValue(result, out var item) ? item.Color : VideoPokerGame.NoWinColor;
 }

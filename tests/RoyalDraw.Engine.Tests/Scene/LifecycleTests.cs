@@ -189,7 +189,7 @@ public sealed class LifecycleTests
                 {
                     a.StartRoutine(Loop(f.Log, "routine"));
                     a.Repeat(0f, 0.01f, () => f.Log.Add("timer"));
-                    f.World.Tweens.Float(() => 0f, _ => f.Log.Add("tween"), 1f, 10f);
+                    f.World.Tweens.FloatTo(() => 0f, _ => f.Log.Add("tween"), 1f, 10f);
                 };
                 f.Frame(2);
             },

@@ -165,7 +165,7 @@ public sealed class TimelineTests : IDisposable
         {
             var t = _f.Tweens.Timeline();
             t.AppendInterval(interval);
-            t.Append(_f.Tweens.Long(() => coins, v => coins = v, 1_000_000_007L, duration).OnComplete(() => nestedDone = true));
+            t.Append(_f.Tweens.Int64To(() => coins, v => coins = v, 1_000_000_007L, duration).OnComplete(() => nestedDone = true));
             return t;
         });
 
@@ -202,11 +202,11 @@ public sealed class TimelineTests : IDisposable
         (MathF.Round(v.X, 2), MathF.Round(v.Y, 2), MathF.Round(v.S, 2));
 
     private ValueTween<float> X(float to, float duration) =>
-        _f.Tweens.Float(() => _x, v => _x = v, to, duration).WithEase(Ease.Linear);
+        _f.Tweens.FloatTo(() => _x, v => _x = v, to, duration).WithEase(Ease.Linear);
 
     private ValueTween<float> Y(float to, float duration) =>
-        _f.Tweens.Float(() => _y, v => _y = v, to, duration).WithEase(Ease.Linear);
+        _f.Tweens.FloatTo(() => _y, v => _y = v, to, duration).WithEase(Ease.Linear);
 
     private ValueTween<float> S(float to, float duration) =>
-        _f.Tweens.Float(() => _s, v => _s = v, to, duration).WithEase(Ease.Linear);
+        _f.Tweens.FloatTo(() => _s, v => _s = v, to, duration).WithEase(Ease.Linear);
 }

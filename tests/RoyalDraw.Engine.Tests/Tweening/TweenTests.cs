@@ -16,7 +16,7 @@ public sealed class TweenTests : IDisposable
     public void A_tween_made_in_a_frame_takes_a_zero_step_then_moves_from_the_next_frame()
     {
         var value = -1f;
-        var tween = _f.MakeDuringFrame(() => _f.Tweens.Float(() => 10f, v => value = v, 40f, 0.5f).WithEase(Ease.Linear));
+        var tween = _f.MakeDuringFrame(() => _f.Tweens.FloatTo(() => 10f, v => value = v, 40f, 0.5f).WithEase(Ease.Linear));
         Assert.Equal(10f, value);
         Assert.Equal(10f, tween.StartValue);
 
@@ -36,7 +36,7 @@ public sealed class TweenTests : IDisposable
     public void A_tween_completes_on_the_frame_its_duration_is_reached(float duration, int frames)
     {
         var completed = false;
-        _f.MakeDuringFrame(() => _f.Tweens.Float(() => 0f, _ => { }, 1f, duration).OnComplete(() => completed = true));
+        _f.MakeDuringFrame(() => _f.Tweens.FloatTo(() => 0f, _ => { }, 1f, duration).OnComplete(() => completed = true));
 
         Assert.Equal(frames, _f.FramesUntil(() => completed));
     }
@@ -48,7 +48,7 @@ public sealed class TweenTests : IDisposable
     public void A_float_tween_lands_exactly_on_its_end(float from, float to)
     {
         var value = from;
-        _f.MakeDuringFrame(() => _f.Tweens.Float(() => value, v => value = v, to, 0.3f));
+        _f.MakeDuringFrame(() => _f.Tweens.FloatTo(() => value, v => value = v, to, 0.3f));
 
         _f.Host.RunFrames(20);
 
@@ -78,7 +78,7 @@ public sealed class TweenTests : IDisposable
         const long to = 9_007_199_254_740_993; // 2^53 + 1: not a double
         var value = from;
         var seen = new List<long>();
-        _f.MakeDuringFrame(() => _f.Tweens.Long(() => value, v => { value = v; seen.Add(v); }, to, 0.5f).WithEase(ease));
+        _f.MakeDuringFrame(() => _f.Tweens.Int64To(() => value, v => { value = v; seen.Add(v); }, to, 0.5f).WithEase(ease));
 
         _f.Host.RunFrames(40);
 
@@ -90,7 +90,7 @@ public sealed class TweenTests : IDisposable
     public void A_64_bit_tween_completed_early_lands_on_its_end()
     {
         long value = 0;
-        var tween = _f.MakeDuringFrame(() => _f.Tweens.Long(() => value, v => value = v, long.MaxValue - 1, 2f));
+        var tween = _f.MakeDuringFrame(() => _f.Tweens.Int64To(() => value, v => value = v, long.MaxValue - 1, 2f));
         _f.Host.RunFrames(10);
 
         tween.Complete();
@@ -122,7 +122,7 @@ public sealed class TweenTests : IDisposable
     {
         var value = 0f;
         var completed = 0;
-        var tween = _f.MakeDuringFrame(() => _f.Tweens.Float(() => 0f, v => value = v, 100f, 1f).WithEase(Ease.Linear).Paused());
+        var tween = _f.MakeDuringFrame(() => _f.Tweens.FloatTo(() => 0f, v => value = v, 100f, 1f).WithEase(Ease.Linear).Paused());
         tween.OnComplete(() => completed++);
         _f.Host.RunFrames(5);
         Assert.Equal(0f, value);
@@ -146,7 +146,7 @@ public sealed class TweenTests : IDisposable
     public void A_paused_tween_holds_and_resumes_where_it_was()
     {
         var value = 0f;
-        var tween = _f.MakeDuringFrame(() => _f.Tweens.Float(() => 0f, v => value = v, 60f, 1f).WithEase(Ease.Linear));
+        var tween = _f.MakeDuringFrame(() => _f.Tweens.FloatTo(() => 0f, v => value = v, 60f, 1f).WithEase(Ease.Linear));
         _f.Host.RunFrames(15);
 
         tween.Pause();
@@ -164,7 +164,7 @@ public sealed class TweenTests : IDisposable
     {
         var value = 0f;
         var called = false;
-        var tween = _f.MakeDuringFrame(() => _f.Tweens.Float(() => 0f, v => value = v, 100f, 1f).WithEase(Ease.Linear));
+        var tween = _f.MakeDuringFrame(() => _f.Tweens.FloatTo(() => 0f, v => value = v, 100f, 1f).WithEase(Ease.Linear));
         tween.OnComplete(() => called = true);
         _f.Host.RunFrames(6);
 
@@ -180,7 +180,7 @@ public sealed class TweenTests : IDisposable
     public void A_delayed_tween_waits_then_runs_its_full_length()
     {
         var value = 0f;
-        var tween = _f.MakeDuringFrame(() => _f.Tweens.Float(() => 0f, v => value = v, 1f, 0.5f).WithEase(Ease.Linear).SetDelay(0.25f));
+        var tween = _f.MakeDuringFrame(() => _f.Tweens.FloatTo(() => 0f, v => value = v, 1f, 0.5f).WithEase(Ease.Linear).SetDelay(0.25f));
 
         _f.Host.RunFrames(14);
         Assert.Equal(0f, value);
@@ -197,7 +197,7 @@ public sealed class TweenTests : IDisposable
     {
         _f.World.Time.TimeScale = 0f;
         var value = 0f;
-        _f.MakeDuringFrame(() => _f.Tweens.Float(() => 0f, v => value = v, 1f, 0.5f).SetUpdate(unscaled));
+        _f.MakeDuringFrame(() => _f.Tweens.FloatTo(() => 0f, v => value = v, 1f, 0.5f).SetUpdate(unscaled));
 
         _f.Host.RunFrames(40);
 
@@ -208,7 +208,7 @@ public sealed class TweenTests : IDisposable
     public void A_yoyo_tween_goes_there_and_back_then_completes()
     {
         var value = 0f;
-        var tween = _f.MakeDuringFrame(() => _f.Tweens.Float(() => 0f, v => value = v, 10f, 0.5f).WithEase(Ease.Linear).SetLoops(2, yoyo: true));
+        var tween = _f.MakeDuringFrame(() => _f.Tweens.FloatTo(() => 0f, v => value = v, 10f, 0.5f).WithEase(Ease.Linear).SetLoops(2, yoyo: true));
 
         _f.Host.RunFrames(30);
         Assert.Equal(10f, value, 3);
@@ -241,8 +241,8 @@ public sealed class TweenTests : IDisposable
     public void A_tween_made_in_a_completion_call_takes_its_zero_step_in_that_frame()
     {
         var second = -1f;
-        _f.MakeDuringFrame(() => _f.Tweens.Float(() => 0f, _ => { }, 1f, 0.1f)
-            .OnComplete(() => _f.Tweens.Float(() => 5f, v => second = v, 6f, 0.1f)));
+        _f.MakeDuringFrame(() => _f.Tweens.FloatTo(() => 0f, _ => { }, 1f, 0.1f)
+            .OnComplete(() => _f.Tweens.FloatTo(() => 5f, v => second = v, 6f, 0.1f)));
 
         _f.Host.RunFrames(6);
 

@@ -67,8 +67,8 @@ public class PaytableTests
         Assert.Equal(
             [OnePair, TwoPair, Trips, Straight, Flush, FullHouse, Quads, FourSevens, FourAcesEights, StraightFlush, RoyalFlush, SequentialRoyalFlush],
             game.Paytable.Keys);
-        Assert.Equal("4 ACES or 8s", game.Paytable[FourAcesEights].name);
-        Assert.Equal(LightOrange, game.Paytable[RoyalFlush].color);
+        Assert.Equal("4 ACES or 8s", game.Paytable[FourAcesEights].Name);
+        Assert.Equal(LightOrange, game.Paytable[RoyalFlush].Color);
     }
 
     [Fact]
@@ -87,6 +87,6 @@ public class PaytableTests
         var paytable = new Paytable();
         paytable.Add(Flush, new PaytableItem("FLUSH", 6));
         Assert.Throws<ArgumentException>(() => paytable.Add(Flush, new PaytableItem("FLUSH", 7)));
-        Assert.Equal(Black, paytable[Flush].color);
+        Assert.Equal(Black, paytable[Flush].Color);
     }
 }

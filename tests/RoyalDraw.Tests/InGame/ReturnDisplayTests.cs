@@ -71,7 +71,7 @@ public sealed class ReturnDisplayTests : IDisposable
         store.Save(rules["B"], new PaytableReturn("B", "B", 52, 3, 4, []));
         var posted = new ConcurrentQueue<Action>();
         var service = new StrategyService(name => rules.TryGetValue(name, out var r) ? r : throw new KeyNotFoundException(name), store, posted.Enqueue);
-        var queue = new ReturnQueue(service, posted.Enqueue);
+        var queue = new PendingReturns(service, posted.Enqueue);
         var arrived = new List<string>();
         queue.Ready += r =>
         {

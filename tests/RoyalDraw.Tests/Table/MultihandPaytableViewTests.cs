@@ -65,7 +65,7 @@ public sealed class MultihandPaytableViewTests : IDisposable
         _view.SetVideoPokerGame(game);
 
         var royal = _view.Paylines[0];
-        Assert.Equal(game.Paytable[RoyalFlush].color, royal.Background!.Color);
+        Assert.Equal(game.Paytable[RoyalFlush].Color, royal.Background!.Color);
         Assert.Equal(("800", "0", RoyalFlush), (royal.ValueLabel!.Text, royal.CountLabel!.Text, royal.WinResult));
         Assert.Equal("BET 5", _bet.Text);
     }

@@ -29,7 +29,7 @@ public class PaytableRowOrderTests
     {
         var rows = VideoPokerPaytableView.RowOrder(VariantCatalogue.Create(className).Paytable);
 
-        Assert.Equal(rows.Select(r => r.Value.payout).OrderDescending(), rows.Select(r => r.Value.payout));
+        Assert.Equal(rows.Select(r => r.Value.Payout).OrderDescending(), rows.Select(r => r.Value.Payout));
     }
 
     public static TheoryData<string> Variants() => [.. VariantCatalogue.ClassNames];

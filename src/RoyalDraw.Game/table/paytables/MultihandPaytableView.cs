@@ -58,13 +58,13 @@ public class MultihandPaytableView : VideoPokerPaytableView
             copy.SetParent(container);
             copy.SetActive(true);
             var row = copy.GetComponent<MultihandPaytableItem>()!;
-            row.SetName(item.name);
-            row.SetValue(item.payout);
+            row.SetName(item.Name);
+            row.SetValue(item.Payout);
             row.SetCount(0);
             row.WinResult = type;
             if (row.Background != null)
             {
-                row.Background.Color = item.color;
+                row.Background.Color = item.Color;
             }
 
             var c = container.Height;

@@ -77,12 +77,12 @@ public class SingleHandPaytableView : VideoPokerPaytableView
         var k = 0;
         foreach (var (_, item) in rows)
         {
-            if (item.payout <= 0)
+            if (item.Payout <= 0)
             {
                 continue;
             }
 
-            var name = MakeLabel(template, PayoutNamePrefix + k, item.name, titleBox);
+            var name = MakeLabel(template, PayoutNamePrefix + k, item.Name, titleBox);
             var nameObject = name.GameObject;
             nameObject.LocalPosition = new Vector3(0f, y0 - (k * template.Height), 0f);
             nameObject.Width = (int)titleBox.Width - 10;
@@ -90,7 +90,7 @@ public class SingleHandPaytableView : VideoPokerPaytableView
             for (var i = 0; i < PayBoxes.Length; i++)
             {
                 var box = PayBoxes[i].GameObject;
-                var pay = (long)item.payout * (i + 1);
+                var pay = (long)item.Payout * (i + 1);
                 var column = MakeLabel(template, PayoutColumnPrefix + i + "Item" + k, pay.ToString(CultureInfo.InvariantCulture), box);
                 var columnObject = column.GameObject;
                 columnObject.LocalPosition = new Vector3(0f, nameObject.LocalPosition.Y, 0f);

@@ -24,7 +24,7 @@ public class VideoPokerPaytableView : Component
     /// <summary>The return line of the view, "RETURN 99.54%".</summary>
     public const string ReturnLabelName = "ReturnLabel";
 
-    private ReturnQueue? _returns;
+    private PendingReturns? _returns;
 
     /// <summary>The bet multiple minus 1 (0 to 4).</summary>
     public int CurrentPayboxIndex { get; set; }
@@ -105,7 +105,7 @@ public class VideoPokerPaytableView : Component
     public static List<KeyValuePair<PokerHandType, PaytableItem>> RowOrder(Paytable paytable)
     {
         ArgumentNullException.ThrowIfNull(paytable);
-        var rows = paytable.OrderBy(static e => e.Value.payout).ToList();
+        var rows = paytable.OrderBy(static e => e.Value.Payout).ToList();
         rows.Reverse();
         return rows;
     }

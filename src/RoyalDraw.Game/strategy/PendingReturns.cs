@@ -5,7 +5,7 @@ namespace RoyalDraw.Game.Strategy;
 /// variant's tables are built at once (each takes all cores and ten megabytes). Answers come on the main
 /// thread to every listener of <see cref="Ready"/>; a variant asked for again jumps the queue.
 /// </summary>
-public sealed class ReturnQueue(StrategyService service, Action<Action> post)
+public sealed class PendingReturns(StrategyService service, Action<Action> post)
 {
     private readonly Action<Action> _post = post ?? throw new ArgumentNullException(nameof(post));
     private readonly LinkedList<string> _waiting = new();
