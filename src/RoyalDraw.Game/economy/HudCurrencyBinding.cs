@@ -6,7 +6,8 @@ namespace RoyalDraw.Game.Economy;
 /// <summary>
 /// Keeps the readouts of a HUD layout on the player's balance: set at once before the first frame, then
 /// counted to every new total of the "currency" inventory. HUDs that are not on display keep listening,
-/// so every HUD is right when it is shown.
+/// so every HUD is right when it is shown. It sits beside the layout's <see cref="ZoHud"/>, which only
+/// holds the readouts and finds them by resource name; this binding is what feeds them the balance.
 /// </summary>
 public class HudCurrencyBinding : Component
 {

@@ -2,7 +2,7 @@ using RoyalDraw.Engine.Scene;
 
 namespace RoyalDraw.Game.Economy;
 
-/// <summary>The root of a HUD layout: its resource readouts, found by resource name.</summary>
+/// <summary>The root of a HUD layout: its resource readouts, found by resource name. <see cref="HudCurrencyBinding"/> feeds them.</summary>
 public class ZoHud : Component
 {
     /// <summary>The readouts of this HUD; when the layout leaves it empty, the readouts below the HUD are taken.</summary>

@@ -1,7 +1,5 @@
 using RoyalDraw.Engine.Assets;
 using RoyalDraw.Game.Art;
-using RoyalDraw.Game.Table;
-using RoyalDraw.Game.Table.Hint;
 
 namespace RoyalDraw.Game.Lobby;
 
@@ -16,8 +14,14 @@ public static class LobbyDialogs
         Add(assets, CustomizeDialogLayout.Path, CustomizeDialogLayout.Build);
         Add(assets, SettingsDialogLayout.Path, SettingsDialogLayout.Build);
         Add(assets, OutOfCoinsDialogLayout.Path, OutOfCoinsDialogLayout.Build);
-        Add(assets, MenuDialogLayout.Path, MenuDialogLayout.Build);
-        Add(assets, Table.Hint.TrainerDialogLayout.Path, Table.Hint.TrainerDialogLayout.Build);
+        RegisterBetDialog(assets);
+    }
+
+    /// <summary>The bet dialog alone, for the screens that show the bet readouts.</summary>
+    public static void RegisterBetDialog(AssetRegistry assets)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        Add(assets, PokerBetSelectDialogLayout.Path, PokerBetSelectDialogLayout.Build);
     }
 
     private static void Add(AssetRegistry assets, string path, Func<Engine.Scene.SceneObject> build)

@@ -50,6 +50,7 @@ public static class VideoPokerMenuScreen
         CardArt.RegisterAll(assets);
         LobbySounds.Register(assets);
         VideoPokerDisplays.Register(assets);
+        LobbyDialogs.RegisterBetDialog(assets);
         LobbyDialogs.Register(assets);
 
         var root = new SceneObject(name) { Size = new Vector2(Camera.DesignWidth, Camera.DesignHeight) };

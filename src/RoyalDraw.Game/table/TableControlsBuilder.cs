@@ -8,6 +8,7 @@ using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Core.Audio;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Displays;
+using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Table.DoubleUp;
 using RoyalDraw.Game.Table.Paytables;
 using SceneWorld = RoyalDraw.Engine.Scene.World;
@@ -44,6 +45,7 @@ public static class TableControlsBuilder
         if (assets != null)
         {
             VideoPokerDisplays.Register(assets);
+            LobbyDialogs.RegisterBetDialog(assets);
         }
 
         var root = DisplayParts.Child(parent, BottomBarName, 0f, 0f, width, height);

@@ -102,6 +102,7 @@ public static class VideoPokerTableLayout
         TableSounds.Register(assets);
         TableHud.Register(assets);
         VideoPokerDisplays.Register(assets);
+        LobbyDialogs.RegisterBetDialog(assets);
     }
 
     private static SceneObject Place(SceneObject parent, string name, Vector2 centre, Vector2 size)

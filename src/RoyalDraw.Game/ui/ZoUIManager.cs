@@ -144,12 +144,7 @@ public sealed partial class ZoUIManager : Component, IDialogManager
             WorldLocal.Set(this);
 
             // The boot loads the catalogue and the game states switch the HUD through the services.
-            var services = ZoServices.Current;
-            services.DialogManager ??= this;
-            if (services.StartupDialogs is OfflineServices)
-            {
-                services.StartupDialogs = new GameStartupDialogs();
-            }
+            ZoServices.Current.DialogManager ??= this;
         }
         else if (!ReferenceEquals(Instance, this))
         {

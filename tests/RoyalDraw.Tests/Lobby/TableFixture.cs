@@ -29,6 +29,7 @@ internal sealed class TableFixture : IDisposable
         Ui.World.CreateRoot(ZoGlobals.GameManagerName).AddComponent<ZoPlayer>();
         Currency = Ui.World.CreateRoot(ZoPlayer.PlayerObjectName).AddComponent(new ZoInventory(ZoApplication.CurrencyInventoryName, ["coin"], [coins]));
         VideoPokerDisplays.Register(Ui.World.Assets);
+        LobbyDialogs.RegisterBetDialog(Ui.World.Assets);
         Bar = TableControlsBuilder.BuildBottomBar(Ui.Screen, 1280f);
         Bar.Root.LocalY = -285f;
         Ui.Host.Step();

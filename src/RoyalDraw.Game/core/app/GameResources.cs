@@ -3,6 +3,7 @@ using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Cards;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Piles;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Core.App;

@@ -8,6 +8,7 @@ using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Core.States;
+using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Services;
 
 namespace RoyalDraw.Game.Core.App;
@@ -121,6 +122,11 @@ public sealed partial class ZoApplication : Component
         services.Notifications.Initialize();
         services.Ads.InitializeAdNetworks();
         StartRoutine(ShowStartupInterstitial());
+        if (services.StartupDialogs is OfflineServices)
+        {
+            services.StartupDialogs = new GameStartupDialogs();
+        }
+
         services.StartupDialogs.SubscribeOpeningEvents();
 
         ZoGlobals.GetManager<ZoGameStateManager>()?.PushDefaultGameState();

@@ -1,6 +1,10 @@
 namespace RoyalDraw.Game.Core.Config;
 
-/// <summary>The settings of the edition being built, read from the edition settings shipped with the game.</summary>
+/// <summary>
+/// The settings of the edition being built, read from the edition settings shipped with the game: what one
+/// edition changes (service keys, store identifiers, the two ad thresholds it redefines) on top of the
+/// defaults that every edition shares in <see cref="DefaultAppSpecificConstants"/>.
+/// </summary>
 public sealed class AppSpecificConstants : DefaultAppSpecificConstants
 {
     /// <summary>The ad-mediation application key.</summary>

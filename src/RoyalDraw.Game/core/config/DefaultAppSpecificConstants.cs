@@ -3,8 +3,9 @@ using RoyalDraw.Engine.Rendering;
 namespace RoyalDraw.Game.Core.Config;
 
 /// <summary>
-/// Defaults of a new profile, notification texts, and the thresholds that time offers, ads and rating
-/// prompts. Session and day thresholds are inclusive unless said otherwise.
+/// What every edition shares: defaults of a new profile, notification texts, and the thresholds that time
+/// offers, ads and rating prompts. Session and day thresholds are inclusive unless said otherwise. One
+/// edition's own settings are in <see cref="AppSpecificConstants"/>, which derives from this class.
 /// </summary>
 public class DefaultAppSpecificConstants
 {

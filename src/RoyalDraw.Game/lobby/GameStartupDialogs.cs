@@ -1,7 +1,6 @@
-using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Services;
 
-namespace RoyalDraw.Game.UI;
+namespace RoyalDraw.Game.Lobby;
 
 /// <summary>Subscribes the dialogs that open themselves on their events, once at boot.</summary>
 public sealed class GameStartupDialogs : IStartupDialogs

@@ -1,8 +1,8 @@
 using RoyalDraw.Engine.Assets;
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Piles;
+using RoyalDraw.Game.Cards;
 
-namespace RoyalDraw.Game.Cards;
+namespace RoyalDraw.Game.Piles;
 
 /// <summary>
 /// The variant templates, one per catalogue entry under "VideoPoker/" + class name: each copy is an

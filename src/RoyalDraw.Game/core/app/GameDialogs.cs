@@ -3,9 +3,11 @@ using RoyalDraw.Engine.Assets;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
-using RoyalDraw.Game.Table.DoubleUp;
+using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Table;
+using RoyalDraw.Game.UI;
 
-namespace RoyalDraw.Game.UI;
+namespace RoyalDraw.Game.Core.App;
 
 /// <summary>Registers the dialog layouts built so far under their catalogue paths, with the art they use.</summary>
 public static class GameDialogs
@@ -18,8 +20,8 @@ public static class GameDialogs
         ArgumentNullException.ThrowIfNull(assets);
         LobbyArtCatalog.RegisterAll(assets);
         assets.RegisterTemplate(AwardMessageDialogPath, BuildAwardMessageDialog);
-        Lobby.LobbyDialogs.Register(assets);
-        assets.RegisterTemplate(Table.DoubleUp.DoubleUpGameDialogLayout.Path, Table.DoubleUp.DoubleUpGameDialogLayout.Build);
+        LobbyDialogs.Register(assets);
+        TableDialogs.Register(assets);
     }
 
     /// <summary>The message dialog: title band, a wrapped summary in the body, and an OK button.</summary>
