@@ -24,7 +24,8 @@ public sealed class Launcher(TextWriter output, TextWriter error)
             return WriteArtSheet(settings.ArtSheetPath);
         }
 
-        var console = new ConsoleLogSink();
+        // The console shows warnings, errors and the start line; the log file, and a verbose console, everything.
+        var console = new ConsoleLogSink(settings.Verbose, error);
         Log.AddSink(console);
         FileLogSink? file = null;
         try
@@ -50,7 +51,7 @@ public sealed class Launcher(TextWriter output, TextWriter error)
             }
 
             file = OpenLog(dataFolder);
-            Log.Info($"RoyalDraw {Program.Version} starts; data folder {dataFolder}.");
+            Log.Notice($"RoyalDraw {Program.Version} starts; data folder {dataFolder}.");
             return settings.Headless ? RunHeadless(dataFolder, settings) : RunWindow(dataFolder, settings);
         }
         finally

@@ -45,12 +45,14 @@ public static class Program
 
         var hint = new Option<bool>("--hint") { Description = "With --play: press HINT once the presses are made and a hand waits for the draw" };
 
+        var verbose = new Option<bool>("--verbose") { Description = "Print every line of the log on the console, not only the start line, warnings and errors" };
+
         // For pictures of the lobby and its dialogs: the lobby, the customise, settings or out-of-coins dialog.
         var show = new Option<string?>("--show") { Hidden = true, HelpName = "VIEW" };
 
         var root = new RootCommand("RoyalDraw: video poker and keno with play-money coins.")
         {
-            dataDir, font, screenshot, headless, frames, artSheet, play, hands, presses, hint, show,
+            dataDir, font, screenshot, headless, frames, artSheet, play, hands, presses, hint, verbose, show,
         };
         foreach (var version in root.Options.OfType<VersionOption>())
         {
@@ -100,7 +102,8 @@ public static class Program
             HandCount(parse.GetValue(hands)),
             parse.GetValue(show),
             parse.GetValue(presses),
-            parse.GetValue(hint))));
+            parse.GetValue(hint),
+            parse.GetValue(verbose))));
 
         var result = root.Parse(args);
         var config = new InvocationConfiguration { Output = output, Error = error };

@@ -90,6 +90,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         var level = entry.Level switch
         {
+            LogLevel.Notice => "NOTE ",
             LogLevel.Warning => "WARN ",
             LogLevel.Error => "ERROR",
             _ => "INFO ",

@@ -3,7 +3,12 @@ namespace RoyalDraw.Engine.Diagnostics;
 /// <summary>Severity of a log entry.</summary>
 public enum LogLevel
 {
+    /// <summary>The running account of what the game does; the log file keeps it, a quiet console does not.</summary>
     Info,
+
+    /// <summary>Information for whoever started the game from a terminal, such as the start line: shown on the console too.</summary>
+    Notice,
+
     Warning,
     Error,
 }
@@ -29,6 +34,8 @@ public static class Log
     private static readonly AsyncLocal<LogCapture?> Capture = new();
 
     public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Notice(string message) => Write(LogLevel.Notice, message);
 
     public static void Warning(string message) => Write(LogLevel.Warning, message);
 

@@ -19,13 +19,20 @@ public sealed partial class ZoUIManager
         }
     }
 
-    /// <summary>A little more than the whole window, so a container's hit box covers it at any aspect.</summary>
+    /// <summary>
+    /// A little more than the whole window, in design units (as hit areas are), so a container's hit box covers
+    /// the window at any size and aspect: the design canvas and the bars beside it.
+    /// </summary>
     public Vector3 FullScreenDimensions
     {
         get
         {
             var screen = World.Screen;
-            return new Vector3(MathF.Ceiling(screen.Width * 1.1f), MathF.Ceiling(screen.Height * 1.1f), 1f);
+            var ppu = PixelsPerUnit;
+
+            // A window of no size (minimised) has no scale; the design canvas stands in for it.
+            var size = ppu > 0f ? new Vector2(screen.Width / ppu, screen.Height / ppu) : new Vector2(Camera.DesignWidth, Camera.DesignHeight);
+            return new Vector3(MathF.Ceiling(size.X * 1.1f), MathF.Ceiling(size.Y * 1.1f), 1f);
         }
     }
 

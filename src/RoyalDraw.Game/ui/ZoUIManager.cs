@@ -121,9 +121,18 @@ public sealed partial class ZoUIManager : Component, IDialogManager
 
         UIManagerData = new ProtoUIManagerData { DialogPaths = [.. DialogCataloguePaths] };
         CustomDialogs.Clear();
+        var withoutLayout = new List<string>();
         foreach (var path in UIManagerData.DialogPaths)
         {
-            var layout = DialogLayout.From(path, ZoAssetManager.Load<Template>(path));
+            // Not every dialog of the catalogue has its layout yet; those are reported together below.
+            var template = ZoAssetManager.Load<Template>(path);
+            if (template == null)
+            {
+                withoutLayout.Add(path);
+                continue;
+            }
+
+            var layout = DialogLayout.From(path, template);
             if (layout == null)
             {
                 Log.Error("Could not load ZoDialog " + path);
@@ -131,6 +140,11 @@ public sealed partial class ZoUIManager : Component, IDialogManager
             }
 
             CustomDialogs.Add(layout);
+        }
+
+        if (withoutLayout.Count > 0)
+        {
+            Log.Warning($"{withoutLayout.Count} dialogs of the catalogue have no layout yet and will not open: {string.Join(", ", withoutLayout)}");
         }
     }
 

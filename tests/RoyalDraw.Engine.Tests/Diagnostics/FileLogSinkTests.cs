@@ -16,10 +16,11 @@ public sealed class FileLogSinkTests
         using (var sink = new FileLogSink(dataDir, new ManualUtcClock(Now)))
         {
             sink.Write(new LogEntry(LogLevel.Info, "Start Application"));
+            sink.Write(new LogEntry(LogLevel.Notice, "RoyalDraw starts"));
             sink.Write(new LogEntry(LogLevel.Warning, "low disk"));
 
             // Flushed per line: readable while the sink is still open.
-            Assert.Equal(2, File.ReadAllLines(sink.FilePath).Length);
+            Assert.Equal(3, File.ReadAllLines(sink.FilePath).Length);
         }
 
         using (var sink = new FileLogSink(dataDir, new ManualUtcClock(Now)))
@@ -30,6 +31,7 @@ public sealed class FileLogSinkTests
         Assert.Equal(
             [
                 "2026-06-01T12:00:00.250Z INFO  Start Application",
+                "2026-06-01T12:00:00.250Z NOTE  RoyalDraw starts",
                 "2026-06-01T12:00:00.250Z WARN  low disk",
                 "2026-06-01T12:00:00.250Z ERROR first line",
                 "    second line",

@@ -61,6 +61,24 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("data folder " + data, log, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_console_shows_the_start_line_and_with_verbose_every_line_while_the_log_file_keeps_all(bool verbose)
+    {
+        var data = Path.Combine(_dir, "data");
+        string[] args = ["--headless", "--frames", "3", "--data-dir", data];
+
+        var (code, _, error) = Run(verbose ? [.. args, "--verbose"] : args);
+
+        Assert.Equal(0, code);
+        Assert.Contains($"starts; data folder {data}.", error, StringComparison.Ordinal);
+        Assert.Equal(verbose, error.Contains("Loading Bundles", StringComparison.Ordinal));
+        var log = File.ReadAllText(Path.Combine(data, FileLogSink.FileName));
+        Assert.Contains($"NOTE  RoyalDraw {Program.Version} starts; data folder {data}.", log, StringComparison.Ordinal);
+        Assert.Contains("INFO  Loading Bundles", log, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Play_starts_at_the_table_and_presses_deal_and_draw()
     {

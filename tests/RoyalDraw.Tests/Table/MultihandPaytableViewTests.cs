@@ -1,3 +1,4 @@
+using System.Globalization;
 using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Cards;
@@ -5,6 +6,7 @@ using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Table;
 using RoyalDraw.Game.Table.Paytables;
+using RoyalDraw.Tests.Support;
 using static RoyalDraw.Game.Cards.VideoPokerGame.PokerHandType;
 
 namespace RoyalDraw.Tests.Table;
@@ -58,16 +60,31 @@ public sealed class MultihandPaytableViewTests : IDisposable
     }
 
     [Fact]
-    public void A_row_takes_its_entry_colour_and_shows_its_pay_for_one_credit_and_no_wins()
+    public void A_row_takes_its_entry_colour_and_shows_its_pay_at_the_current_bet_and_no_wins()
     {
         var game = TestPaytables.ElevenRows();
         _view.CurrentPayboxIndex = 4;
         _view.SetVideoPokerGame(game);
 
+        // The royal pays 800 a credit.
         var royal = _view.Paylines[0];
         Assert.Equal(game.Paytable[RoyalFlush].Color, royal.Background!.Color);
-        Assert.Equal(("800", "0", RoyalFlush), (royal.ValueLabel!.Text, royal.CountLabel!.Text, royal.WinResult));
+        Assert.Equal(("4000", "0", RoyalFlush), (royal.ValueLabel!.Text, royal.CountLabel!.Text, royal.WinResult));
         Assert.Equal("BET 5", _bet.Text);
+    }
+
+    [Fact]
+    public void Back_at_a_three_hand_table_at_bet_5_from_the_lobby_the_rows_show_five_credit_pays()
+    {
+        using var table = new TableGame(hands: 3, credits: 5);
+
+        table.SwitchTo("JacksOrBetter");
+
+        var view = Assert.IsType<MultihandPaytableView>(table.Scene.PaytableView);
+        var paytable = table.Scene.VideoPokerGame!.Paytable;
+        Assert.Equal(5, table.Scene.Credits);
+        Assert.NotEmpty(view.Paylines);
+        Assert.All(view.Paylines, row => Assert.Equal((paytable[row.WinResult].Payout * 5L).ToString(CultureInfo.InvariantCulture), row.ValueLabel!.Text));
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed class DialogCatalogueTests : IDisposable
     public void Dispose() => _ui.Dispose();
 
     [Fact]
-    public void TheLayoutsFoundAreKeptInCatalogueOrderAndEveryOtherPathIsNamed()
+    public void TheLayoutsFoundAreKeptInCatalogueOrderAndALayoutWithoutADialogIsAnError()
     {
         _ui.RegisterDialog<OtherTestDialog>("SettingsDialog");
         _ui.RegisterDialog<TestDialog>("Social/SendGiftsDialog");
@@ -36,9 +36,41 @@ public sealed class DialogCatalogueTests : IDisposable
 
         Assert.Equal(Catalogue, _ui.Manager.UIManagerData!.DialogPaths);
         Assert.Equal(["PurchaseDialog", "SettingsDialog", "Social/SendGiftsDialog"], _ui.Manager.CustomDialogs.Select(l => l.Path));
-        var missing = Catalogue.Except(["PurchaseDialog", "SettingsDialog", "Social/SendGiftsDialog"]).Select(p => "Could not load ZoDialog " + p);
-        Assert.Equal(missing, _ui.Host.LogCapture.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
+        Assert.Equal(["Could not load ZoDialog MenuDialog"], _ui.Host.LogCapture.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
+        var warning = Assert.Single(_ui.Host.LogCapture.Entries, e => e.Level == LogLevel.Warning);
+        Assert.EndsWith(": " + string.Join(", ", Catalogue.Except(["PurchaseDialog", "SettingsDialog", "Social/SendGiftsDialog", "MenuDialog"])), warning.Message, StringComparison.Ordinal);
         Assert.Same(_ui.Camera, _ui.Manager.HudCamera);
+    }
+
+    [Fact]
+    public void Dialogs_without_a_layout_yet_are_one_warning_that_names_them_and_no_error()
+    {
+        _ui.RegisterDialog<TestDialog>("PurchaseDialog");
+        _ui.RegisterDialog<OtherTestDialog>("TrainerDialog");
+        _ui.Host.LogCapture.Clear();
+
+        _ui.Manager.LoadDialogCatalogue();
+
+        Assert.Equal(0, _ui.Host.LogCapture.Count(LogLevel.Error));
+        var warning = Assert.Single(_ui.Host.LogCapture.Entries, e => e.Level == LogLevel.Warning);
+        var missing = Catalogue[1..^1];
+        Assert.Equal($"{missing.Length} dialogs of the catalogue have no layout yet and will not open: {string.Join(", ", missing)}", warning.Message);
+    }
+
+    [Fact]
+    public void A_catalogue_whose_layouts_all_exist_loads_without_a_warning()
+    {
+        foreach (var path in Catalogue)
+        {
+            _ui.RegisterDialog<TestDialog>(path);
+        }
+
+        _ui.Host.LogCapture.Clear();
+
+        _ui.Manager.LoadDialogCatalogue();
+
+        Assert.Equal(Catalogue, _ui.Manager.CustomDialogs.Select(l => l.Path));
+        Assert.DoesNotContain(_ui.Host.LogCapture.Entries, e => e.Level >= LogLevel.Warning);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Prefs;
@@ -44,7 +45,8 @@ public sealed class MainLobbyTests : IDisposable
     public void TheCatalogueHoldsTheMessageDialog()
     {
         Assert.Contains(GameDialogs.AwardMessageDialogPath, Ui.CustomDialogs.Select(d => d.Path));
-        Assert.True(_game.Host.LogCapture.Contains("Could not load ZoDialog PurchaseDialog"));
+        Assert.Contains(_game.Host.LogCapture.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("no layout yet", StringComparison.Ordinal) && e.Message.Contains("PurchaseDialog", StringComparison.Ordinal));
+        Assert.DoesNotContain(_game.Host.LogCapture.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("ZoDialog", StringComparison.Ordinal));
     }
 
     [Fact]

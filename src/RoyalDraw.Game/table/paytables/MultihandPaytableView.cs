@@ -60,6 +60,9 @@ public class MultihandPaytableView : VideoPokerPaytableView
             var row = copy.GetComponent<MultihandPaytableItem>()!;
             row.SetName(item.Name);
             row.SetValue(item.Payout);
+
+            // The bet outlives the rows: a table entered again at a bet above one shows that bet's pays.
+            row.SetMultiple(GetBetMultiple());
             row.SetCount(0);
             row.WinResult = type;
             if (row.Background != null)
