@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
+using System.Globalization;
 using System.Reflection;
 using RoyalDraw.Game.Lobby;
 
@@ -35,13 +36,18 @@ public static class Program
             Description = "Frames to run for --screenshot and --headless",
             HelpName = "N",
             DefaultValueFactory = _ => DefaultFrames,
-            CustomParser = ParseFrames,
+            CustomParser = WholeNumber("--frames", 1, DefaultFrames),
         };
 
         var play = new Option<string?>("--play") { Description = "Start at the table of a video-poker variant, by its class name (JacksOrBetter)", HelpName = "VARIANT" };
         var hands = new Option<string?>("--hands") { Description = "With --play: the hands per deal (1, 3, 5, 10, 25 or 50)", HelpName = "N" };
 
-        var presses = new Option<int>("--presses") { Description = "With --play: press DEAL/DRAW this many times at the table, each after the last deal or draw ended", HelpName = "N" };
+        var presses = new Option<int>("--presses")
+        {
+            Description = "With --play: press DEAL/DRAW this many times at the table, each after the last deal or draw ended",
+            HelpName = "N",
+            CustomParser = WholeNumber("--presses", 0, 0),
+        };
 
         var hint = new Option<bool>("--hint") { Description = "With --play: press HINT once the presses are made and a hand waits for the draw" };
 
@@ -74,16 +80,9 @@ public static class Program
             }
 
             CheckStart(r, r.GetValue(play), r.GetValue(hands), r.GetValue(show));
-            if (r.GetResult(presses) is { Implicit: false })
+            if (r.GetResult(presses) is { Implicit: false } && r.GetValue(play) == null)
             {
-                if (r.GetValue(presses) < 0)
-                {
-                    r.AddError("--presses takes a whole number of 0 or more.");
-                }
-                else if (r.GetValue(play) == null)
-                {
-                    r.AddError("--presses goes with --play.");
-                }
+                r.AddError("--presses goes with --play.");
             }
 
             if (r.GetValue(hint) && r.GetValue(play) == null)
@@ -158,22 +157,26 @@ public static class Program
     private static int? HandCount(string? hands) =>
         hands != null && LaunchShortcut.TryParseHandCount(hands, out var n, out _) ? n : null;
 
-    private static int ParseFrames(ArgumentResult result)
+    /// <summary>
+    /// A parser of a whole number of at least <paramref name="min"/>: text that is no number, or one past what
+    /// an int holds, is a usage error that names the option, never an exception when the value is read.
+    /// </summary>
+    private static Func<ArgumentResult, int> WholeNumber(string option, int min, int fallback) => result =>
     {
         if (result.Tokens.Count == 0)
         {
-            return DefaultFrames;
+            return fallback;
         }
 
         var text = result.Tokens[^1].Value;
-        if (!int.TryParse(text, out var n) || n < 1)
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < min)
         {
-            result.AddError($"--frames takes a whole number of 1 or more, not \"{text}\".");
-            return DefaultFrames;
+            result.AddError($"{option} takes a whole number of {min} or more, not \"{text}\".");
+            return fallback;
         }
 
         return n;
-    }
+    };
 
     private sealed class VersionAction : SynchronousCommandLineAction
     {

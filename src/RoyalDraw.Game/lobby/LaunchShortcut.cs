@@ -63,7 +63,7 @@ public sealed class LaunchShortcut : Component
             return true;
         }
 
-        error = $"A table has {string.Join(", ", HandCountSetting.HandCounts)} hands, not \"{text}\".";
+        error = $"--hands takes {string.Join(", ", HandCountSetting.HandCounts)} hands, not \"{text}\".";
         return false;
     }
 

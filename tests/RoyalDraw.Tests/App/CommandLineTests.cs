@@ -39,6 +39,29 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(string.Empty, output);
     }
 
+    /// <summary>Every numeric option, with text, a negative, a zero where none is allowed and a value past an int.</summary>
+    [Theory]
+    [InlineData("--frames", "abc", "--headless")]
+    [InlineData("--frames", "0", "--headless")]
+    [InlineData("--frames", "-1", "--headless")]
+    [InlineData("--frames", "1e3", "--headless")]
+    [InlineData("--frames", "99999999999", "--headless")]
+    [InlineData("--presses", "abc", "--play", "JacksOrBetter")]
+    [InlineData("--presses", "-1", "--play", "JacksOrBetter")]
+    [InlineData("--presses", "99999999999", "--play", "JacksOrBetter")]
+    [InlineData("--hands", "abc", "--play", "JacksOrBetter")]
+    [InlineData("--hands", "0", "--play", "JacksOrBetter")]
+    [InlineData("--hands", "99999999999", "--play", "JacksOrBetter")]
+    public void A_numeric_option_that_does_not_parse_names_the_option_and_gives_2_without_a_stack_trace(params string[] args)
+    {
+        var (code, _, error) = Run(args);
+
+        Assert.Equal(2, code);
+        Assert.StartsWith(args[0], error.TrimStart(), StringComparison.Ordinal);
+        Assert.DoesNotContain("Exception", error, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", error, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Version_prints_the_version()
     {
