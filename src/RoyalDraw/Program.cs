@@ -3,6 +3,7 @@ using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Reflection;
+using RoyalDraw.Engine.MonoGame;
 using RoyalDraw.Game.Lobby;
 
 namespace RoyalDraw;
@@ -27,7 +28,15 @@ public static class Program
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the profile, the log and the local service files", HelpName = "DIR" };
-        var font = new Option<FileInfo>("--font") { Description = "TrueType font to draw the text with", HelpName = "PATH" }.AcceptExistingOnly();
+        var font = new Option<string?>("--font") { Description = "TrueType font to draw the text with", HelpName = "PATH" };
+        font.Validators.Add(r =>
+        {
+            // Checked in every mode: the rasteriser reads a font's bytes unchecked.
+            if (r.GetValueOrDefault<string?>() is { } path && FontFileCheck.Problem(path) is { } problem)
+            {
+                r.AddError(problem);
+            }
+        });
         var screenshot = new Option<string?>("--screenshot") { Description = "Render offscreen, save a 1280x720 PNG after --frames frames and exit", HelpName = "FILE" };
         var headless = new Option<bool>("--headless") { Description = "Run the frame loop without a window for --frames frames and exit" };
         var artSheet = new Option<string?>("--art-sheet") { Description = "Write a PNG contact sheet of every card picture and exit", HelpName = "FILE" };
@@ -92,7 +101,7 @@ public static class Program
         });
         root.SetAction(parse => new Launcher(output, error).Launch(new LaunchSettings(
             parse.GetValue(dataDir),
-            parse.GetValue(font)?.FullName,
+            parse.GetValue(font) is { } fontPath ? Path.GetFullPath(fontPath) : null,
             parse.GetValue(screenshot),
             parse.GetValue(headless),
             parse.GetValue(frames),
