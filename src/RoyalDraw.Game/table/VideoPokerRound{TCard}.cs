@@ -48,9 +48,12 @@ public sealed class VideoPokerRound<TCard>
     public int HandCount => 1 + _table.ExtraHands.Count;
 
     /// <summary>Coins bet per hand on the hand last charged: it pays at this bet even after the bet changed.</summary>
-    public long HandBet { get; private set; }
+    public long HandBet => checked(HandDenomination * HandCredits);
 
-    /// <summary>Credits bet per hand on the hand last charged.</summary>
+    /// <summary>Coins per credit on the hand last charged.</summary>
+    public long HandDenomination { get; private set; }
+
+    /// <summary>Credits bet per hand on the hand last charged, 1 to 5.</summary>
     public int HandCredits { get; private set; } = 1;
 
     /// <summary>What the last deal cost, all hands together.</summary>
@@ -60,7 +63,7 @@ public sealed class VideoPokerRound<TCard>
     public long LastWin { get; private set; }
 
     /// <summary>What a deal at this bet per hand costs.</summary>
-    public long CostOf(long perHandBet) => checked(perHandBet * HandCount);
+    public long CostOf(long denomination, int credits) => checked(denomination * credits * HandCount);
 
     /// <summary>Every card back on the deck, the deck shuffled and five cards laid on the positions; the next deal plays them.</summary>
     public IReadOnlyList<TCard> Lay()
@@ -71,20 +74,21 @@ public sealed class VideoPokerRound<TCard>
     }
 
     /// <summary>
-    /// Charges bet × hands, adds one experience point and saves; then deals, from the laid cards or from a
+    /// Charges the bet (<paramref name="credits"/> of <paramref name="denomination"/> coins) for every hand, adds one experience point and saves; then deals, from the laid cards or from a
     /// freshly shuffled deck, and gives every extra hand copies of the deal. Null, with nothing charged,
     /// when the coins do not cover the bet.
     /// </summary>
-    public RoundDeal<TCard>? Deal(long perHandBet, int credits)
+    public RoundDeal<TCard>? Deal(long denomination, int credits)
     {
         if (Phase is not (RoundPhase.Laid or RoundPhase.Drawn))
         {
             throw new InvalidOperationException($"A round cannot deal while {Phase}.");
         }
 
-        ArgumentOutOfRangeException.ThrowIfNegative(perHandBet);
+        ArgumentOutOfRangeException.ThrowIfNegative(denomination);
         ArgumentOutOfRangeException.ThrowIfLessThan(credits, 1);
-        var total = CostOf(perHandBet);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(credits, 5);
+        var total = CostOf(denomination, credits);
         if (!_currency.DeductInventory([new KeyValuePair<string, long>(CoinItem, total)]))
         {
             return null;
@@ -92,7 +96,7 @@ public sealed class VideoPokerRound<TCard>
 
         _currency.Add(XpItem, 1);
         _save();
-        (HandBet, HandCredits, DealTotal, LastWin) = (perHandBet, credits, total, 0);
+        (HandDenomination, HandCredits, DealTotal, LastWin) = (denomination, credits, total, 0);
 
         var cards = Phase == RoundPhase.Laid ? HandCards() : ShuffleAndLay();
         var deck = _table.Deck.Cards.ToArray();
@@ -102,7 +106,7 @@ public sealed class VideoPokerRound<TCard>
         }
 
         Phase = RoundPhase.Dealt;
-        return new RoundDeal<TCard>(perHandBet, credits, total, cards, Read(_table.Slots, 0));
+        return new RoundDeal<TCard>(HandBet, credits, total, cards, Read(_table.Slots, paid: false));
     }
 
     /// <summary>
@@ -132,8 +136,8 @@ public sealed class VideoPokerRound<TCard>
 
         replaced = Replace(_table.Slots, _table.Deck, _table.Waste, replaced);
 
-        var main = Read(_table.Slots, HandBet);
-        var extra = _table.ExtraHands.Select(h => Read(h.Slots, HandBet)).ToArray();
+        var main = Read(_table.Slots, paid: true);
+        var extra = _table.ExtraHands.Select(h => Read(h.Slots, paid: true)).ToArray();
         var extraWon = extra.Aggregate(0L, (sum, r) => checked(sum + r.Won));
         var total = checked(main.Won + extraWon);
         var credits = checked((main.Wins ? main.Payout * HandCredits : 0) + extra.Aggregate(0L, (sum, r) => checked(sum + (r.Payout * HandCredits))));
@@ -265,8 +269,8 @@ public sealed class VideoPokerRound<TCard>
     private CardValue ValueAt(IReadOnlyList<IRoundPile<TCard>> slots, int position) =>
         slots[position].Cards.Count > 0 ? _valueOf(slots[position].Cards[^1]) : throw new InvalidOperationException($"Position {position} holds no card.");
 
-    /// <summary>Reads the hand with the variant; a winning hand wins its payout times <paramref name="bet"/>.</summary>
-    private HandResult Read(IReadOnlyList<IRoundPile<TCard>> slots, long bet)
+    /// <summary>Reads the hand with the variant; a <paramref name="paid"/> hand wins its payout at the bet it was charged for.</summary>
+    private HandResult Read(IReadOnlyList<IRoundPile<TCard>> slots, bool paid)
     {
         for (var i = 0; i < _values.Length; i++)
         {
@@ -274,7 +278,7 @@ public sealed class VideoPokerRound<TCard>
         }
 
         _game.ReadHand(_values);
-        var won = _game.WinningHand ? checked(_game.WinAmount * bet) : 0;
+        var won = paid && _game.WinningHand ? _game.WinCoins(HandCredits, HandDenomination) : 0;
         return new HandResult(_game.WinResult, _game.WinString, _game.WinColor, _game.WinAmount, _game.WinningHand, won);
     }
 }

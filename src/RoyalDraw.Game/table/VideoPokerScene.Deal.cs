@@ -91,7 +91,7 @@ public partial class VideoPokerScene
             Log.Info("extra hand count " + ExtraHandCount);
         }
 
-        _deal = Round?.Deal(PerHandBet, Credits);
+        _deal = Round?.Deal(Denomination, Credits);
         if (_deal != null)
         {
             return true;

@@ -19,7 +19,7 @@ public partial class VideoPokerScene
     public long LastWinTotal => Round?.LastWin ?? 0;
 
     /// <summary>Coins per credit of the hand last charged: a win is counted in these credits even after the bet changed.</summary>
-    public long HandDenomination => Round is { HandBet: > 0, HandCredits: > 0 } round ? round.HandBet / round.HandCredits : Denomination;
+    public long HandDenomination => Round is { HandDenomination: > 0 } round ? round.HandDenomination : Denomination;
 
     /// <summary>
     /// The balance readouts count to the balance the round has already settled and saved: the coins of

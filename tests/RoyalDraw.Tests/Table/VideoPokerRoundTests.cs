@@ -12,18 +12,19 @@ public class VideoPokerRoundTests
 
     [Theory]
     [InlineData(0, 5, 1, 995)]
-    [InlineData(0, 25, 5, 975)]
-    [InlineData(2, 25, 5, 925)]
-    [InlineData(9, 100, 5, 0)]
-    public void A_deal_charges_the_bet_for_every_hand_adds_one_xp_and_saves_before_dealing(int extraHands, long bet, int credits, long left)
+    [InlineData(0, 5, 5, 975)]
+    [InlineData(2, 5, 5, 925)]
+    [InlineData(9, 20, 5, 0)]
+    public void A_deal_charges_the_bet_for_every_hand_adds_one_xp_and_saves_before_dealing(int extraHands, long denomination, int credits, long left)
     {
         var bench = new RoundBench(extraHands: extraHands);
         bench.Lay("J♠ 4♦ J♥ 8♣ 2♥");
 
-        var deal = bench.Round.Deal(bet, credits);
+        var deal = bench.Round.Deal(denomination, credits);
 
         Assert.NotNull(deal);
-        Assert.Equal(bet * (extraHands + 1), deal.Total);
+        Assert.Equal(denomination * credits, deal.Bet);
+        Assert.Equal(deal.Bet * (extraHands + 1), deal.Total);
         Assert.Equal(left, bench.Coins);
         Assert.Equal((1, left, 1L), (bench.Saves, bench.StoredCoins, bench.StoredXp));
 
@@ -40,15 +41,15 @@ public class VideoPokerRoundTests
     }
 
     [Theory]
-    [InlineData(24, 0, 25)]
-    [InlineData(74, 2, 25)]
-    [InlineData(0, 0, 5)]
-    public void Coins_short_of_the_bet_refuse_the_deal_and_change_and_save_nothing(long coins, int extraHands, long bet)
+    [InlineData(24, 0, 5)]
+    [InlineData(74, 2, 5)]
+    [InlineData(0, 0, 1)]
+    public void Coins_short_of_the_bet_refuse_the_deal_and_change_and_save_nothing(long coins, int extraHands, long denomination)
     {
         var bench = new RoundBench(extraHands: extraHands, coins: coins);
         bench.Lay("J♠ 4♦ J♥ 8♣ 2♥");
 
-        Assert.Null(bench.Round.Deal(bet, 5));
+        Assert.Null(bench.Round.Deal(denomination, 5));
 
         Assert.Equal(coins, bench.Coins);
         Assert.Equal(0, bench.Currency.GetCount("xp"));
@@ -62,7 +63,7 @@ public class VideoPokerRoundTests
     {
         var bench = new RoundBench(coins: 100);
         bench.Lay("J♠ 4♦ J♥ 8♣ 2♥", "3♣ 7♠ 9♦");
-        bench.Round.Deal(25, 5);
+        bench.Round.Deal(5, 5);
 
         var draw = bench.Round.Draw([true, false, true, false, false]);
 
@@ -97,7 +98,7 @@ public class VideoPokerRoundTests
     {
         var bench = new RoundBench(extraHands: 2, coins: 1000);
         bench.Lay("2♥ 5♥ 9♥ K♣ 3♠", "7♠ 4♦");
-        bench.Round.Deal(25, 5);
+        bench.Round.Deal(5, 5);
         bench.StackHand(0, "7♥ J♥");
         bench.StackHand(1, "8♣ Q♦");
 
@@ -193,7 +194,7 @@ public class VideoPokerRoundTests
         Assert.Equal(100, bench.Round.Pick(4).Stake);
         Assert.Equal((afterDraw + 75, afterDraw + 75), (bench.Coins, bench.StoredCoins));
 
-        bench.Round.Deal(25, 5);
+        bench.Round.Deal(5, 5);
         Assert.Equal(afterDraw + 50, bench.StoredCoins);
         Assert.Equal(0, bench.Round.LastWin);
         Assert.Equal(52, bench.CardCount());
@@ -222,6 +223,9 @@ public class VideoPokerRoundTests
         Assert.Throws<InvalidOperationException>(() => bench.Round.Draw(HoldNone));
         Assert.Throws<InvalidOperationException>(() => bench.Round.Pick(1));
 
+        Assert.Throws<ArgumentOutOfRangeException>(() => bench.Round.Deal(5, 6));
+        Assert.Equal((0, 1000L), (bench.Saves, bench.Coins));
+
         bench.Round.Deal(5, 1);
         Assert.Throws<InvalidOperationException>(() => bench.Round.Deal(5, 1));
         Assert.Throws<ArgumentException>(() => bench.Round.Draw([true, false]));
@@ -229,7 +233,7 @@ public class VideoPokerRoundTests
         var win = WinOfTwentyFive();
         win.Round.StartDoubleUp();
         Assert.Throws<ArgumentOutOfRangeException>(() => win.Round.Pick(0));
-        Assert.Throws<InvalidOperationException>(() => win.Round.Deal(25, 5));
+        Assert.Throws<InvalidOperationException>(() => win.Round.Deal(5, 5));
         Assert.Equal(RoundPhase.DoubleUp, win.Round.Phase);
     }
 
@@ -240,7 +244,7 @@ public class VideoPokerRoundTests
     {
         var bench = new RoundBench(coins: 1000);
         bench.Lay("J♠ J♥ 4♦ 8♣ 3♥");
-        bench.Round.Deal(25, 5);
+        bench.Round.Deal(5, 5);
         Assert.Equal(25, bench.Round.Draw(HoldAll).TotalWon);
         return bench;
     }
