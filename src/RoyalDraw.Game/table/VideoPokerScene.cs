@@ -18,10 +18,10 @@ using RoyalDraw.Game.Table.Paytables;
 namespace RoyalDraw.Game.Table;
 
 /// <summary>
-/// The video-poker table: loads the chosen variant, keeps the deck, takes the bet, deals, lets the player
-/// hold cards, draws, pays and offers the double-up. The five cards on the table are the main hand; on a
+/// The video-poker table: loads the chosen variant, keeps the deck, lets the player bet and hold cards, and
+/// shows what its <see cref="VideoPokerRound{TCard}"/> deals, draws, pays and settles in the double-up. The five cards on the table are the main hand; on a
 /// multi-hand screen every other hand is a <see cref="VideoPokerHandView"/> that mirrors the main hand's
-/// deal and holds and draws from its own copy of the deck.
+/// deal and holds, and the round draws for it from its own copy of the deck.
 /// </summary>
 [SuppressMessage("Naming", "CA1708", Justification = "The state field and its enumeration are named by design.")]
 public partial class VideoPokerScene : ZoScene
@@ -62,9 +62,6 @@ public partial class VideoPokerScene : ZoScene
 
     /// <summary>Hands in play per deal; 0 when none is stored.</summary>
     public int ExtraHandCount;
-
-    /// <summary>Coins paid for the last result: the stake of the double-up game.</summary>
-    public long LastWinTotal;
 
     public VideoPokerGame? VideoPokerGame;
 
@@ -151,7 +148,7 @@ public partial class VideoPokerScene : ZoScene
 
     public int Credits => PaytableView?.GetBetMultiple() ?? 1;
 
-    /// <summary>What one deal costs: the per-hand bet times the hands in play.</summary>
+    /// <summary>What one deal costs: the per-hand bet times the hands in play; the round charges the same.</summary>
     public long TotalBet => ExtraHandCount > 1 ? checked(PerHandBet * ExtraHandCount) : PerHandBet;
 
     protected override void OnEnable()

@@ -3,6 +3,7 @@ using RoyalDraw.Engine.Input;
 using RoyalDraw.Game.Cards;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Table;
 using RoyalDraw.Game.Table.DoubleUp;
@@ -70,6 +71,31 @@ public class VideoPokerSceneTests
         Assert.Equal("DEAL", table.DealLabel);
         Assert.All(table.Scene.HoldLabels, l => Assert.False(l.GameObject.ActiveSelf));
         Assert.True(table.Scene.BetOneButton!.Interactable);
+    }
+
+    [Fact]
+    public void A_win_is_stored_as_the_draw_starts_and_the_credits_readout_counts_up_to_it_at_the_result()
+    {
+        using var table = new TableGame(denomination: 5, credits: 5, dealSpeed: 2, random: new TopDrawSource());
+        var readout = table.World.Find(BetReadouts.CreditsDisplayName)!.GetComponent<VideoPokerCreditsDisplay>()!;
+        table.StackFirstHand("J♠", "J♥", "4♦", "8♣", "3♥");
+        table.DealAndSettle();
+        var charged = table.Coins;
+        table.Hold(0, 1);
+        table.StackDraw("3♣", "7♠", "9♦");
+
+        table.TapDeal();
+
+        // Closing the window now, before any card of the draw turns, keeps the win.
+        Assert.Equal(GameState.Dealt, table.Scene.State);
+        Assert.Equal(charged + 25, table.StoredCoins);
+        Assert.Equal(charged / 5, readout.ShownAmount);
+
+        table.Settle();
+        Assert.True(readout.IsCountingUp);
+        Assert.True(table.Host.RunUntil(() => !readout.IsCountingUp, 600), "The credits did not count up.");
+        Assert.Equal((charged + 25) / 5, readout.ShownAmount);
+        Assert.Equal(table.Coins, table.StoredCoins);
     }
 
     [Fact]
