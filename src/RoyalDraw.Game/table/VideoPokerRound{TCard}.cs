@@ -25,6 +25,7 @@ public sealed class VideoPokerRound<TCard>
     private readonly Func<TCard, CardValue> _valueOf;
     private readonly RoundTable<TCard> _table;
     private readonly CardValue[] _values = new CardValue[VideoPokerGame.HandSize];
+    private bool _stakeTaken;
 
     public VideoPokerRound(ZoInventory currency, Action save, IRandomSource random, VideoPokerGame game, Func<TCard, CardValue> valueOf, RoundTable<TCard> table)
     {
@@ -162,6 +163,7 @@ public sealed class VideoPokerRound<TCard>
 
         var stake = LastWin;
         var taken = _currency.DeductInventory([new KeyValuePair<string, long>(CoinItem, stake)]);
+        _stakeTaken = taken;
         var cards = ShuffleAndLay();
         Phase = RoundPhase.DoubleUp;
         return new DoubleUpDeal<TCard>(stake, taken, cards);
@@ -194,10 +196,32 @@ public sealed class VideoPokerRound<TCard>
         };
 
         _currency.AddSilently(CoinItem, credited);
+        _stakeTaken = false;
         LastWin = outcome > 0 ? credited : 0;
         Phase = RoundPhase.Drawn;
         _save();
         return new DoubleUpPick(outcome, credited, LastWin);
+    }
+
+    /// <summary>
+    /// Gives back the stake of a double-up that was never picked, and saves: the game is closing, and
+    /// without a pick there is no outcome, so the win stays as it was. Nothing happens in any other phase.
+    /// </summary>
+    public void ReturnUnpickedStake()
+    {
+        if (Phase != RoundPhase.DoubleUp)
+        {
+            return;
+        }
+
+        if (_stakeTaken)
+        {
+            _currency.AddSilently(CoinItem, LastWin);
+            _stakeTaken = false;
+        }
+
+        Phase = RoundPhase.Drawn;
+        _save();
     }
 
     /// <summary>Replaces the cards at <paramref name="positions"/> from the top of the deck, the old ones to the discards; the positions that took a card.</summary>

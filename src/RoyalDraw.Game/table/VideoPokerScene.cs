@@ -161,6 +161,9 @@ public partial class VideoPokerScene : ZoScene
         ZoGameNotifications.VideoPokerDealEventHandler += OnDealButton;
     }
 
+    // Closing the game between DOUBLE and the pick keeps the win: the stake comes back before the quit's save.
+    protected override void OnApplicationQuit() => Round?.ReturnUnpickedStake();
+
     protected override void OnDisable()
     {
         ZoGameNotifications.VideoPokerChangeBetHandler -= OnChangeBetButton;

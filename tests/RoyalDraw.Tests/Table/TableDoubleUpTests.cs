@@ -73,6 +73,19 @@ public class TableDoubleUpTests
     }
 
     [Fact]
+    public void Quitting_between_double_and_the_pick_keeps_the_win()
+    {
+        using var table = WinOfTwentyFive();
+        var afterDraw = table.Coins;
+        table.Press(Key.D);
+        Assert.Equal(afterDraw - 25, table.Coins);
+
+        table.Host.World.NotifyQuit();
+
+        Assert.Equal((afterDraw, afterDraw), (table.Coins, table.StoredCoins));
+    }
+
+    [Fact]
     public void A_doubled_win_can_be_doubled_again_and_a_deal_afterwards_is_a_new_paid_hand()
     {
         using var table = WinOfTwentyFive();

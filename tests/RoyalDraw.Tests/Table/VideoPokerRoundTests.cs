@@ -180,6 +180,21 @@ public class VideoPokerRoundTests
     }
 
     [Fact]
+    public void A_double_up_left_without_a_pick_gives_the_stake_back_and_saves_it()
+    {
+        var bench = WinOfTwentyFive();
+        var afterDraw = bench.Coins;
+        bench.Round.StartDoubleUp();
+        var saves = bench.Saves;
+
+        bench.Round.ReturnUnpickedStake();
+        bench.Round.ReturnUnpickedStake();
+
+        Assert.Equal((afterDraw, afterDraw, saves + 1), (bench.Coins, bench.StoredCoins, bench.Saves));
+        Assert.Equal(RoundPhase.Drawn, bench.Round.Phase);
+    }
+
+    [Fact]
     public void A_doubled_win_doubles_again_from_a_fresh_deal_and_the_next_hand_is_paid_for()
     {
         var bench = WinOfTwentyFive();
