@@ -27,4 +27,7 @@ public interface IPreferenceStore
 
     /// <summary>Writes every change since the last save as one durable commit; false (and logged) when it failed.</summary>
     bool Save();
+
+    /// <summary>What the last <see cref="Save"/> ran into; a store that cannot fail says <see cref="SaveFailure.None"/>.</summary>
+    SaveFailure LastSaveFailure => SaveFailure.None;
 }

@@ -12,6 +12,9 @@ namespace RoyalDraw.Engine.Storage;
 /// </summary>
 public sealed class SqlitePreferenceStore : TablePreferenceStore, IDisposable
 {
+    // The result code SQLite gives when the disk (or the file system quota) is full.
+    private const int SqliteFull = 13;
+
     public const string FileName = "profile.db";
 
     private static readonly string[] CompanionSuffixes = ["-wal", "-shm", "-journal"];
@@ -51,11 +54,13 @@ public sealed class SqlitePreferenceStore : TablePreferenceStore, IDisposable
         {
             if (!Table.HasChanges)
             {
+                LastSaveFailure = SaveFailure.None;
                 return true;
             }
 
             if (_database is null)
             {
+                LastSaveFailure = SaveFailure.Unwritable;
                 return false;
             }
 
@@ -63,12 +68,14 @@ public sealed class SqlitePreferenceStore : TablePreferenceStore, IDisposable
             {
                 _database.Write(Table);
                 Table.AcceptChanges();
+                LastSaveFailure = SaveFailure.None;
                 return true;
             }
             catch (SqliteException ex)
             {
                 // The transaction rolled back whole; the changes stay pending for the next save.
                 Log.Error("The profile " + FilePath + " could not be saved: " + ex.Message);
+                LastSaveFailure = (ex.SqliteErrorCode & 0xFF) == SqliteFull ? SaveFailure.NoSpace : SaveFailure.Unwritable;
                 return false;
             }
         }

@@ -34,4 +34,7 @@ public abstract class TablePreferenceStore : IPreferenceStore
     public void DeleteAll() => Table.DeleteAll();
 
     public abstract bool Save();
+
+    /// <summary>What the last save ran into.</summary>
+    public SaveFailure LastSaveFailure { get; protected set; }
 }

@@ -6,6 +6,7 @@ using RoyalDraw.Game.Core.Audio;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Economy;
+using RoyalDraw.Game.UI;
 using SceneWorld = RoyalDraw.Engine.Scene.World;
 
 namespace RoyalDraw.Game.Core.App;
@@ -21,6 +22,10 @@ public sealed partial class ZoApplication
     private const string SessionKey = ZoPrefKeys.Session;
     private const string CreationTimeKey = ZoPrefKeys.PlayerCreationTime;
     private const string BetKey = ZoPrefKeys.VideoPokerBet;
+
+    public const string SaveFailedTitle = "Not Saved";
+    public const string SaveFailedDiskFullText = "Your progress could not be saved: the disk is full";
+    public const string SaveFailedText = "Your progress could not be saved: the profile cannot be written";
 
     /// <summary>The inventory that holds the coins ("coin"), the experience ("xp") and the level ("level").</summary>
     public const string CurrencyInventoryName = "currency";
@@ -137,7 +142,25 @@ public sealed partial class ZoApplication
         store.WriteInt64(LevelKey, currency.GetCount(LevelKey));
         store.WriteInt64(XpKey, currency.GetCount(XpKey));
         store.WriteInt64(CurrencyKey, currency.GetCount("coin"));
-        store.Save();
+        if (!store.Save())
+        {
+            // The changes stay pending and go with the next save; the player hears of it once.
+            ShowSaveFailure(store.LastSaveFailure);
+        }
+    }
+
+    private static void ShowSaveFailure(SaveFailure failure)
+    {
+        var state = ZoApplicationState.Current;
+        if (state.SaveFailureShown)
+        {
+            return;
+        }
+
+        state.SaveFailureShown = true;
+        var message = failure == SaveFailure.NoSpace ? SaveFailedDiskFullText : SaveFailedText;
+        Log.Warning("Told the player: " + message);
+        ZoUIManager.Instance?.OpenCustomDialog<AwardMessageDialog>()?.Show(SaveFailedTitle, message);
     }
 
     /// <summary>Asks for a profile save at the next periodic check.</summary>

@@ -20,6 +20,9 @@ internal sealed class ZoApplicationState
 
     public string? DataPath { get; set; }
 
+    /// <summary>The player was told this session that the progress could not be saved; once is enough.</summary>
+    public bool SaveFailureShown { get; set; }
+
     private static string DefaultVersion()
     {
         var version = typeof(ZoApplicationState).Assembly.GetName().Version;
