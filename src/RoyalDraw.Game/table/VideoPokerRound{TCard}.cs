@@ -1,3 +1,4 @@
+using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Randomness;
 using RoyalDraw.Game.Cards;
 using RoyalDraw.Game.Economy;
@@ -63,8 +64,8 @@ public sealed class VideoPokerRound<TCard>
     /// <summary>Coins won by the last result: the stake of a double-up, 0 when there is nothing to double.</summary>
     public long LastWin { get; private set; }
 
-    /// <summary>What a deal at this bet per hand costs.</summary>
-    public long CostOf(long denomination, int credits) => checked(denomination * credits * HandCount);
+    /// <summary>What a deal at this bet per hand costs; null when that is more than any balance can hold.</summary>
+    public long? CostOf(long denomination, int credits) => CoinMath.Product(denomination, credits, HandCount);
 
     /// <summary>Every card back on the deck, the deck shuffled and five cards laid on the positions; the next deal plays them.</summary>
     public IReadOnlyList<TCard> Lay()
@@ -89,7 +90,12 @@ public sealed class VideoPokerRound<TCard>
         ArgumentOutOfRangeException.ThrowIfNegative(denomination);
         ArgumentOutOfRangeException.ThrowIfLessThan(credits, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(credits, 5);
-        var total = CostOf(denomination, credits);
+        if (CostOf(denomination, credits) is not { } total)
+        {
+            Log.Warning($"A deal of {HandCount} hands at {credits} × {denomination} coins costs more than a balance can hold; it is refused.");
+            return null;
+        }
+
         if (!_currency.DeductInventory([new KeyValuePair<string, long>(CoinItem, total)]))
         {
             return null;
@@ -139,10 +145,9 @@ public sealed class VideoPokerRound<TCard>
 
         var main = Read(_table.Slots, paid: true);
         var extra = _table.ExtraHands.Select(h => Read(h.Slots, paid: true)).ToArray();
-        var extraWon = extra.Aggregate(0L, (sum, r) => checked(sum + r.Won));
-        var total = checked(main.Won + extraWon);
-        var credits = checked((main.Wins ? main.Payout * HandCredits : 0) + extra.Aggregate(0L, (sum, r) => checked(sum + (r.Payout * HandCredits))));
-        _currency.AddSilently(CoinItem, total);
+        var extraWon = extra.Aggregate(0L, (sum, r) => CoinMath.CappedSum(sum, r.Won));
+        var total = Credit(CoinMath.CappedSum(main.Won, extraWon));
+        var credits = (main.Wins ? main.Payout * HandCredits : 0) + extra.Sum(r => r.Payout * HandCredits);
         LastWin = total;
         Phase = RoundPhase.Drawn;
         _save();
@@ -188,14 +193,13 @@ public sealed class VideoPokerRound<TCard>
 
         var stake = LastWin;
         var outcome = HigherCard.Compare(ValueAt(_table.Slots, position), ValueAt(_table.Slots, TableDoubleUp.DealerPosition));
-        var credited = outcome switch
+        var credited = Credit(outcome switch
         {
-            > 0 => checked(2 * stake),
+            > 0 => CoinMath.CappedSum(stake, stake),
             0 => stake,
             _ => 0,
-        };
+        });
 
-        _currency.AddSilently(CoinItem, credited);
         _stakeTaken = false;
         LastWin = outcome > 0 ? credited : 0;
         Phase = RoundPhase.Drawn;
@@ -222,6 +226,20 @@ public sealed class VideoPokerRound<TCard>
 
         Phase = RoundPhase.Drawn;
         _save();
+    }
+
+    /// <summary>Credits a win, as much of it as the balance can hold (the rest is reported): what was credited.</summary>
+    private long Credit(long win)
+    {
+        var room = CoinMath.Room(_currency.GetCount(CoinItem));
+        if (win > room)
+        {
+            Log.Warning($"A win of {win} coins is more than the balance can hold; {room} are paid.");
+            win = room;
+        }
+
+        _currency.AddSilently(CoinItem, win);
+        return win;
     }
 
     /// <summary>Replaces the cards at <paramref name="positions"/> from the top of the deck, the old ones to the discards; the positions that took a card.</summary>

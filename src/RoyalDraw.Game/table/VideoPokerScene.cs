@@ -9,6 +9,7 @@ using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Displays;
+using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Piles;
 using RoyalDraw.Game.Table.DoubleUp;
@@ -144,12 +145,12 @@ public partial class VideoPokerScene : ZoScene
     public static long Denomination => BetDenomination.Read();
 
     /// <summary>Coins bet per hand: the denomination times the credits of the paytable view.</summary>
-    public long PerHandBet => checked(Denomination * Credits);
+    public long PerHandBet => CoinMath.CappedProduct(Denomination, Credits);
 
     public int Credits => PaytableView?.GetBetMultiple() ?? 1;
 
     /// <summary>What one deal costs: the per-hand bet times the hands in play; the round charges the same.</summary>
-    public long TotalBet => ExtraHandCount > 1 ? checked(PerHandBet * ExtraHandCount) : PerHandBet;
+    public long TotalBet => ExtraHandCount > 1 ? CoinMath.CappedProduct(PerHandBet, ExtraHandCount) : PerHandBet;
 
     protected override void OnEnable()
     {

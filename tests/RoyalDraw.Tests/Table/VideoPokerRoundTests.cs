@@ -78,6 +78,36 @@ public class VideoPokerRoundTests
         Assert.Equal(RoundPhase.Drawn, bench.Round.Phase);
     }
 
+    [Theory]
+    [InlineData(4611686018427387904L, 49)]
+    [InlineData(long.MaxValue, 0)]
+    public void A_deal_whose_total_does_not_fit_a_balance_is_refused_and_charges_nothing(long denomination, int extraHands)
+    {
+        var bench = new RoundBench(extraHands: extraHands, coins: long.MaxValue);
+
+        Assert.Null(bench.Round.CostOf(denomination, 5));
+        Assert.Null(bench.Round.Deal(denomination, 5));
+
+        Assert.Equal((long.MaxValue, 0), (bench.Coins, bench.Saves));
+        Assert.Equal(RoundPhase.Laid, bench.Round.Phase);
+    }
+
+    [Fact]
+    public void A_win_past_what_the_balance_holds_pays_up_to_the_top_and_the_round_goes_on()
+    {
+        // Trips pay 75 on a bet of 25; after the bet the balance has room for 35 more.
+        var bench = new RoundBench(coins: long.MaxValue - 10);
+        bench.Lay("J♠ J♥ J♦ 8♣ 3♥");
+        bench.Round.Deal(5, 5);
+
+        var draw = bench.Round.Draw(HoldAll);
+
+        Assert.Equal(35, draw.TotalWon);
+        Assert.Equal((long.MaxValue, long.MaxValue), (bench.Coins, bench.StoredCoins));
+        Assert.Equal(RoundPhase.Drawn, bench.Round.Phase);
+        Assert.NotNull(bench.Round.Deal(5, 5));
+    }
+
     [Fact]
     public void A_losing_draw_is_saved_too_and_leaves_nothing_to_double()
     {

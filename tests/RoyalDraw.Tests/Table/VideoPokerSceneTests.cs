@@ -160,6 +160,21 @@ public class VideoPokerSceneTests
     }
 
     [Fact]
+    public void A_stored_bet_too_large_for_any_balance_refuses_the_deal_and_leaves_the_table_playable()
+    {
+        using var table = new TableGame(hands: 50, denomination: 1L << 62, credits: 5, coins: long.MaxValue);
+
+        table.TapDeal();
+        table.Host.Step();
+
+        Assert.Equal(long.MaxValue, table.Coins);
+        Assert.False(table.Scene.Dealing);
+        Assert.Equal(GameState.Initial, table.Scene.State);
+        Assert.True(table.DealButton.Interactable);
+        Assert.True(table.Host.LogCapture.Contains("costs more than a balance can hold"));
+    }
+
+    [Fact]
     public void Too_few_coins_refuse_the_deal_and_ask_for_more()
     {
         using var table = new TableGame(hands: 10, denomination: 10, credits: 5, coins: 499);
