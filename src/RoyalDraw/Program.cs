@@ -78,6 +78,11 @@ public static class Program
         Cli.StrategyCommands.AddTo(root);
         root.Validators.Add(r =>
         {
+            if (r.GetValue(screenshot) is { } shot && string.IsNullOrWhiteSpace(shot))
+            {
+                r.AddError("--screenshot takes the name of the PNG file to write.");
+            }
+
             if (r.GetValue(screenshot) != null && r.GetValue(headless))
             {
                 r.AddError("--screenshot and --headless cannot be used together.");

@@ -29,6 +29,8 @@ public abstract class TablePreferenceStore : IPreferenceStore
 
     public bool HasKey(string key) => Table.Contains(key);
 
+    public PreferenceKind? KindOf(string key) => Table.KindOf(key);
+
     public void DeleteKey(string key) => Table.Delete(key);
 
     public void DeleteAll() => Table.DeleteAll();

@@ -29,6 +29,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--play", "JacksOrBetter", "--presses", "-1")]
     [InlineData("--hands", "3")]
     [InlineData("--presses", "2")]
+    [InlineData("--screenshot", "")]
+    [InlineData("--screenshot", " ")]
     public void Bad_options_print_the_usage_and_give_2(params string[] args)
     {
         var (code, output, error) = Run(args);

@@ -57,7 +57,9 @@ public sealed class ProfileTests
         Assert.Equal(25L, store.ReadInt64("video_poker_bet"));
         Assert.Equal(0, changes);
         Assert.Equal(45L, ZoApplication.GetXp());
-        Assert.True(game.Host.LogCapture.Contains("user_id: " + UserId));
+        // The log shows only the start of the id.
+        Assert.True(game.Host.LogCapture.Contains("user_id: " + UserId[..8] + "…"));
+        Assert.False(game.Host.LogCapture.Contains(UserId));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Input;
 using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Displays;
@@ -157,6 +158,21 @@ public class VideoPokerSceneTests
         Assert.True(table.Scene.LastWinTotal > 0);
         Assert.False(bar.Find("DoubleButton")!.ActiveSelf);
         Assert.True(bar.Find("BuyCreditsButton")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_stored_bet_of_nothing_plays_at_the_default_bet_and_is_reported_once()
+    {
+        using var table = new TableGame(denomination: 0);
+        var start = table.Coins;
+
+        table.TapDeal();
+        Assert.Equal(start - DefaultAppSpecificConstants.VideoPokerDefaultBet, table.Coins);
+        table.Settle();
+        table.DealAndSettle();
+        table.DealAndSettle();
+
+        Assert.Single(table.Host.LogCapture.Messages, m => m.StartsWith("The stored bet 0 ", StringComparison.Ordinal));
     }
 
     [Fact]

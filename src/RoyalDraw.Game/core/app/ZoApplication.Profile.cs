@@ -67,8 +67,9 @@ public sealed partial class ZoApplication
             camera.BackgroundColor = store.ReadColor(ZoPrefKeys.VideoPokerBackgroundColor);
         }
 
-        Log.Info("user_id: " + store.GetString(UserIdKey));
-        _ = GetUserId();
+        // The id names the player to the services; the log, which a player may share, shows only its start.
+        var id = GetUserId();
+        Log.Info("user_id: " + (id.Length > 8 ? id[..8] + "…" : id));
 
         var currency = CurrencyInventory();
         if (currency != null)
