@@ -9,8 +9,9 @@ namespace RoyalDraw.Engine.Storage;
 /// The desktop preference store: <c>profile.db</c> in the data folder, read whole when opened and written by
 /// <see cref="Save"/> as one durable transaction. A damaged file is moved aside with a logged error and a
 /// fresh profile starts; a file that cannot be reached is left alone and the session runs from memory.
+/// It names the preference store interface again so that its own copy and unreadable keys answer for it.
 /// </summary>
-public sealed class SqlitePreferenceStore : TablePreferenceStore, IDisposable
+public sealed class SqlitePreferenceStore : TablePreferenceStore, IPreferenceStore, IDisposable
 {
     // The result code SQLite gives when the disk (or the file system quota) is full.
     private const int SqliteFull = 13;
