@@ -7,6 +7,7 @@ using RoyalDraw.Game.Cards;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.States;
+using RoyalDraw.Game.Store;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Lobby;
@@ -35,6 +36,8 @@ public sealed class LaunchShortcut : Component
     public static LaunchShortcut Create(World world, string? variant, int? handCount, string? view)
     {
         ArgumentNullException.ThrowIfNull(world);
+        world.MakeCurrent();
+        StartupPromotions.Current.Quiet = true;
         var o = new SceneObject(ObjectName);
         var shortcut = o.AddComponent<LaunchShortcut>();
         shortcut.Variant = variant;

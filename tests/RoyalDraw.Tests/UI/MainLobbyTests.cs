@@ -44,7 +44,7 @@ public sealed class MainLobbyTests : IDisposable
     public void TheCatalogueHoldsTheMessageDialog()
     {
         Assert.Contains(GameDialogs.AwardMessageDialogPath, Ui.CustomDialogs.Select(d => d.Path));
-        Assert.True(_game.Host.LogCapture.Contains("Could not load ZoDialog PurchaseDialog"));
+        Assert.True(_game.Host.LogCapture.Contains("Could not load ZoDialog LevelUpDialog"));
     }
 
     [Fact]

@@ -116,28 +116,31 @@ public sealed partial class ZoApplication
         }
     }
 
-    /// <summary>Copies level, experience and coins from the "currency" inventory to the store, then flushes it.</summary>
-    public static void SaveProfileToPrefs()
+    /// <summary>
+    /// Copies level, experience and coins from the "currency" inventory to the store, then flushes it together
+    /// with every other change made since the last save. False when nothing was saved or the flush failed.
+    /// </summary>
+    public static bool SaveProfileToPrefs()
     {
         var currency = CurrencyInventory();
         if (currency == null)
         {
             Log.Warning("There is no currency inventory; the profile is not saved.");
-            return;
+            return false;
         }
 
         if (!ZoApplicationState.Current.ProfileLoaded)
         {
             // The inventory holds nothing of the profile yet: writing it would replace the stored coins.
             Log.Warning("The profile is not loaded yet; it is not saved.");
-            return;
+            return false;
         }
 
         var store = ZoPrefs.Store;
         store.WriteInt64(LevelKey, currency.GetCount(LevelKey));
         store.WriteInt64(XpKey, currency.GetCount(XpKey));
         store.WriteInt64(CurrencyKey, currency.GetCount("coin"));
-        store.Save();
+        return store.Save();
     }
 
     /// <summary>Asks for a profile save at the next periodic check.</summary>
