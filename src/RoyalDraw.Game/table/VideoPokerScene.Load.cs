@@ -181,7 +181,7 @@ public partial class VideoPokerScene
             [.. TablePiles.Select(p => new TablePile(p, faceDown: true))],
             new TablePile(WastePile, faceDown: false),
             ExtraHandCount > 0 ? [.. Hands.Select(h => new HandViewCards(h))] : []);
-        return new VideoPokerRound<Card>(currency, ZoApplication.SaveProfileToPrefs, World.Random, game, c => c.Value, table);
+        return new VideoPokerRound<Card>(currency, () => ZoApplication.SaveProfileToPrefs(), World.Random, game, c => c.Value, table);
     }
 
     /// <summary>Shuffles the deck and deals one face-down card to each table position.</summary>

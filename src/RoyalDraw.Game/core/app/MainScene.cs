@@ -8,6 +8,7 @@ using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Economy;
+using RoyalDraw.Game.Store;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Core.App;
@@ -92,6 +93,8 @@ public static class MainScene
         manager.AddComponent<ZoGameSoundControl>();
         manager.AddComponent<ZoApplication>();
         manager.AddComponent<ZoLevelManager>();
+        manager.AddComponent<ZoPurchaseManager>();
+        manager.AddComponent<AdManager>();
 
         var player = new SceneObject(PlayerName);
         player.AddComponent(new ZoInventory(ZoApplication.CurrencyInventoryName));

@@ -124,27 +124,30 @@ public sealed partial class ZoApplication
         }
     }
 
-    /// <summary>Copies level, experience and coins from the "currency" inventory to the store, then flushes it.</summary>
-    public static void SaveProfileToPrefs()
+    /// <summary>
+    /// Copies level, experience and coins from the "currency" inventory to the store, then flushes it together
+    /// with every other change made since the last save. False when nothing was saved or the flush failed.
+    /// </summary>
+    public static bool SaveProfileToPrefs()
     {
         var currency = CurrencyInventory();
         if (currency == null)
         {
             Log.Warning("There is no currency inventory; the profile is not saved.");
-            return;
+            return false;
         }
 
         if (ZoApplicationState.Current.SavesBlocked)
         {
             Log.Warning("The profile holds values that could not be read and could not be copied; it is not saved.");
-            return;
+            return false;
         }
 
         if (!ZoApplicationState.Current.ProfileLoaded)
         {
             // The inventory holds nothing of the profile yet: writing it would replace the stored coins.
             Log.Warning("The profile is not loaded yet; it is not saved.");
-            return;
+            return false;
         }
 
         var store = ZoPrefs.Store;
@@ -155,7 +158,10 @@ public sealed partial class ZoApplication
         {
             // The changes stay pending and go with the next save; the player hears of it once.
             ShowSaveFailure(store.LastSaveFailure);
+            return false;
         }
+
+        return true;
     }
 
     private static void ShowSaveFailure(SaveFailure failure)
