@@ -8,6 +8,7 @@ using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Economy;
+using RoyalDraw.Game.Social;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Core.App;
@@ -90,6 +91,8 @@ public static class MainScene
         manager.AddComponent<ZoPlayer>();
         manager.AddComponent<ZoSoundManager>();
         manager.AddComponent<ZoGameSoundControl>();
+        manager.AddComponent<ZoFriendsManager>();
+        manager.AddComponent<ZoGiftManager>();
         manager.AddComponent<ZoApplication>();
         manager.AddComponent<ZoLevelManager>();
 
