@@ -37,7 +37,7 @@ public static class AvatarPainter
         }
 
         var initials = InitialsOf(name);
-        using var typeface = SKTypeface.FromFamilyName(null, SKFontStyle.Bold);
+        using var typeface = SKTypeface.FromFamilyName("DejaVu Sans", SKFontStyle.Bold);
         using var font = new SKFont(typeface, initials.Length > 1 ? 52f : 64f);
         using var text = new SKPaint { Color = SKColors.White, IsAntialias = true };
         font.MeasureText(initials, out var bounds, text);

@@ -56,7 +56,7 @@ public static class SendGiftsDialogLayout
         code.Alignment = TextAnchor.MiddleLeft;
         dialog.CodeLabel = code;
 
-        var field = SocialControls.Field(root, FriendCodeFieldName, "Friend's code", "ABCD-2345", -218f, 9);
+        var field = SocialControls.Field(root, FriendCodeFieldName, "Friend's code", "like ABCD-2345", -218f, 9);
         field.GameObject.Width = 300f;
         field.GameObject.LocalX = 40f;
         field.TextLabel!.GameObject.Width = 270f;

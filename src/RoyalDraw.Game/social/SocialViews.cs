@@ -1,11 +1,14 @@
+using System.Collections;
 using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Routines;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Social;
 
 /// <summary>
-/// The social views the command line can start at, for pictures of them. The gift views show a few sample
-/// friends and gifts held in memory only; nothing of them is stored or sent.
+/// The social views the command line can start at, for pictures of them. For a logged-in player the gift
+/// views wait for the server's answers and show the real friends and gifts; otherwise they show a few
+/// sample friends and gifts held in memory only, of which nothing is stored or sent.
 /// </summary>
 public static class SocialViews
 {
@@ -24,6 +27,12 @@ public static class SocialViews
             return;
         }
 
+        if (view != "friends-login" && friends.IsLoggedIn())
+        {
+            friends.StartRoutine(OpenWhenAnswered(friends, view));
+            return;
+        }
+
         switch (view)
         {
             case "friends-login":
@@ -37,6 +46,19 @@ public static class SocialViews
                 friends.UseSample(SampleFriends, []);
                 ui.OpenCustomDialog<SendGiftsDialog>();
                 break;
+        }
+    }
+
+    private static IEnumerator OpenWhenAnswered(ZoFriendsManager friends, string view)
+    {
+        yield return new WaitUntil(() => friends.PendingCalls == 0);
+        if (view == "receive-gifts")
+        {
+            ZoUIManager.Instance?.OpenCustomDialog<ReceiveGiftsDialog>();
+        }
+        else
+        {
+            ZoUIManager.Instance?.OpenCustomDialog<SendGiftsDialog>();
         }
     }
 }

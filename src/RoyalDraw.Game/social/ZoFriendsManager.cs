@@ -20,6 +20,8 @@ public sealed partial class ZoFriendsManager : Component, ISocialNetworkService,
 
     private readonly List<FriendEntry> _friends = [];
     private FriendsServerClient? _client;
+    private string? _token;
+    private bool _tokenRead;
 
     public static ZoFriendsManager? Instance => ZoGlobals.GetManager<ZoFriendsManager>();
 
@@ -83,55 +85,13 @@ public sealed partial class ZoFriendsManager : Component, ISocialNetworkService,
         return true;
     }
 
-    /// <summary>Logs in (or signs up first); <paramref name="done"/> runs with true after a login, false after a failure.</summary>
-    public void LogIn(string name, string password, bool createAccount, Action<bool>? done)
-    {
-        if (createAccount)
-        {
-            Call(HttpMethod.Post, "/accounts", new { name, password }, null, reply =>
-            {
-                if (reply.Ok)
-                {
-                    LogIn(name, password, false, done);
-                }
-                else
-                {
-                    Fail(reply, done);
-                }
-            });
-            return;
-        }
-
-        Call(HttpMethod.Post, "/login", new { name, password }, null, reply =>
-        {
-            if (!reply.Ok)
-            {
-                Fail(reply, done);
-                return;
-            }
-
-            var token = reply.Text("access_token");
-            var id = reply.Text("user_id");
-            if (!IsTokenForm(token) || !IsIdForm(id))
-            {
-                Fail(reply with { Error = "The friends server sent a login the game cannot read." }, done);
-                return;
-            }
-
-            Log.Info("Friends login: " + reply.Status);
-            CompleteLogin(id!, token!);
-            done?.Invoke(true);
-            ZoUI()?.OpenCustomDialog<FriendsLoginCompleteDialog>();
-        });
-    }
-
     public void Logout()
     {
         var token = Token();
         var store = ZoPrefs.Store;
         store.DeleteKey(ZoPrefKeys.FacebookId);
         store.Save();
-        Credentials.Delete();
+        ForgetToken();
         _friends.Clear();
         FriendImages.Clear();
         Requests.Clear();
@@ -221,8 +181,6 @@ public sealed partial class ZoFriendsManager : Component, ISocialNetworkService,
 
     protected override void OnDestroy() => Dispose();
 
-    internal string? Token() => Credentials.ReadToken();
-
     /// <summary>Shows sample friends and gifts, in memory only, for pictures of the dialogs.</summary>
     internal void UseSample(IEnumerable<FriendEntry> friends, IEnumerable<GiftRequest> requests)
     {
@@ -234,67 +192,6 @@ public sealed partial class ZoFriendsManager : Component, ISocialNetworkService,
         {
             Requests[request.Id] = request;
         }
-    }
-
-    private void CompleteLogin(string id, string token)
-    {
-        LastError = string.Empty;
-        if (!Credentials.WriteToken(token))
-        {
-            LastError = "The login could not be kept in the data folder.";
-            return;
-        }
-
-        var store = ZoPrefs.Store;
-        store.SetString(ZoPrefKeys.FacebookId, id);
-        if (store.HasKey(ZoPrefKeys.FacebookLoginCount))
-        {
-            store.SetInt(ZoPrefKeys.FacebookLoginCount, store.GetInt(ZoPrefKeys.FacebookLoginCount) + 1);
-            store.Save();
-        }
-        else
-        {
-            // The award, the count and the waiting gift are one change: saved together or not at all.
-            store.SetInt(ZoPrefKeys.FacebookLoginCount, 1);
-            Log.Info("Friends sign-up: the first login is rewarded");
-            ZoApplication.CurrencyInventory()?.Add("coin", FirstLoginAward);
-            ZoGiftManager.AddDefaultGift();
-            ZoApplication.SaveProfileToPrefs();
-        }
-
-        GiftsButton.RefreshAll();
-        FetchProfile();
-    }
-
-    private void Fail(FriendsReply reply, Action<bool>? done)
-    {
-        LastError = reply.Unreachable
-            ? $"No friends server answers at {ServerAddress}. Start one on this or another computer with: {FriendsSettings.StartCommand}"
-            : reply.Error;
-        Log.Warning("Friends login failed: " + (reply.Unreachable ? "no answer" : reply.Status.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-        done?.Invoke(false);
-    }
-
-    private void MoveTokenOutOfPreferences()
-    {
-        var store = ZoPrefs.Store;
-        if (!store.HasKey(ZoPrefKeys.FacebookToken))
-        {
-            return;
-        }
-
-        var token = store.GetString(ZoPrefKeys.FacebookToken);
-        if (IsTokenForm(token) && Credentials.WriteToken(token))
-        {
-            Log.Info("The social token moved from the preferences to the credentials file.");
-        }
-        else
-        {
-            Log.Warning("A social token in the preferences could not be kept; it is removed.");
-        }
-
-        store.DeleteKey(ZoPrefKeys.FacebookToken);
-        store.Save();
     }
 
     private static UI.ZoUIManager? ZoUI() => UI.ZoUIManager.Instance;
