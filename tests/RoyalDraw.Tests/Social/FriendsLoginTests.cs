@@ -30,12 +30,24 @@ public sealed class FriendsLoginTests
         Assert.Equal("1", badge.Find(GiftsButtonLayout.CountName)!.GetComponent<Engine.Widgets.Label>()!.Text);
         Assert.Matches("^[A-Z0-9]{4}-[A-Z0-9]{4}$", game.Friends.FriendCode);
 
+        // The login-complete dialog's button leads to the welcome gift, which pays once.
+        game.Tap(FriendsLoginCompleteDialogLayout.GiftsButtonName);
+        var receive = game.Open<ReceiveGiftsDialog>();
+        Assert.NotNull(receive);
+        Assert.Equal("$20", Assert.Single(receive.GiftList).AmountText!.Text);
+        game.Tap(ReceiveGiftsDialogLayout.CollectButtonName);
+        game.Settle();
+        Assert.Equal(before + ZoFriendsManager.FirstLoginAward + 2000, game.Coins);
+        Assert.False(game.Game.World.FindIncludingInactive(GiftsButtonLayout.BadgeName)!.ActiveSelf);
+        Assert.False(ZoGiftManager.HasDefaultGift());
+
         // A second login adds nothing but the count.
         game.CloseAll();
         game.Friends.Logout();
         game.Settle();
         game.LogInThroughPanel("Ann Lee", "secret-password", create: false);
-        Assert.Equal(before + ZoFriendsManager.FirstLoginAward, game.Coins);
+        Assert.Equal(before + ZoFriendsManager.FirstLoginAward + 2000, game.Coins);
+        Assert.False(ZoGiftManager.HasDefaultGift());
         Assert.Equal(2, game.Game.Store.GetInt(ZoPrefKeys.FacebookLoginCount));
     }
 

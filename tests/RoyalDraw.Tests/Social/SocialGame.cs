@@ -84,6 +84,7 @@ internal sealed class SocialGame : IDisposable
         panel.PasswordField!.Text = password;
         Game.Host.Tap(create ? FriendsLoginDialogLayout.CreateButtonName : FriendsLoginDialogLayout.LoginButtonName);
         Settle();
+        Game.Host.RunFor(1f);
     }
 
     /// <summary>The open dialog of kind <typeparamref name="T"/>, leaving out one that is playing its exit.</summary>
