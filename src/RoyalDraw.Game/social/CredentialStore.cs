@@ -13,8 +13,11 @@ public sealed class CredentialStore(string folder)
 
     public string FilePath => Path.Combine(folder, FileName);
 
-    /// <summary>The stored token, or null when there is none or the file is damaged (reported, and then treated as logged out).</summary>
-    public string? ReadToken()
+    /// <summary>
+    /// The stored token of the server at <paramref name="server"/>, or null when there is none, it was issued
+    /// by another server, or the file is damaged (reported, and then treated as logged out).
+    /// </summary>
+    public string? ReadToken(string server)
     {
         try
         {
@@ -27,7 +30,9 @@ public sealed class CredentialStore(string folder)
             if (doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("token", out var token)
                 && token.ValueKind == JsonValueKind.String && ZoFriendsManager.IsTokenForm(token.GetString()))
             {
-                return token.GetString();
+                // A token is only ever sent to the server that issued it.
+                var issuer = doc.RootElement.TryGetProperty("server", out var s) && s.ValueKind == JsonValueKind.String ? s.GetString() : null;
+                return issuer == server ? token.GetString() : null;
             }
 
             Log.Warning("The credentials file holds no usable token; the player is logged out.");
@@ -40,7 +45,7 @@ public sealed class CredentialStore(string folder)
         }
     }
 
-    public bool WriteToken(string token)
+    public bool WriteToken(string server, string token)
     {
         try
         {
@@ -56,6 +61,7 @@ public sealed class CredentialStore(string folder)
             using (var writer = new Utf8JsonWriter(stream))
             {
                 writer.WriteStartObject();
+                writer.WriteString("server", server);
                 writer.WriteString("token", token);
                 writer.WriteEndObject();
             }

@@ -116,7 +116,7 @@ public sealed partial class ZoFriendsManager
     {
         if (!_tokenRead)
         {
-            _token = Credentials.ReadToken();
+            _token = Credentials.ReadToken(ServerAddress);
             _tokenRead = true;
         }
 
@@ -126,7 +126,7 @@ public sealed partial class ZoFriendsManager
     private bool KeepToken(string token)
     {
         _tokenRead = false;
-        return Credentials.WriteToken(token);
+        return Credentials.WriteToken(ServerAddress, token);
     }
 
     private void ForgetToken()

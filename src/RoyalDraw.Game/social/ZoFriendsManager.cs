@@ -80,6 +80,9 @@ public sealed partial class ZoFriendsManager : Component, ISocialNetworkService,
         {
             ZoPrefs.Store.SetString(FriendsSettings.ServerAddressKey, text);
             ZoPrefs.Store.Save();
+
+            // The token, if any, belongs to the old server and is read again for the new one.
+            _tokenRead = false;
         }
 
         return true;

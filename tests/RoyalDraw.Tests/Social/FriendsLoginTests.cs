@@ -71,8 +71,19 @@ public sealed class FriendsLoginTests
         Assert.DoesNotContain(keys, key => game.Game.Store.GetString(key).Contains(token, StringComparison.Ordinal));
         Assert.DoesNotContain(game.Game.Host.LogCapture.Messages, m => m.Contains(token, StringComparison.Ordinal));
 
-        game.Friends.Logout();
+        // The token is never offered to another server.
+        game.Friends.SetServerAddress("http://192.0.2.7:5199");
+        Assert.False(game.Friends.IsLoggedIn());
+        game.Friends.SetServerAddress(FriendsSettings.DefaultServerAddress);
+        Assert.True(game.Friends.IsLoggedIn());
+
+        // LOG OUT in the settings dialog ends the login.
+        game.CloseAll();
+        game.Ui.OpenCustomDialog<Game.Lobby.SettingsDialog>();
+        game.Game.Host.RunFor(1f);
+        game.Tap(FriendsServerRow.ButtonName);
         game.Settle();
+        Assert.False(game.Friends.IsLoggedIn());
         Assert.False(File.Exists(game.CredentialsPath));
         Assert.False(game.Game.Store.HasKey(ZoPrefKeys.FacebookId));
         Assert.Empty(game.Friends.Friends);
