@@ -5,6 +5,7 @@ using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Store;
+using RoyalDraw.Game.Social;
 using RoyalDraw.Game.Table;
 using RoyalDraw.Game.UI;
 
@@ -24,6 +25,7 @@ public static class GameDialogs
         LobbyDialogs.Register(assets);
         TableDialogs.Register(assets);
         StoreDialogs.Register(assets);
+        SocialDialogs.Register(assets);
     }
 
     /// <summary>The message dialog: title band, a wrapped summary in the body, and an OK button.</summary>

@@ -9,6 +9,7 @@ using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Store;
+using RoyalDraw.Game.Social;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Core.App;
@@ -91,6 +92,8 @@ public static class MainScene
         manager.AddComponent<ZoPlayer>();
         manager.AddComponent<ZoSoundManager>();
         manager.AddComponent<ZoGameSoundControl>();
+        manager.AddComponent<ZoFriendsManager>();
+        manager.AddComponent<ZoGiftManager>();
         manager.AddComponent<ZoApplication>();
         manager.AddComponent<ZoLevelManager>();
         manager.AddComponent<ZoPurchaseManager>();
