@@ -21,7 +21,7 @@ public sealed class LaunchShortcut : Component
     public const string ObjectName = "LaunchShortcut";
 
     /// <summary>The views that can be shown at start, for pictures of them.</summary>
-    public static readonly IReadOnlyList<string> Views = ["lobby", "lobby-end", "customize", "settings", "out-of-coins", "store", "offer", "interstitial", "video", "friends-login", "receive-gifts", "send-gifts"];
+    public static readonly IReadOnlyList<string> Views = ["lobby", "lobby-end", "customize", "settings", "out-of-coins", "store", "offer", "interstitial", "video", "video-prompt", "video-award", "friends-login", "receive-gifts", "send-gifts"];
 
     /// <summary>The variant's class name to play, or null.</summary>
     public string? Variant { get; set; }
@@ -148,6 +148,13 @@ public sealed class LaunchShortcut : Component
                 break;
             case "video":
                 AdManager.Instance?.ShowRewarded(PlacementName.Lobby, static () => { });
+                break;
+            case "video-prompt":
+                RewardedVideoButton.OnClick();
+                break;
+            case "video-award":
+                // Only the dialog, for its picture: nothing is credited.
+                ZoUIManager.Instance?.OpenCustomDialog<VideoAwardDialog>()?.Show(VideoAwardDialog.TitleText, RewardedVideoButton.AwardSummary);
                 break;
             case "friends-login" or "receive-gifts" or "send-gifts":
                 Social.SocialViews.Show(view);

@@ -12,7 +12,7 @@ namespace RoyalDraw.Game.Lobby;
 
 /// <summary>
 /// The HUD of the lobbies: a title bar with the level badge and experience bar on the left, the game's
-/// name in the middle, and the coin readout and the settings button on the right.
+/// name in the middle, and the coin readout with its "+" to the store and the settings button on the right.
 /// </summary>
 public static class MainLobbyHud
 {
@@ -26,6 +26,7 @@ public static class MainLobbyHud
     public const string XpAmountName = "XpAmount";
     public const string XpBarName = "XpBar";
     public const string SettingsButtonName = "SettingsButton";
+    public const string BuyCreditsButtonName = Store.BuyCreditsButtonLayout.ButtonName;
 
     private const float BarY = 312f;
 
@@ -112,12 +113,15 @@ public static class MainLobbyHud
         var face = pill.AddComponent<Image>();
         face.Sprite = assets?.Load<Picture>(ArtCatalog.Panel);
         face.SliceBorder = 26f;
-        var amount = Text(pill, CoinAmountName, "0", 18f, 1f, 190f, 46f, 34f, CoinText);
+        var amount = Text(pill, CoinAmountName, "0", -2f, 1f, 150f, 46f, 34f, CoinText);
+        amount.ShrinkToFit = true;
         amount.OutlineColor = Outline;
         amount.OutlineWidth = 2f;
 
         var icon = Child(root, CoinIconName, 285f, BarY + 2f, 70f, 70f);
         icon.AddComponent<Image>().Sprite = assets?.Load<Picture>(LobbyArtCatalog.CoinIcon);
+
+        Store.BuyCreditsButtonLayout.AddTo(pill, 98f, 0f, 50f);
 
         var coins = root.AddChild("Coins").AddComponent<ZoHudResourceDisplay>();
         coins.ResourceName = "coin";

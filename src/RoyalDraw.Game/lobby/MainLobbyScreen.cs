@@ -11,7 +11,8 @@ namespace RoyalDraw.Game.Lobby;
 
 /// <summary>
 /// The main lobby: the felt, a heading and four big room tiles (video poker, keno, bonuses, side games)
-/// under the lobby HUD's title bar, and the play-money notice at the foot.
+/// under the lobby HUD's title bar, the timed deal's offer button at the top left, the gifts and free-coins
+/// video buttons at the foot's corners, and the play-money notice between them.
 /// </summary>
 public static class MainLobbyScreen
 {
@@ -58,6 +59,8 @@ public static class MainLobbyScreen
         footer.Bold = false;
         footer.ShadowColor = Shadow;
         Social.GiftsButtonLayout.AddTo(root, -530f, -300f);
+        Store.IAPOfferButtonLayout.AddTo(root, -500f, 218f);
+        Store.RewardedVideoButtonLayout.AddTo(root, 510f, -300f);
         return root;
     }
 

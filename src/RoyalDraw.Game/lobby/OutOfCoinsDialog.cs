@@ -29,6 +29,12 @@ public class OutOfCoinsDialog : ZoDialog
 
     public Engine.Scene.SceneObject? LowerBetButton { get; set; }
 
+    /// <summary>The buttons along the foot, left to right; the shown ones are kept centred.</summary>
+    public IReadOnlyList<Engine.Scene.SceneObject> ButtonRow { get; set; } = [];
+
+    /// <summary>The distance between the centres of neighbouring buttons in the row.</summary>
+    public float ButtonSpacing { get; set; } = 240f;
+
     /// <summary>The bet LOWER BET sets, or null.</summary>
     public BetChoice? LowerBetChoice { get; private set; }
 
@@ -47,9 +53,20 @@ public class OutOfCoinsDialog : ZoDialog
         LowerBetChoice = apply == null ? null : lower;
         _apply = apply;
         LowerBetButton?.SetActive(LowerBetChoice != null);
+        ArrangeButtons();
         if (HintLabel != null)
         {
             HintLabel.Text = LowerBetChoice != null ? HintText : NoLowerBetText;
+        }
+    }
+
+    /// <summary>Places the shown buttons of the row side by side, centred under the message.</summary>
+    public void ArrangeButtons()
+    {
+        var shown = ButtonRow.Where(b => b.ActiveSelf).ToList();
+        for (var i = 0; i < shown.Count; i++)
+        {
+            shown[i].LocalX = (i - ((shown.Count - 1) / 2f)) * ButtonSpacing;
         }
     }
 

@@ -8,7 +8,7 @@ using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Lobby;
 
-/// <summary>The layout of the out-of-coins dialog: the coin, the shortfall, where to get coins, and LOWER BET, BUY COINS and OK.</summary>
+/// <summary>The layout of the out-of-coins dialog: the coin, the shortfall, where to get coins, and LOWER BET (when a smaller bet can be paid), BUY COINS and OK centred along the foot.</summary>
 public static class OutOfCoinsDialogLayout
 {
     public const string Path = "OutOfCoinsDialog";
@@ -35,8 +35,10 @@ public static class OutOfCoinsDialogLayout
         var y = (-root.Size.Y / 2f) + 58f;
         dialog.LowerBetButton = LobbyControls.Button(root, LowerBetButtonName, "LOWER BET", ButtonStyle.Yellow, -240f, y, 220f, 68f, 30f, static b => b.GameObject.GetComponentInParent<OutOfCoinsDialog>()?.OnLowerBet());
         dialog.LowerBetButton.SetActive(false);
-        LobbyControls.Button(root, StoreButtonName, "BUY COINS", ButtonStyle.Green, 0f, y, 220f, 68f, 30f, static b => b.GameObject.GetComponentInParent<OutOfCoinsDialog>()?.OnStore());
-        LobbyControls.CloseButton(parts, OkButtonName, "OK", ButtonStyle.Blue, 240f);
+        var store = LobbyControls.Button(root, StoreButtonName, "BUY COINS", ButtonStyle.Green, 0f, y, 220f, 68f, 30f, static b => b.GameObject.GetComponentInParent<OutOfCoinsDialog>()?.OnStore());
+        var ok = LobbyControls.CloseButton(parts, OkButtonName, "OK", ButtonStyle.Blue, 240f);
+        dialog.ButtonRow = [dialog.LowerBetButton, store, ok];
+        dialog.ArrangeButtons();
         return root;
     }
 }

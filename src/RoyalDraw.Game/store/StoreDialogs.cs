@@ -14,6 +14,8 @@ public static class StoreDialogs
         Add(assets, OfferDialogLayout.NewPlayerPath, OfferDialogLayout.BuildNewPlayer);
         Add(assets, OfferDialogLayout.LastChancePath, OfferDialogLayout.BuildLastChance);
         Add(assets, OfferDialogLayout.SpecialPath, OfferDialogLayout.BuildSpecial);
+        Add(assets, VideoDialogLayout.PromptPath, VideoDialogLayout.BuildPrompt);
+        Add(assets, VideoDialogLayout.AwardPath, VideoDialogLayout.BuildAward);
     }
 
     /// <summary>Subscribes the store's dialogs to the events that open them.</summary>

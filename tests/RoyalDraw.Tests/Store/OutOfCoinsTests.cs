@@ -22,6 +22,36 @@ public sealed class OutOfCoinsTests
         Assert.Equal(expectedHands == 0 ? null : new BetChoice(expectedDenomination, expectedHands), choice);
     }
 
+    [Theory]
+    [InlineData(false, new[] { OutOfCoinsDialogLayout.StoreButtonName, OutOfCoinsDialogLayout.OkButtonName })]
+    [InlineData(true, new[] { OutOfCoinsDialogLayout.LowerBetButtonName, OutOfCoinsDialogLayout.StoreButtonName, OutOfCoinsDialogLayout.OkButtonName })]
+    public void The_shown_buttons_sit_side_by_side_centred_under_the_message(bool lowerBetOffered, string[] expected)
+    {
+        var root = OutOfCoinsDialogLayout.Build();
+        var dialog = root.GetComponent<OutOfCoinsDialog>()!;
+        var names = new[] { OutOfCoinsDialogLayout.LowerBetButtonName, OutOfCoinsDialogLayout.StoreButtonName, OutOfCoinsDialogLayout.OkButtonName };
+        float[] Shown() => [.. names.Select(n => root.Find(n)!).Where(b => b.ActiveSelf).Select(b => b.LocalX)];
+        var asOpened = Shown();
+
+        if (lowerBetOffered)
+        {
+            dialog.Show(250, 20, new BetChoice(500, 3), _ => { });
+        }
+        else
+        {
+            dialog.Show(25, 4, null, null);
+        }
+
+        var shown = names.Where(n => root.Find(n)!.ActiveSelf).ToArray();
+        var xs = Shown();
+        Assert.Equal(expected, shown);
+        Assert.Equal(0f, xs.Sum(), 3);
+        Assert.All(xs.Zip(xs.Skip(1)), pair => Assert.Equal(dialog.ButtonSpacing, pair.Second - pair.First, 3));
+
+        // Opened without a bet to name (outside a table) it already shows its two buttons centred.
+        Assert.Equal([-dialog.ButtonSpacing / 2f, dialog.ButtonSpacing / 2f], asOpened);
+    }
+
     [Fact]
     public void Fifty_hands_at_5_dollars_with_20_credits_names_the_shortfall_and_lower_bet_makes_the_next_deal_possible()
     {
