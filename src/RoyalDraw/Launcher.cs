@@ -7,6 +7,7 @@ using RoyalDraw.Engine.Time;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Keno;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Strategy;
 using RoyalDraw.Game.Table;
@@ -123,7 +124,11 @@ public sealed class Launcher(TextWriter output, TextWriter error)
             LaunchShortcut.Create(world, settings.Variant, settings.Hands, settings.Show);
         }
 
-        if (settings.Variant != null && (settings.Presses > 0 || settings.Hint))
+        if (settings.Variant != null && KenoForm.Find(settings.Variant) != null)
+        {
+            KenoAutostart.Create(world, settings.Presses);
+        }
+        else if (settings.Variant != null && (settings.Presses > 0 || settings.Hint))
         {
             TableAutostart.Create(world, settings.Presses).Hint = settings.Hint;
         }

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Reflection;
+using RoyalDraw.Game.Keno;
 using RoyalDraw.Game.Lobby;
 
 namespace RoyalDraw;
@@ -38,7 +39,7 @@ public static class Program
             CustomParser = ParseFrames,
         };
 
-        var play = new Option<string?>("--play") { Description = "Start at the table of a video-poker variant, by its class name (JacksOrBetter)", HelpName = "VARIANT" };
+        var play = new Option<string?>("--play") { Description = "Start at the table of a video-poker variant, by its class name (JacksOrBetter), or at keno: keno, keno4card, keno4x or kenoBonus", HelpName = "VARIANT" };
         var hands = new Option<string?>("--hands") { Description = "With --play: the hands per deal (1, 3, 5, 10, 25 or 50)", HelpName = "N" };
 
         var presses = new Option<int>("--presses") { Description = "With --play: press DEAL/DRAW this many times at the table, each after the last deal or draw ended", HelpName = "N" };
@@ -122,9 +123,15 @@ public static class Program
     /// <summary>A start at a table needs a variant the game has and a hand count the lobby offers.</summary>
     private static void CheckStart(CommandResult r, string? play, string? hands, string? show)
     {
-        if (play != null && !LaunchShortcut.TryResolveVariant(play, out _, out var variantError))
+        var keno = play != null && KenoForm.Find(play) != null;
+        if (play != null && !keno && !LaunchShortcut.TryResolveVariant(play, out _, out var variantError))
         {
-            r.AddError(variantError);
+            r.AddError(variantError + " Keno is keno, keno4card, keno4x or kenoBonus.");
+        }
+
+        if (keno && hands != null)
+        {
+            r.AddError("--hands goes with a video-poker variant, not with keno.");
         }
 
         if (hands != null)
@@ -150,7 +157,7 @@ public static class Program
     }
 
     private static string? Variant(string? play) =>
-        play != null && LaunchShortcut.TryResolveVariant(play, out var className, out _) ? className : null;
+        play == null ? null : KenoForm.Find(play)?.GameName ?? (LaunchShortcut.TryResolveVariant(play, out var className, out _) ? className : null);
 
     private static int? HandCount(string? hands) =>
         hands != null && LaunchShortcut.TryParseHandCount(hands, out var n, out _) ? n : null;
