@@ -17,6 +17,7 @@ public class SpinButton : Component
     public const string SpinText = "Spin";
 
     private bool _subscribed;
+    private bool _byPointer;
 
     /// <summary>Seconds left of the long-press wait.</summary>
     public float Mytimer { get; private set; }
@@ -66,6 +67,7 @@ public class SpinButton : Component
         Mytimer = ZoConstants.LongPressTime;
         IsLongSpin = false;
         IsPressed = true;
+        _byPointer = false;
     }
 
     public void EnableAutoSpin() => SetAutoLabel(AutoActiveText);
@@ -117,7 +119,11 @@ public class SpinButton : Component
     {
         if (Button is { } button)
         {
-            button.OnPress.AddListener(() => OnPress(true));
+            button.OnPress.AddListener(() =>
+            {
+                OnPress(true);
+                _byPointer = IsPressed;
+            });
             button.OnRelease.AddListener(() => OnPress(false));
         }
     }
@@ -134,6 +140,15 @@ public class SpinButton : Component
     {
         if (!IsPressed)
         {
+            return;
+        }
+
+        if (_byPointer && Button is { IsPressed: false })
+        {
+            // The button let go of the pointer's press without a release (it stopped taking input): that
+            // ends the press here too, or it would start automatic play with nobody holding it.
+            IsPressed = false;
+            _byPointer = false;
             return;
         }
 
