@@ -65,6 +65,9 @@ public static class KenoLayout
 
         var felt = DisplayParts.Child(root, FeltName, 0f, 0f, Camera.DesignWidth, Camera.DesignHeight).AddComponent<Image>();
         felt.Sprite = world.Assets.Load<Picture>(KenoArt.Felt);
+
+        // The balls fall from above the screen behind the title and the tabs.
+        BuildBalls(scene, root);
         BuildTitle(root, form);
 
         var cards = DisplayParts.Child(root, "Cards", 0f, 0f, Camera.DesignWidth, Camera.DesignHeight);
@@ -84,7 +87,6 @@ public static class KenoLayout
             scene.ControlCard = KenoBoardLayout.BuildControlCard(cards, scene.KenoCards, CardColours);
         }
 
-        BuildBalls(scene, root);
         var canvas = DisplayParts.Child(root, KenoScene.CanvasKenoName, 0f, 0f, Camera.DesignWidth, Camera.DesignHeight);
         scene.CanvasKeno = canvas;
         BuildSide(scene, canvas, form);
@@ -130,10 +132,16 @@ public static class KenoLayout
         }
 
         // The form tabs sit right of the title; the title goes to the far right.
-        title.GameObject.LocalX = 548f;
+        title.GameObject.LocalX = 540f;
         title.Alignment = TextAnchor.MiddleCenter;
         title.GameObject.Size = new Vector2(170f, 48f);
-        title.Text = form.HasControlCard ? "KENO x4" : "KENO";
+        title.Text = form.GameName switch
+        {
+            "keno4card" => "KENO x4",
+            "keno4x" => "4X KENO",
+            "kenoBonus" => "BONUS KENO",
+            _ => "KENO",
+        };
     }
 
     private static void BuildBalls(KenoScene scene, SceneObject root)
@@ -159,12 +167,15 @@ public static class KenoLayout
 
     private static void BuildSide(KenoScene scene, SceneObject canvas, KenoForm form)
     {
+        // Six buttons on the four-card screen leave room for the card toggles under them.
         var y = 262f;
+        var height = form.HasControlCard ? 44f : 50f;
+        var pitch = form.HasControlCard ? 51f : 58f;
         Button Side(string name, string caption, ButtonStyle style, Action click)
         {
-            var (button, _) = DisplayParts.MachineButton(canvas, name, caption, style, SideX, y, SideWidth, 50f, 22f, Color.White);
+            var (button, _) = DisplayParts.MachineButton(canvas, name, caption, style, SideX, y, SideWidth, height, 21f, Color.White);
             button.OnClick.AddListener(click);
-            y -= 58f;
+            y -= pitch;
             return button;
         }
 

@@ -20,9 +20,9 @@ internal static class KenoPanelsLayout
         var panel = Panel(parent, HotColdPopupName, centre.X, centre.Y, 580f, 340f, Color.FromBytes(30, 20, 70));
         var popup = panel.AddComponent<HotColdPopup>();
         DisplayParts.Counter(DisplayParts.Child(panel, "Title", 0f, 136f, 520f, 44f), "HOT & COLD NUMBERS", 32f, KenoBoardLayout.Yellow, TextAnchor.MiddleCenter);
-        DisplayParts.Text(DisplayParts.Child(panel, "Note", 0f, 104f, 520f, 24f), "the last 50 draws", 18f, Color.FromBytes(200, 200, 230));
-        Column(panel, "HOT", 62f, Color.FromBytes(235, 60, 40), popup.HotLabels);
-        Column(panel, "COLD", -72f, Color.FromBytes(60, 150, 255), popup.ColdLabels);
+        DisplayParts.Text(DisplayParts.Child(panel, "Note", 0f, 106f, 520f, 22f), "the last 50 draws", 18f, Color.FromBytes(200, 200, 230));
+        Column(panel, "HOT", 44f, Color.FromBytes(235, 60, 40), popup.HotLabels);
+        Column(panel, "COLD", -90f, Color.FromBytes(60, 150, 255), popup.ColdLabels);
         panel.SetActive(false);
         return popup;
     }
