@@ -1,4 +1,3 @@
-using System.Globalization;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Tweening;
@@ -175,7 +174,7 @@ public class KenoPaytableSwitch : Component
         FlashMessageTimer = KenoPaytableView.FlashSeconds;
     }
 
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+    private static string Number(int n) => KenoTexts.Number(n);
 
     private static void SetText(Label? label, string text)
     {

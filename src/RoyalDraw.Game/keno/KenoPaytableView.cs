@@ -85,8 +85,8 @@ public class KenoPaytableView : Component
     public void UpdatePickCount()
     {
         UpdatePaytableValues();
-        SetText(MarkedLabel, MarkedPrefix + PickCount.ToString(CultureInfo.InvariantCulture));
-        SetText(HitLabel, HitPrefix + "0");
+        SetText(MarkedLabel, MarkedPrefix + KenoTexts.Number(PickCount));
+        SetText(HitLabel, KenoTexts.Hit(0));
     }
 
     /// <summary>The rows at the card's bet, from the first, the rest hidden.</summary>
@@ -199,7 +199,7 @@ public class KenoPaytableView : Component
             }
 
             CurrentHit++;
-            SetText(HitLabel, HitPrefix + CurrentHit.ToString(CultureInfo.InvariantCulture));
+            SetText(HitLabel, KenoTexts.Hit(CurrentHit));
             if (ballNumber == Keno.BallCount)
             {
                 LastBallHit = true;

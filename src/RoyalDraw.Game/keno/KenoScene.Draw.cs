@@ -139,7 +139,7 @@ public partial class KenoScene
 
             if (ball.GetComponentInChildren<Label>(includeInactive: true) is { } label)
             {
-                label.Text = number.ToString(CultureInfo.InvariantCulture);
+                label.Text = KenoTexts.Number(number);
             }
 
             ball.SetActive(true);
