@@ -23,7 +23,7 @@ internal sealed class KenoShotScene : Component
     {
         world.SetService(new RNGManager(new GeneralRandom(1), new MersenneTwister(Seed)));
         ZoBoot.Create(world);
-        RoyalDraw.Game.Lobby.LaunchShortcut.Create(world, shot == "keno-bonus" ? "kenoBonus" : "keno", null, null);
+        KenoAutostart.Create(world, shot == "keno-bonus" ? "kenoBonus" : "keno", 0);
         world.CreateRoot(nameof(KenoShotScene)).AddComponent<KenoShotScene>().Shot = shot;
     }
 

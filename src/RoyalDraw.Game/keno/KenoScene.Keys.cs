@@ -6,18 +6,6 @@ namespace RoyalDraw.Game.Keno;
 
 public partial class KenoScene
 {
-    /// <summary>The keys of the keno screen, as the settings dialog lists them.</summary>
-    public static readonly IReadOnlyList<(string Keys, string Action)> KeyHelp =
-    [
-        ("Space / Enter", "Start (hold 1.5 s: automatic play)"),
-        ("Q", "Quick pick"),
-        ("E", "Erase"),
-        ("B", "Bet one"),
-        ("M", "Bet max"),
-        ("H", "Hot and cold numbers"),
-        ("O", "Odds of the card"),
-    ];
-
     /// <summary>The keyboard presses the same buttons a player would, so the same rules apply.</summary>
     private void ReadKeys()
     {

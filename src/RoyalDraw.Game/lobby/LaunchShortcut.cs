@@ -91,13 +91,6 @@ public sealed class LaunchShortcut : Component
 
     private void Play(VideoPokerMainMenuUI launcher)
     {
-        if (Keno.KenoForm.Find(Variant) is { } keno)
-        {
-            Log.Info("Starting at " + keno.GameName);
-            Keno.KenoButton.PlayKeno(keno.GameName);
-            return;
-        }
-
         if (HandCount is { } hands)
         {
             World.FindComponent<HandCountSetting>(includeInactive: true)?.OnHandCountSelect(hands);

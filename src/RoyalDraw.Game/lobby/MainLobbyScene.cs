@@ -1,5 +1,5 @@
 using RoyalDraw.Game.Core.Scenes;
-using RoyalDraw.Game.Keno;
+using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.UI;
 
@@ -18,7 +18,7 @@ public class MainLobbyScene : ZoScene
                 tile.GetComponent<CardRoomButton>()?.OnVideoPokerMenu();
                 break;
             case MainLobbyScreen.KenoRoomName:
-                KenoButton.PlayKeno(KenoForm.SingleCard.GameName);
+                LobbyNavigation.Push<KenoState>();
                 break;
             case MainLobbyScreen.BonusesRoomName:
                 LobbyRooms.ShowComingSoon("Bonuses");
