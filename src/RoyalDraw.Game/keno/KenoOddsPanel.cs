@@ -54,7 +54,8 @@ public class KenoOddsPanel : Component
 
         var odds = KenoOdds.For(card.Rules, card.PickCount, form.FourTimesBonusEnabled, form.BonusSpinsEnabled);
         Odds = odds;
-        Set(TitleLabel, $"{card.PickCount} MARKS ON {card.Rules.Name.ToUpperInvariant()}, BET {card.CurrentBetMultiple}");
+        var rule = form.FourTimesBonusEnabled ? ", 4X BALL" : form.BonusSpinsEnabled ? ", FREE SPINS" : string.Empty;
+        Set(TitleLabel, string.Create(CultureInfo.InvariantCulture, $"ODDS OF {card.PickCount} MARKS, BET {card.CurrentBetMultiple}{rule}"));
         for (var h = 0; h < odds.Probabilities.Count && h < Rows.Count; h++)
         {
             var (hits, chance, pays) = Rows[h];

@@ -19,6 +19,7 @@ internal static class KenoPanelsLayout
         var centre = KenoBoardLayout.BoardCentre;
         var panel = Panel(parent, HotColdPopupName, centre.X, centre.Y, 580f, 340f, Color.FromBytes(30, 20, 70));
         var popup = panel.AddComponent<HotColdPopup>();
+        CloseOnTap(panel);
         DisplayParts.Counter(DisplayParts.Child(panel, "Title", 0f, 136f, 520f, 44f), "HOT & COLD NUMBERS", 32f, KenoBoardLayout.Yellow, TextAnchor.MiddleCenter);
         DisplayParts.Text(DisplayParts.Child(panel, "Note", 0f, 106f, 520f, 22f), "the last 50 draws", 18f, Color.FromBytes(200, 200, 230));
         Column(panel, "HOT", 44f, Color.FromBytes(235, 60, 40), popup.HotLabels);
@@ -32,6 +33,7 @@ internal static class KenoPanelsLayout
         var centre = KenoBoardLayout.BoardCentre;
         var panel = Panel(parent, OddsPanelName, centre.X, centre.Y, 630f, 480f, Color.FromBytes(20, 30, 80));
         var odds = panel.AddComponent<KenoOddsPanel>();
+        CloseOnTap(panel);
         odds.TitleLabel = DisplayParts.Counter(DisplayParts.Child(panel, "Title", 0f, 206f, 590f, 36f), string.Empty, 26f, KenoBoardLayout.Yellow, TextAnchor.MiddleCenter);
         DisplayParts.Text(DisplayParts.Child(panel, "HitsHeading", -250f, 172f, 80f, 24f), "HITS", 18f, DisplayParts.Gold);
         DisplayParts.Text(DisplayParts.Child(panel, "ChanceHeading", -20f, 172f, 340f, 24f), "CHANCE", 18f, DisplayParts.Gold);
@@ -81,6 +83,14 @@ internal static class KenoPanelsLayout
     }
 
     private const int HotColdCount = KenoHitHistory.ListLength;
+
+    /// <summary>A tap on the panel closes it, and never reaches the numbers under it.</summary>
+    private static void CloseOnTap(SceneObject panel)
+    {
+        var button = panel.AddComponent<Button>();
+        button.PressDepth = 0f;
+        button.OnClick.AddListener(() => panel.SetActive(false));
+    }
 
     private static SceneObject Panel(SceneObject parent, string name, float x, float y, float width, float height, Color colour)
     {

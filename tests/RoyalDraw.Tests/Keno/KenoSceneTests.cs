@@ -222,4 +222,38 @@ public sealed class KenoSceneTests
         Assert.Equal(coins, again.Coins);
         Assert.Equal(numbers, again.Scene.Game!.History.Numbers);
     }
+
+    [Fact]
+    public void During_free_spins_the_start_button_shows_their_count_and_takes_no_press()
+    {
+        using var game = new KenoScreenGame(KenoForm.SingleCard, coins: 100_000);
+        game.Host.PressAndRelease(Key.Q);
+        var spin = game.Scene.StartButton!;
+
+        ZoGameNotifications.RaiseSetFreeSpinsEvent(5);
+        Assert.Equal("Free Spins 5", spin.ButtonLabel!.Text);
+        Assert.False(spin.AutoSpinLabel!.GameObject.ActiveSelf);
+        game.HoldStart(2f);
+        Assert.Null(game.Scene.CurrentTimeline);
+        Assert.False(game.Scene.AutoSpinActive);
+
+        ZoGameNotifications.RaiseCompleteFreeSpinsEvent();
+        Assert.Equal("START", spin.ButtonLabel.Text);
+        Assert.True(spin.AutoSpinLabel.GameObject.ActiveSelf);
+        game.TapStart();
+        Assert.NotNull(game.Scene.CurrentTimeline);
+    }
+
+    [Fact]
+    public void A_tap_on_the_hot_and_cold_popup_closes_it_and_marks_nothing()
+    {
+        using var game = new KenoScreenGame(KenoForm.SingleCard);
+        game.Host.Tap(KenoLayout.HotColdButtonName);
+        Assert.True(game.Scene.HotColdPopupObject!.ActiveSelf);
+
+        game.Host.Tap(game.Host.ScreenCenterOf(game.Scene.HotColdPopupObject));
+
+        Assert.False(game.Scene.HotColdPopupObject.ActiveSelf);
+        Assert.Equal(0, game.Card().PickCount);
+    }
 }
