@@ -256,4 +256,33 @@ public sealed class KenoSceneTests
         Assert.False(game.Scene.HotColdPopupObject.ActiveSelf);
         Assert.Equal(0, game.Card().PickCount);
     }
+
+    [Fact]
+    public void Start_short_of_coins_offers_more_and_charges_nothing()
+    {
+        using var game = new KenoScreenGame(KenoForm.SingleCard, denomination: 5, coins: 9);
+        game.Host.PressAndRelease(Key.Q);
+        game.Host.PressAndRelease(Key.B);
+
+        game.TapStart();
+
+        Assert.Contains(game.Ui.OpenDialogs, d => d.DialogIdentifier == KenoScreenGame.OutOfCoinsDialog);
+        Assert.Null(game.Scene.CurrentTimeline);
+        Assert.Equal((9L, 0L), (game.Coins, game.Currency.GetCount("xp")));
+    }
+
+    [Fact]
+    public void A_new_denomination_from_the_bet_dialog_shows_on_the_bet_amount_and_sets_the_next_charge()
+    {
+        using var game = new KenoScreenGame(KenoForm.SingleCard, denomination: 5, coins: 10_000);
+        game.Host.Tap("BetAmountButton");
+        game.Host.RunFor(1.2f);
+        game.Host.Tap(RoyalDraw.Game.Lobby.PokerBetSelectDialogLayout.AmountButtonPrefix + 100);
+        game.Host.RunFor(1.2f);
+
+        Assert.Equal("$1", game.Scene.BetAmount!.Text);
+        game.Host.PressAndRelease(Key.Q);
+        game.TapStart();
+        Assert.Equal(10_000 - 100 + (game.Scene.Game!.LastDraw!.TotalCredits * 100L), game.Coins);
+    }
 }
