@@ -9,7 +9,7 @@ namespace RoyalDraw.SceneShot;
 /// <summary>
 /// The whole game started at keno with a seeded draw: "keno-hotcold" and "keno-odds" play one draw and open
 /// the hot/cold popup or the odds panel; "keno-bonus" marks numbers that win with the last ball and
-/// shows the free spins under way.
+/// shows the free spins under way; "keno-4x" catches a mark with ball 20 of a 4X card.
 /// </summary>
 internal sealed class KenoShotScene : Component
 {
@@ -23,7 +23,7 @@ internal sealed class KenoShotScene : Component
     {
         world.SetService(new RNGManager(new GeneralRandom(1), new MersenneTwister(Seed)));
         ZoBoot.Create(world);
-        KenoAutostart.Create(world, shot == "keno-bonus" ? "kenoBonus" : "keno", 0);
+        KenoAutostart.Create(world, shot switch { "keno-bonus" => "kenoBonus", "keno-4x" => "keno4x", _ => "keno" }, 0);
         world.CreateRoot(nameof(KenoShotScene)).AddComponent<KenoShotScene>().Shot = shot;
     }
 
@@ -38,7 +38,7 @@ internal sealed class KenoShotScene : Component
         switch (_step)
         {
             case 0:
-                if (Shot == "keno-bonus")
+                if (Shot is "keno-bonus" or "keno-4x")
                 {
                     var first = FirstDraw();
                     foreach (var n in new[] { first[19], first[0], first[1], first[2] })

@@ -398,6 +398,7 @@ public partial class KenoScene
         foreach (var card in KenoCards)
         {
             card.GameObject.SetActive(false);
+            card.Picking = false;
         }
 
         var sum = PlayableBet();
