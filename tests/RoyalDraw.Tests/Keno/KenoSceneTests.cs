@@ -285,4 +285,22 @@ public sealed class KenoSceneTests
         game.TapStart();
         Assert.Equal(10_000 - 100 + (game.Scene.Game!.LastDraw!.TotalCredits * 100L), game.Coins);
     }
+
+    [Fact]
+    public void Space_held_for_1_5_s_starts_automatic_play_and_a_tap_of_space_plays_once()
+    {
+        using var game = new KenoScreenGame(KenoForm.SingleCard, coins: 100_000);
+        game.Host.PressAndRelease(Key.Q);
+
+        game.Host.PressAndRelease(Key.Space);
+        Assert.NotNull(game.Scene.CurrentTimeline);
+        Assert.False(game.Scene.AutoSpinActive);
+        game.Settle();
+
+        game.Host.Press(Key.Space);
+        game.Host.RunFor(1.5f);
+        game.Host.Release(Key.Space);
+        Assert.True(game.Scene.AutoSpinActive);
+        Assert.Equal(2, game.Currency.GetCount("xp"));
+    }
 }
