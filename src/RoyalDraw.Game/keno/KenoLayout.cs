@@ -116,32 +116,28 @@ public static class KenoLayout
         LobbyDialogs.RegisterBetDialog(assets);
     }
 
+    /// <summary>A tab per form along the top, the current one lit, and the form's title at the right.</summary>
     private static void BuildTitle(SceneObject root, KenoForm form)
     {
-        var title = DisplayParts.Counter(DisplayParts.Child(root, "Title", 378f, 326f, 220f, 48f), "KENO", 42f, Color.White, TextAnchor.MiddleLeft);
-        title.Bold = true;
         var x = 60f;
         foreach (var (game, caption) in FormTabs)
         {
-            var style = game == form.GameName ? ButtonStyle.Yellow : ButtonStyle.Grey;
-            var (button, label) = DisplayParts.MachineButton(root, FormTabPrefix + game, caption, style, x, 326f, 96f, 40f, 18f, game == form.GameName ? DisplayParts.DealText : Color.White);
+            var current = game == form.GameName;
+            var (button, label) = DisplayParts.MachineButton(root, FormTabPrefix + game, caption, current ? ButtonStyle.Yellow : ButtonStyle.Grey, x, 326f, 96f, 40f, 18f, current ? DisplayParts.DealText : Color.White);
             label.Bold = true;
             var name = game;
             button.OnClick.AddListener(() => KenoButton.PlayKeno(name));
             x += 104f;
         }
 
-        // The form tabs sit right of the title; the title goes to the far right.
-        title.GameObject.LocalX = 540f;
-        title.Alignment = TextAnchor.MiddleCenter;
-        title.GameObject.Size = new Vector2(170f, 48f);
-        title.Text = form.GameName switch
+        var text = form.GameName switch
         {
             "keno4card" => "KENO x4",
             "keno4x" => "4X KENO",
             "kenoBonus" => "BONUS KENO",
             _ => "KENO",
         };
+        DisplayParts.Counter(DisplayParts.Child(root, "Title", 540f, 326f, 170f, 48f), text, 42f, Color.White, TextAnchor.MiddleCenter).Bold = true;
     }
 
     private static void BuildBalls(KenoScene scene, SceneObject root)

@@ -1,6 +1,4 @@
 using System.Globalization;
-using RoyalDraw.Engine.Diagnostics;
-using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.States;
@@ -13,14 +11,21 @@ namespace RoyalDraw.Game.Keno;
 public partial class KenoScene
 {
     public const string MaxPicksTitle = "Max Picks Reached";
+
     public const string MaxPicksText = "You may pick 10 numbers max";
+
     public const string PickTitle = "Pick a Number";
+
     public const string PickText = "You must pick at least 1 number";
+
     public const string BetText = "You must bet at least 1 credit";
+
     public const string CurrentText = "CURRENT";
+
     public const string OutOfCoinsDialogPath = "OutOfCoinsDialog";
 
     /// <summary>A tap on number <paramref name="number"/> of the current card.</summary>
+
     public void SelectNumber(int number)
     {
         if (!UiEnabled || Game == null || SelectedCard == ControlCardIndex)
@@ -143,115 +148,8 @@ public partial class KenoScene
     }
 
     /// <summary>Shows card <paramref name="cardNumber"/> (0 first) and points the controls at it.</summary>
-    public void OnCardSelect(int cardNumber)
-    {
-        if (Game == null || cardNumber < 0 || cardNumber >= KenoCards.Count)
-        {
-            return;
-        }
-
-        SelectedCard = cardNumber;
-        foreach (var card in KenoCards)
-        {
-            card.GameObject.SetActive(false);
-        }
-
-        ControlCard?.GameObject.SetActive(false);
-        var view = KenoCards[cardNumber];
-        if (CardButtons.Count > cardNumber && view.CardImage != null && CardButtons[cardNumber].GetComponent<Image>() is { } toggle)
-        {
-            view.CardImage.Color = toggle.Color;
-        }
-
-        view.GameObject.SetActive(true);
-        UpdateBetLabel();
-        SetInteractable(QuikPickButton, true);
-        SetInteractable(EraseButton, true);
-        SetText(SelectedCardText, cardNumber == 0 || CardButtons.Count <= cardNumber
-            ? CurrentText
-            : CardButtons[cardNumber].GameObject.GetComponentInChildren<Label>()?.Text ?? CurrentText);
-        SetInteractable(StartButton?.Button, Game.AnyPlayable);
-        SetInteractable(BetMaxButton, view.PickCount > 0);
-        SetInteractable(BetOneButton, view.PickCount > 0);
-        RefreshOdds();
-    }
 
     /// <summary>Shows the control card with all four cards on it.</summary>
-    public void OnSwitchSelect()
-    {
-        if (ControlCard == null)
-        {
-            return;
-        }
-
-        foreach (var card in KenoCards)
-        {
-            card.GameObject.SetActive(false);
-        }
-
-        SelectedCard = ControlCardIndex;
-        ControlCard.GameObject.SetActive(true);
-        if (!ResultDisplayed)
-        {
-            ControlCard.Refresh();
-        }
-
-        EnableControlCardUI();
-    }
-
-    public void OnQuikPickAll()
-    {
-        if (!UiEnabled || Game == null)
-        {
-            return;
-        }
-
-        ClearDisplayedResults();
-        foreach (var view in KenoCards)
-        {
-            if (view.PickCount > 0)
-            {
-                Game.QuickPick(view.Card!);
-                view.RefreshMarks();
-            }
-        }
-
-        ControlCard?.Refresh();
-        if (SelectedCard == ControlCardIndex)
-        {
-            EnableControlCardUI();
-        }
-    }
-
-    public void OnEraseAll()
-    {
-        if (!UiEnabled || Game == null)
-        {
-            return;
-        }
-
-        ClearDisplayedResults();
-        foreach (var view in KenoCards)
-        {
-            if (view.PickCount > 0)
-            {
-                view.Card!.Erase();
-                view.RefreshMarks();
-            }
-        }
-
-        ControlCard?.ClearResult();
-        ControlCard?.Refresh();
-        if (SelectedCard == ControlCardIndex)
-        {
-            EnableControlCardUI();
-        }
-        else
-        {
-            SetInteractable(StartButton?.Button, Game.AnyPlayable);
-            UpdateBetLabel();
-        }
-    }
 
     public void OnHotColdMenuButton()
     {
@@ -263,6 +161,7 @@ public partial class KenoScene
     }
 
     /// <summary>ODDS: shows or hides the exact odds of the current card.</summary>
+
     public void OnOddsButton()
     {
         if (OddsPanel == null)
@@ -319,6 +218,7 @@ public partial class KenoScene
     }
 
     /// <summary>"BET " and the current card's multiple (with its number on the four-card screen), or the sum on the control card.</summary>
+
     public void UpdateBetLabel()
     {
         if (Game == null)
@@ -343,89 +243,6 @@ public partial class KenoScene
         SetText(BetMultiplierLabel, text);
     }
 
-    public void DisableUI()
-    {
-        UiEnabled = false;
-        foreach (var card in KenoCards)
-        {
-            card.Picking = true;
-        }
-
-        SetCanvasInteractable(false);
-        SetInteractable(QuikPickAllButton, false);
-        SetInteractable(EraseAllButton, false);
-        if (AutoSpinActive)
-        {
-            SetInteractable(StartButton?.Button, true);
-        }
-
-        foreach (var toggle in CardButtons)
-        {
-            toggle.Interactable = false;
-        }
-
-        SetInteractable(ControlCardButton, false);
-    }
-
-    public void EnableUI()
-    {
-        SetCanvasInteractable(true);
-        SetInteractable(QuikPickAllButton, true);
-        SetInteractable(EraseAllButton, true);
-        foreach (var card in KenoCards)
-        {
-            card.Picking = false;
-        }
-
-        foreach (var toggle in CardButtons)
-        {
-            toggle.Interactable = true;
-        }
-
-        SetInteractable(ControlCardButton, true);
-        UiEnabled = true;
-        if (SelectedCard != ControlCardIndex && Game != null)
-        {
-            // The buttons that depend on the card follow it again.
-            SetInteractable(StartButton?.Button, Game.AnyPlayable);
-            SetInteractable(BetMaxButton, CurrentCard.PickCount > 0 && CurrentCard.CurrentBetMultiple < KenoMaxBetMultiple);
-            SetInteractable(BetOneButton, CurrentCard.PickCount > 0);
-        }
-    }
-
-    public void EnableControlCardUI()
-    {
-        foreach (var card in KenoCards)
-        {
-            card.GameObject.SetActive(false);
-            card.Picking = false;
-        }
-
-        var sum = PlayableBet();
-        SetText(BetMultiplierLabel, BetPrefix + sum.ToString(CultureInfo.InvariantCulture));
-        SetInteractable(EraseButton, false);
-        SetInteractable(QuikPickButton, false);
-        SetInteractable(BetOneButton, false);
-        SetInteractable(BetMaxButton, false);
-        foreach (var toggle in CardButtons)
-        {
-            toggle.Interactable = true;
-        }
-
-        SetInteractable(ControlCardButton, true);
-        SetInteractable(MenuButton, true);
-        SetInteractable(BetControlButton, true);
-        SetInteractable(BuyCreditsButton, true);
-        SetInteractable(HotColdButton, true);
-        SetInteractable(OddsButton, true);
-        SetInteractable(StartButton?.Button, sum > 0);
-        SetInteractable(QuikPickAllButton, true);
-        SetInteractable(EraseAllButton, true);
-        UiEnabled = true;
-    }
-
-    private int PlayableBet() => KenoCards.Where(c => c.Card is { IsPlayable: true }).Sum(c => c.CurrentBetMultiple);
-
     private void ClearDisplayedResults()
     {
         if (!ResultDisplayed)
@@ -448,43 +265,5 @@ public partial class KenoScene
         {
             panel.Show(CurrentCard.Card!, Game.Denomination, Form);
         }
-    }
-
-    private void SetCanvasInteractable(bool interactable)
-    {
-        if (CanvasKeno == null)
-        {
-            return;
-        }
-
-        foreach (var button in CanvasKeno.GetComponentsInChildren<Button>(includeInactive: true))
-        {
-            button.Interactable = interactable;
-        }
-    }
-
-    private static void ShowMessage(string title, string text)
-    {
-        var dialog = ZoUIManager.Instance?.OpenCustomDialog<AwardMessageDialog>();
-        if (dialog == null)
-        {
-            Log.Warning(title + ": " + text);
-            return;
-        }
-
-        dialog.Show(title, text);
-    }
-
-    private static void OpenOutOfCoinsDialog()
-    {
-        var manager = ZoUIManager.Instance;
-        var layout = manager?.GetDialogLayout(OutOfCoinsDialogPath);
-        if (manager == null || layout == null)
-        {
-            Log.Warning("There is no out-of-coins dialog to offer more coins.");
-            return;
-        }
-
-        manager.OpenDialog(layout);
     }
 }

@@ -1,4 +1,5 @@
 using RoyalDraw.Engine.Audio;
+using RoyalDraw.Engine.Randomness;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Tweening;
 using RoyalDraw.Engine.Widgets;
@@ -8,7 +9,6 @@ using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Displays;
-using RoyalDraw.Engine.Randomness;
 
 namespace RoyalDraw.Game.Keno;
 
