@@ -7,6 +7,7 @@ using RoyalDraw.Engine.Time;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Keno;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Strategy;
 using RoyalDraw.Game.Table;
@@ -119,12 +120,16 @@ public sealed class Launcher(TextWriter output, TextWriter error)
         StrategyServices.Install(world, dataFolder);
         ZoApplication.Version = Program.ShortVersion;
         ZoBoot.Create(world);
-        if (settings.Variant != null || settings.Show != null)
+        if (settings.Variant != null && KenoForm.Find(settings.Variant) is { } keno)
+        {
+            KenoAutostart.Create(world, keno.GameName, settings.Presses);
+        }
+        else if (settings.Variant != null || settings.Show != null)
         {
             LaunchShortcut.Create(world, settings.Variant, settings.Hands, settings.Show);
         }
 
-        if (settings.Variant != null && (settings.Presses > 0 || settings.Hint))
+        if (settings.Variant != null && KenoForm.Find(settings.Variant) == null && (settings.Presses > 0 || settings.Hint))
         {
             TableAutostart.Create(world, settings.Presses).Hint = settings.Hint;
         }

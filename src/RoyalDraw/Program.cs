@@ -4,6 +4,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Reflection;
 using RoyalDraw.Engine.MonoGame;
+using RoyalDraw.Game.Keno;
 using RoyalDraw.Game.Lobby;
 
 namespace RoyalDraw;
@@ -48,7 +49,7 @@ public static class Program
             CustomParser = WholeNumber("--frames", 1, DefaultFrames),
         };
 
-        var play = new Option<string?>("--play") { Description = "Start at the table of a video-poker variant, by its class name (JacksOrBetter)", HelpName = "VARIANT" };
+        var play = new Option<string?>("--play") { Description = "Start at the table of a video-poker variant, by its class name (JacksOrBetter), or at keno: keno, keno4card, keno4x or kenoBonus", HelpName = "VARIANT" };
         var hands = new Option<string?>("--hands") { Description = "With --play: the hands per deal (1, 3, 5, 10, 25 or 50)", HelpName = "N" };
 
         var presses = new Option<int>("--presses")
@@ -138,9 +139,15 @@ public static class Program
     /// <summary>A start at a table needs a variant the game has and a hand count the lobby offers.</summary>
     private static void CheckStart(CommandResult r, string? play, string? hands, string? show)
     {
-        if (play != null && !LaunchShortcut.TryResolveVariant(play, out _, out var variantError))
+        var keno = play != null && KenoForm.Find(play) != null;
+        if (play != null && !keno && !LaunchShortcut.TryResolveVariant(play, out _, out var variantError))
         {
-            r.AddError(variantError);
+            r.AddError(variantError + " Keno is keno, keno4card, keno4x or kenoBonus.");
+        }
+
+        if (keno && hands != null)
+        {
+            r.AddError("--hands goes with a video-poker variant, not with keno.");
         }
 
         if (hands != null)
@@ -166,7 +173,7 @@ public static class Program
     }
 
     private static string? Variant(string? play) =>
-        play != null && LaunchShortcut.TryResolveVariant(play, out var className, out _) ? className : null;
+        play == null ? null : KenoForm.Find(play)?.GameName ?? (LaunchShortcut.TryResolveVariant(play, out var className, out _) ? className : null);
 
     private static int? HandCount(string? hands) =>
         hands != null && LaunchShortcut.TryParseHandCount(hands, out var n, out _) ? n : null;

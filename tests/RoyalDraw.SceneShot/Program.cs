@@ -21,7 +21,7 @@ public static class Program
     {
         if (args.Length != 2)
         {
-            Console.Error.WriteLine("usage: RoyalDraw.SceneShot table-displays|multihand-displays|double-up|double-up-picked OUT.png");
+            Console.Error.WriteLine("usage: RoyalDraw.SceneShot table-displays|multihand-displays|double-up|double-up-picked|keno-hotcold|keno-odds|keno-bonus|keno-4x OUT.png");
             return 2;
         }
 
@@ -31,6 +31,7 @@ public static class Program
             "multihand-displays" => TableDisplaysScene.BuildMultihand,
             "double-up" => DoubleUpScene.Build,
             "double-up-picked" => DoubleUpScene.BuildPicked,
+            "keno-hotcold" or "keno-odds" or "keno-bonus" or "keno-4x" => w => KenoShotScene.Build(w, args[0]),
             _ => null,
         };
         if (build == null)
@@ -46,7 +47,7 @@ public static class Program
         build(world);
 
         var fonts = new FontLocator().Locate(null);
-        using var host = new MonoGameHost(world, fonts, new MonoGameHostOptions { ScreenshotPath = args[1], ScreenshotFrames = args[0].StartsWith("double-up", StringComparison.Ordinal) ? 600 : 20 });
+        using var host = new MonoGameHost(world, fonts, new MonoGameHostOptions { ScreenshotPath = args[1], ScreenshotFrames = args[0] switch { "keno-bonus" => 780, "keno-hotcold" or "keno-odds" or "keno-4x" => 700, _ when args[0].StartsWith("double-up", StringComparison.Ordinal) => 600, _ => 20 } });
         host.Run();
         return host.ScreenshotSaved ? 0 : 1;
     }

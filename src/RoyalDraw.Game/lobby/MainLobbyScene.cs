@@ -1,4 +1,5 @@
 using RoyalDraw.Game.Core.Scenes;
+using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.UI;
 
@@ -17,7 +18,7 @@ public class MainLobbyScene : ZoScene
                 tile.GetComponent<CardRoomButton>()?.OnVideoPokerMenu();
                 break;
             case MainLobbyScreen.KenoRoomName:
-                LobbyRooms.ShowComingSoon("Keno");
+                LobbyNavigation.Push<KenoState>();
                 break;
             case MainLobbyScreen.BonusesRoomName:
                 LobbyRooms.ShowComingSoon("Bonuses");

@@ -48,6 +48,15 @@ public static class SettingsDialogLayout
         ("H", "hint"),
     ];
 
+    /// <summary>The keys of the keno screen and what they do.</summary>
+    public static readonly IReadOnlyList<(string Keys, string Action)> KenoKeys =
+    [
+        ("SPACE  or  ENTER", "start (hold: automatic play)"),
+        ("Q  /  E", "quick pick / erase"),
+        ("B  /  M", "bet one / bet max"),
+        ("H  /  O", "hot and cold numbers / odds"),
+    ];
+
     private static readonly Color KeyColor = Color.FromBytes(255, 222, 0);
 
     public static SceneObject Build()
@@ -67,20 +76,12 @@ public static class SettingsDialogLayout
         sound.OnValueChanged.AddListener(dialog.OnSoundChanged);
         dialog.SoundCheckbox = sound;
 
-        var keys = Child(root, KeysName, LeftX, -32f, 620f, 210f);
-        var caption = Text(keys, "KeysCaption", "TABLE KEYS", 0f, 86f, 400f, 34f, 24f, LobbyControls.Gold);
-        caption.ShadowColor = LobbyControls.Shadow;
-        for (var i = 0; i < TableKeys.Count; i++)
-        {
-            var y = 54f - (i * 28f);
-            var key = Text(keys, "Key" + i, TableKeys[i].Keys, -110f, y, 300f, 26f, 20f, KeyColor);
-            key.Alignment = TextAnchor.MiddleRight;
-            var action = Text(keys, "Action" + i, TableKeys[i].Action, 205f, y, 290f, 26f, 20f, Color.White);
-            action.Alignment = TextAnchor.MiddleLeft;
-            action.Bold = false;
-        }
+        var keys = Child(root, KeysName, LeftX, -40f, 620f, 280f);
+        KeyList(keys, "TABLE KEYS", string.Empty, TableKeys, 108f);
+        KeyList(keys, "KENO KEYS", "Keno", KenoKeys, 108f - ((TableKeys.Count + 1) * 23f) - 4f);
 
-        var version = Text(root, VersionName, string.Empty, LeftX, -160f, 500f, 26f, 18f, new Color(1f, 1f, 1f, 0.7f));
+        // The version sits under this session's box, clear of the keys and the buttons.
+        var version = Text(root, VersionName, string.Empty, RightX, -172f, 440f, 26f, 18f, new Color(1f, 1f, 1f, 0.7f));
         version.Bold = false;
         dialog.VersionLabel = version;
         BuildSession(root, dialog);
@@ -88,6 +89,21 @@ public static class SettingsDialogLayout
         LobbyControls.Button(root, RateButtonName, "RATE US", ButtonStyle.Blue, -130f, (-root.Size.Y / 2f) + 58f, 220f, 68f, 30f, dialog.OnRateButton);
         LobbyControls.CloseButton(parts, OkButtonName, "OK", ButtonStyle.Green, 130f);
         return root;
+    }
+
+    private static void KeyList(SceneObject keys, string title, string prefix, IReadOnlyList<(string Keys, string Action)> list, float top)
+    {
+        var caption = Text(keys, prefix + "KeysCaption", title, 0f, top, 400f, 30f, 22f, LobbyControls.Gold);
+        caption.ShadowColor = LobbyControls.Shadow;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var y = top - 26f - (i * 23f);
+            var key = Text(keys, prefix + "Key" + i, list[i].Keys, -110f, y, 300f, 22f, 18f, KeyColor);
+            key.Alignment = TextAnchor.MiddleRight;
+            var action = Text(keys, prefix + "Action" + i, list[i].Action, 205f, y, 290f, 22f, 18f, Color.White);
+            action.Alignment = TextAnchor.MiddleLeft;
+            action.Bold = false;
+        }
     }
 
     private static void BuildSession(SceneObject root, SettingsDialog dialog)

@@ -26,8 +26,15 @@ public static class AnalyzeCommand
         {
             variantOption, allOption, handOption, jsonOption,
         };
+        command.Subcommands.Add(AnalyzeKenoCommand.Create());
         command.Validators.Add(result =>
         {
+            if (result.Children.Any(c => c is System.CommandLine.Parsing.CommandResult))
+            {
+                // "analyze keno" checks its own options.
+                return;
+            }
+
             var variant = result.GetValue(variantOption);
             var all = result.GetValue(allOption);
             var hand = result.GetValue(handOption);

@@ -21,6 +21,8 @@ public sealed class PlayOptionTests : IDisposable
     [InlineData(new[] { "--play", "JacksOrBetter", "--hands", "7" }, "--hands takes 1, 3, 5, 10, 25, 50 hands, not \"7\".", null)]
     [InlineData(new[] { "--play", "JacksOrBetter", "--hands", "ten" }, "not \"ten\"", "1, 3, 5, 10, 25, 50")]
     [InlineData(new[] { "--hands", "5" }, "--hands goes with --play.", null)]
+    [InlineData(new[] { "--play", "keno4card", "--hands", "5" }, "--hands goes with a video-poker variant, not with keno.", null)]
+    [InlineData(new[] { "--play", "keno5x" }, "Keno is keno, keno4card, keno4x or kenoBonus.", null)]
     [InlineData(new[] { "--show", "table" }, "--show takes one of lobby, lobby-end, customize, settings, out-of-coins", null)]
     [InlineData(new[] { "--play", "JacksOrBetter", "--show", "lobby" }, "--show and --play cannot be used together.", null)]
     public void Bad_start_values_give_2_and_say_which_ones_are_valid(string[] args, string message, string? listed)
@@ -65,5 +67,22 @@ public sealed class PlayOptionTests : IDisposable
         Assert.Contains("Starting at the table of " + className, log, StringComparison.Ordinal);
         Assert.Contains("Set the next scene to active VideoPokerTable", log, StringComparison.Ordinal);
         Assert.Contains("Started in " + state + "\n", log.ReplaceLineEndings("\n"), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("keno", "KenoScreen")]
+    [InlineData("KENO4CARD", "Keno4CardScreen")]
+    [InlineData("keno4x", "Keno4XScreen")]
+    [InlineData("kenobonus", "KenoBonusScreen")]
+    public void A_keno_start_opens_that_keno_screen_and_presses_start(string form, string screen)
+    {
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        Assert.Equal(0, RoyalDraw.Program.Run(["--headless", "--frames", "120", "--data-dir", _dir, "--play", form, "--presses", "1"], output, error));
+
+        var log = File.ReadAllText(Path.Combine(_dir, FileLogSink.FileName));
+        Assert.Contains("Set the next scene to active " + screen, log, StringComparison.Ordinal);
+        using var store = new SqlitePreferenceStore(_dir);
+        Assert.Equal(20, Game.Core.Prefs.ZoPrefs.ReadIntList(store, "keno_hit_history").Count);
     }
 }

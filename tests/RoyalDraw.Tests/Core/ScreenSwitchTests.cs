@@ -104,7 +104,8 @@ public sealed class ScreenSwitchTests : IDisposable
         _game.Host.RunFrames(3);
         _game.Host.LogCapture.Clear();
 
-        _game.States.GoToState<Keno4CardState>();
+        // Each keno form has a screen of its own; asking for the screen already up is the case here.
+        Screens.SwitchScene(Screen(MainSceneLayout.KenoScreen));
         _game.Host.RunFrames(3);
 
         Assert.True(Screen(MainSceneLayout.KenoScreen).ActiveInHierarchy);

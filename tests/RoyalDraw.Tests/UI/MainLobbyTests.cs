@@ -60,7 +60,6 @@ public sealed class MainLobbyTests : IDisposable
     }
 
     [Theory]
-    [InlineData(MainLobbyScreen.KenoRoomName, "Keno")]
     [InlineData(MainLobbyScreen.BonusesRoomName, "Bonuses")]
     [InlineData(MainLobbyScreen.SideGamesRoomName, "Side Games")]
     public void TheRoomsStillToComeSaySoAndTheNoticeClosesWithItsButton(string tile, string title)
@@ -85,9 +84,20 @@ public sealed class MainLobbyTests : IDisposable
     }
 
     [Fact]
-    public void TheNoticeAlsoClosesWithItsCornerButton()
+    public void TheKenoRoomOpensKeno()
     {
         _game.Host.Tap(MainLobbyScreen.KenoRoomName);
+
+        Assert.IsType<KenoState>(_game.States.CurrentState());
+        _game.Host.RunFrames(3);
+        Assert.True(_game.World.FindIncludingInactive(MainSceneLayout.KenoScreen)!.ActiveInHierarchy);
+        Assert.Empty(Ui.OpenDialogs);
+    }
+
+    [Fact]
+    public void TheNoticeAlsoClosesWithItsCornerButton()
+    {
+        _game.Host.Tap(MainLobbyScreen.BonusesRoomName);
         _game.Host.RunFor(1.1f);
 
         _game.Host.Tap(DialogLayoutBuilder.CloseButtonName);

@@ -1,5 +1,6 @@
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Game.Core.States;
+using RoyalDraw.Game.Keno;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Table;
 using RoyalDraw.Game.UI;
@@ -22,6 +23,9 @@ public static class MainSceneLayout
     public const string VideoPokerTable25 = "VideoPokerTable25";
     public const string VideoPokerTable50 = "VideoPokerTable50";
     public const string KenoScreen = "KenoScreen";
+    public const string Keno4CardScreen = "Keno4CardScreen";
+    public const string Keno4XScreen = "Keno4XScreen";
+    public const string KenoBonusScreen = "KenoBonusScreen";
     public const string Keno20CardScreen = "Keno20CardScreen";
     public const string FreePlayScreen = "FreePlayScreen";
     public const string HighOrLowScreen = "HighOrLowScreen";
@@ -42,11 +46,11 @@ public static class MainSceneLayout
         new(typeof(TenHandVideoPokerState), VideoPokerTable10, TableHud.Path),
         new(typeof(TwentyHandVideoPokerState), VideoPokerTable25, TableHud.Path),
         new(typeof(FiftyHandVideoPokerState), VideoPokerTable50, TableHud.Path),
-        new(typeof(KenoState), KenoScreen, null),
-        new(typeof(Keno20CardState), Keno20CardScreen, null),
-        new(typeof(Keno4CardState), KenoScreen, null),
-        new(typeof(Keno4XState), KenoScreen, null),
-        new(typeof(KenoBonusState), KenoScreen, null),
+        new(typeof(KenoState), KenoScreen, TableHud.Path),
+        new(typeof(Keno20CardState), Keno20CardScreen, TableHud.Path),
+        new(typeof(Keno4CardState), Keno4CardScreen, TableHud.Path),
+        new(typeof(Keno4XState), Keno4XScreen, TableHud.Path),
+        new(typeof(KenoBonusState), KenoBonusScreen, TableHud.Path),
         new(typeof(FreePlayState), FreePlayScreen, null),
         new(typeof(HighOrLowState), HighOrLowScreen, null),
         new(typeof(SlotsMenuState), SlotsMenuScreen, null),
@@ -67,5 +71,10 @@ public static class MainSceneLayout
         [VideoPokerTable10] = world => VideoPokerTableLayout.Build(world, 10),
         [VideoPokerTable25] = world => VideoPokerTableLayout.Build(world, 25),
         [VideoPokerTable50] = world => VideoPokerTableLayout.Build(world, 50),
+        [KenoScreen] = world => KenoLayout.Build(world, KenoForm.SingleCard),
+        [Keno4CardScreen] = world => KenoLayout.Build(world, KenoForm.FourCard),
+        [Keno4XScreen] = world => KenoLayout.Build(world, KenoForm.FourTimes),
+        [KenoBonusScreen] = world => KenoLayout.Build(world, KenoForm.Bonus),
+        [Keno20CardScreen] = world => KenoLayout.Build(world, KenoForm.Default),
     };
 }

@@ -1,0 +1,282 @@
+using System.Globalization;
+using System.Numerics;
+using RoyalDraw.Engine.Assets;
+using RoyalDraw.Engine.Audio;
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Art;
+using RoyalDraw.Game.Core.Audio;
+using RoyalDraw.Game.Core.Events;
+using RoyalDraw.Game.Displays;
+using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Table;
+
+namespace RoyalDraw.Game.Keno;
+
+/// <summary>
+/// Builds a keno screen for one form: the felt and title with a tab per form, the cards (and the control
+/// card with the card toggles on the four-card screen), the ball chute, the pick buttons beside the board,
+/// the bottom bar under "CanvasKeno", the panels and the sounds.
+/// </summary>
+public static class KenoLayout
+{
+    public const string FeltName = "Felt";
+    public const string BallPrefix = "Ball";
+    public const string BallStackName = "BallStack";
+    public const string QuikPickButtonName = "QuikPickButton";
+    public const string EraseButtonName = "EraseButton";
+    public const string HotColdButtonName = "HotColdButton";
+    public const string OddsButtonName = "OddsButton";
+    public const string QuikPickAllButtonName = "QuikPickAllButton";
+    public const string EraseAllButtonName = "EraseAllButton";
+    public const string CardTogglePrefix = "CardToggle";
+    public const string ControlCardToggleName = "ControlCardToggle";
+    public const string FormTabPrefix = "FormTab";
+    public const string WinLabelName = "WinLabel";
+    public const string BetLabelName = "BetLabel";
+
+    public const float BallSize = 44f;
+
+    /// <summary>The chute's two columns and the middle of its stack.</summary>
+    public static readonly Vector2 BallStack = new(362f, 42f);
+
+    public static readonly IReadOnlyList<Color> CardColours =
+    [
+        Color.FromBytes(210, 40, 50), Color.FromBytes(30, 160, 70), Color.FromBytes(40, 110, 230), Color.FromBytes(240, 150, 20),
+    ];
+
+    /// <summary>The board of a lone card.</summary>
+    public static readonly Color SingleCardColour = Color.FromBytes(120, 70, 200);
+
+    private const float SideX = 528f;
+    private const float SideWidth = 196f;
+
+    private static readonly (string Game, string Caption)[] FormTabs = [("keno", "KENO"), ("keno4card", "4 CARD"), ("keno4x", "4X"), ("kenoBonus", "BONUS")];
+
+    public static SceneObject Build(World world, KenoForm form)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(form);
+        Register(world.Assets);
+        var root = new SceneObject(form.ScreenName) { Size = new Vector2(Camera.DesignWidth, Camera.DesignHeight) };
+        var scene = root.AddComponent<KenoScene>();
+        scene.Form = form;
+
+        var felt = DisplayParts.Child(root, FeltName, 0f, 0f, Camera.DesignWidth, Camera.DesignHeight).AddComponent<Image>();
+        felt.Sprite = world.Assets.Load<Picture>(KenoArt.Felt);
+
+        // The balls fall from above the screen behind the title and the tabs.
+        BuildBalls(scene, root);
+        BuildTitle(root, form);
+
+        var cards = DisplayParts.Child(root, "Cards", 0f, 0f, Camera.DesignWidth, Camera.DesignHeight);
+        for (var i = 0; i < form.CardCount; i++)
+        {
+            var view = KenoBoardLayout.BuildCard(cards, KenoForm.CardName(i), form.HasControlCard ? CardColours[i] : SingleCardColour, form.FourTimesBonusEnabled);
+            scene.KenoCards.Add(view);
+            foreach (var number in view.KenoNumberButtons)
+            {
+                var n = number.Number;
+                number.GetComponent<Button>()!.OnClick.AddListener(() => scene.SelectNumber(n));
+            }
+        }
+
+        if (form.HasControlCard)
+        {
+            scene.ControlCard = KenoBoardLayout.BuildControlCard(cards, scene.KenoCards, CardColours);
+        }
+
+        var canvas = DisplayParts.Child(root, KenoScene.CanvasKenoName, 0f, 0f, Camera.DesignWidth, Camera.DesignHeight);
+        scene.CanvasKeno = canvas;
+        BuildSide(scene, canvas, form);
+        if (form.HasControlCard)
+        {
+            BuildToggles(scene, root);
+        }
+
+        BuildBar(scene, canvas, world.Assets);
+        scene.HotColdPopup = KenoPanelsLayout.BuildHotCold(root);
+        scene.HotColdPopupObject = scene.HotColdPopup.GameObject;
+        scene.OddsPanel = KenoPanelsLayout.BuildOdds(root);
+        if (form.BonusSpinsEnabled)
+        {
+            scene.BonusSpinStatus = KenoPanelsLayout.BuildBonus(root, SideX, -80f);
+        }
+
+        BuildSounds(scene, root, world.Assets);
+        return root;
+    }
+
+    public static void Register(AssetRegistry assets)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        KenoArt.Register(assets);
+        VideoPokerDisplays.Register(assets);
+        LobbyDialogs.RegisterBetDialog(assets);
+    }
+
+    /// <summary>A tab per form along the top, the current one lit, and the form's title at the right.</summary>
+    private static void BuildTitle(SceneObject root, KenoForm form)
+    {
+        var x = 60f;
+        foreach (var (game, caption) in FormTabs)
+        {
+            var current = game == form.GameName;
+            var (button, label) = DisplayParts.MachineButton(root, FormTabPrefix + game, caption, current ? ButtonStyle.Yellow : ButtonStyle.Grey, x, 326f, 96f, 40f, 18f, current ? DisplayParts.DealText : Color.White);
+            label.Bold = true;
+            var name = game;
+            button.OnClick.AddListener(() => KenoButton.PlayKeno(name));
+            x += 104f;
+        }
+
+        var text = form.GameName switch
+        {
+            "keno4card" => "KENO x4",
+            "keno4x" => "4X KENO",
+            "kenoBonus" => "BONUS KENO",
+            _ => "KENO",
+        };
+        DisplayParts.Counter(DisplayParts.Child(root, "Title", 540f, 326f, 170f, 48f), text, 42f, Color.White, TextAnchor.MiddleCenter).Bold = true;
+    }
+
+    private static void BuildBalls(KenoScene scene, SceneObject root)
+    {
+        var stack = DisplayParts.Child(root, BallStackName, BallStack.X, BallStack.Y, 0f, 0f);
+        scene.BottomPaytable = stack;
+        var chute = DisplayParts.Box(root, "Chute", BallStack.X, BallStack.Y, (2 * BallSize) + 16f, (10 * BallSize) + 16f, new Color(0f, 0f, 0f, 0.3f));
+        chute.GameObject.SetSiblingIndex(stack.SiblingIndex);
+        var h = (int)BallSize;
+        for (var k = 1; k <= Keno.BallCount; k++)
+        {
+            var landed = (h * ((k - 1) / 2)) + (h / 2) - (5 * h);
+            var x = BallStack.X + ((k % 2 == 1 ? -1f : 1f) * ((BallSize / 2f) + 2f));
+            var ball = DisplayParts.Child(root, BallPrefix + k.ToString(CultureInfo.InvariantCulture), x, BallStack.Y + landed + Camera.DesignHeight, BallSize, BallSize);
+            var image = ball.AddComponent<Image>();
+            image.Sprite = (root.World ?? World.Current)?.Assets.Load<Picture>(KenoArt.Ball);
+            image.Color = KenoScene.BallColor;
+            DisplayParts.Text(DisplayParts.Child(ball, "Label", 0f, 0f, 30f, 24f), string.Empty, 21f, Color.FromBytes(20, 20, 40));
+            ball.SetActive(false);
+            scene.KenoBalls.Add(ball);
+        }
+    }
+
+    private static void BuildSide(KenoScene scene, SceneObject canvas, KenoForm form)
+    {
+        // Six buttons on the four-card screen leave room for the card toggles under them.
+        var y = 262f;
+        var height = form.HasControlCard ? 44f : 50f;
+        var pitch = form.HasControlCard ? 51f : 58f;
+        Button Side(string name, string caption, ButtonStyle style, Action click)
+        {
+            var (button, _) = DisplayParts.MachineButton(canvas, name, caption, style, SideX, y, SideWidth, height, 21f, Color.White);
+            button.OnClick.AddListener(click);
+            y -= pitch;
+            return button;
+        }
+
+        scene.QuikPickButton = Side(QuikPickButtonName, "QUICK PICK", ButtonStyle.Blue, canvas.AddComponent<QuikPickButton>().OnClick);
+        scene.EraseButton = Side(EraseButtonName, "ERASE", ButtonStyle.Blue, canvas.AddComponent<EraseButton>().OnClick);
+        if (form.HasControlCard)
+        {
+            scene.QuikPickAllButton = Side(QuikPickAllButtonName, "QUICK PICK ALL", ButtonStyle.Blue, scene.OnQuikPickAll);
+            scene.EraseAllButton = Side(EraseAllButtonName, "ERASE ALL", ButtonStyle.Blue, scene.OnEraseAll);
+        }
+
+        scene.HotColdButton = Side(HotColdButtonName, "HOT / COLD", ButtonStyle.Red, canvas.AddComponent<HotColdButton>().OnMenuClick);
+        scene.OddsButton = Side(OddsButtonName, "ODDS", ButtonStyle.Green, scene.OnOddsButton);
+    }
+
+    private static void BuildToggles(KenoScene scene, SceneObject root)
+    {
+        for (var i = 0; i < scene.KenoCards.Count; i++)
+        {
+            var x = SideX + ((i % 2 == 0 ? -1f : 1f) * 50f);
+            var y = -56f - ((i / 2) * 50f);
+            var (button, label) = DisplayParts.MachineButton(root, CardTogglePrefix + (i + 1).ToString(CultureInfo.InvariantCulture), "CARD " + (i + 1).ToString(CultureInfo.InvariantCulture), ButtonStyle.Grey, x, y, 96f, 44f, 18f, Color.White);
+            button.GetComponent<Image>()!.Color = CardColours[i];
+            label.Bold = true;
+            var card = i;
+            button.OnClick.AddListener(() => scene.OnCardSelect(card));
+            scene.CardButtons.Add(button);
+        }
+
+        var (all, _) = DisplayParts.MachineButton(root, ControlCardToggleName, "ALL CARDS", ButtonStyle.Yellow, SideX, -158f, SideWidth, 42f, 20f, DisplayParts.DealText);
+        all.OnClick.AddListener(scene.OnSwitchSelect);
+        scene.ControlCardButton = all;
+    }
+
+    private static void BuildBar(KenoScene scene, SceneObject canvas, AssetRegistry assets)
+    {
+        const float width = 1264f;
+        const float height = 150f;
+        var bar = DisplayParts.Child(canvas, TableControlsBuilder.BottomBarName, 0f, -360f + 2f + (height / 2f), width, height);
+        var bet = bar.AddComponent<VideoPokerBetControl>();
+        var counterY = (height / 2f) - 22f;
+        scene.BetMultiplierLabel = DisplayParts.Counter(DisplayParts.Child(bar, BetLabelName, (-width / 2f) + 110f, counterY, 180f, 44f), KenoScene.BetPrefix + "1", 34f, DisplayParts.CounterYellow, TextAnchor.MiddleLeft);
+        scene.WinLabel = DisplayParts.Counter(DisplayParts.Child(bar, WinLabelName, (-width / 2f) + 360f, counterY, 300f, 44f), string.Empty, 34f, DisplayParts.CounterYellow, TextAnchor.MiddleLeft);
+
+        var cashObject = DisplayParts.Child(bar, BetReadouts.CashDisplayName, (width / 2f) - 170f, counterY, 300f, 44f);
+        var cash = cashObject.AddComponent<VideoPokerCashDisplay>();
+        cash.AmountLabel = DisplayParts.Counter(cashObject, MoneyFormat.CashText(0), 34f, Color.White, TextAnchor.MiddleRight);
+        var creditsObject = DisplayParts.Child(bar, BetReadouts.CreditsDisplayName, (width / 2f) - 20f - 300f - 24f - 165f, counterY, 330f, 44f);
+        var credits = creditsObject.AddComponent<VideoPokerCreditsDisplay>();
+        credits.AmountLabel = DisplayParts.Counter(creditsObject, MoneyFormat.CreditText(0), 34f, DisplayParts.CounterYellow, TextAnchor.MiddleRight);
+        credits.CashDisplay = cash;
+        var sound = creditsObject.AddComponent<AudioSource>();
+        sound.Clip = assets.Load<AudioClip>(CountUpSound.Path);
+        sound.Loop = true;
+        sound.MixerParameter = ZoGameSoundControl.SoundVolume;
+        credits.WinSound = sound;
+        scene.CreditsValue = credits;
+
+        float[] widths = [120f, 140f, 170f, 170f, 210f, 250f];
+        const float gap = 14f;
+        var x = -(widths.Sum() + (gap * (widths.Length - 1))) / 2f;
+        var buttonHeight = height - 44f - 12f;
+        var buttonY = (-height / 2f) + 4f + (buttonHeight / 2f);
+        (Button Button, Label Caption) Slot(int i, string name, string caption, ButtonStyle style, float font, Color text)
+        {
+            var made = DisplayParts.MachineButton(bar, name, caption, style, x + (widths[i] / 2f), buttonY, widths[i], buttonHeight, font, text);
+            x += widths[i] + gap;
+            return made;
+        }
+
+        scene.MenuButton = Slot(0, TableControlsBuilder.MenuButtonName, "MENU", ButtonStyle.Grey, 28f, Color.White).Button;
+        scene.MenuButton.OnClick.AddListener(ZoGameNotifications.RaiseVideoPokerMenuEvent);
+        var (amount, amountLabel) = Slot(1, TableControlsBuilder.BetAmountButtonName, MoneyFormat.Denomination(BetDenomination.Read()), ButtonStyle.Green, 36f, Color.White);
+        amountLabel.GameObject.Name = BetReadouts.BetAmountLabelName;
+        amount.OnClick.AddListener(bet.OnChangeBet);
+        scene.BetControlButton = amount;
+        scene.BetAmount = amountLabel;
+        scene.BetOneButton = Slot(2, TableControlsBuilder.BetOneButtonName, "BET ONE", ButtonStyle.Blue, 28f, Color.White).Button;
+        scene.BetOneButton.OnClick.AddListener(bet.OnBet1);
+        scene.BetMaxButton = Slot(3, TableControlsBuilder.BetMaxButtonName, "BET MAX", ButtonStyle.Blue, 28f, Color.White).Button;
+        scene.BetMaxButton.OnClick.AddListener(bar.AddComponent<BetMaxButton>().OnClick);
+        scene.BuyCreditsButton = Slot(4, TableControlsBuilder.BuyCreditsButtonName, "BUY CREDITS", ButtonStyle.Green, 25f, Color.White).Button;
+        scene.BuyCreditsButton.OnClick.AddListener(ZoEngineNotifications.RaiseUIOpenPurchaseDialog);
+
+        var (start, caption) = Slot(5, KenoScene.StartButtonName, "START", ButtonStyle.Yellow, 40f, DisplayParts.DealText);
+        caption.GameObject.LocalY = 12f;
+        var spin = start.GameObject.AddComponent<SpinButton>();
+        spin.ButtonText = "START";
+        spin.ButtonLabel = caption;
+        spin.AutoSpinLabel = DisplayParts.Text(DisplayParts.Child(start.GameObject, "AutoLabel", 0f, -24f, 200f, 22f), SpinButton.HoldForAutoText, 17f, DisplayParts.DealText);
+        scene.StartButton = spin;
+    }
+
+    private static void BuildSounds(KenoScene scene, SceneObject root, AssetRegistry assets)
+    {
+        var sounds = root.AddChild("Sounds");
+        AudioSource Source(string name, string path)
+        {
+            var source = sounds.AddChild(name).AddComponent<AudioSource>();
+            source.Clip = assets.Load<AudioClip>(path);
+            source.MixerParameter = ZoGameSoundControl.SoundVolume;
+            return source;
+        }
+
+        scene.DropSound = Source("DropSound", KenoSounds.DropPath);
+        scene.HitSound = Source("HitSound", KenoSounds.HitPath);
+    }
+}

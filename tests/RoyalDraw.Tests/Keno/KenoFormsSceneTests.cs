@@ -1,0 +1,120 @@
+using RoyalDraw.Game.Keno;
+
+namespace RoyalDraw.Tests.Keno;
+
+public sealed class KenoFormsSceneTests
+{
+    [Fact]
+    public void The_control_card_shows_each_number_by_the_card_that_marks_it_and_a_star_for_several()
+    {
+        using var game = new KenoScreenGame(KenoForm.FourCard);
+        void Mark(int card, int number)
+        {
+            game.Host.Tap(KenoLayout.CardTogglePrefix + (card + 1));
+            game.TapNumber(number);
+        }
+
+        Mark(2, 10);
+        Mark(1, 20);
+        Mark(3, 20);
+
+        game.Host.Tap(KenoLayout.ControlCardToggleName);
+
+        var control = game.Scene.ControlCard!;
+        Assert.True(control.GameObject.ActiveSelf);
+        Assert.Equal(("3", KenoNumberButton.MarkedColor), (control.KenoNumberButtons[9].Text!.Text, control.KenoNumberButtons[9].TargetGraphic!.Color));
+        Assert.Equal("*", control.KenoNumberButtons[19].Text!.Text);
+        Assert.Equal(("30", KenoNumberButton.UnmarkedColor), (control.KenoNumberButtons[29].Text!.Text, control.KenoNumberButtons[29].TargetGraphic!.Color));
+        Assert.Equal("BET 3", game.BetLabel);
+        Assert.Equal(["0", "1", "1", "1"], control.KenoPayoutRows.Select(r => r.Bet!.Text));
+        Assert.True(game.StartButton.Interactable);
+    }
+
+    [Fact]
+    public void Four_cards_are_charged_together_and_the_control_card_pays_each_after_its_hits_count_up()
+    {
+        using var game = new KenoScreenGame(KenoForm.FourCard, denomination: 1, coins: 1000);
+        var draw = KenoRound.Upcoming(game.Seed, 1)[0];
+        game.Host.Tap(KenoLayout.CardTogglePrefix + 1);
+        game.TapNumber(draw[0]);
+        game.Host.Tap(KenoLayout.CardTogglePrefix + 4);
+        game.TapNumber(draw[19]);
+        game.TapNumber(KenoRound.NotDrawn(draw).First());
+
+        game.TapStart();
+        var rows = game.Scene.ControlCard!.KenoPayoutRows;
+        game.Host.RunFor(2f);
+        Assert.All(rows, r => Assert.Equal("0", r.Pays!.Text));
+        Assert.Equal("1", rows[0].Hit!.Text);
+
+        game.Settle();
+        Assert.Equal(["3", "0", "0", "0"], rows.Select(r => r.Pays!.Text));
+        Assert.Equal(["1", "0", "0", "1"], rows.Select(r => r.Hit!.Text));
+        Assert.Equal("WIN 3", game.WinLabel);
+        Assert.Equal(1000 - 2 + 3, game.Coins);
+    }
+
+    [Fact]
+    public void A_4X_catch_on_ball_20_lights_the_star_and_badge_and_pays_four_times()
+    {
+        using var game = new KenoScreenGame(KenoForm.FourTimes, denomination: 1, coins: 1000);
+        var draw = KenoRound.Upcoming(game.Seed, 1)[0];
+        foreach (var n in new[] { draw[19], draw[3], draw[7] })
+        {
+            game.TapNumber(n);
+        }
+
+        game.TapStart();
+        game.Settle();
+
+        var card = game.Card();
+        Assert.True(card.WinStarImage!.ActiveSelf);
+        Assert.True(card.FourTimesIcon!.ActiveSelf);
+        Assert.Equal("WIN 200", game.WinLabel);
+        Assert.Equal(["2:8", "3:200"], card.WinRows.Where(r => r.GameObject.ActiveSelf).Select(r => r.HitLabel!.Text + ":" + r.ValueLabel!.Text));
+
+        // The next change of the card puts the rows back at their plain pays.
+        game.Host.Tap("BetOneButton");
+        Assert.False(card.FourTimesIcon.ActiveSelf);
+        Assert.Equal(["2:4", "3:100"], card.WinRows.Where(r => r.GameObject.ActiveSelf).Select(r => r.HitLabel!.Text + ":" + r.ValueLabel!.Text));
+    }
+
+    [Fact]
+    public void A_bonus_win_plays_its_free_spins_by_itself_with_the_panel_and_ends_with_the_bonus_win()
+    {
+        // A seed whose next three draws end on none of the marks, so the bonus plays exactly three spins.
+        uint seed = 1;
+        int[] marks;
+        while (true)
+        {
+            var d = KenoRound.Upcoming(seed, 4);
+            marks = [d[0][19], d[0][0], d[0][1]];
+            if (!d.Skip(1).Any(draw => marks.Contains(draw[19])))
+            {
+                break;
+            }
+
+            seed++;
+        }
+
+        using var game = new KenoScreenGame(KenoForm.Bonus, denomination: 1, coins: 1000, seed: seed);
+        foreach (var n in marks)
+        {
+            game.TapNumber(n);
+        }
+
+        game.TapStart();
+        var panel = game.Scene.BonusSpinStatus!;
+        Assert.True(game.Host.RunUntil(() => panel.GameObject.ActiveSelf, 900));
+        Assert.Equal("BONUS MODE WIN X2", game.Card().FlashingInfo!.GetComponentInChildren<RoyalDraw.Engine.Widgets.Label>()!.Text);
+        Assert.False(game.StartButton.Interactable);
+
+        game.Settle();
+        Assert.False(panel.GameObject.ActiveSelf);
+        var total = game.Scene.Game!.BonusSpinsTotal;
+        Assert.Equal("BONUS WIN " + total, game.WinLabel);
+        Assert.Equal(1L, game.Currency.GetCount("xp"));
+        Assert.Equal(game.Coins, game.StoredCoins);
+        Assert.Equal(4 * 20, game.Scene.Game.History.Numbers.Count);
+    }
+}

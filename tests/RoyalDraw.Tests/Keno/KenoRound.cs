@@ -1,0 +1,90 @@
+using RoyalDraw.Engine.Randomness;
+using RoyalDraw.Engine.Storage;
+using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Economy;
+using RoyalDraw.Game.Keno;
+
+namespace RoyalDraw.Tests.Keno;
+
+/// <summary>
+/// A keno round without a host: a real "currency" inventory, a memory store that the save writes the coins
+/// to, and a seeded Mersenne Twister whose coming draws the test can read in advance.
+/// </summary>
+internal sealed class KenoRound
+{
+    public KenoRound(KenoForm form, long coins = 10_000, long denomination = 5, uint seed = 2026, MemoryPreferenceStore? store = null)
+    {
+        Seed = seed;
+        Store = store ?? new MemoryPreferenceStore();
+        Currency = new ZoInventory("currency", ["coin", "xp"], [coins, 0]);
+        var rng = new RNGManager(new GeneralRandom(1), new MersenneTwister(seed));
+        Game = new KenoGame(form, Currency, Save, rng, new GeneralRandom(seed + 1), Store, KenoHitHistory.Load(Store))
+        {
+            Denomination = denomination,
+        };
+    }
+
+    public uint Seed { get; }
+
+    public MemoryPreferenceStore Store { get; }
+
+    public ZoInventory Currency { get; }
+
+    public KenoGame Game { get; }
+
+    public int Saves { get; private set; }
+
+    public long Coins => Currency.GetCount("coin");
+
+    public long StoredCoins => Store.ReadInt64(ZoPrefKeys.Currency);
+
+    public KenoCard Card => Game.Cards[0];
+
+    /// <summary>The next <paramref name="count"/> draws the round will make, read from a twin of its twister.</summary>
+    public static List<int[]> Upcoming(uint seed, int count)
+    {
+        var twin = new MersenneTwister(seed);
+        var draws = new List<int[]>();
+        for (var d = 0; d < count; d++)
+        {
+            var drawn = new bool[81];
+            var numbers = new int[20];
+            for (var k = 0; k < 20; k++)
+            {
+                int n;
+                do
+                {
+                    n = (int)twin.NextUInt32(1, 81);
+                }
+                while (drawn[n]);
+
+                drawn[n] = true;
+                numbers[k] = n;
+            }
+
+            draws.Add(numbers);
+        }
+
+        return draws;
+    }
+
+    /// <summary>Numbers from 1 to 80 that are not in <paramref name="draw"/>.</summary>
+    public static IEnumerable<int> NotDrawn(int[] draw) => Enumerable.Range(1, 80).Where(n => !draw.Contains(n));
+
+    public void Mark(KenoCard card, params int[] numbers)
+    {
+        foreach (var n in numbers)
+        {
+            Assert.Equal(KenoMarkResult.Marked, card.SelectNumber(n));
+        }
+    }
+
+    private void Save()
+    {
+        Saves++;
+        Store.WriteInt64(ZoPrefKeys.Currency, Currency.GetCount("coin"));
+        Store.WriteInt64(ZoPrefKeys.Xp, Currency.GetCount("xp"));
+        Store.Save();
+    }
+}

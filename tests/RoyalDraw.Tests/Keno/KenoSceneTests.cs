@@ -1,0 +1,306 @@
+using RoyalDraw.Engine.Input;
+using RoyalDraw.Game.Core.Events;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Keno;
+
+namespace RoyalDraw.Tests.Keno;
+
+public sealed class KenoSceneTests
+{
+    [Fact]
+    public void Tapping_numbers_marks_them_and_unmarking_the_last_sets_the_bet_to_0()
+    {
+        using var game = new KenoScreenGame(KenoForm.SingleCard);
+        var card = game.Card();
+
+        game.TapNumber(7);
+        game.TapNumber(33);
+
+        Assert.Equal(KenoNumberButton.MarkedColor, card.KenoNumberButtons[6].TargetGraphic!.Color);
+        Assert.Equal(KenoNumberButton.UnmarkedColor, card.KenoNumberButtons[7].TargetGraphic!.Color);
+        Assert.Equal("MARKED 2", card.MarkedLabel!.Text);
+        Assert.Equal("BET 1", game.BetLabel);
+        Assert.True(game.StartButton.Interactable);
+
+        game.TapNumber(7);
+        game.TapNumber(33);
+        Assert.Equal("MARKED 0", card.MarkedLabel.Text);
+        Assert.Equal("BET 0", game.BetLabel);
+        Assert.False(game.StartButton.Interactable);
+
+        // Marking again on a card that bets nothing bets one credit.
+        game.TapNumber(40);
+        Assert.Equal("BET 1", game.BetLabel);
+    }
+
+    [Fact]
+    public void An_eleventh_mark_says_ten_is_the_most_and_changes_nothing()
+    {
+        using var game = new KenoScreenGame(KenoForm.SingleCard);
+        for (var n = 1; n <= 10; n++)
+        {
+            game.TapNumber(n);
+        }
+
+        game.TapNumber(11);
+
+        Assert.Equal(("Max Picks Reached", "You may pick 10 numbers max"), (game.Message?.TitleLabel?.Text, game.Message?.SummaryLabel?.Text));
+        Assert.Equal(10, game.Card().PickCount);
+        Assert.Equal(KenoNumberButton.UnmarkedColor, game.Card().KenoNumberButtons[10].TargetGraphic!.Color);
+    }
+
+    [Theory]
+    [InlineData(0, 0, "You must pick at least 1 number")]
+    [InlineData(3, 0, "You must bet at least 1 credit")]
+    public void Start_without_marks_or_without_a_bet_explains_and_charges_nothing(int marks, int bet, string text)
+    {
+        using var game = new KenoScreenGame(KenoForm.SingleCard);
+        for (var n = 1; n <= marks; n++)
+        {
+            game.TapNumber(n);
+        }
+
+        game.Scene.Game!.Cards[0].SetBetMultiple(bet);
+        var coins = game.Coins;
+        ZoGameNotifications.RaiseVideoPokerDealEvent();
+
+        Assert.Equal(("Pick a Number", text), (game.Message?.TitleLabel?.Text, game.Message?.SummaryLabel?.Text));
+        Assert.Equal(coins, game.Coins);
+    }
+
+    [Fact]
+    public void A_draw_drops_twenty_balls_that_stack_two_to_a_row_and_pays_what_was_caught()
+    {
+        using var game = new KenoScreenGame(KenoForm.SingleCard, denomination: 5, coins: 1000);
+        var draw = KenoRound.Upcoming(game.Seed, 1)[0];
+        var miss = KenoRound.NotDrawn(draw).First();
+        foreach (var n in new[] { draw[0], draw[5], draw[12], miss })
+        {
+            game.TapNumber(n);
+        }
+
+        game.TapStart();
+
+        // The pay is settled and saved with the charge, before the balls have fallen.
+        Assert.Equal(1000 - 5 + (5 * 5), game.Coins);
+        Assert.Equal(game.Coins, game.StoredCoins);
+        Assert.False(game.Scene.UiEnabled);
+        Assert.Equal("CREDIT 199", game.Text("CreditsDisplay"));
+
+        game.Settle();
+        Assert.Equal("WIN 5", game.WinLabel);
+        Assert.Equal("HIT 3", game.Card().HitLabel!.Text);
+        Assert.Equal("CREDIT 204", game.Text("CreditsDisplay"));
+        var h = (int)game.Scene.KenoBalls[0].Height;
+        var bottom = game.Scene.BottomPaytable!.WorldPosition.Y;
+        for (var k = 1; k <= 20; k++)
+        {
+            var ball = game.Scene.KenoBalls[k - 1];
+            Assert.True(ball.ActiveSelf);
+            Assert.Equal(draw[k - 1].ToString(System.Globalization.CultureInfo.InvariantCulture), ball.GetComponentInChildren<RoyalDraw.Engine.Widgets.Label>()!.Text);
+            Assert.Equal((h * ((k - 1) / 2)) + (h / 2) - (5 * h) + bottom, ball.WorldPosition.Y, 0.01f);
+        }
+
+        // The caught marks are lit, the missed mark keeps its colour, a drawn unmarked number shows its ring.
+        var buttons = game.Card().KenoNumberButtons;
+        Assert.True(buttons[draw[0] - 1].IsHit);
+        Assert.False(buttons[miss - 1].IsHit);
+        Assert.True(buttons[draw[1] - 1].IsHit);
+        Assert.Equal(KenoNumberButton.UnmarkedColor, buttons[draw[1] - 1].TargetGraphic!.Color);
+        Assert.Equal(KenoPaytableView.WinColor, game.Card().WinRows.First(r => r.HitLabel!.Text == "3").HitLabel!.Color);
+        Assert.Equal(draw, game.Store.ReadIntList(ZoPrefKeys.KenoHitHistory));
+    }
+
+    [Fact]
+    public void Bet_max_plays_at_once_on_one_card_but_not_on_four()
+    {
+        using (var single = new KenoScreenGame(KenoForm.SingleCard))
+        {
+            single.TapNumber(1);
+            single.TapNumber(2);
+            single.Host.Tap("BetMaxButton");
+            Assert.NotNull(single.Scene.CurrentTimeline);
+            Assert.Equal("BET 10", single.BetLabel);
+        }
+
+        using var four = new KenoScreenGame(KenoForm.FourCard);
+        four.TapNumber(1);
+        four.Host.Tap("BetMaxButton");
+        Assert.Null(four.Scene.CurrentTimeline);
+        Assert.Equal("BET 1 10", four.BetLabel);
+    }
+
+    [Fact]
+    public void Bet_one_at_10_goes_back_to_1_and_the_keys_work_as_the_buttons()
+    {
+        using var game = new KenoScreenGame(KenoForm.SingleCard);
+        game.Host.PressAndRelease(Key.Q);
+        Assert.Equal(10, game.Card().PickCount);
+        for (var i = 0; i < 9; i++)
+        {
+            game.Host.PressAndRelease(Key.B);
+        }
+
+        Assert.Equal("BET 10", game.BetLabel);
+        game.Host.PressAndRelease(Key.B);
+        Assert.Equal("BET 1", game.BetLabel);
+
+        game.Host.PressAndRelease(Key.H);
+        Assert.True(game.Scene.HotColdPopupObject!.ActiveSelf);
+        game.Host.PressAndRelease(Key.O);
+        Assert.True(game.Scene.OddsPanel!.GameObject.ActiveSelf);
+        Assert.False(game.Scene.HotColdPopupObject.ActiveSelf);
+
+        game.Host.PressAndRelease(Key.E);
+        Assert.Equal((0, "BET 0"), (game.Card().PickCount, game.BetLabel));
+    }
+
+    [Theory]
+    [InlineData(1.4f, false)]
+    [InlineData(1.5f, true)]
+    public void A_press_under_1_5_s_plays_once_and_one_held_1_5_s_starts_automatic_play(float seconds, bool automatic)
+    {
+        using var game = new KenoScreenGame(KenoForm.SingleCard, coins: 100_000);
+        game.Host.PressAndRelease(Key.Q);
+
+        game.HoldStart(seconds);
+
+        Assert.NotNull(game.Scene.CurrentTimeline);
+        Assert.Equal(automatic, game.Scene.AutoSpinActive);
+        Assert.Equal(automatic ? "Auto Active" : "Hold For Auto", game.Scene.StartButton!.AutoSpinLabel!.Text);
+        var xp = game.Currency.GetCount("xp");
+        Assert.True(game.Host.RunUntil(() => game.Currency.GetCount("xp") > xp, 600) == automatic, "Automatic play plays on by itself, a short press does not.");
+
+        if (automatic)
+        {
+            // A press of start stops automatic play.
+            game.TapStart();
+            Assert.False(game.Scene.AutoSpinActive);
+            game.Settle();
+            var after = game.Currency.GetCount("xp");
+            game.Host.RunFor(9f);
+            Assert.Equal(after, game.Currency.GetCount("xp"));
+        }
+    }
+
+    [Fact]
+    public void A_release_while_start_is_not_interactive_still_ends_the_press()
+    {
+        using var game = new KenoScreenGame(KenoForm.SingleCard, coins: 100_000);
+        game.Host.PressAndRelease(Key.Q);
+        var at = game.Host.ScreenCenterOf(game.World.Find(KenoScene.StartButtonName)!);
+        game.World.Input.QueuePointerDown(at);
+        game.Host.Step();
+        game.StartButton.Interactable = false;
+        game.World.Input.QueuePointerUp(at);
+        game.Host.Step();
+        game.StartButton.Interactable = true;
+
+        game.Host.RunFor(3f);
+
+        Assert.False(game.Scene.StartButton!.IsPressed);
+        Assert.False(game.Scene.AutoSpinActive);
+        Assert.Equal(0, game.Currency.GetCount("xp"));
+    }
+
+    [Fact]
+    public void The_balance_and_the_history_survive_a_restart_mid_draw()
+    {
+        var store = new RoyalDraw.Engine.Storage.MemoryPreferenceStore();
+        long coins;
+        IReadOnlyList<int> numbers;
+        using (var game = new KenoScreenGame(KenoForm.SingleCard, coins: 5000, store: store))
+        {
+            game.Host.PressAndRelease(Key.Q);
+            game.TapStart();
+            game.Host.RunFor(1f);
+            coins = game.Coins;
+            numbers = game.Scene.Game!.LastDraw!.Numbers;
+        }
+
+        using var again = new KenoScreenGame(KenoForm.SingleCard, store: store);
+        Assert.Equal(coins, again.Coins);
+        Assert.Equal(numbers, again.Scene.Game!.History.Numbers);
+    }
+
+    [Fact]
+    public void During_free_spins_the_start_button_shows_their_count_and_takes_no_press()
+    {
+        using var game = new KenoScreenGame(KenoForm.SingleCard, coins: 100_000);
+        game.Host.PressAndRelease(Key.Q);
+        var spin = game.Scene.StartButton!;
+
+        ZoGameNotifications.RaiseSetFreeSpinsEvent(5);
+        Assert.Equal("Free Spins 5", spin.ButtonLabel!.Text);
+        Assert.False(spin.AutoSpinLabel!.GameObject.ActiveSelf);
+        game.HoldStart(2f);
+        Assert.Null(game.Scene.CurrentTimeline);
+        Assert.False(game.Scene.AutoSpinActive);
+
+        ZoGameNotifications.RaiseCompleteFreeSpinsEvent();
+        Assert.Equal("START", spin.ButtonLabel.Text);
+        Assert.True(spin.AutoSpinLabel.GameObject.ActiveSelf);
+        game.TapStart();
+        Assert.NotNull(game.Scene.CurrentTimeline);
+    }
+
+    [Fact]
+    public void A_tap_on_the_hot_and_cold_popup_closes_it_and_marks_nothing()
+    {
+        using var game = new KenoScreenGame(KenoForm.SingleCard);
+        game.Host.Tap(KenoLayout.HotColdButtonName);
+        Assert.True(game.Scene.HotColdPopupObject!.ActiveSelf);
+
+        game.Host.Tap(game.Host.ScreenCenterOf(game.Scene.HotColdPopupObject));
+
+        Assert.False(game.Scene.HotColdPopupObject.ActiveSelf);
+        Assert.Equal(0, game.Card().PickCount);
+    }
+
+    [Fact]
+    public void Start_short_of_coins_offers_more_and_charges_nothing()
+    {
+        using var game = new KenoScreenGame(KenoForm.SingleCard, denomination: 5, coins: 9);
+        game.Host.PressAndRelease(Key.Q);
+        game.Host.PressAndRelease(Key.B);
+
+        game.TapStart();
+
+        Assert.Contains(game.Ui.OpenDialogs, d => d.DialogIdentifier == KenoScreenGame.OutOfCoinsDialog);
+        Assert.Null(game.Scene.CurrentTimeline);
+        Assert.Equal((9L, 0L), (game.Coins, game.Currency.GetCount("xp")));
+    }
+
+    [Fact]
+    public void A_new_denomination_from_the_bet_dialog_shows_on_the_bet_amount_and_sets_the_next_charge()
+    {
+        using var game = new KenoScreenGame(KenoForm.SingleCard, denomination: 5, coins: 10_000);
+        game.Host.Tap("BetAmountButton");
+        game.Host.RunFor(1.2f);
+        game.Host.Tap(RoyalDraw.Game.Lobby.PokerBetSelectDialogLayout.AmountButtonPrefix + 100);
+        game.Host.RunFor(1.2f);
+
+        Assert.Equal("$1", game.Scene.BetAmount!.Text);
+        game.Host.PressAndRelease(Key.Q);
+        game.TapStart();
+        Assert.Equal(10_000 - 100 + (game.Scene.Game!.LastDraw!.TotalCredits * 100L), game.Coins);
+    }
+
+    [Fact]
+    public void Space_held_for_1_5_s_starts_automatic_play_and_a_tap_of_space_plays_once()
+    {
+        using var game = new KenoScreenGame(KenoForm.SingleCard, coins: 100_000);
+        game.Host.PressAndRelease(Key.Q);
+
+        game.Host.PressAndRelease(Key.Space);
+        Assert.NotNull(game.Scene.CurrentTimeline);
+        Assert.False(game.Scene.AutoSpinActive);
+        game.Settle();
+
+        game.Host.Press(Key.Space);
+        game.Host.RunFor(1.5f);
+        game.Host.Release(Key.Space);
+        Assert.True(game.Scene.AutoSpinActive);
+        Assert.Equal(2, game.Currency.GetCount("xp"));
+    }
+}
