@@ -48,22 +48,31 @@ public sealed class FileRemoteSettingsTests : IDisposable
         settings.Start();
         Assert.True(RunUntil(() => settings.GetString("user_support_awards") == "first"));
 
-        File.WriteAllText(FilePath, "{ \"user_support_awards\": \"second\" }");
+        PutInPlace("{ \"user_support_awards\": \"second\" }");
         Assert.True(RunUntil(() => settings.GetString("user_support_awards") == "second"));
         Assert.Equal(2, updates);
 
         _host.LogCapture.Clear();
-        File.WriteAllText(FilePath, new string(' ', RemoteConfigFile.MaxFileBytes + 1));
-        Assert.True(RunUntil(() => settings.GetString("user_support_awards") == null));
-        _host.RunFrames(30);
+        PutInPlace(new string(' ', RemoteConfigFile.MaxFileBytes + 1));
+        Assert.True(RunUntil(() => _host.LogCapture.Contains("larger than")));
+        Assert.Null(settings.GetString("user_support_awards"));
+        File.SetLastWriteTimeUtc(FilePath, new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        RunUntil(() => false, 50);
         Assert.Equal(1, _host.LogCapture.Count(LogLevel.Warning));
-        Assert.True(_host.LogCapture.Contains("larger than"));
+    }
+
+    // Whole, as an editor saves, so no read sees the file half written.
+    private void PutInPlace(string text)
+    {
+        var whole = FilePath + ".new";
+        File.WriteAllText(whole, text);
+        File.Move(whole, FilePath, overwrite: true);
     }
 
     // The watcher reports from its own thread; the values arrive through the world's queue, within a few seconds at most.
-    private bool RunUntil(Func<bool> condition)
+    private bool RunUntil(Func<bool> condition, int tries = 500)
     {
-        for (var i = 0; i < 500; i++)
+        for (var i = 0; i < tries; i++)
         {
             if (_host.RunUntil(condition, 1))
             {
