@@ -8,6 +8,7 @@ using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Store;
+using RoyalDraw.Game.Support;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Lobby;
@@ -21,7 +22,7 @@ public sealed class LaunchShortcut : Component
     public const string ObjectName = "LaunchShortcut";
 
     /// <summary>The views that can be shown at start, for pictures of them.</summary>
-    public static readonly IReadOnlyList<string> Views = ["lobby", "lobby-end", "customize", "settings", "out-of-coins", "store", "offer", "interstitial", "video", "video-prompt", "video-award", "friends-login", "receive-gifts", "send-gifts"];
+    public static readonly IReadOnlyList<string> Views = ["lobby", "lobby-end", "customize", "settings", "out-of-coins", "store", "offer", "interstitial", "video", "video-prompt", "video-award", "friends-login", "receive-gifts", "send-gifts", "star-prompt", "review-high", "review-low", "support-message"];
 
     /// <summary>The variant's class name to play, or null.</summary>
     public string? Variant { get; set; }
@@ -117,6 +118,9 @@ public sealed class LaunchShortcut : Component
         {
             case "lobby":
                 LobbyNavigation.Push<VideoPokerMenuState>();
+                break;
+            case "star-prompt" or "review-high" or "review-low" or "support-message":
+                SupportViews.Show(view);
                 break;
             case "lobby-end":
                 LobbyNavigation.Push<VideoPokerMenuState>();

@@ -6,6 +6,7 @@ using RoyalDraw.Game.Core.Audio;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Economy;
+using RoyalDraw.Game.Support;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Lobby;
@@ -98,7 +99,8 @@ public class SettingsDialog : ZoDialog
         ZoPrefs.Store.Save();
     }
 
-    public void OpenRatingsUrl() => Utility.OpenRatePage();
+    /// <summary>The game's page, or its address in a message when no browser opens.</summary>
+    public void OpenRatingsUrl() => AddressOpening.OpenPage(Utility.GetStorePageLink());
 
     public void ClickReferrer()
     {

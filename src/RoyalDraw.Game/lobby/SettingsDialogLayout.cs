@@ -3,6 +3,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
+using RoyalDraw.Game.Support;
 using RoyalDraw.Game.UI;
 using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
@@ -17,6 +18,7 @@ public static class SettingsDialogLayout
     public const string SoundName = "SoundSwitch";
     public const string VersionName = "VersionLabel";
     public const string RateButtonName = "RateButton";
+    public const string SupportButtonName = "SupportButton";
     public const string OkButtonName = "SettingsOkButton";
     public const string KeysName = "Keys";
     public const string SessionName = "Session";
@@ -86,8 +88,10 @@ public static class SettingsDialogLayout
         dialog.VersionLabel = version;
         BuildSession(root, dialog);
 
-        LobbyControls.Button(root, RateButtonName, "RATE US", ButtonStyle.Blue, -130f, (-root.Size.Y / 2f) + 58f, 220f, 68f, 30f, dialog.OnRateButton);
-        LobbyControls.CloseButton(parts, OkButtonName, "OK", ButtonStyle.Green, 130f);
+        var buttonsY = (-root.Size.Y / 2f) + 58f;
+        LobbyControls.Button(root, RateButtonName, "RATE US", ButtonStyle.Blue, -250f, buttonsY, 220f, 68f, 30f, dialog.OnRateButton);
+        LobbyControls.PlainButton(root, SupportButtonName, "SUPPORT", ButtonStyle.Yellow, 0f, buttonsY, 220f, 68f, 30f).AddComponent<SupportButton>();
+        LobbyControls.CloseButton(parts, OkButtonName, "OK", ButtonStyle.Green, 250f);
         return root;
     }
 

@@ -6,6 +6,7 @@ using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Store;
 using RoyalDraw.Game.Social;
+using RoyalDraw.Game.Support;
 using RoyalDraw.Game.Table;
 using RoyalDraw.Game.UI;
 
@@ -26,6 +27,7 @@ public static class GameDialogs
         TableDialogs.Register(assets);
         StoreDialogs.Register(assets);
         SocialDialogs.Register(assets);
+        SupportDialogs.Register(assets);
     }
 
     /// <summary>The message dialog: title band, a wrapped summary in the body, and an OK button.</summary>

@@ -9,6 +9,7 @@ using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Store;
+using RoyalDraw.Game.Support;
 using RoyalDraw.Game.Social;
 using RoyalDraw.Game.UI;
 
@@ -98,6 +99,7 @@ public static class MainScene
         manager.AddComponent<ZoLevelManager>();
         manager.AddComponent<ZoPurchaseManager>();
         manager.AddComponent<AdManager>();
+        manager.AddComponent<SupportManager>();
 
         var player = new SceneObject(PlayerName);
         player.AddComponent(new ZoInventory(ZoApplication.CurrencyInventoryName));

@@ -30,7 +30,7 @@ public sealed partial class EditionSettings
         nameof(SupportEmail), nameof(JokersWildBundleId), nameof(BetaBundleId), MinAdSessionCountName, MinAdDayCountName,
         nameof(AndroidStoreLinkPrefix), nameof(IOSStoreLinkPrefix), nameof(IOSReviewLinkPrefix), nameof(IOSReviewLinkSuffix),
         nameof(WindowsStoreLinkPrefix), nameof(Products), nameof(VideoAdSeconds), nameof(InterstitialSeconds),
-        nameof(HouseAdsNoVideo), nameof(AdNetworkLabel),
+        nameof(HouseAdsNoVideo), nameof(AdNetworkLabel), nameof(SupportAwardCap), nameof(PromotedGamePackage),
     ];
 
     // The public store addresses, used when the settings file leaves a link out.
@@ -60,6 +60,7 @@ public sealed partial class EditionSettings
         IOSReviewLinkSuffix = ReadLink(root, nameof(IOSReviewLinkSuffix), LinkSuffixForm(), DefaultIOSReviewLinkSuffix);
         WindowsStoreLinkPrefix = ReadLink(root, nameof(WindowsStoreLinkPrefix), LinkPrefixForm(), DefaultWindowsStoreLinkPrefix);
         ReadStoreSettings(root);
+        ReadSupportSettings(root);
     }
 
     /// <summary>The settings shipped with the game, read once on first use.</summary>

@@ -1,0 +1,34 @@
+using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Game.Services;
+using RoyalDraw.Game.UI;
+
+namespace RoyalDraw.Game.Support;
+
+/// <summary>Opens an address with the desktop's opener and, when nothing could open it, tells the player where to go instead.</summary>
+public static class AddressOpening
+{
+    public const string MailTitle = "Write to Support";
+    public const string PageTitle = "Open the Page";
+    public const string NoMailProgramText = "No mail program could be opened. Please write to ";
+    public const string NoBrowserText = "No web browser could be opened. The page is ";
+
+    /// <summary>Opens a mail address; false, with a message showing <paramref name="shownAddress"/>, when it could not be opened.</summary>
+    public static bool OpenMail(string url, string shownAddress) =>
+        Open(url, MailTitle, NoMailProgramText + shownAddress);
+
+    /// <summary>Opens a web page; false, with a message showing its address, when it could not be opened.</summary>
+    public static bool OpenPage(string url) =>
+        Open(url, PageTitle, NoBrowserText + url);
+
+    private static bool Open(string url, string title, string summary)
+    {
+        if (UrlOpening.Current.Open(url))
+        {
+            return true;
+        }
+
+        Log.Warning("Told the player: " + summary);
+        ZoUIManager.Instance?.OpenCustomDialog<AwardMessageDialog>()?.Show(title, summary);
+        return false;
+    }
+}

@@ -1,0 +1,141 @@
+using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Services;
+using RoyalDraw.Game.UI;
+
+namespace RoyalDraw.Game.Support;
+
+/// <summary>
+/// The support mail and the support awards. An award is credited and recorded as granted in one profile save
+/// the moment it is found, and only then shown; closing its message just dismisses it, so quitting with the
+/// message open loses nothing and a restart never pays it twice.
+/// </summary>
+public sealed class SupportManager : Component, ISupportAwardService, IDisposable
+{
+    public const string AwardsKey = "user_support_awards";
+    public const string MessageTitle = "Support Message";
+    public const string NoAddressText = "There is no support address in this edition of the game.";
+
+    private FileRemoteSettings? _ownSettings;
+
+    /// <summary>The support manager of the current world, or null.</summary>
+    public static SupportManager? Instance => WorldLocal.Get<SupportManager>();
+
+    /// <summary>The address support mail goes to; the edition's unless set.</summary>
+    public string Email { get; set; } = Utility.Settings.SupportEmail;
+
+    /// <summary>Opens the support mail with the player's text.</summary>
+    public void SendSupportEmail(string? reportBody, string? title)
+    {
+        if (Email.Length == 0)
+        {
+            Log.Warning("The support mail has no address to go to.");
+            ZoUIManager.Instance?.OpenCustomDialog<AwardMessageDialog>()?.Show(AddressOpening.MailTitle, NoAddressText);
+            return;
+        }
+
+        AddressOpening.OpenMail(SupportMail.SupportAddress(Email, reportBody, title, MailFacts.Current()), Email);
+    }
+
+    public void CheckForSupportAwards() => CheckSupportAwards();
+
+    /// <summary>Grants the awards published for this player that were not granted before.</summary>
+    public void CheckSupportAwards()
+    {
+        var json = ZoServices.Current.RemoteSettings.GetString(AwardsKey);
+        if (string.IsNullOrEmpty(json))
+        {
+            return;
+        }
+
+        var userId = ZoApplication.GetUserId();
+        if (userId.Length == 0)
+        {
+            Log.Warning("The player has no user id; support awards are not looked for.");
+            return;
+        }
+
+        var inventory = ZoApplication.CurrencyInventory();
+        if (inventory == null)
+        {
+            Log.Warning("There is no currency inventory; support awards wait for the next check.");
+            return;
+        }
+
+        var store = ZoPrefs.Store;
+        var completed = store.ReadStringList(ZoPrefKeys.SupportAwardsCompleted);
+        foreach (var award in SupportAwardTable.NewAwards(json, userId, completed, Utility.Settings.SupportAwardCap))
+        {
+            var coins = inventory.GetCount(ZoConstants.GameCurrencyName);
+            if (award.Amount > long.MaxValue - coins)
+            {
+                Log.Warning($"The support award {award.Id} would overflow the balance of {coins}; it is skipped.");
+                continue;
+            }
+
+            // The identifier must be stored before the coins are given, or the award would be paid again at every check.
+            completed.Add(award.Id);
+            if (!store.WriteStringList(ZoPrefKeys.SupportAwardsCompleted, completed))
+            {
+                completed.RemoveAt(completed.Count - 1);
+                Log.Error($"The support award {award.Id} could not be recorded; it is not granted.");
+                continue;
+            }
+
+            inventory.Add(ZoConstants.GameCurrencyName, award.Amount);
+            ZoApplication.SaveProfileToPrefs();
+            Log.Info($"Granted the support award {award.Id}: {award.Amount} coins.");
+            ShowSupportMessage(award.Message);
+        }
+    }
+
+    /// <summary>Shows a granted award's message; its coins are already in the balance.</summary>
+    public static AwardMessageDialog? ShowSupportMessage(string message)
+    {
+        var dialog = ZoUIManager.Instance?.OpenCustomDialog<AwardMessageDialog>();
+        dialog?.Show(MessageTitle, message);
+        return dialog;
+    }
+
+    protected override void Awake()
+    {
+        if (Instance == null)
+        {
+            WorldLocal.Set(this);
+        }
+
+        var services = ZoServices.Current;
+        if (services.SupportAwards is OfflineServices)
+        {
+            services.SupportAwards = this;
+        }
+
+        // Only a game started with its data folder watches it; a host without one (a test) keeps the offline settings.
+        if (services.RemoteSettings is OfflineServices && World.Current is { } world && ZoApplicationState.Current.DataPath is { } folder)
+        {
+            _ownSettings = new FileRemoteSettings(folder, world);
+            services.RemoteSettings = _ownSettings;
+            _ownSettings.Start();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            WorldLocal.Set<SupportManager>(null);
+        }
+
+        Dispose();
+    }
+
+    /// <summary>Stops watching the remote configuration this manager started.</summary>
+    public void Dispose()
+    {
+        _ownSettings?.Dispose();
+        _ownSettings = null;
+    }
+}
