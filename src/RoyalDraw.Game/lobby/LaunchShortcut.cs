@@ -21,7 +21,7 @@ public sealed class LaunchShortcut : Component
     public const string ObjectName = "LaunchShortcut";
 
     /// <summary>The views that can be shown at start, for pictures of them.</summary>
-    public static readonly IReadOnlyList<string> Views = ["lobby", "lobby-end", "customize", "settings", "out-of-coins", "store", "offer", "interstitial", "video", "friends-login", "receive-gifts", "send-gifts"];
+    public static readonly IReadOnlyList<string> Views = ["lobby", "lobby-end", "customize", "settings", "out-of-coins", "store", "offer", "interstitial", "video", "friends-login", "receive-gifts", "send-gifts", .. Bonus.BonusViews.Names];
 
     /// <summary>The variant's class name to play, or null.</summary>
     public string? Variant { get; set; }
@@ -148,6 +148,9 @@ public sealed class LaunchShortcut : Component
                 break;
             case "video":
                 AdManager.Instance?.ShowRewarded(PlacementName.Lobby, static () => { });
+                break;
+            case var bonus when Bonus.BonusViews.Names.Contains(bonus):
+                Bonus.BonusViews.Show(bonus);
                 break;
             case "friends-login" or "receive-gifts" or "send-gifts":
                 Social.SocialViews.Show(view);

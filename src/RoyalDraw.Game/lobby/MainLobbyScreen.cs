@@ -58,6 +58,7 @@ public static class MainLobbyScreen
         footer.Bold = false;
         footer.ShadowColor = Shadow;
         Social.GiftsButtonLayout.AddTo(root, -530f, -300f);
+        Bonus.BonusButtonLayout.AddTo(root, 490f, -290f);
         return root;
     }
 

@@ -29,6 +29,7 @@ public static class MainScene
     public const string DialogCanvasName = "DialogCanvas";
     public const string ModalLayerName = "ModalLayer";
     public const string LoadingCanvasName = "LoadingCanvas";
+    public const string EntitiesName = "Entities";
 
     public const int MainCanvasOrder = 0;
     public const int HudOrder = 10;
@@ -60,6 +61,7 @@ public static class MainScene
         modal.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
         modal.SetActive(false);
         var loadingCanvas = CanvasRoot(LoadingCanvasName, LoadingOrder);
+        mainCanvas.AddChild(EntitiesName).AddComponent<ZoEntitiesManager>();
 
         // The dialog manager sits on the dialog canvas and keeps the HUD layouts, the fly-offs and the dialogs.
         var ui = dialogCanvas.AddComponent<ZoUIManager>();
