@@ -61,7 +61,8 @@ public static class MainScene
         modal.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
         modal.SetActive(false);
         var loadingCanvas = CanvasRoot(LoadingCanvasName, LoadingOrder);
-        mainCanvas.AddChild(EntitiesName).AddComponent<ZoEntitiesManager>();
+        var entities = new SceneObject(EntitiesName);
+        entities.AddComponent<ZoEntitiesManager>();
 
         // The dialog manager sits on the dialog canvas and keeps the HUD layouts, the fly-offs and the dialogs.
         var ui = dialogCanvas.AddComponent<ZoUIManager>();
@@ -105,7 +106,7 @@ public static class MainScene
         player.AddComponent(new ZoInventory(ZoApplication.CurrencyInventoryName));
         player.AddComponent(new ZoInventory("doobers"));
 
-        foreach (var root in new[] { camera, mainCanvas, hudPanel, dooberCanvas, dialogCanvas, loadingCanvas, manager, player })
+        foreach (var root in new[] { camera, mainCanvas, entities, hudPanel, dooberCanvas, dialogCanvas, loadingCanvas, manager, player })
         {
             world.AddRoot(root);
         }
