@@ -22,7 +22,7 @@ public sealed class LaunchShortcut : Component
     public const string ObjectName = "LaunchShortcut";
 
     /// <summary>The views that can be shown at start, for pictures of them.</summary>
-    public static readonly IReadOnlyList<string> Views = ["lobby", "lobby-end", "customize", "settings", "out-of-coins", "store", "offer", "interstitial", "video", "video-prompt", "video-award", "friends-login", "receive-gifts", "send-gifts", "star-prompt", "review-high", "review-low", "support-message"];
+    public static readonly IReadOnlyList<string> Views = ["lobby", "lobby-end", "customize", "settings", "out-of-coins", "store", "offer", "interstitial", "video", "video-prompt", "video-award", "friends-login", "receive-gifts", "send-gifts", "star-prompt", "review-high", "review-low", "support-message", .. Bonus.BonusViews.Names];
 
     /// <summary>The variant's class name to play, or null.</summary>
     public string? Variant { get; set; }
@@ -159,6 +159,9 @@ public sealed class LaunchShortcut : Component
             case "video-award":
                 // Only the dialog, for its picture: nothing is credited.
                 ZoUIManager.Instance?.OpenCustomDialog<VideoAwardDialog>()?.Show(VideoAwardDialog.TitleText, RewardedVideoButton.AwardSummary);
+                break;
+            case var bonus when Bonus.BonusViews.Names.Contains(bonus):
+                Bonus.BonusViews.Show(bonus);
                 break;
             case "friends-login" or "receive-gifts" or "send-gifts":
                 Social.SocialViews.Show(view);

@@ -61,6 +61,9 @@ public static class MainLobbyScreen
         Social.GiftsButtonLayout.AddTo(root, -530f, -300f);
         Store.IAPOfferButtonLayout.AddTo(root, -500f, 218f);
         Store.RewardedVideoButtonLayout.AddTo(root, 510f, -300f);
+
+        // The hourly bonus takes the bottom left; FREE COINS has the bottom right.
+        Bonus.BonusButtonLayout.AddTo(root, -490f, -290f);
         return root;
     }
 

@@ -1,12 +1,13 @@
 using System.Numerics;
 using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Input;
 using RoyalDraw.Engine.Scene;
 
 namespace RoyalDraw.Game.UI;
 
 /// <summary>
-/// The reward pieces that fly to the HUD readouts. The packaging of an amount into pieces is here; the
-/// pieces themselves are not built yet, so every piece is reported in the log and nothing is created.
+/// The reward pieces that fly to the HUD readouts: an amount is packaged into pieces, each made of a marker
+/// where the reward arose and a piece on the fly-off canvas that follows it until it sets off.
 /// </summary>
 public sealed partial class ZoUIManager
 {
@@ -38,18 +39,52 @@ public sealed partial class ZoUIManager
         }
     }
 
-    /// <summary>The reward piece for <paramref name="amount"/>; not built yet: logged, and null.</summary>
-    public SceneObject? CreateBonusResource(string resourceName, int amount, Vector3 position)
-    {
-        Log.Warning($"Reward pieces are not available yet: BonusDoober_{resourceName}_{amount} at {position} was not created.");
-        return null;
-    }
+    /// <summary>A coin (or other resource) piece for <paramref name="amount"/> at a world position; null when there is nowhere to put it.</summary>
+    public SceneObject? CreateBonusResource(string resourceName, int amount, Vector3 position) =>
+        CreatePiece("BonusDoober_" + resourceName + "_" + amount, resourceName, amount, position, autoCollectTime: null);
 
-    /// <summary>The experience piece for <paramref name="amount"/>; not built yet: logged, and null.</summary>
-    public SceneObject? CreateXpResource(string resourceName, int amount, Vector3 position)
+    /// <summary>An experience piece: the same as a coin piece, named "Doober_…", that sets off after 0.2 s.</summary>
+    public SceneObject? CreateXpResource(string resourceName, int amount, Vector3 position) =>
+        CreatePiece("Doober_" + resourceName + "_" + amount, resourceName, amount, position, autoCollectTime: 0.2f);
+
+    private SceneObject? CreatePiece(string name, string resourceName, int amount, Vector3 position, float? autoCollectTime)
     {
-        Log.Warning($"Reward pieces are not available yet: Doober_{resourceName}_{amount} at {position} was not created.");
-        return null;
+        var canvas = DooberCanvas;
+        if (canvas == null)
+        {
+            Log.Warning($"There is no fly-off canvas; {name} is not shown.");
+            return null;
+        }
+
+        // The marker holds the place where the reward arose; the piece follows it until it sets off.
+        var entities = ZoEntitiesManager.Instance;
+        SceneObject marker;
+        if (entities != null)
+        {
+            marker = entities.CreateMarkerObject(Vector3.Zero);
+            marker.Name = ZoBonusResource.MarkerName;
+            marker.WorldPosition = position;
+        }
+        else
+        {
+            marker = canvas.AddChild(ZoBonusResource.MarkerName);
+            marker.WorldPosition = position;
+        }
+
+        var piece = canvas.AddChild(name);
+        piece.WorldPosition = position;
+        piece.AddComponent<HitArea>().Size = new Vector2(30f, 30f);
+        piece.AddComponent<ZoUIFollowTarget>().Target = marker;
+        var resource = piece.AddComponent<ZoBonusResource>();
+        resource.ResourceType = resourceName;
+        resource.Amount = amount;
+        resource.Marker = marker;
+        if (autoCollectTime is { } seconds)
+        {
+            resource.DooberAutoCollectTime = seconds;
+        }
+
+        return piece;
     }
 
     /// <summary>

@@ -19,16 +19,13 @@ public sealed class RewardPieceEntryTests
     }
 
     [Fact]
-    public void UntilThePiecesExistEveryPieceIsReportedAndNothingIsMade()
+    public void Every_package_becomes_a_named_piece_on_the_fly_off_canvas()
     {
         using var ui = new UiFixture();
 
         ui.Manager.AnimateBonusCollection("coin", 1200, 500, Vector3.Zero);
         ui.Manager.AnimateXpDrop("xp", 3, 5, Vector3.Zero);
 
-        Assert.Equal(4, ui.Host.LogCapture.Count(LogLevel.Warning));
-        Assert.True(ui.Host.LogCapture.Contains("BonusDoober_coin_200"));
-        Assert.True(ui.Host.LogCapture.Contains("Doober_xp_3"));
-        Assert.Empty(ui.DooberCanvas.Children);
+        Assert.Equal(["BonusDoober_coin_500", "BonusDoober_coin_500", "BonusDoober_coin_200", "Doober_xp_3"], ui.DooberCanvas.Children.Select(c => c.Name).Where(n => n.Contains("Doober_", StringComparison.Ordinal)));
     }
 }

@@ -25,6 +25,7 @@ public static class GameResources
         GameDialogs.RegisterAll(assets);
         MainLobbyHud.Register(assets);
         GameSounds.Register(assets);
+        BonusSounds.Register(assets);
         VariantTemplates.Register(assets);
         Table.VideoPokerTableLayout.RegisterResources(assets);
         VideoPokerDisplays.Register(assets);

@@ -30,6 +30,7 @@ public static class MainScene
     public const string DialogCanvasName = "DialogCanvas";
     public const string ModalLayerName = "ModalLayer";
     public const string LoadingCanvasName = "LoadingCanvas";
+    public const string EntitiesName = "Entities";
 
     public const int MainCanvasOrder = 0;
     public const int HudOrder = 10;
@@ -61,6 +62,8 @@ public static class MainScene
         modal.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
         modal.SetActive(false);
         var loadingCanvas = CanvasRoot(LoadingCanvasName, LoadingOrder);
+        var entities = new SceneObject(EntitiesName);
+        entities.AddComponent<ZoEntitiesManager>();
 
         // The dialog manager sits on the dialog canvas and keeps the HUD layouts, the fly-offs and the dialogs.
         var ui = dialogCanvas.AddComponent<ZoUIManager>();
@@ -105,7 +108,7 @@ public static class MainScene
         player.AddComponent(new ZoInventory(ZoApplication.CurrencyInventoryName));
         player.AddComponent(new ZoInventory("doobers"));
 
-        foreach (var root in new[] { camera, mainCanvas, hudPanel, dooberCanvas, dialogCanvas, loadingCanvas, manager, player })
+        foreach (var root in new[] { camera, mainCanvas, entities, hudPanel, dooberCanvas, dialogCanvas, loadingCanvas, manager, player })
         {
             world.AddRoot(root);
         }

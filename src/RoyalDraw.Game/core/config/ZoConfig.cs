@@ -109,6 +109,7 @@ public sealed class ZoConfig
     {
         ["sndForest"] = new() { SoundFile = "amb_loops_forest.wav", Loop = true, Type = ProtoSound.Music, Volume = 1f },
         ["sndTap"] = new() { SoundFile = "menu_tap_generic.wav", Loop = false, Type = ProtoSound.Fx, Volume = 1f },
+        ["sndDooberXP"] = new() { SoundFile = "doober_collect.wav", Loop = false, Type = ProtoSound.Fx, Volume = 1f },
     };
 
     /// <summary>Named settings of the configuration; every name reads "test".</summary>

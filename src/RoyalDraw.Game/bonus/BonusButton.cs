@@ -1,0 +1,114 @@
+using System.Numerics;
+using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Audio;
+using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Services;
+using RoyalDraw.Game.Store;
+using RoyalDraw.Game.UI;
+
+namespace RoyalDraw.Game.Bonus;
+
+/// <summary>
+/// One face of the hourly bonus button: its label counts down to the next bonus and reads "COLLECT" when it
+/// is ready. A tap on "COLLECT" pays the bonus (credited and saved at once) and lets the coins fly to the
+/// readout; a tap while waiting may invite a rating; the speed-up face asks for a rewarded video.
+/// </summary>
+public class BonusButton : Component
+{
+    public const string CollectStateText = HourlyBonus.CollectStateText;
+
+    public Label? ButtonLabel { get; set; }
+
+    public string BonusCollectSound { get; set; } = "sndDooberXP";
+
+    public BonusSystem? BonusSystem { get; set; }
+
+    private HourlyBonus Bonus => new(ZoPrefs.Store, () => World.Clock.UtcNow.Ticks);
+
+    /// <summary>The tap on the collect face (and on the rating face).</summary>
+    public void OnCollect()
+    {
+        var bonus = Bonus;
+        if (ButtonLabel?.Text == CollectStateText || (ButtonLabel == null && bonus.IsReady))
+        {
+            var currency = ZoApplication.CurrencyInventory();
+            if (currency == null)
+            {
+                Log.Warning("There is no currency inventory; the hourly bonus stays ready.");
+                return;
+            }
+
+            var amount = bonus.Collect(currency, ZoApplication.SaveProfileToPrefs);
+            ShowLabel(bonus);
+            if (amount <= 0)
+            {
+                return;
+            }
+
+            var from = ButtonLabel?.GameObject.WorldPosition ?? GameObject.WorldPosition;
+            ZoUIManager.Instance?.AnimateBonusCollection(ZoConstants.GameCurrencyName, amount, amount / 10, from);
+            ZoServices.Current.Notifications.ScheduleNotifications();
+            ZoSoundManager.Instance?.PlaySoundEvent(BonusCollectSound);
+            BonusSystem?.CollectBonus();
+            return;
+        }
+
+        // While the bonus waits, a player who has played a few sessions and not rated is asked for a rating.
+        if (Support.ReviewPrompts.ShouldPrompt())
+        {
+            Support.ReviewPrompts.OpenPrePrompt();
+        }
+    }
+
+    /// <summary>The tap on the speed-up face: a rewarded video that makes the bonus ready.</summary>
+    public void OnSpeedUp()
+    {
+        var ads = AdManager.Instance;
+        if (ads == null)
+        {
+            Log.Warning("There is no ad manager; the speed-up is not offered.");
+            return;
+        }
+
+        ads.ShowRewarded(PlacementName.SpeedUp, GiveReward);
+    }
+
+    public void GiveReward() => BonusSystem?.CompleteSpeedUp();
+
+    public void OnReviewPromptClose() => BonusSystem?.CompleteReview();
+
+    protected override void Start() => ShowLabel(Bonus);
+
+    protected override void Update()
+    {
+        var bonus = Bonus;
+        if (!bonus.BonusTime.Exists)
+        {
+            return;
+        }
+
+        if (bonus.IsReady)
+        {
+            SetText(CollectStateText);
+            BonusSystem?.BonusReady();
+        }
+        else
+        {
+            ShowLabel(bonus);
+        }
+    }
+
+    private void ShowLabel(HourlyBonus bonus) => SetText(bonus.Label());
+
+    private void SetText(string text)
+    {
+        if (ButtonLabel != null && ButtonLabel.Text != text)
+        {
+            ButtonLabel.Text = text;
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.UI;
+
+namespace RoyalDraw.Game.Bonus;
+
+/// <summary>The start-up views of the bonuses, for a look at each face and at the coins in flight.</summary>
+public static class BonusViews
+{
+    public static IReadOnlyList<string> Names { get; } = ["bonus-waiting", "bonus-rate", "bonus-speed-up", "bonus-coins"];
+
+    public static void Show(string view)
+    {
+        var world = World.Current;
+        var system = world?.FindComponent<BonusSystem>(includeInactive: true);
+        if (world == null || system == null)
+        {
+            return;
+        }
+
+        var store = ZoPrefs.Store;
+        var now = world.Clock.UtcNow.Ticks;
+        var waiting = now + TimeSpan.FromSeconds(5025).Ticks;
+        switch (view)
+        {
+            case "bonus-waiting":
+                store.WriteTimestamp(ZoPrefKeys.BonusTime, waiting);
+                break;
+            case "bonus-rate":
+                store.WriteTimestamp(ZoPrefKeys.BonusTime, waiting);
+                store.SetInt(ZoPrefKeys.Session, Math.Max(2, store.GetInt(ZoPrefKeys.Session)));
+                break;
+            case "bonus-speed-up":
+                store.WriteTimestamp(ZoPrefKeys.BonusTime, waiting);
+                store.SetInt(ZoPrefKeys.AppRating, 1);
+                store.SetString(ZoPrefKeys.SpeedUpCooldownTime, "0");
+                break;
+            case "bonus-coins":
+                // Late enough that the screenshot catches the pieces on their way.
+                ZoUIManager.Instance?.Invoke(1.45f, () => world.Find(BonusButtonLayout.NormalFaceName)?.GetComponent<BonusButton>()?.OnCollect());
+                break;
+        }
+
+        system.EnableButtons();
+    }
+}

@@ -1,0 +1,58 @@
+using RoyalDraw.Engine.Storage;
+using RoyalDraw.Game.Bonus;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Core.States;
+using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.UI;
+using RoyalDraw.Tests.Support;
+
+namespace RoyalDraw.Tests.Bonus;
+
+public sealed class HourlyBonusSceneTests
+{
+    private static BootedGame InLobby(MemoryPreferenceStore? store = null)
+    {
+        var game = new BootedGame(store).BootAndSettle();
+        LobbyNavigation.Push<MainState>();
+        game.Host.RunFor(1.5f);
+        return game;
+    }
+
+    [Fact]
+    public void Collecting_pays_5000_at_the_tap_as_ten_pieces_that_fly_to_the_coin_readout()
+    {
+        using var game = InLobby();
+        var before = game.Currency.GetCount("coin");
+        Assert.Equal("COLLECT", game.World.Find(BonusButtonLayout.NormalFaceName)!.Find(BonusButtonLayout.CountdownName)!.GetComponent<Engine.Widgets.Label>()!.Text);
+
+        game.Host.Tap(BonusButtonLayout.NormalFaceName);
+
+        Assert.Equal(before + 5000, game.Currency.GetCount("coin"));
+        Assert.Equal(before + 5000, game.Store.ReadInt64("currency"));
+        var pieces = game.World.FindComponents<ZoBonusResource>();
+        Assert.Equal(10, pieces.Count);
+        Assert.All(pieces, p => Assert.Equal(500, p.Amount));
+
+        Assert.True(game.Host.RunUntil(() => game.World.FindComponents<ZoBonusResource>().Count == 0, 60 * 3));
+        var label = game.World.Find(BonusButtonLayout.NormalFaceName)!.Find(BonusButtonLayout.CountdownName)!.GetComponent<Engine.Widgets.Label>()!;
+        Assert.Contains(label.Text, new[] { "01:59:59", "01:59:58", "01:59:57" });
+        Assert.Equal(before + 5000, game.Currency.GetCount("coin"));
+    }
+
+    [Fact]
+    public void Quitting_one_frame_after_the_tap_keeps_all_5000_coins_and_the_new_time()
+    {
+        var store = new MemoryPreferenceStore();
+        long paid;
+        using (var game = InLobby(store))
+        {
+            paid = game.Currency.GetCount("coin") + 5000;
+            game.Host.Tap(BonusButtonLayout.NormalFaceName);
+            game.Host.Step();
+        }
+
+        using var next = new BootedGame(store).BootAndSettle();
+        Assert.Equal(paid, next.Currency.GetCount("coin"));
+        Assert.False(new HourlyBonus(store, () => next.Host.Clock.UtcNow.Ticks).IsReady);
+    }
+}
