@@ -67,5 +67,7 @@ public static class MainSceneLayout
         [VideoPokerTable10] = world => VideoPokerTableLayout.Build(world, 10),
         [VideoPokerTable25] = world => VideoPokerTableLayout.Build(world, 25),
         [VideoPokerTable50] = world => VideoPokerTableLayout.Build(world, 50),
+        [FreePlayScreen] = world => SideGames.FreePlayScreen.Build(world, FreePlayScreen),
+        [HighOrLowScreen] = world => SideGames.HighOrLowScreen.Build(world, HighOrLowScreen),
     };
 }
