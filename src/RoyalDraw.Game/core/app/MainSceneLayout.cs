@@ -69,5 +69,7 @@ public static class MainSceneLayout
         [VideoPokerTable50] = world => VideoPokerTableLayout.Build(world, 50),
         [FreePlayScreen] = world => SideGames.FreePlayScreen.Build(world, FreePlayScreen),
         [HighOrLowScreen] = world => SideGames.HighOrLowScreen.Build(world, HighOrLowScreen),
+        [SlotsMenuScreen] = world => SideGames.SlotsMenuScreen.Build(world, SlotsMenuScreen),
+        [SlotsScreen] = world => SideGames.SlotMachineScreen.Build(world, SlotsScreen),
     };
 }
