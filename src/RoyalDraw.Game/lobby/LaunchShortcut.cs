@@ -53,7 +53,7 @@ public sealed class LaunchShortcut : Component
         className = SideGames.SideGameShortcuts.Resolve(name)
             ?? VariantCatalogue.ClassNames.FirstOrDefault(n => string.Equals(n, name, StringComparison.OrdinalIgnoreCase));
         error = className == null
-            ? $"There is no video-poker variant or side game \"{name}\". The side games are {string.Join(", ", SideGames.SideGameShortcuts.Names)}; the variants are: {string.Join(", ", VariantCatalogue.ClassNames)}."
+            ? $"There is no video-poker variant \"{name}\". The variants are: {string.Join(", ", VariantCatalogue.ClassNames)}. The side games are: {string.Join(", ", SideGames.SideGameShortcuts.Names)}."
             : null;
         return className != null;
     }

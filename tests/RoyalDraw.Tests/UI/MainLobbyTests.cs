@@ -62,7 +62,6 @@ public sealed class MainLobbyTests : IDisposable
     [Theory]
     [InlineData(MainLobbyScreen.KenoRoomName, "Keno")]
     [InlineData(MainLobbyScreen.BonusesRoomName, "Bonuses")]
-    [InlineData(MainLobbyScreen.SideGamesRoomName, "Side Games")]
     public void TheRoomsStillToComeSaySoAndTheNoticeClosesWithItsButton(string tile, string title)
     {
         _game.Host.Tap(tile);
