@@ -49,7 +49,7 @@ public static class Program
             CustomParser = WholeNumber("--frames", 1, DefaultFrames),
         };
 
-        var play = new Option<string?>("--play") { Description = "Start at the table of a video-poker variant, by its class name (JacksOrBetter), or at keno: keno, keno4card, keno4x or kenoBonus", HelpName = "VARIANT" };
+        var play = new Option<string?>("--play") { Description = "Start at the table of a video-poker variant, by its class name (JacksOrBetter), at keno (keno, keno4card, keno4x, kenoBonus) or at a side game (freeplay, highorlow, slots)", HelpName = "GAME" };
         var hands = new Option<string?>("--hands") { Description = "With --play: the hands per deal (1, 3, 5, 10, 25 or 50)", HelpName = "N" };
 
         var presses = new Option<int>("--presses")

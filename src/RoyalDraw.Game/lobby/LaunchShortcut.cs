@@ -51,9 +51,10 @@ public sealed class LaunchShortcut : Component
     /// <summary>The variant's class name for a name given in any case, or null with a message that lists the valid names.</summary>
     public static bool TryResolveVariant(string name, [NotNullWhen(true)] out string? className, [NotNullWhen(false)] out string? error)
     {
-        className = VariantCatalogue.ClassNames.FirstOrDefault(n => string.Equals(n, name, StringComparison.OrdinalIgnoreCase));
+        className = SideGames.SideGameShortcuts.Resolve(name)
+            ?? VariantCatalogue.ClassNames.FirstOrDefault(n => string.Equals(n, name, StringComparison.OrdinalIgnoreCase));
         error = className == null
-            ? $"There is no video-poker variant \"{name}\". The variants are: {string.Join(", ", VariantCatalogue.ClassNames)}."
+            ? $"There is no video-poker variant \"{name}\". The variants are: {string.Join(", ", VariantCatalogue.ClassNames)}. The side games are: {string.Join(", ", SideGames.SideGameShortcuts.Names)}."
             : null;
         return className != null;
     }
@@ -95,6 +96,13 @@ public sealed class LaunchShortcut : Component
 
     private void Play(VideoPokerMainMenuUI launcher)
     {
+        if (SideGames.SideGameShortcuts.Resolve(Variant!) is { } sideGame)
+        {
+            Log.Info("Starting at " + sideGame);
+            SideGames.SideGameShortcuts.Enter(sideGame);
+            return;
+        }
+
         if (HandCount is { } hands)
         {
             World.FindComponent<HandCountSetting>(includeInactive: true)?.OnHandCountSelect(hands);

@@ -24,7 +24,7 @@ public class MainLobbyScene : ZoScene
                 LobbyRooms.ShowComingSoon("Bonuses");
                 break;
             default:
-                LobbyRooms.ShowComingSoon("Side Games");
+                GameObject.GetComponentInChildren<SideGames.SideGamesMenu>(includeInactive: true)?.Show();
                 break;
         }
     }

@@ -33,7 +33,7 @@ public static class MainLobbyScreen
         (VideoPokerRoomName, "VideoPoker", LobbyArtCatalog.CardFan, "Video Poker", "40 games · 1 to 50 hands", true),
         (KenoRoomName, "Keno", LobbyArtCatalog.KenoBalls, "Keno", "Pick your lucky numbers", false),
         (BonusesRoomName, "Bonuses", LobbyArtCatalog.PrizeWheel, "Bonuses", "Hourly bonus · daily wheel", false),
-        (SideGamesRoomName, "SideGames", LobbyArtCatalog.Dice, "Side Games", "Free play · high or low", false),
+        (SideGamesRoomName, "SideGames", LobbyArtCatalog.Dice, "Side Games", "Free play · high or low · slots", true),
     ];
 
     /// <summary>Builds the detached lobby screen, named <paramref name="name"/>, with its art registered in the world's assets.</summary>
@@ -64,6 +64,8 @@ public static class MainLobbyScreen
 
         // The hourly bonus takes the bottom left; FREE COINS has the bottom right.
         Bonus.BonusButtonLayout.AddTo(root, -490f, -290f);
+
+        SideGames.SideGamesMenuLayout.AddTo(root);
         return root;
     }
 

@@ -61,7 +61,6 @@ public sealed class MainLobbyTests : IDisposable
 
     [Theory]
     [InlineData(MainLobbyScreen.BonusesRoomName, "Bonuses")]
-    [InlineData(MainLobbyScreen.SideGamesRoomName, "Side Games")]
     public void TheRoomsStillToComeSaySoAndTheNoticeClosesWithItsButton(string tile, string title)
     {
         _game.Host.Tap(tile);

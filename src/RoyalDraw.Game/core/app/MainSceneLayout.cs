@@ -76,5 +76,9 @@ public static class MainSceneLayout
         [Keno4XScreen] = world => KenoLayout.Build(world, KenoForm.FourTimes),
         [KenoBonusScreen] = world => KenoLayout.Build(world, KenoForm.Bonus),
         [Keno20CardScreen] = world => KenoLayout.Build(world, KenoForm.Default),
+        [FreePlayScreen] = world => SideGames.FreePlayScreen.Build(world, FreePlayScreen),
+        [HighOrLowScreen] = world => SideGames.HighOrLowScreen.Build(world, HighOrLowScreen),
+        [SlotsMenuScreen] = world => SideGames.SlotsMenuScreen.Build(world, SlotsMenuScreen),
+        [SlotsScreen] = world => SideGames.SlotMachineScreen.Build(world, SlotsScreen),
     };
 }

@@ -1,0 +1,61 @@
+using System.Numerics;
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Art;
+using RoyalDraw.Game.Displays;
+using RoyalDraw.Game.Piles;
+
+namespace RoyalDraw.Game.SideGames;
+
+/// <summary>The parts the card side games share: the felt with a heading, the two piles with their frames, the buttons.</summary>
+public static class SideGameLayout
+{
+    public const string FeltName = "Felt";
+    public const string HeadingName = "Heading";
+    public const string DrawPileName = "DrawPile";
+    public const string WastePileName = "WastePile";
+    public const float CardScale = 1.15f;
+
+    public static readonly Color Cream = Color.FromBytes(255, 236, 180);
+
+    /// <summary>A detached screen root of design size with the felt, a heading and the card factory.</summary>
+    public static SceneObject Root(World world, string name, string heading)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        CardArt.RegisterAll(world.Assets);
+        var root = new SceneObject(name) { Size = new Vector2(Camera.DesignWidth, Camera.DesignHeight) };
+        root.AddComponent<CardFactory>();
+        DisplayParts.Child(root, FeltName, 0f, 0f, Camera.DesignWidth, Camera.DesignHeight).AddComponent<Image>().Sprite = world.Assets.Load<Picture>(ArtCatalog.Felt);
+        var title = DisplayParts.Text(DisplayParts.Child(root, HeadingName, 0f, 250f, 800f, 56f), heading, 40f, Color.White);
+        title.OutlineColor = DisplayParts.Outline;
+        title.OutlineWidth = 3f;
+        return root;
+    }
+
+    /// <summary>A pile of kind <typeparamref name="T"/> at (x, y) on a dark frame the size of a card.</summary>
+    public static T Pile<T>(SceneObject root, string name, float x, float y)
+        where T : Pile, new()
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var size = CardFactory.CardSize * CardScale;
+        DisplayParts.Box(root, name + "Frame", x, y, size.X + 12f, size.Y + 12f, new Color(0f, 0f, 0f, 0.28f));
+        var o = DisplayParts.Child(root, name, x, y, CardFactory.CardSize.X, CardFactory.CardSize.Y);
+        o.LocalScale = new Vector3(CardScale, CardScale, 1f);
+        return o.AddComponent<T>();
+    }
+
+    /// <summary>A labelled machine button along the foot of the screen.</summary>
+    public static Button Button(SceneObject root, string name, string caption, ButtonStyle style, float x, float width = 200f) =>
+        DisplayParts.MachineButton(root, name, caption, style, x, -300f, width, 74f, 30f, Color.White).Button;
+
+    /// <summary>A line of text with an outline.</summary>
+    public static Label Line(SceneObject root, string name, string text, float x, float y, float width, float size, Color color)
+    {
+        var label = DisplayParts.Text(DisplayParts.Child(root, name, x, y, width, size * 1.4f), text, size, color);
+        label.OutlineColor = DisplayParts.Outline;
+        label.OutlineWidth = 2f;
+        label.ShrinkToFit = true;
+        return label;
+    }
+}
