@@ -120,6 +120,13 @@ public sealed class Launcher(TextWriter output, TextWriter error)
         StrategyServices.Install(world, dataFolder);
         ZoApplication.Version = Program.ShortVersion;
         ZoBoot.Create(world);
+
+        // A start at a named screen (for a picture or a scripted run) shows that screen, not the offers of a first session.
+        if (settings.Variant != null || settings.Show != null)
+        {
+            Game.Store.StartupPromotions.Current.Quiet = true;
+        }
+
         if (settings.Variant != null && KenoForm.Find(settings.Variant) is { } keno)
         {
             KenoAutostart.Create(world, keno.GameName, settings.Presses);

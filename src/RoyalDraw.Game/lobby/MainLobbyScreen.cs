@@ -31,7 +31,7 @@ public static class MainLobbyScreen
     private static readonly (string Name, string Art, string Emblem, string Title, string Subtitle, bool Open)[] Rooms =
     [
         (VideoPokerRoomName, "VideoPoker", LobbyArtCatalog.CardFan, "Video Poker", "40 games · 1 to 50 hands", true),
-        (KenoRoomName, "Keno", LobbyArtCatalog.KenoBalls, "Keno", "Pick your lucky numbers", false),
+        (KenoRoomName, "Keno", LobbyArtCatalog.KenoBalls, "Keno", "Pick your lucky numbers", true),
         (BonusesRoomName, "Bonuses", LobbyArtCatalog.PrizeWheel, "Bonuses", "Hourly bonus · daily wheel", false),
         (SideGamesRoomName, "SideGames", LobbyArtCatalog.Dice, "Side Games", "Free play · high or low · slots", true),
     ];
@@ -62,8 +62,8 @@ public static class MainLobbyScreen
         Store.IAPOfferButtonLayout.AddTo(root, -500f, 218f);
         Store.RewardedVideoButtonLayout.AddTo(root, 510f, -300f);
 
-        // The hourly bonus takes the bottom left; FREE COINS has the bottom right.
-        Bonus.BonusButtonLayout.AddTo(root, -490f, -290f);
+        // Along the bottom: the gifts and the hourly bonus on the left, FREE COINS on the right, the footer line between.
+        Bonus.BonusButtonLayout.AddTo(root, -250f, -283f);
 
         SideGames.SideGamesMenuLayout.AddTo(root);
         return root;
