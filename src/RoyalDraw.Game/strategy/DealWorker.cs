@@ -59,6 +59,19 @@ internal sealed class DealWorker
         }
     }
 
+    /// <summary>Plays one member of each suit class of a run, weighted by the class's size times <paramref name="multiplier"/>.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    public void Run(SuitClassItem item, int multiplier)
+    {
+        Span<byte> set = stackalloc byte[5];
+        for (var o = item.Start; o < item.End; o++)
+        {
+            var orbit = item.Orbits[o];
+            StrategyCards.ToSorted(orbit.Cards | item.JokerCards, set);
+            Play(set, orbit.Size * multiplier);
+        }
+    }
+
     /// <summary>How many sets the relabellings make of this one, or 0 when one of them has a lower rank.</summary>
     private int ClassSize(ReadOnlySpan<byte> set)
     {
