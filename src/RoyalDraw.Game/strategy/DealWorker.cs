@@ -60,7 +60,6 @@ internal sealed class DealWorker
     }
 
     /// <summary>Plays one member of each suit class of a run, weighted by the class's size times <paramref name="multiplier"/>.</summary>
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public void Run(SuitClassItem item, int multiplier)
     {
         Span<byte> set = stackalloc byte[5];

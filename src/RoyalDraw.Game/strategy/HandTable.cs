@@ -96,7 +96,6 @@ public sealed class HandTable
         return [.. items];
     }
 
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private static void ClassifyClasses(StrategyRules rules, IHandClassifier classifier, SuitClassItem item, byte[] types, List<int> sensitive)
     {
         Span<byte> set = stackalloc byte[5];

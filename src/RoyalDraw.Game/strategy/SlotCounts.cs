@@ -50,43 +50,126 @@ internal sealed class SlotCounts
         }
     }
 
+    /// <summary>
+    /// Counts every subset of up to four cards. When the table reads no suit (no set of it was classified
+    /// suit by suit), a subset counts as every subset of its suit class does, so each class is counted once.
+    /// </summary>
     public static SlotCounts Build(HandTable table, PaySlots layout, CancellationToken cancel = default)
     {
         var slotOfType = layout.SlotOfType;
         var slots = layout.Count;
         var n = table.DeckSize;
+        var symmetric = table.SuitSensitive.Length == 0;
         var four = new byte[Combinatorics.Choose(n, 4) * slots];
-        PaySums.ParallelChunks((int)Combinatorics.Choose(n, 4), cancel, (start, end) =>
+        ForEachRow(n, 4, symmetric, cancel, (set, row) =>
         {
             var types = table.Types;
-            Span<byte> set = stackalloc byte[4];
             Span<int> ranks = stackalloc int[64];
-            Combinatorics.Unrank(start, set);
-            for (var i = start; i < end; i++)
+            var count = Supersets.Ranks(set, n, ranks);
+            row.Clear();
+            for (var j = 0; j < count; j++)
             {
-                var count = Supersets.Ranks(set, n, ranks);
-                var row = four.AsSpan(i * slots, slots);
-                for (var j = 0; j < count; j++)
-                {
-                    row[slotOfType[types[ranks[j]]]]++;
-                }
-
-                Combinatorics.Next(set);
+                row[slotOfType[types[ranks[j]]]]++;
             }
-        });
+        }, four, slots, v => (byte)v);
 
         var three = new ushort[Combinatorics.Choose(n, 3) * slots];
-        Fold<byte, ushort>(four, three, 3, n, slots, cancel);
+        Fold(four, three, 3, n, slots, symmetric, cancel);
         var low = new int[3][];
         for (var k = 2; k >= 0; k--)
         {
             low[k] = new int[Combinatorics.Choose(n, k) * slots];
         }
 
-        Fold<ushort, int>(three, low[2], 2, n, slots, cancel);
-        Fold<int, int>(low[2], low[1], 1, n, slots, cancel);
-        Fold<int, int>(low[1], low[0], 0, n, slots, cancel);
+        Fold(three, low[2], 2, n, slots, symmetric, cancel);
+        Fold(low[2], low[1], 1, n, slots, symmetric, cancel);
+        Fold(low[1], low[0], 0, n, slots, symmetric, cancel);
         return new SlotCounts(layout, four, three, low);
+    }
+
+    /// <summary>lower[X] = Σ upper[X ∪ {x}] / (5 − k), slot by slot.</summary>
+    private static void Fold<TUpper, TLower>(TUpper[] upper, TLower[] lower, int k, int n, int slots, bool symmetric, CancellationToken cancel)
+        where TUpper : unmanaged, IBinaryInteger<TUpper>
+        where TLower : unmanaged, IBinaryInteger<TLower>
+    {
+        var divisor = 5 - k;
+        ForEachRow(n, k, symmetric, cancel, (set, row) =>
+        {
+            Span<int> ranks = stackalloc int[64];
+            var count = Supersets.Ranks(set, n, ranks);
+            row.Clear();
+            for (var j = 0; j < count; j++)
+            {
+                var from = upper.AsSpan(ranks[j] * slots, slots);
+                for (var s = 0; s < slots; s++)
+                {
+                    row[s] += long.CreateTruncating(from[s]);
+                }
+            }
+
+            for (var s = 0; s < slots; s++)
+            {
+                row[s] /= divisor;
+            }
+        }, lower, slots, TLower.CreateChecked);
+    }
+
+    /// <summary>
+    /// Fills the row of every k-subset: <paramref name="count"/> works out the row of a sorted set, which
+    /// goes to that set alone, or with <paramref name="symmetric"/> to every set of its suit class.
+    /// </summary>
+    private static void ForEachRow<T>(int n, int k, bool symmetric, CancellationToken cancel, RowCount count, T[] into, int slots, Func<long, T> convert)
+    {
+        if (symmetric)
+        {
+            var classes = SuitClassRanks.Of(n, k);
+            PaySums.ParallelChunks(classes.Count, cancel, (start, end) =>
+            {
+                Span<byte> set = stackalloc byte[Math.Max(k, 1)];
+                set = set[..k];
+                Span<long> row = stackalloc long[slots];
+                for (var c = start; c < end; c++)
+                {
+                    StrategyCards.ToSorted(classes.Members[c], set);
+                    count(set, row);
+                    foreach (var rank in classes.RanksOf(c))
+                    {
+                        var to = into.AsSpan(rank * slots, slots);
+                        for (var s = 0; s < slots; s++)
+                        {
+                            to[s] = convert(row[s]);
+                        }
+                    }
+                }
+            });
+            return;
+        }
+
+        PaySums.ParallelChunks((int)Combinatorics.Choose(n, k), cancel, (start, end) =>
+        {
+            Span<byte> set = stackalloc byte[Math.Max(k, 1)];
+            set = set[..k];
+            Span<long> row = stackalloc long[slots];
+            if (k > 0)
+            {
+                Combinatorics.Unrank(start, set);
+            }
+
+            for (var i = start; i < end; i++)
+            {
+                count(set, row);
+                var to = into.AsSpan(i * slots, slots);
+                for (var s = 0; s < slots; s++)
+                {
+                    to[s] = convert(row[s]);
+                }
+
+                if (k > 0)
+                {
+                    Combinatorics.Next(set);
+                }
+            }
+        });
     }
 
     private static void Add<T>(Span<long> into, ReadOnlySpan<T> row, int sign)
@@ -96,49 +179,5 @@ internal sealed class SlotCounts
         {
             into[s] += sign * long.CreateTruncating(row[s]);
         }
-    }
-
-    /// <summary>lower[X] = Σ upper[X ∪ {x}] / (5 − k), slot by slot.</summary>
-    private static void Fold<TUpper, TLower>(TUpper[] upper, TLower[] lower, int k, int n, int slots, CancellationToken cancel)
-        where TUpper : unmanaged, IBinaryInteger<TUpper>
-        where TLower : unmanaged, IBinaryInteger<TLower>
-    {
-        var divisor = 5 - k;
-        PaySums.ParallelChunks(lower.Length / slots, cancel, (start, end) =>
-        {
-            Span<byte> set = stackalloc byte[Math.Max(k, 1)];
-            set = set[..k];
-            Span<int> ranks = stackalloc int[64];
-            Span<long> sum = stackalloc long[slots];
-            if (k > 0)
-            {
-                Combinatorics.Unrank(start, set);
-            }
-
-            for (var i = start; i < end; i++)
-            {
-                var count = Supersets.Ranks(set, n, ranks);
-                sum.Clear();
-                for (var j = 0; j < count; j++)
-                {
-                    var from = upper.AsSpan(ranks[j] * slots, slots);
-                    for (var s = 0; s < slots; s++)
-                    {
-                        sum[s] += long.CreateTruncating(from[s]);
-                    }
-                }
-
-                var row = lower.AsSpan(i * slots, slots);
-                for (var s = 0; s < slots; s++)
-                {
-                    row[s] = TLower.CreateChecked(sum[s] / divisor);
-                }
-
-                if (k > 0)
-                {
-                    Combinatorics.Next(set);
-                }
-            }
-        });
     }
 }
