@@ -145,14 +145,14 @@ internal sealed class DealWorker
         if (dependents == 0 || (!_exhaustiveOrders && OrderCannotMatter(best, dependents)))
         {
             // The same hold in all 120 orders; the royal cards it keeps lie in place in (5 − j)! of them.
-            Record(best, (Int128)values[best] * Orderings.Count, Orderings.Count, weight);
+            Record(best, checked(values[best] * Orderings.Count), Orderings.Count, weight);
             for (var d = 0; d < dependents; d++)
             {
                 if (_dependentMask[d] == best)
                 {
                     var drawn = 5 - BitOperations.PopCount((uint)best);
                     var inPlace = Combinatorics.Factorial(drawn);
-                    Totals.Pay += (Int128)units[drawn] * inPlace * weight;
+                    Totals.Pay.Add(checked(units[drawn] * inPlace * weight));
                     Transfer(_arrangementsAfter[drawn] * inPlace * weight);
                 }
             }
@@ -246,9 +246,9 @@ internal sealed class DealWorker
     }
 
     /// <summary>Adds a hold's pay (in common units, over the orders counted) and its outcomes in <paramref name="orders"/> orders.</summary>
-    private void Record(int hold, Int128 pay, int orders, int weight)
+    private void Record(int hold, long pay, int orders, int weight)
     {
-        Totals.Pay += pay * weight;
+        Totals.Pay.Add(checked(pay * weight));
         var outcomes = _context.Outcomes(hold);
         var scale = _arrangementsAfter[5 - BitOperations.PopCount((uint)hold)] * orders * weight;
         for (var s = 0; s < _slots; s++)

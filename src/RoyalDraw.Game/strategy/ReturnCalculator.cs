@@ -58,7 +58,7 @@ internal static class ReturnCalculator
             throw new InvalidOperationException($"The outcomes of {rules.ClassName} do not add up to all deals.");
         }
 
-        return new PaytableReturn(rules.ClassName, rules.DisplayName, rules.DeckSize, result.Pay, denominator, Frequencies(strategy, result, denominator))
+        return new PaytableReturn(rules.ClassName, rules.DisplayName, rules.DeckSize, result.Pay.ToInt128(), denominator, Frequencies(strategy, result, denominator))
         {
             Symmetries = group.Length,
             OrderedDeals = result.OrderedDeals,

@@ -36,16 +36,32 @@ internal sealed class SlotCounts
     public void AddTo(Span<long> into, int k, int rank, int sign)
     {
         var slots = Slots;
+        var at = rank * slots;
         switch (k)
         {
             case 4:
-                Add(into, Four.AsSpan(rank * slots, slots), sign);
+                var four = Four.AsSpan(at, slots);
+                for (var s = 0; s < four.Length; s++)
+                {
+                    into[s] += sign * four[s];
+                }
+
                 break;
             case 3:
-                Add(into, Three.AsSpan(rank * slots, slots), sign);
+                var three = Three.AsSpan(at, slots);
+                for (var s = 0; s < three.Length; s++)
+                {
+                    into[s] += sign * three[s];
+                }
+
                 break;
             default:
-                Add(into, Low[k].AsSpan(rank * slots, slots), sign);
+                var low = Low[k].AsSpan(at, slots);
+                for (var s = 0; s < low.Length; s++)
+                {
+                    into[s] += sign * low[s];
+                }
+
                 break;
         }
     }
@@ -61,64 +77,137 @@ internal sealed class SlotCounts
         var n = table.DeckSize;
         var symmetric = table.SuitSensitive.Length == 0;
         var four = new byte[Combinatorics.Choose(n, 4) * slots];
-        ForEachRow(n, 4, symmetric, cancel, (set, row) =>
-        {
-            var types = table.Types;
-            Span<int> ranks = stackalloc int[64];
-            var count = Supersets.Ranks(set, n, ranks);
-            row.Clear();
-            for (var j = 0; j < count; j++)
+        ForEachRow(
+            n,
+            4,
+            symmetric,
+            cancel,
+            slots,
+            (set, row) =>
             {
-                row[slotOfType[types[ranks[j]]]]++;
-            }
-        }, four, slots, v => (byte)v);
+                var types = table.Types;
+                Span<int> ranks = stackalloc int[64];
+                var count = Supersets.Ranks(set, n, ranks);
+                row.Clear();
+                for (var j = 0; j < count; j++)
+                {
+                    row[slotOfType[types[ranks[j]]]]++;
+                }
+            },
+            (rank, row) =>
+            {
+                var to = four.AsSpan(rank * slots, slots);
+                for (var s = 0; s < slots; s++)
+                {
+                    to[s] = checked((byte)row[s]);
+                }
+            });
 
         var three = new ushort[Combinatorics.Choose(n, 3) * slots];
-        Fold(four, three, 3, n, slots, symmetric, cancel);
+        Fold(
+            3,
+            n,
+            slots,
+            symmetric,
+            cancel,
+            (rank, into) =>
+            {
+                var from = four.AsSpan(rank * slots, slots);
+                for (var s = 0; s < slots; s++)
+                {
+                    into[s] += from[s];
+                }
+            },
+            (rank, row) =>
+            {
+                var to = three.AsSpan(rank * slots, slots);
+                for (var s = 0; s < slots; s++)
+                {
+                    to[s] = checked((ushort)row[s]);
+                }
+            });
         var low = new int[3][];
         for (var k = 2; k >= 0; k--)
         {
             low[k] = new int[Combinatorics.Choose(n, k) * slots];
         }
 
-        Fold(three, low[2], 2, n, slots, symmetric, cancel);
-        Fold(low[2], low[1], 1, n, slots, symmetric, cancel);
-        Fold(low[1], low[0], 0, n, slots, symmetric, cancel);
+        for (var k = 2; k >= 0; k--)
+        {
+            var upper = k == 2 ? null : low[k + 1];
+            var lower = low[k];
+            Fold(
+                k,
+                n,
+                slots,
+                symmetric,
+                cancel,
+                (rank, into) =>
+                {
+                    if (upper is null)
+                    {
+                        var from = three.AsSpan(rank * slots, slots);
+                        for (var s = 0; s < slots; s++)
+                        {
+                            into[s] += from[s];
+                        }
+                    }
+                    else
+                    {
+                        var from = upper.AsSpan(rank * slots, slots);
+                        for (var s = 0; s < slots; s++)
+                        {
+                            into[s] += from[s];
+                        }
+                    }
+                },
+                (rank, row) =>
+                {
+                    var to = lower.AsSpan(rank * slots, slots);
+                    for (var s = 0; s < slots; s++)
+                    {
+                        to[s] = checked((int)row[s]);
+                    }
+                });
+        }
+
         return new SlotCounts(layout, four, three, low);
     }
 
-    /// <summary>lower[X] = Σ upper[X ∪ {x}] / (5 − k), slot by slot.</summary>
-    private static void Fold<TUpper, TLower>(TUpper[] upper, TLower[] lower, int k, int n, int slots, bool symmetric, CancellationToken cancel)
-        where TUpper : unmanaged, IBinaryInteger<TUpper>
-        where TLower : unmanaged, IBinaryInteger<TLower>
+    /// <summary>lower[X] = Σ upper[X ∪ {x}] / (5 − k), slot by slot: <paramref name="addUpper"/> adds a row of the level above.</summary>
+    private static void Fold(int k, int n, int slots, bool symmetric, CancellationToken cancel, RowAdd addUpper, RowStore storeLower)
     {
         var divisor = 5 - k;
-        ForEachRow(n, k, symmetric, cancel, (set, row) =>
-        {
-            Span<int> ranks = stackalloc int[64];
-            var count = Supersets.Ranks(set, n, ranks);
-            row.Clear();
-            for (var j = 0; j < count; j++)
+        ForEachRow(
+            n,
+            k,
+            symmetric,
+            cancel,
+            slots,
+            (set, row) =>
             {
-                var from = upper.AsSpan(ranks[j] * slots, slots);
+                Span<int> ranks = stackalloc int[64];
+                var count = Supersets.Ranks(set, n, ranks);
+                row.Clear();
+                for (var j = 0; j < count; j++)
+                {
+                    addUpper(ranks[j], row);
+                }
+
                 for (var s = 0; s < slots; s++)
                 {
-                    row[s] += long.CreateTruncating(from[s]);
+                    row[s] /= divisor;
                 }
-            }
-
-            for (var s = 0; s < slots; s++)
-            {
-                row[s] /= divisor;
-            }
-        }, lower, slots, TLower.CreateChecked);
+            },
+            storeLower);
     }
 
     /// <summary>
     /// Fills the row of every k-subset: <paramref name="count"/> works out the row of a sorted set, which
-    /// goes to that set alone, or with <paramref name="symmetric"/> to every set of its suit class.
+    /// <paramref name="store"/> keeps for that set alone, or with <paramref name="symmetric"/> for every
+    /// set of its suit class.
     /// </summary>
-    private static void ForEachRow<T>(int n, int k, bool symmetric, CancellationToken cancel, RowCount count, T[] into, int slots, Func<long, T> convert)
+    private static void ForEachRow(int n, int k, bool symmetric, CancellationToken cancel, int slots, RowCount count, RowStore store)
     {
         if (symmetric)
         {
@@ -134,11 +223,7 @@ internal sealed class SlotCounts
                     count(set, row);
                     foreach (var rank in classes.RanksOf(c))
                     {
-                        var to = into.AsSpan(rank * slots, slots);
-                        for (var s = 0; s < slots; s++)
-                        {
-                            to[s] = convert(row[s]);
-                        }
+                        store(rank, row);
                     }
                 }
             });
@@ -158,26 +243,12 @@ internal sealed class SlotCounts
             for (var i = start; i < end; i++)
             {
                 count(set, row);
-                var to = into.AsSpan(i * slots, slots);
-                for (var s = 0; s < slots; s++)
-                {
-                    to[s] = convert(row[s]);
-                }
-
+                store(i, row);
                 if (k > 0)
                 {
                     Combinatorics.Next(set);
                 }
             }
         });
-    }
-
-    private static void Add<T>(Span<long> into, ReadOnlySpan<T> row, int sign)
-        where T : unmanaged, IBinaryInteger<T>
-    {
-        for (var s = 0; s < row.Length; s++)
-        {
-            into[s] += sign * long.CreateTruncating(row[s]);
-        }
     }
 }
