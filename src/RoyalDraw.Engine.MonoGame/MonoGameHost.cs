@@ -41,7 +41,7 @@ public sealed class MonoGameHost : Game
             PreferredBackBufferHeight = _options.Height,
             SynchronizeWithVerticalRetrace = false,
         };
-        IsFixedTimeStep = true;
+        IsFixedTimeStep = _options.BenchFrames is null;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / _options.FramesPerSecond);
         IsMouseVisible = true;
         Window.AllowUserResizing = !IsOffscreen;
@@ -55,6 +55,9 @@ public sealed class MonoGameHost : Game
 
     /// <summary>Set once the window and its graphics device are up and the renderer is loaded.</summary>
     public bool DeviceReady { get; private set; }
+
+    /// <summary>The measured frames of a run with <see cref="MonoGameHostOptions.BenchFrames"/>; null otherwise.</summary>
+    public FrameStats? Stats { get; private set; }
 
     /// <summary>Set once the offscreen run has saved its screenshot.</summary>
     public bool ScreenshotSaved { get; private set; }
@@ -158,8 +161,22 @@ public sealed class MonoGameHost : Game
         }
 
         TakeAudioDevice();
+        if (_options.BenchFrames is not null && Stats is null && _options.BenchReady?.Invoke() != false)
+        {
+            Stats = new FrameStats();
+        }
+
+        Stats?.UpdateStarting();
+        if (Stats?.Count >= _options.BenchFrames)
+        {
+            Stats.Finish();
+            Exit();
+            return;
+        }
+
         World.MakeCurrent(processWide: true);
         World.Step(delta);
+        Stats?.UpdateEnded();
         _frames++;
         if (World.QuitRequested)
         {
@@ -186,6 +203,7 @@ public sealed class MonoGameHost : Game
             return;
         }
 
+        Stats?.DrawStarting();
         var pp = GraphicsDevice.PresentationParameters;
         _renderer?.Draw(World, pp.BackBufferWidth, pp.BackBufferHeight);
         base.Draw(gameTime);
@@ -198,6 +216,7 @@ public sealed class MonoGameHost : Game
         if (!IsOffscreen)
         {
             base.EndDraw();
+            Stats?.DrawEnded();
         }
     }
 

@@ -11,6 +11,11 @@ public static class Program
     public const int UsageError = 2;
     public const int DefaultFrames = 60;
 
+    /// <summary>The table a frame benchmark plays when --play and --hands do not say.</summary>
+    public const string BenchVariant = "JacksOrBetter";
+
+    public const int BenchHands = 50;
+
     /// <summary>The game's version, as --version prints it.</summary>
     public static string Version =>
         typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
@@ -45,6 +50,12 @@ public static class Program
 
         var hint = new Option<bool>("--hint") { Description = "With --play: press HINT once the presses are made and a hand waits for the draw" };
 
+        var benchFrames = new Option<int?>("--bench-frames")
+        {
+            Description = "Measure N frames of a table (--play, default JacksOrBetter; --hands, default 50) in a window, uncapped, pressing DEAL/DRAW throughout, on a throwaway profile; print frame times and allocations",
+            HelpName = "N",
+        };
+
         var verbose = new Option<bool>("--verbose") { Description = "Print every line of the log on the console, not only the start line, warnings and errors" };
 
         // For pictures of the lobby and its dialogs: the lobby, the customise, settings or out-of-coins dialog.
@@ -52,7 +63,7 @@ public static class Program
 
         var root = new RootCommand("RoyalDraw: video poker and keno with play-money coins.")
         {
-            dataDir, font, screenshot, headless, frames, artSheet, play, hands, presses, hint, verbose, show,
+            dataDir, font, screenshot, headless, frames, artSheet, play, hands, presses, hint, verbose, show, benchFrames,
         };
         foreach (var version in root.Options.OfType<VersionOption>())
         {
@@ -90,20 +101,38 @@ public static class Program
             {
                 r.AddError("--hint goes with --play.");
             }
+
+            if (r.GetValue(benchFrames) is { } bench)
+            {
+                if (bench < 1)
+                {
+                    r.AddError("--bench-frames takes a whole number of 1 or more.");
+                }
+
+                if (r.GetValue(screenshot) != null || r.GetValue(headless) || r.GetValue(artSheet) != null || r.GetValue(show) != null || r.GetResult(presses) is { Implicit: false } || r.GetValue(hint))
+                {
+                    r.AddError("--bench-frames runs a window of its own, without --screenshot, --headless, --art-sheet, --show, --presses or --hint.");
+                }
+            }
         });
-        root.SetAction(parse => new Launcher(output, error).Launch(new LaunchSettings(
-            parse.GetValue(dataDir),
-            parse.GetValue(font)?.FullName,
-            parse.GetValue(screenshot),
-            parse.GetValue(headless),
-            parse.GetValue(frames),
-            parse.GetValue(artSheet),
-            Variant(parse.GetValue(play)),
-            HandCount(parse.GetValue(hands)),
-            parse.GetValue(show),
-            parse.GetValue(presses),
-            parse.GetValue(hint),
-            parse.GetValue(verbose))));
+        root.SetAction(parse =>
+        {
+            var bench = parse.GetValue(benchFrames);
+            return new Launcher(output, error).Launch(new LaunchSettings(
+                parse.GetValue(dataDir),
+                parse.GetValue(font)?.FullName,
+                parse.GetValue(screenshot),
+                parse.GetValue(headless),
+                parse.GetValue(frames),
+                parse.GetValue(artSheet),
+                Variant(parse.GetValue(play)) ?? (bench is null ? null : BenchVariant),
+                HandCount(parse.GetValue(hands)) ?? (bench is null ? null : BenchHands),
+                parse.GetValue(show),
+                bench is null ? parse.GetValue(presses) : int.MaxValue,
+                parse.GetValue(hint),
+                parse.GetValue(verbose),
+                bench));
+        });
 
         var result = root.Parse(args);
         var config = new InvocationConfiguration { Output = output, Error = error };

@@ -29,6 +29,10 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--play", "JacksOrBetter", "--presses", "-1")]
     [InlineData("--hands", "3")]
     [InlineData("--presses", "2")]
+    [InlineData("--bench-frames", "0")]
+    [InlineData("--bench-frames", "100", "--headless")]
+    [InlineData("--bench-frames", "100", "--screenshot", "a.png")]
+    [InlineData("--bench-frames", "100", "--play", "JacksOrBetter", "--presses", "3")]
     public void Bad_options_print_the_usage_and_give_2(params string[] args)
     {
         var (code, output, error) = Run(args);
