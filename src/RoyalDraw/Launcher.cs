@@ -178,18 +178,21 @@ public sealed class Launcher(TextWriter output, TextWriter error)
 
     private int RunWindow(string dataFolder, LaunchSettings settings)
     {
+        // Asking fontconfig takes two short processes: they run while the game is put together.
+        var locating = Task.Run(() => new FontLocator().Locate(settings.FontPath));
+        var world = CreateWorld(dataFolder, settings, out var store);
         FontFiles fonts;
         try
         {
-            fonts = new FontLocator().Locate(settings.FontPath);
+            fonts = locating.GetAwaiter().GetResult();
         }
         catch (FontNotFoundException ex)
         {
+            store.Dispose();
+            World.ClearCurrent();
             error.WriteLine(ex.Message);
             return 1;
         }
-
-        var world = CreateWorld(dataFolder, settings, out var store);
         var autostart = world.FindComponent<TableAutostart>();
         var options = new MonoGameHostOptions
         {
