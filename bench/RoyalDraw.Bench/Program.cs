@@ -6,14 +6,21 @@ namespace RoyalDraw.Bench;
 
 public static class Program
 {
-    public static void Main(string[] args)
+    public static int Main(string[] args)
     {
+        // A soak is one long run, not a statistic over many: it bypasses the benchmark runner.
+        if (args.Length > 0 && args[0] == "soak")
+        {
+            return Table.TableSoak.Run(args[1..], Console.Out);
+        }
+
         if (args.Length >= 2 && args[0] == "phases")
         {
             ReturnPhases.Run(args[1], args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 3);
-            return;
+            return 0;
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
     }
 }

@@ -1,7 +1,9 @@
 using System.CommandLine;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
+using System.Globalization;
 using System.Reflection;
+using RoyalDraw.Engine.MonoGame;
 using RoyalDraw.Game.Lobby;
 
 namespace RoyalDraw;
@@ -31,7 +33,15 @@ public static class Program
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the profile, the log and the local service files", HelpName = "DIR" };
-        var font = new Option<FileInfo>("--font") { Description = "TrueType font to draw the text with", HelpName = "PATH" }.AcceptExistingOnly();
+        var font = new Option<string?>("--font") { Description = "TrueType font to draw the text with", HelpName = "PATH" };
+        font.Validators.Add(r =>
+        {
+            // Checked in every mode: the rasteriser reads a font's bytes unchecked.
+            if (r.GetValueOrDefault<string?>() is { } path && FontFileCheck.Problem(path) is { } problem)
+            {
+                r.AddError(problem);
+            }
+        });
         var screenshot = new Option<string?>("--screenshot") { Description = "Render offscreen, save a 1280x720 PNG after --frames frames and exit", HelpName = "FILE" };
         var headless = new Option<bool>("--headless") { Description = "Run the frame loop without a window for --frames frames and exit" };
         var artSheet = new Option<string?>("--art-sheet") { Description = "Write a PNG contact sheet of every card picture and exit", HelpName = "FILE" };
@@ -40,18 +50,24 @@ public static class Program
             Description = "Frames to run for --screenshot and --headless",
             HelpName = "N",
             DefaultValueFactory = _ => DefaultFrames,
-            CustomParser = ParseFrames,
+            CustomParser = WholeNumber("--frames", 1, DefaultFrames),
         };
 
         var play = new Option<string?>("--play") { Description = "Start at the table of a video-poker variant, by its class name (JacksOrBetter)", HelpName = "VARIANT" };
         var hands = new Option<string?>("--hands") { Description = "With --play: the hands per deal (1, 3, 5, 10, 25 or 50)", HelpName = "N" };
 
-        var presses = new Option<int>("--presses") { Description = "With --play: press DEAL/DRAW this many times at the table, each after the last deal or draw ended", HelpName = "N" };
+        var presses = new Option<int>("--presses")
+        {
+            Description = "With --play: press DEAL/DRAW this many times at the table, each after the last deal or draw ended",
+            HelpName = "N",
+            CustomParser = WholeNumber("--presses", 0, 0),
+        };
 
         var hint = new Option<bool>("--hint") { Description = "With --play: press HINT once the presses are made and a hand waits for the draw" };
 
-        var benchFrames = new Option<int?>("--bench-frames")
+        var benchFrames = new Option<int>("--bench-frames")
         {
+            CustomParser = WholeNumber("--bench-frames", 1, 0),
             Description = "Measure N frames of a table (--play, default JacksOrBetter; --hands, default 50) in a window, uncapped, pressing DEAL/DRAW throughout, on a throwaway profile; print frame times and allocations",
             HelpName = "N",
         };
@@ -74,6 +90,11 @@ public static class Program
         Cli.StrategyCommands.AddTo(root);
         root.Validators.Add(r =>
         {
+            if (r.GetValue(screenshot) is { } shot && string.IsNullOrWhiteSpace(shot))
+            {
+                r.AddError("--screenshot takes the name of the PNG file to write.");
+            }
+
             if (r.GetValue(screenshot) != null && r.GetValue(headless))
             {
                 r.AddError("--screenshot and --headless cannot be used together.");
@@ -85,16 +106,9 @@ public static class Program
             }
 
             CheckStart(r, r.GetValue(play), r.GetValue(hands), r.GetValue(show));
-            if (r.GetResult(presses) is { Implicit: false })
+            if (r.GetResult(presses) is { Implicit: false } && r.GetValue(play) == null)
             {
-                if (r.GetValue(presses) < 0)
-                {
-                    r.AddError("--presses takes a whole number of 0 or more.");
-                }
-                else if (r.GetValue(play) == null)
-                {
-                    r.AddError("--presses goes with --play.");
-                }
+                r.AddError("--presses goes with --play.");
             }
 
             if (r.GetValue(hint) && r.GetValue(play) == null)
@@ -102,13 +116,8 @@ public static class Program
                 r.AddError("--hint goes with --play.");
             }
 
-            if (r.GetValue(benchFrames) is { } bench)
+            if (r.GetResult(benchFrames) is { Implicit: false })
             {
-                if (bench < 1)
-                {
-                    r.AddError("--bench-frames takes a whole number of 1 or more.");
-                }
-
                 if (r.GetValue(screenshot) != null || r.GetValue(headless) || r.GetValue(artSheet) != null || r.GetValue(show) != null || r.GetResult(presses) is { Implicit: false } || r.GetValue(hint))
                 {
                     r.AddError("--bench-frames runs a window of its own, without --screenshot, --headless, --art-sheet, --show, --presses or --hint.");
@@ -117,10 +126,10 @@ public static class Program
         });
         root.SetAction(parse =>
         {
-            var bench = parse.GetValue(benchFrames);
+            int? bench = parse.GetResult(benchFrames) is { Implicit: false } ? parse.GetValue(benchFrames) : null;
             return new Launcher(output, error).Launch(new LaunchSettings(
                 parse.GetValue(dataDir),
-                parse.GetValue(font)?.FullName,
+                parse.GetValue(font) is { } fontPath ? Path.GetFullPath(fontPath) : null,
                 parse.GetValue(screenshot),
                 parse.GetValue(headless),
                 parse.GetValue(frames),
@@ -187,22 +196,26 @@ public static class Program
     private static int? HandCount(string? hands) =>
         hands != null && LaunchShortcut.TryParseHandCount(hands, out var n, out _) ? n : null;
 
-    private static int ParseFrames(ArgumentResult result)
+    /// <summary>
+    /// A parser of a whole number of at least <paramref name="min"/>: text that is no number, or one past what
+    /// an int holds, is a usage error that names the option, never an exception when the value is read.
+    /// </summary>
+    private static Func<ArgumentResult, int> WholeNumber(string option, int min, int fallback) => result =>
     {
         if (result.Tokens.Count == 0)
         {
-            return DefaultFrames;
+            return fallback;
         }
 
         var text = result.Tokens[^1].Value;
-        if (!int.TryParse(text, out var n) || n < 1)
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < min)
         {
-            result.AddError($"--frames takes a whole number of 1 or more, not \"{text}\".");
-            return DefaultFrames;
+            result.AddError($"{option} takes a whole number of {min} or more, not \"{text}\".");
+            return fallback;
         }
 
         return n;
-    }
+    };
 
     private sealed class VersionAction : SynchronousCommandLineAction
     {

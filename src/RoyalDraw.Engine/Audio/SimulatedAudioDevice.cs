@@ -3,11 +3,27 @@ namespace RoyalDraw.Engine.Audio;
 /// <summary>Plays nothing but keeps time: a voice plays for its clip's length on the given clock (or for ever when looping).</summary>
 public sealed class SimulatedAudioDevice(Func<double> now) : IAudioDevice
 {
-    public List<string> Played { get; } = [];
+    /// <summary>How many of the latest clip names <see cref="Played"/> keeps; a long session keeps no more.</summary>
+    public const int HistoryLength = 256;
+
+    private readonly Queue<string> _played = new();
+
+    /// <summary>The names of the latest clips played, oldest first, at most <see cref="HistoryLength"/>.</summary>
+    public IReadOnlyList<string> Played => [.. _played];
+
+    /// <summary>Every clip played since the device was made.</summary>
+    public long PlayCount { get; private set; }
 
     public IAudioVoice Play(AudioClip clip, bool loop, float volume)
     {
-        Played.Add(clip.Name);
+        ArgumentNullException.ThrowIfNull(clip);
+        if (_played.Count == HistoryLength)
+        {
+            _played.Dequeue();
+        }
+
+        _played.Enqueue(clip.Name);
+        PlayCount++;
         return new Voice(now, now() + clip.Length, loop) { Volume = volume };
     }
 

@@ -8,7 +8,8 @@ namespace RoyalDraw.Engine.Diagnostics;
 /// Appends log entries, one line each with time and level, to <c>royaldraw.log</c> in the data folder.
 /// Each line is flushed as it is written, so a crash keeps everything logged before it. Past
 /// <see cref="MaxBytes"/> the file is renamed to <c>royaldraw.log.1</c> (replacing the older one) and a
-/// new file starts. Safe to write from any thread.
+/// new file starts. Safe to write from any thread. It never throws: once the file cannot be written (a full
+/// disk, a folder taken away) it says so once on standard error, drops the lines that follow and counts them.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -40,6 +41,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public long MaxBytes { get; }
 
+    /// <summary>Lines that could not be written since the file failed.</summary>
+    public long DroppedLines { get; private set; }
+
     public void Write(in LogEntry entry)
     {
         var line = Format(_clock.UtcNow, entry);
@@ -48,6 +52,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             if (_stream is null)
             {
+                DroppedLines++;
                 return;
             }
 
@@ -70,8 +75,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
                     Console.Error.WriteLine("error: the log file " + FilePath + " cannot be written: " + ex.Message);
                 }
 
-                _stream?.Dispose();
-                _stream = null;
+                DroppedLines++;
+                Close();
             }
         }
     }
@@ -80,8 +85,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         lock (_gate)
         {
-            _stream?.Dispose();
-            _stream = null;
+            Close();
         }
     }
 
@@ -99,10 +103,24 @@ public sealed class FileLogSink : ILogSink, IDisposable
         return utc.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture) + " " + level + " " + message + "\n";
     }
 
+    // Closing flushes what the stream still buffers, which fails again on a full disk: the stream is let go all the same.
+    private void Close()
+    {
+        var stream = _stream;
+        _stream = null;
+        try
+        {
+            stream?.Dispose();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more can be written; what was flushed before stays in the file.
+        }
+    }
+
     private void Rotate()
     {
-        _stream!.Dispose();
-        _stream = null;
+        Close();
         File.Move(FilePath, RotatedPath, overwrite: true);
         _stream = OpenAppend(FilePath);
     }

@@ -27,4 +27,20 @@ public interface IPreferenceStore
 
     /// <summary>Writes every change since the last save as one durable commit; false (and logged) when it failed.</summary>
     bool Save();
+
+    /// <summary>What the last <see cref="Save"/> ran into; a store that cannot fail says <see cref="SaveFailure.None"/>.</summary>
+    SaveFailure LastSaveFailure => SaveFailure.None;
+
+    /// <summary>The kind of value a key holds, or null when it holds none; a store that cannot tell says null.</summary>
+    PreferenceKind? KindOf(string key) => null;
+
+    /// <summary>Keys the stored profile had but whose values could not be read (they read as absent).</summary>
+    IReadOnlyCollection<string> UnreadableKeys => [];
+
+    /// <summary>
+    /// Copies the profile as it is stored now to a file beside it named with <paramref name="label"/> and the
+    /// time, before a value that could not be read is written over; the copy's path, or null when there is
+    /// no file to copy or the copy failed.
+    /// </summary>
+    string? CopyAside(string label) => null;
 }

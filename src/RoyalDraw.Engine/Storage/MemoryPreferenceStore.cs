@@ -11,14 +11,23 @@ public sealed class MemoryPreferenceStore : TablePreferenceStore
     /// <summary>Whether values were set or deleted since the last save.</summary>
     public bool HasUnsavedChanges => Table.HasChanges;
 
+    /// <summary>Makes every save fail this way (as a full disk would), keeping the changes pending; <see cref="SaveFailure.None"/> saves again.</summary>
+    public SaveFailure FailSaves { get; set; }
+
     public override bool Save()
     {
+        Interlocked.Increment(ref _saveCount);
+        LastSaveFailure = FailSaves;
+        if (FailSaves != SaveFailure.None)
+        {
+            return false;
+        }
+
         lock (Table.Gate)
         {
             Table.AcceptChanges();
         }
 
-        Interlocked.Increment(ref _saveCount);
         return true;
     }
 }

@@ -31,9 +31,19 @@ internal sealed class PreferenceDatabase : IDisposable
         out PreferenceDatabase? database,
         out List<KeyValuePair<string, PreferenceValue>> rows,
         out string problem)
+        => TryOpen(path, out database, out rows, out _, out problem);
+
+    /// <summary>As <see cref="TryOpen(string, out PreferenceDatabase?, out List{KeyValuePair{string, PreferenceValue}}, out string)"/>, with the keys of the rows that could not be read.</summary>
+    public static OpenStatus TryOpen(
+        string path,
+        out PreferenceDatabase? database,
+        out List<KeyValuePair<string, PreferenceValue>> rows,
+        out List<string> unreadable,
+        out string problem)
     {
         database = null;
         rows = [];
+        unreadable = [];
         problem = string.Empty;
         var connectionString = new SqliteConnectionStringBuilder
         {
@@ -63,7 +73,7 @@ internal sealed class PreferenceDatabase : IDisposable
                 return OpenStatus.Unusable;
             }
 
-            rows = ReadRows(connection);
+            rows = ReadRows(connection, unreadable);
 
             // WAL keeps the file whole when the process dies mid-write; FULL syncs each commit before it returns.
             Scalar(connection, "PRAGMA journal_mode=WAL");
@@ -196,7 +206,18 @@ internal sealed class PreferenceDatabase : IDisposable
         return missing.Count == 0 ? null : "the prefs table lacks the column " + string.Join(", ", missing);
     }
 
-    private static List<KeyValuePair<string, PreferenceValue>> ReadRows(SqliteConnection connection)
+    /// <summary>Copies the whole database, as committed, to a new file at <paramref name="target"/>.</summary>
+    public void CopyTo(string target)
+    {
+        using var command = _connection.CreateCommand();
+
+        // The path goes in as a bound value: VACUUM INTO takes an expression, never text pasted into the SQL.
+        command.CommandText = "VACUUM INTO $target";
+        command.Parameters.AddWithValue("$target", target);
+        command.ExecuteNonQuery();
+    }
+
+    private static List<KeyValuePair<string, PreferenceValue>> ReadRows(SqliteConnection connection, List<string> unreadable)
     {
         var rows = new List<KeyValuePair<string, PreferenceValue>>();
         using var command = connection.CreateCommand();
@@ -220,6 +241,7 @@ internal sealed class PreferenceDatabase : IDisposable
             else
             {
                 Log.Warning("The preference " + key + " holds no valid " + type + " value and reads as absent");
+                unreadable.Add(key);
             }
         }
 

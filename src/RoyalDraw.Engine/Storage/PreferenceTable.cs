@@ -47,6 +47,16 @@ internal sealed class PreferenceTable
         }
     }
 
+    /// <summary>The kind of value <paramref name="key"/> holds, or null when it holds none.</summary>
+    public PreferenceKind? KindOf(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (Gate)
+        {
+            return _values.TryGetValue(key, out var value) ? value.Kind : null;
+        }
+    }
+
     public bool Contains(string key)
     {
         ArgumentNullException.ThrowIfNull(key);

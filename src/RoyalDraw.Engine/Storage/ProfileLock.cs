@@ -48,7 +48,8 @@ public sealed class ProfileLock : IDisposable
         try
         {
             // FileShare.None is an exclusive flock on Unix and a sharing lock on Windows.
-            stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // Unbuffered, so a write that fails (a full disk) fails here and not later when the lock is let go.
+            stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0, FileOptions.WriteThrough);
         }
         catch (IOException ex) when (IsHeldElsewhere(ex))
         {
@@ -67,19 +68,20 @@ public sealed class ProfileLock : IDisposable
         }
     }
 
+    // The holder's process id, for a person looking at the folder (cat shows it; flock is advisory). A folder
+    // where not even these few bytes can be written cannot keep a profile either: that is said at once.
     private static void WriteHolder(FileStream stream)
     {
+        var pid = Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "\n");
         try
         {
-            // The holder's process id, for a person looking at the folder (cat shows it; flock is advisory).
-            var pid = Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "\n");
             stream.SetLength(0);
             stream.Write(pid);
             stream.Flush();
         }
-        catch (IOException)
+        catch (IOException ex)
         {
-            // The lock itself is what counts; a note that could not be written changes nothing.
+            throw new IOException($"the lock file {stream.Name} cannot be written ({ex.Message})", ex);
         }
     }
 

@@ -9,15 +9,25 @@ namespace RoyalDraw.Engine.Storage;
 /// The desktop preference store: <c>profile.db</c> in the data folder, read whole when opened and written by
 /// <see cref="Save"/> as one durable transaction. A damaged file is moved aside with a logged error and a
 /// fresh profile starts; a file that cannot be reached is left alone and the session runs from memory.
+/// It names the preference store interface again so that its own copy and unreadable keys answer for it.
 /// </summary>
-public sealed class SqlitePreferenceStore : TablePreferenceStore, IDisposable
+public sealed class SqlitePreferenceStore : TablePreferenceStore, IPreferenceStore, IDisposable
 {
+    // The result code SQLite gives when the disk (or the file system quota) is full.
+    private const int SqliteFull = 13;
+
     public const string FileName = "profile.db";
+
+    /// <summary>Damaged profiles kept beside the profile, newest first; older ones are removed.</summary>
+    public const int KeptDamagedCopies = 3;
+
+    private const string DamagedInfix = ".corrupt-";
 
     private static readonly string[] CompanionSuffixes = ["-wal", "-shm", "-journal"];
 
     private readonly IUtcClock _clock;
     private PreferenceDatabase? _database;
+    private List<string> _unreadable = [];
     private bool _disposed;
 
     public SqlitePreferenceStore(string dataDir, IUtcClock? clock = null)
@@ -51,11 +61,13 @@ public sealed class SqlitePreferenceStore : TablePreferenceStore, IDisposable
         {
             if (!Table.HasChanges)
             {
+                LastSaveFailure = SaveFailure.None;
                 return true;
             }
 
             if (_database is null)
             {
+                LastSaveFailure = SaveFailure.Unwritable;
                 return false;
             }
 
@@ -63,12 +75,14 @@ public sealed class SqlitePreferenceStore : TablePreferenceStore, IDisposable
             {
                 _database.Write(Table);
                 Table.AcceptChanges();
+                LastSaveFailure = SaveFailure.None;
                 return true;
             }
             catch (SqliteException ex)
             {
                 // The transaction rolled back whole; the changes stay pending for the next save.
                 Log.Error("The profile " + FilePath + " could not be saved: " + ex.Message);
+                LastSaveFailure = (ex.SqliteErrorCode & 0xFF) == SqliteFull ? SaveFailure.NoSpace : SaveFailure.Unwritable;
                 return false;
             }
         }
@@ -87,7 +101,7 @@ public sealed class SqlitePreferenceStore : TablePreferenceStore, IDisposable
 
     private PreferenceDatabase? Open()
     {
-        var status = PreferenceDatabase.TryOpen(FilePath, out var database, out var rows, out var problem);
+        var status = PreferenceDatabase.TryOpen(FilePath, out var database, out var rows, out var unreadable, out var problem);
         if (status == OpenStatus.Unusable)
         {
             // Only an opened database comes back; this keeps the second attempt's database the one returned.
@@ -101,7 +115,7 @@ public sealed class SqlitePreferenceStore : TablePreferenceStore, IDisposable
             MovedAsidePath = aside;
             Log.Error("The profile " + FilePath + " is not a readable profile database (" + problem +
                 "); it was moved to " + aside + " and a fresh profile starts");
-            status = PreferenceDatabase.TryOpen(FilePath, out database, out rows, out problem);
+            status = PreferenceDatabase.TryOpen(FilePath, out database, out rows, out unreadable, out problem);
         }
 
         if (status != OpenStatus.Opened)
@@ -116,17 +130,51 @@ public sealed class SqlitePreferenceStore : TablePreferenceStore, IDisposable
             Table.Load(key, value);
         }
 
+        _unreadable = unreadable;
+
         return database;
+    }
+
+    public IReadOnlyCollection<string> UnreadableKeys => _unreadable;
+
+    public string? CopyAside(string label)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(label);
+        lock (Table.Gate)
+        {
+            if (_database is null)
+            {
+                return null;
+            }
+
+            var stamp = _clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+            var target = FilePath + "." + label + "-" + stamp;
+            for (var n = 2; Exists(target); n++)
+            {
+                target = FilePath + "." + label + "-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+            }
+
+            try
+            {
+                _database.CopyTo(target);
+                return target;
+            }
+            catch (SqliteException ex)
+            {
+                Log.Error("The profile " + FilePath + " could not be copied to " + target + ": " + ex.Message);
+                return null;
+            }
+        }
     }
 
     /// <summary>Renames the damaged file (and its journal files) out of the way; null when that failed.</summary>
     private string? MoveAside()
     {
         var stamp = _clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = FilePath + ".corrupt-" + stamp;
+        var aside = FilePath + DamagedInfix + stamp;
         for (var n = 2; Exists(aside); n++)
         {
-            aside = FilePath + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+            aside = FilePath + DamagedInfix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
         }
 
         try
@@ -142,6 +190,7 @@ public sealed class SqlitePreferenceStore : TablePreferenceStore, IDisposable
                 }
             }
 
+            RemoveOldDamagedCopies();
             return aside;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -149,6 +198,37 @@ public sealed class SqlitePreferenceStore : TablePreferenceStore, IDisposable
             Log.Error("The profile " + FilePath + " is damaged and could not be moved aside (" + ex.Message +
                 "); this session's preferences will not be saved");
             return null;
+        }
+    }
+
+    // A profile damaged at every launch would otherwise fill the folder with copies.
+    private void RemoveOldDamagedCopies()
+    {
+        var folder = Path.GetDirectoryName(FilePath)!;
+        var prefix = Path.GetFileName(FilePath) + DamagedInfix;
+        var copies = Directory.EnumerateFiles(folder, prefix + "*")
+            .Where(path => !CompanionSuffixes.Any(suffix => path.EndsWith(suffix, StringComparison.Ordinal)))
+            .Select(path => new FileInfo(path))
+
+            // The names carry the time they were moved aside, so they sort from the oldest.
+            .OrderByDescending(file => file.Name, StringComparer.Ordinal)
+            .Skip(KeptDamagedCopies);
+        foreach (var old in copies)
+        {
+            try
+            {
+                old.Delete();
+                foreach (var suffix in CompanionSuffixes)
+                {
+                    File.Delete(old.FullName + suffix);
+                }
+
+                Log.Info("Removed the old damaged profile " + old.FullName);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning("The old damaged profile " + old.FullName + " could not be removed: " + ex.Message);
+            }
         }
     }
 

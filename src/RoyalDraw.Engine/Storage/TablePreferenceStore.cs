@@ -29,9 +29,14 @@ public abstract class TablePreferenceStore : IPreferenceStore
 
     public bool HasKey(string key) => Table.Contains(key);
 
+    public PreferenceKind? KindOf(string key) => Table.KindOf(key);
+
     public void DeleteKey(string key) => Table.Delete(key);
 
     public void DeleteAll() => Table.DeleteAll();
 
     public abstract bool Save();
+
+    /// <summary>What the last save ran into.</summary>
+    public SaveFailure LastSaveFailure { get; protected set; }
 }

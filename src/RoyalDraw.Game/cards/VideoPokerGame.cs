@@ -203,7 +203,8 @@ public partial class VideoPokerGame
         ArgumentOutOfRangeException.ThrowIfLessThan(credits, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(credits, 5);
         ArgumentOutOfRangeException.ThrowIfNegative(denomination);
-        return checked(WinAmount * credits * denomination);
+        // A win past what a balance can hold is paid as much as it can hold.
+        return (long)Int128.Min((Int128)WinAmount * credits * denomination, long.MaxValue);
     }
 
     /// <summary>The variant's own set-up: name, paytable rows in order, then the wild settings.</summary>

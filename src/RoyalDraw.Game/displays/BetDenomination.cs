@@ -1,3 +1,4 @@
+using System.Globalization;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
@@ -21,8 +22,10 @@ public static class BetDenomination
         var value = store.ReadInt64(Key);
         if (value <= 0)
         {
-            // A credit worth nothing would make every balance endless credits and every bet free.
-            Log.Warning($"The stored bet {value} is not a number of coins; the bet is {DefaultAppSpecificConstants.VideoPokerDefaultBet}.");
+            // A credit worth nothing would make every balance endless credits and every bet free. Read every
+            // frame by the readouts, so said once.
+            var text = value.ToString(CultureInfo.InvariantCulture);
+            ZoPrefs.ReportCorrupt(store, Key, text, $"The stored bet {text} is not a number of coins; the bet is {DefaultAppSpecificConstants.VideoPokerDefaultBet}.");
             return DefaultAppSpecificConstants.VideoPokerDefaultBet;
         }
 

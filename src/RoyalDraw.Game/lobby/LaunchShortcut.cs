@@ -7,6 +7,7 @@ using RoyalDraw.Game.Cards;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.States;
+using RoyalDraw.Game.Store;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Lobby;
@@ -20,7 +21,7 @@ public sealed class LaunchShortcut : Component
     public const string ObjectName = "LaunchShortcut";
 
     /// <summary>The views that can be shown at start, for pictures of them.</summary>
-    public static readonly IReadOnlyList<string> Views = ["lobby", "lobby-end", "customize", "settings", "out-of-coins"];
+    public static readonly IReadOnlyList<string> Views = ["lobby", "lobby-end", "customize", "settings", "out-of-coins", "store", "offer", "interstitial", "video", "friends-login", "receive-gifts", "send-gifts"];
 
     /// <summary>The variant's class name to play, or null.</summary>
     public string? Variant { get; set; }
@@ -35,6 +36,8 @@ public sealed class LaunchShortcut : Component
     public static LaunchShortcut Create(World world, string? variant, int? handCount, string? view)
     {
         ArgumentNullException.ThrowIfNull(world);
+        world.MakeCurrent();
+        StartupPromotions.Current.Quiet = true;
         var o = new SceneObject(ObjectName);
         var shortcut = o.AddComponent<LaunchShortcut>();
         shortcut.Variant = variant;
@@ -63,7 +66,7 @@ public sealed class LaunchShortcut : Component
             return true;
         }
 
-        error = $"A table has {string.Join(", ", HandCountSetting.HandCounts)} hands, not \"{text}\".";
+        error = $"--hands takes {string.Join(", ", HandCountSetting.HandCounts)} hands, not \"{text}\".";
         return false;
     }
 
@@ -132,6 +135,22 @@ public sealed class LaunchShortcut : Component
                 break;
             case "out-of-coins":
                 ZoUIManager.Instance?.OpenCustomDialog<OutOfCoinsDialog>();
+                break;
+            case "store":
+                ZoEngineNotifications.RaiseUIOpenPurchaseDialog();
+                break;
+            case "offer":
+                ZoUIManager.Instance?.OpenCustomDialog<NewPlayerOfferDialog>();
+                break;
+            case "interstitial":
+                Services.ZoServices.Current.AdMediation?.LoadInterstitial();
+                Services.ZoServices.Current.AdMediation?.ShowInterstitial(PlacementName.Lobby);
+                break;
+            case "video":
+                AdManager.Instance?.ShowRewarded(PlacementName.Lobby, static () => { });
+                break;
+            case "friends-login" or "receive-gifts" or "send-gifts":
+                Social.SocialViews.Show(view);
                 break;
             default:
                 Log.Warning("There is no view " + view + " to start at.");

@@ -57,6 +57,7 @@ public static class MainLobbyScreen
         var footer = Text(root, "Footer", "Play money only: no real money is ever charged.", 0f, -334f, 1000f, 30f, 19f, new Color(1f, 1f, 1f, 0.8f));
         footer.Bold = false;
         footer.ShadowColor = Shadow;
+        Social.GiftsButtonLayout.AddTo(root, -530f, -300f);
         return root;
     }
 

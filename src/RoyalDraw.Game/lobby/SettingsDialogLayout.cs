@@ -108,6 +108,8 @@ public static class SettingsDialogLayout
             value.Alignment = TextAnchor.MiddleLeft;
             dialog.SessionValues[name] = value;
         }
+
+        Social.FriendsServerRow.AddTo(session);
     }
 
     private static void Row(SceneObject root, string name, string text, float y)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using RoyalDraw.Engine.Audio;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Game.Core.App;
@@ -39,15 +40,29 @@ public class VideoPokerMainMenuUI : Component
         3 => typeof(MultihandVideoPokerState),
         5 => typeof(FiveHandVideoPokerState),
         25 => typeof(TwentyHandVideoPokerState),
+        10 => typeof(TenHandVideoPokerState),
         50 => typeof(FiftyHandVideoPokerState),
-        _ => typeof(TenHandVideoPokerState),
+        _ => typeof(VideoPokerState),
     };
 
-    /// <summary>The stored hand count, or null when none is stored.</summary>
+    /// <summary>The stored hand count, or null when none is stored or the stored one is no count the lobby offers (reported once).</summary>
     public static int? StoredHandCount()
     {
         var store = ZoPrefs.Store;
-        return store.HasKey(ZoPrefKeys.VideoPokerHandCount) ? store.GetInt(ZoPrefKeys.VideoPokerHandCount) : null;
+        if (!store.HasKey(ZoPrefKeys.VideoPokerHandCount))
+        {
+            return null;
+        }
+
+        var count = store.GetInt(ZoPrefKeys.VideoPokerHandCount);
+        if (!HandCountSetting.HandCounts.Contains(count))
+        {
+            var text = count.ToString(CultureInfo.InvariantCulture);
+            ZoPrefs.ReportCorrupt(store, ZoPrefKeys.VideoPokerHandCount, text, $"The stored hand count {text} is not one the lobby offers; one hand is played.");
+            return null;
+        }
+
+        return count;
     }
 
     public void Register(VariantTile tile)

@@ -20,6 +20,16 @@ public sealed class ZoServices
 
     public IStartupDialogs StartupDialogs { get; set; } = OfflineServices.Instance;
 
+    /// <summary>The in-app purchase service; the desktop's test store once the purchase manager has started.</summary>
+    public IPurchaseService Purchases { get; set; } = OfflineServices.Instance;
+
+    /// <summary>The ad-mediation service; null until the ad manager has installed one (the desktop's house ads).</summary>
+    public IAdMediationService? AdMediation { get; set; }
+
+    public IAnalyticsService Analytics { get; set; } = OfflineServices.Instance;
+
+    public IAttributionService Attribution { get; set; } = OfflineServices.Instance;
+
     /// <summary>The dialog manager, once there is one; without it there is no catalogue to load and no HUD to switch.</summary>
     public IDialogManager? DialogManager { get; set; }
 

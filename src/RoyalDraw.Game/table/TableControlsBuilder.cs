@@ -50,6 +50,7 @@ public static class TableControlsBuilder
 
         var root = DisplayParts.Child(parent, BottomBarName, 0f, 0f, width, height);
         root.AddComponent<BetControl>();
+        root.AddComponent<OutOfCoinsOffer>();
         var bet = root.AddComponent<VideoPokerBetControl>();
 
         // Counters.

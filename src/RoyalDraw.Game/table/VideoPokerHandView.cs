@@ -9,7 +9,8 @@ namespace RoyalDraw.Game.Table;
 
 /// <summary>
 /// One extra hand of a multi-hand table: five positions holding copies of the main hand's cards, its own
-/// copy of the deck and discards, and a label for its result. Its own shuffle makes it draw independently.
+/// copy of the deck and discards, and a label for its result. The round draws for it from its own shuffled
+/// copy of the deck; the view shows the cards.
 /// </summary>
 public sealed class VideoPokerHandView : Component
 {
@@ -68,13 +69,13 @@ public sealed class VideoPokerHandView : Component
         pile.DrawDeck();
     }
 
-    /// <summary>Face-down copies of every card of the table's deck, bottom to top, so this deck holds the same cards in the same order.</summary>
-    public void SetDrawDeck(PileDeck drawPile)
+    /// <summary>Face-down copies of the cards of the table's deck, bottom to top, so this deck holds the same cards in the same order.</summary>
+    public void SetDrawDeck(IEnumerable<Card> cards)
     {
-        ArgumentNullException.ThrowIfNull(drawPile);
+        ArgumentNullException.ThrowIfNull(cards);
         var deck = MultihandDeck ?? throw new InvalidOperationException("The hand view has no deck pile.");
         var factory = Factory();
-        foreach (var card in drawPile.Cards)
+        foreach (var card in cards)
         {
             var copy = factory.CopyCard(card);
             deck.AddCard(copy, faceDown: true);
@@ -89,25 +90,20 @@ public sealed class VideoPokerHandView : Component
     public void UnholdSlot(int slot) => TurnSlot(slot, faceUp: false);
 
     /// <summary>
-    /// The animated draw: the deck copy is shuffled, then every slot that lies face down now gets a step
-    /// on <paramref name="timeline"/> that replaces its card with the next one of the deck, face up, with
-    /// the slot's sound, followed by <paramref name="dealTime"/> seconds.
+    /// The animated draw: the cards the round put on <paramref name="slots"/> turn face up one by one, each
+    /// a step on <paramref name="timeline"/> with the slot's sound, followed by <paramref name="dealTime"/> seconds.
     /// </summary>
-    public void DealCardsAnimated(Timeline timeline, float dealTime, IReadOnlyList<AudioSource?>? sounds)
+    public void RevealDrawAnimated(Timeline timeline, float dealTime, IReadOnlyList<AudioSource?>? sounds, IReadOnlyList<int> slots)
     {
         ArgumentNullException.ThrowIfNull(timeline);
-        ShuffleDeck();
-        for (var slot = 0; slot < HandPiles.Count; slot++)
+        ArgumentNullException.ThrowIfNull(slots);
+        LayOut(slots);
+        foreach (var slot in slots)
         {
-            if (IsHeld(slot))
-            {
-                continue;
-            }
-
             var s = slot;
             timeline.AppendCallback(() =>
             {
-                ReplaceSlot(s);
+                TurnSlot(s, faceUp: true);
                 PlaySound(sounds, s);
             });
             timeline.AppendInterval(dealTime);
@@ -115,15 +111,13 @@ public sealed class VideoPokerHandView : Component
     }
 
     /// <summary>The same draw at once and without sound.</summary>
-    public void DealCards()
+    public void RevealDraw(IReadOnlyList<int> slots)
     {
-        ShuffleDeck();
-        for (var slot = 0; slot < HandPiles.Count; slot++)
+        ArgumentNullException.ThrowIfNull(slots);
+        LayOut(slots);
+        foreach (var slot in slots)
         {
-            if (!IsHeld(slot))
-            {
-                ReplaceSlot(slot);
-            }
+            TurnSlot(slot, faceUp: true);
         }
     }
 
@@ -167,35 +161,15 @@ public sealed class VideoPokerHandView : Component
         }
     }
 
-    private bool IsHeld(int slot) => HandPiles[slot].LastCard() is { FrontVisible: true };
-
-    private void ShuffleDeck()
+    /// <summary>The new cards lie face down on their slots until they turn; the discards and the deck are laid out again.</summary>
+    private void LayOut(IReadOnlyList<int> slots)
     {
-        MultihandDeck?.Shuffle();
-        MultihandDeck?.DrawDeck();
-    }
-
-    private void ReplaceSlot(int slot)
-    {
-        var pile = HandPiles[slot];
-        var old = pile.GetCard();
-        var next = MultihandDeck?.GetCard();
-        if (next != null)
+        foreach (var slot in slots)
         {
-            pile.AddCard(next);
-            if (!next.FrontVisible)
-            {
-                next.Flip();
-            }
-        }
-
-        if (old != null)
-        {
-            WastePile?.AddCard(old);
+            HandPiles[slot].DrawDeck();
         }
 
         WastePile?.DrawDeck();
-        pile.DrawDeck();
         MultihandDeck?.DrawDeck();
     }
 

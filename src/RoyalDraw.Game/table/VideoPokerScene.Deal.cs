@@ -35,9 +35,6 @@ public partial class VideoPokerScene
             }
 
             DisableUI();
-            var currency = Currency();
-            currency?.Add("xp", 1);
-            ZoApplication.SaveProfileToPrefs();
             Deal();
             return;
         }
@@ -86,20 +83,17 @@ public partial class VideoPokerScene
 
     private static ZoInventory? Currency() => ZoApplication.CurrencyInventory();
 
+    /// <summary>The round charges the bet for every hand, adds the experience point and saves, then deals.</summary>
     private bool ChargeForDeal()
     {
-        var total = TotalBet;
-        var (bet, credits) = (PerHandBet, Credits);
         if (ExtraHandCount > 1)
         {
             Log.Info("extra hand count " + ExtraHandCount);
         }
 
-        var currency = Currency();
-        if (currency != null && currency.DeductInventory([new KeyValuePair<string, long>("coin", total)]))
+        _deal = Round?.Deal(Denomination, Credits);
+        if (_deal != null)
         {
-            // The hand pays at the bet it was charged for.
-            (_handBet, _handCredits, _dealTotal) = (bet, credits, total);
             return true;
         }
 
@@ -108,7 +102,7 @@ public partial class VideoPokerScene
         return false;
     }
 
-    /// <summary>The first hand after loading: the five cards already on the table are turned over.</summary>
+    /// <summary>The first hand after loading: the five cards already on the table, which the round dealt, are turned over.</summary>
     private void DealFirstHand()
     {
         var line = NewTimeline();
@@ -127,44 +121,17 @@ public partial class VideoPokerScene
 
         TakeCurrentCards();
         DrawPile?.DrawDeck();
-        VideoPokerGame!.ReadHand([.. CurrentCards]);
         line.AppendCallback(EndOfDeal);
-        if (ExtraHandCount > 0)
-        {
-            foreach (var hand in Hands)
-            {
-                hand.SetDrawDeck(DrawPile!);
-            }
-        }
     }
 
-    /// <summary>A paid hand after a result: the cards go back, the deck is shuffled and five new cards turn.</summary>
+    /// <summary>A paid hand after a result: the round took the cards back, shuffled and dealt; the five new cards turn.</summary>
     private void DealNewHand()
     {
         var line = NewTimeline();
         line.AppendInterval(DealTime * 1.3f);
-        ReturnCardsToDeck();
-        if (ExtraHandCount > 0)
+        foreach (var pile in TablePiles)
         {
-            foreach (var hand in Hands)
-            {
-                hand.Clear();
-            }
-        }
-
-        DealCards();
-        if (ExtraHandCount > 0)
-        {
-            foreach (var hand in Hands)
-            {
-                for (var i = 0; i < TablePiles.Count; i++)
-                {
-                    if (TablePiles[i].LastCard() is { } card)
-                    {
-                        hand.SetCardAtSlot(card, i);
-                    }
-                }
-            }
+            pile.DrawDeck();
         }
 
         for (var i = 0; i < TablePiles.Count; i++)
@@ -182,17 +149,8 @@ public partial class VideoPokerScene
             }
         }
 
-        if (ExtraHandCount > 0)
-        {
-            foreach (var hand in Hands)
-            {
-                hand.SetDrawDeck(DrawPile!);
-            }
-        }
-
-        var game = VideoPokerGame!;
-        game.ReadHand([.. CurrentCards]);
-        var (wins, winString, winColor, winResult) = (game.WinningHand, game.WinString, game.WinColor, game.WinResult);
+        var dealt = _deal!.Hand;
+        var (wins, winString, winColor, winResult) = (dealt.Wins, dealt.Name, dealt.Color, dealt.Type);
         PaytableView?.ClearWin();
         DrawPile?.DrawDeck();
         WastePile?.DrawDeck();

@@ -1,6 +1,7 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Game.Cards;
 using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Lobby;
@@ -9,16 +10,30 @@ namespace RoyalDraw.Game.Table;
 
 public partial class VideoPokerScene
 {
-    private long _handBet;
-    private int _handCredits = 1;
-    private long _dealTotal;
+    private RoundDeal<Card>? _deal;
+
+    /// <summary>The round on the table's piles: it charges, deals, draws, pays and settles the double-up; the table shows what it returns.</summary>
+    public VideoPokerRound<Card>? Round { get; private set; }
+
+    /// <summary>Coins paid for the last result: the stake of the double-up game.</summary>
+    public long LastWinTotal => Round?.LastWin ?? 0;
 
     /// <summary>Coins per credit of the hand last charged: a win is counted in these credits even after the bet changed.</summary>
-    public long HandDenomination => _handBet > 0 && _handCredits > 0 ? _handBet / _handCredits : Denomination;
+    public long HandDenomination => Round is { HandDenomination: > 0 } round ? round.HandDenomination : Denomination;
 
-    /// <summary>The draw: every extra hand draws from its own deck, then the main hand replaces the cards not held.</summary>
+    /// <summary>
+    /// The balance readouts count to the balance the round has already settled and saved: the coins of
+    /// <paramref name="delta"/> are shown as won now, at the result.
+    /// </summary>
+    internal static void AnnounceCoins(long balance, long delta) =>
+        ZoEngineNotifications.RaiseResourceChanged(ZoApplication.CurrencyInventoryName, VideoPokerRound<Card>.CoinItem, balance, delta);
+
+    /// <summary>The draw: the round replaces the cards not held on every hand and pays; then the new cards turn, the extra hands' first.</summary>
     private void Draw()
     {
+        var held = TablePiles.Select(p => p.LastCard()?.Hold ?? true).ToArray();
+        var draw = Round!.Draw(held);
+
         var line = NewTimeline();
         line.AppendInterval(DealTime * 1.3f);
         if (ExtraHandCount > 0)
@@ -28,30 +43,17 @@ public partial class VideoPokerScene
             {
                 if (DealTime > 0f)
                 {
-                    hand.DealCardsAnimated(line, handTime, CardDealSound);
+                    hand.RevealDrawAnimated(line, handTime, CardDealSound, draw.Replaced);
                 }
                 else
                 {
-                    hand.DealCards();
+                    hand.RevealDraw(draw.Replaced);
                 }
             }
         }
 
-        for (var i = 0; i < TablePiles.Count; i++)
+        foreach (var i in draw.Replaced)
         {
-            var pile = TablePiles[i];
-            if (pile.LastCard() is not { Hold: false } card)
-            {
-                continue;
-            }
-
-            pile.RemoveCard(card);
-            WastePile?.AddCard(card);
-            if (DrawPile?.GetCard() is { } next)
-            {
-                pile.AddCard(next, faceDown: true);
-            }
-
             var position = i;
             if (DealTime > 0f)
             {
@@ -70,18 +72,15 @@ public partial class VideoPokerScene
             pile.DrawDeck();
         }
 
-        VideoPokerGame!.ReadHand([.. CurrentCards]);
         HideHoldLabels();
         DrawPile?.DrawDeck();
         WastePile?.DrawDeck();
-        var game = VideoPokerGame;
-        var main = (game.WinningHand, game.WinString, game.WinAmount, game.WinResult);
-        line.AppendCallback(() => ResultStep(main.WinningHand, main.WinString, main.WinAmount, main.WinResult));
+        line.AppendCallback(() => ResultStep(draw));
         line.AppendCallback(EnableUI);
     }
 
-    /// <summary>The end of the draw: the result is shown and paid, and the profile saved.</summary>
-    private void ResultStep(bool mainWins, string mainWinString, long mainPayout, VideoPokerGame.PokerHandType mainResult)
+    /// <summary>The end of the draw: the result the round settled is shown, and the readouts count up to it.</summary>
+    private void ResultStep(RoundDraw<Card> draw)
     {
         SetDealLabel(VideoPokerDealButton.DealText);
         Dealing = false;
@@ -90,50 +89,39 @@ public partial class VideoPokerScene
         PaytableView?.ClearWin();
 
         var game = VideoPokerGame!;
-        var bet = _handBet;
-        var credits = _handCredits;
-        long creditsWon = 0;
-        var currency = Currency();
-        if (mainWins)
+        var balance = Currency()?.GetCount(VideoPokerRound<Card>.CoinItem) ?? 0;
+        var main = draw.Main;
+        if (main.Wins)
         {
-            ShowWinTitle(mainWinString, ColorOfResult(game, mainResult));
-            PaytableView?.HighlightWin(mainResult);
-            LastWinTotal = checked(mainPayout * bet);
-            Log.Info("total won " + LastWinTotal);
-            currency?.Add("coin", LastWinTotal);
-            creditsWon = checked(mainPayout * credits);
+            ShowWinTitle(main.Name, ColorOfResult(game, main.Type));
+            PaytableView?.HighlightWin(main.Type);
+            Log.Info("total won " + main.Won);
+            AnnounceCoins(balance - draw.ExtraWon, main.Won);
         }
         else
         {
             ShowWinTitle(GameOverText, VideoPokerGame.NoWinColor);
-            LastWinTotal = 0;
         }
 
         if (ExtraHandCount > 0)
         {
-            long sum = 0;
-            foreach (var hand in Hands)
+            for (var i = 0; i < Hands.Count; i++)
             {
-                hand.EvaluateHand();
-                var payout = hand.GetWinAmount();
-                sum = checked(sum + (payout * bet));
-                if (payout > 0)
+                Hands[i].EvaluateHand();
+                if (draw.ExtraHands[i].Payout > 0)
                 {
-                    PaytableView?.HighlightWin(game.WinResult);
+                    PaytableView?.HighlightWin(draw.ExtraHands[i].Type);
                 }
-
-                creditsWon = checked(creditsWon + (payout * credits));
             }
 
-            currency?.Add("coin", sum);
-            LastWinTotal = checked(LastWinTotal + sum);
+            AnnounceCoins(balance, draw.ExtraWon);
         }
 
-        if (LastWinTotal > 0)
+        if (draw.TotalWon > 0)
         {
             if (CurrentWinLabel != null)
             {
-                CurrentWinLabel.Text = WinPrefix + creditsWon;
+                CurrentWinLabel.Text = WinPrefix + draw.CreditsWon;
                 CurrentWinLabel.GameObject.SetActive(true);
             }
 
@@ -143,15 +131,14 @@ public partial class VideoPokerScene
             }
         }
 
-        RecordSession();
-        ZoApplication.SaveProfileToPrefs();
+        RecordSession(draw.TotalWon);
     }
 
     /// <summary>The deal goes into the session's statistics, with the variant's return when it is known.</summary>
-    private void RecordSession()
+    private void RecordSession(long won)
     {
         var variantReturn = LoadedClassName == null ? null : Strategy.StrategyServices.Returns?.Known(LoadedClassName);
-        SessionStatistics.Current.RecordDeal(Math.Max(1, ExtraHandCount), _dealTotal, LastWinTotal, variantReturn);
+        SessionStatistics.Current.RecordDeal(Math.Max(1, ExtraHandCount), Round?.DealTotal ?? 0, won, variantReturn);
     }
 
     /// <summary>The colour of a result in the variant's paytable.</summary>

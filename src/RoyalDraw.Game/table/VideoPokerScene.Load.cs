@@ -95,7 +95,20 @@ public partial class VideoPokerScene
         SetDealLabel(VideoPokerDealButton.DealText);
         HideHoldLabels();
 
-        DealCards();
+        Round = NewRound(VideoPokerGame);
+        if (Round != null)
+        {
+            Round.Lay();
+            foreach (var pile in TablePiles)
+            {
+                pile.DrawDeck();
+            }
+        }
+        else
+        {
+            DealCards();
+        }
+
         State = GameState.Initial;
         if (ExtraHandCount > 0)
         {
@@ -142,6 +155,8 @@ public partial class VideoPokerScene
         _variantObject?.Destroy();
         _variantObject = null;
         VideoPokerGame = null;
+        Round = null;
+        _deal = null;
         if (ExtraHandCount > 0)
         {
             foreach (var hand in Hands)
@@ -149,6 +164,24 @@ public partial class VideoPokerScene
                 hand.Clear();
             }
         }
+    }
+
+    /// <summary>A round on this table's piles, paid from the "currency" inventory; none without one, and then no deal is paid for.</summary>
+    private VideoPokerRound<Card>? NewRound(VideoPokerGame game)
+    {
+        var currency = Currency();
+        if (currency == null || DrawPile == null || WastePile == null || TablePiles.Count != VideoPokerGame.HandSize)
+        {
+            Log.Warning("The table has no currency inventory or no full set of piles; no round is played.");
+            return null;
+        }
+
+        var table = new RoundTable<Card>(
+            new TablePile(DrawPile, faceDown: true),
+            [.. TablePiles.Select(p => new TablePile(p, faceDown: true))],
+            new TablePile(WastePile, faceDown: false),
+            ExtraHandCount > 0 ? [.. Hands.Select(h => new HandViewCards(h))] : []);
+        return new VideoPokerRound<Card>(currency, () => ZoApplication.SaveProfileToPrefs(), World.Random, game, c => c.Value, table);
     }
 
     /// <summary>Shuffles the deck and deals one face-down card to each table position.</summary>

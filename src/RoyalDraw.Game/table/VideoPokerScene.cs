@@ -9,6 +9,7 @@ using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Displays;
+using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Piles;
 using RoyalDraw.Game.Table.DoubleUp;
@@ -18,10 +19,10 @@ using RoyalDraw.Game.Table.Paytables;
 namespace RoyalDraw.Game.Table;
 
 /// <summary>
-/// The video-poker table: loads the chosen variant, keeps the deck, takes the bet, deals, lets the player
-/// hold cards, draws, pays and offers the double-up. The five cards on the table are the main hand; on a
+/// The video-poker table: loads the chosen variant, keeps the deck, lets the player bet and hold cards, and
+/// shows what its <see cref="VideoPokerRound{TCard}"/> deals, draws, pays and settles in the double-up. The five cards on the table are the main hand; on a
 /// multi-hand screen every other hand is a <see cref="VideoPokerHandView"/> that mirrors the main hand's
-/// deal and holds and draws from its own copy of the deck.
+/// deal and holds, and the round draws for it from its own copy of the deck.
 /// </summary>
 [SuppressMessage("Naming", "CA1708", Justification = "The state field and its enumeration are named by design.")]
 public partial class VideoPokerScene : ZoScene
@@ -62,9 +63,6 @@ public partial class VideoPokerScene : ZoScene
 
     /// <summary>Hands in play per deal; 0 when none is stored.</summary>
     public int ExtraHandCount;
-
-    /// <summary>Coins paid for the last result: the stake of the double-up game.</summary>
-    public long LastWinTotal;
 
     public VideoPokerGame? VideoPokerGame;
 
@@ -147,12 +145,12 @@ public partial class VideoPokerScene : ZoScene
     public static long Denomination => BetDenomination.Read();
 
     /// <summary>Coins bet per hand: the denomination times the credits of the paytable view.</summary>
-    public long PerHandBet => checked(Denomination * Credits);
+    public long PerHandBet => CoinMath.CappedProduct(Denomination, Credits);
 
     public int Credits => PaytableView?.GetBetMultiple() ?? 1;
 
-    /// <summary>What one deal costs: the per-hand bet times the hands in play.</summary>
-    public long TotalBet => ExtraHandCount > 1 ? checked(PerHandBet * ExtraHandCount) : PerHandBet;
+    /// <summary>What one deal costs: the per-hand bet times the hands in play; the round charges the same.</summary>
+    public long TotalBet => ExtraHandCount > 1 ? CoinMath.CappedProduct(PerHandBet, ExtraHandCount) : PerHandBet;
 
     protected override void OnEnable()
     {
@@ -163,6 +161,9 @@ public partial class VideoPokerScene : ZoScene
         ZoGameNotifications.VideoPokerBet5EventHandler += OnBet5Button;
         ZoGameNotifications.VideoPokerDealEventHandler += OnDealButton;
     }
+
+    // Closing the game between DOUBLE and the pick keeps the win: the stake comes back before the quit's save.
+    protected override void OnApplicationQuit() => Round?.ReturnUnpickedStake();
 
     protected override void OnDisable()
     {

@@ -72,6 +72,25 @@ public sealed class CorruptProfileTests
     }
 
     [Fact]
+    public void A_profile_damaged_at_every_launch_keeps_only_the_newest_copies()
+    {
+        using var cap = Log.BeginCapture();
+        using var dir = new TempDir();
+        var path = dir.File(SqlitePreferenceStore.FileName);
+        var names = new List<string>();
+        for (var launch = 0; launch < 5; launch++)
+        {
+            File.WriteAllText(path, "damage " + launch);
+            using var store = new SqlitePreferenceStore(dir.Path, new ManualUtcClock(Now.AddMinutes(launch)));
+            names.Add(store.MovedAsidePath!);
+        }
+
+        var kept = Directory.GetFiles(dir.Path, SqlitePreferenceStore.FileName + ".corrupt-*").Order(StringComparer.Ordinal);
+        Assert.Equal(names.TakeLast(SqlitePreferenceStore.KeptDamagedCopies), kept);
+        Assert.Equal("damage 4", File.ReadAllText(names[^1]));
+    }
+
+    [Fact]
     public void An_empty_file_is_a_new_profile_not_a_damaged_one()
     {
         using var cap = Log.BeginCapture();

@@ -29,10 +29,11 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--play", "JacksOrBetter", "--presses", "-1")]
     [InlineData("--hands", "3")]
     [InlineData("--presses", "2")]
-    [InlineData("--bench-frames", "0")]
     [InlineData("--bench-frames", "100", "--headless")]
     [InlineData("--bench-frames", "100", "--screenshot", "a.png")]
     [InlineData("--bench-frames", "100", "--play", "JacksOrBetter", "--presses", "3")]
+    [InlineData("--screenshot", "")]
+    [InlineData("--screenshot", " ")]
     public void Bad_options_print_the_usage_and_give_2(params string[] args)
     {
         var (code, output, error) = Run(args);
@@ -41,6 +42,31 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("Usage:", error, StringComparison.Ordinal);
         Assert.Contains("--screenshot", error, StringComparison.Ordinal);
         Assert.Equal(string.Empty, output);
+    }
+
+    /// <summary>Every numeric option, with text, a negative, a zero where none is allowed and a value past an int.</summary>
+    [Theory]
+    [InlineData("--frames", "abc", "--headless")]
+    [InlineData("--frames", "0", "--headless")]
+    [InlineData("--frames", "-1", "--headless")]
+    [InlineData("--frames", "1e3", "--headless")]
+    [InlineData("--frames", "99999999999", "--headless")]
+    [InlineData("--presses", "abc", "--play", "JacksOrBetter")]
+    [InlineData("--presses", "-1", "--play", "JacksOrBetter")]
+    [InlineData("--presses", "99999999999", "--play", "JacksOrBetter")]
+    [InlineData("--hands", "abc", "--play", "JacksOrBetter")]
+    [InlineData("--hands", "0", "--play", "JacksOrBetter")]
+    [InlineData("--hands", "99999999999", "--play", "JacksOrBetter")]
+    [InlineData("--bench-frames", "0")]
+    [InlineData("--bench-frames", "many")]
+    public void A_numeric_option_that_does_not_parse_names_the_option_and_gives_2_without_a_stack_trace(params string[] args)
+    {
+        var (code, _, error) = Run(args);
+
+        Assert.Equal(2, code);
+        Assert.StartsWith(args[0], error.TrimStart(), StringComparison.Ordinal);
+        Assert.DoesNotContain("Exception", error, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", error, StringComparison.Ordinal);
     }
 
     [Fact]

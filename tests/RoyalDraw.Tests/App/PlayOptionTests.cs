@@ -18,7 +18,7 @@ public sealed class PlayOptionTests : IDisposable
 
     [Theory]
     [InlineData(new[] { "--play", "NoSuchPoker" }, "There is no video-poker variant \"NoSuchPoker\"", "JacksOrBetter, TensOrBetter")]
-    [InlineData(new[] { "--play", "JacksOrBetter", "--hands", "7" }, "A table has 1, 3, 5, 10, 25, 50 hands, not \"7\".", null)]
+    [InlineData(new[] { "--play", "JacksOrBetter", "--hands", "7" }, "--hands takes 1, 3, 5, 10, 25, 50 hands, not \"7\".", null)]
     [InlineData(new[] { "--play", "JacksOrBetter", "--hands", "ten" }, "not \"ten\"", "1, 3, 5, 10, 25, 50")]
     [InlineData(new[] { "--hands", "5" }, "--hands goes with --play.", null)]
     [InlineData(new[] { "--show", "table" }, "--show takes one of lobby, lobby-end, customize, settings, out-of-coins", null)]

@@ -27,10 +27,11 @@ public class PaytableTests
     }
 
     [Fact]
-    public void A_win_that_cannot_be_counted_in_coins_fails_instead_of_wrapping()
+    public void A_win_that_cannot_be_counted_in_coins_is_capped_instead_of_wrapping()
     {
         var game = TestHands.Read("JacksOrBetter", "10♠ J♠ Q♠ K♠ A♠");
-        Assert.Throws<OverflowException>(() => game.WinCoins(5, long.MaxValue / 100));
+        Assert.Equal(long.MaxValue, game.WinCoins(5, long.MaxValue / 100));
+        Assert.Equal(game.WinAmount * 5 * 1_000_000_000_000, game.WinCoins(5, 1_000_000_000_000));
     }
 
     [Theory]

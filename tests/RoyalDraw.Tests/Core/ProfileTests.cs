@@ -57,7 +57,9 @@ public sealed class ProfileTests
         Assert.Equal(25L, store.ReadInt64("video_poker_bet"));
         Assert.Equal(0, changes);
         Assert.Equal(45L, ZoApplication.GetXp());
-        Assert.True(game.Host.LogCapture.Contains("user_id: " + UserId));
+        // The log shows only the start of the id.
+        Assert.True(game.Host.LogCapture.Contains("user_id: " + UserId[..8] + "…"));
+        Assert.False(game.Host.LogCapture.Contains(UserId));
     }
 
     [Fact]
@@ -90,11 +92,13 @@ public sealed class ProfileTests
         Assert.Equal(0, ZoApplication.GetDaysSinceInstall());
         Assert.Equal(0, ZoApplication.GetDaysSinceInstall());
         var warnings = game.Host.LogCapture.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message).ToList();
-        Assert.Contains("The stored currency is negative (-20); it is not loaded.", warnings);
+        Assert.Contains("The stored currency is damaged: currency_highBits makes currency the negative count -20; it cannot be read", warnings);
         Assert.Single(warnings, w => w.Contains("user_id", StringComparison.Ordinal));
         Assert.Single(warnings, w => w.Contains("player_creation_time", StringComparison.Ordinal));
         Assert.Equal("not-a-user-id", store.GetString("user_id"));
         Assert.Equal("yesterday", store.GetString("player_creation_time"));
+        // A store that cannot copy itself aside is not saved over what it could not read.
+        ZoApplication.SaveProfileToPrefs();
         Assert.Equal(-20L, store.ReadInt64("currency"));
         Assert.Equal(30L, game.Currency.GetCount("xp"));
         Assert.Equal(0L, game.Currency.GetCount("coin"));

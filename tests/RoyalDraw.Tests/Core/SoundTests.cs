@@ -18,7 +18,7 @@ public sealed class SoundTests : IDisposable
 
     private ZoSoundManager Sounds => ZoSoundManager.Instance!;
 
-    private List<string> Played => ((SimulatedAudioDevice)_game.World.Audio.Device).Played;
+    private IReadOnlyList<string> Played => ((SimulatedAudioDevice)_game.World.Audio.Device).Played;
 
     [Fact]
     public void The_sources_are_made_at_start_and_follow_the_camera_once_the_game_has_loaded()

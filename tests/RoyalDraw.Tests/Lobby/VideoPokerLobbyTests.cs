@@ -16,17 +16,19 @@ namespace RoyalDraw.Tests.Lobby;
 public sealed class VideoPokerLobbyTests
 {
     [Theory]
-    [InlineData(null, typeof(VideoPokerState))]
-    [InlineData(1, typeof(VideoPokerState))]
-    [InlineData(3, typeof(MultihandVideoPokerState))]
-    [InlineData(5, typeof(FiveHandVideoPokerState))]
-    [InlineData(10, typeof(TenHandVideoPokerState))]
-    [InlineData(25, typeof(TwentyHandVideoPokerState))]
-    [InlineData(50, typeof(FiftyHandVideoPokerState))]
-    [InlineData(7, typeof(TenHandVideoPokerState))]
-    [InlineData(0, typeof(TenHandVideoPokerState))]
-    [InlineData(-3, typeof(TenHandVideoPokerState))]
-    public void A_variant_tap_enters_the_table_of_the_stored_hand_count(int? stored, Type expected)
+    [InlineData(null, typeof(VideoPokerState), null)]
+    [InlineData(1, typeof(VideoPokerState), 1)]
+    [InlineData(3, typeof(MultihandVideoPokerState), 3)]
+    [InlineData(5, typeof(FiveHandVideoPokerState), 5)]
+    [InlineData(10, typeof(TenHandVideoPokerState), 10)]
+    [InlineData(25, typeof(TwentyHandVideoPokerState), 25)]
+    [InlineData(50, typeof(FiftyHandVideoPokerState), 50)]
+
+    // A stored count the lobby does not offer is read as none: one hand, the default.
+    [InlineData(7, typeof(VideoPokerState), null)]
+    [InlineData(0, typeof(VideoPokerState), null)]
+    [InlineData(-1, typeof(VideoPokerState), null)]
+    public void A_variant_tap_enters_the_table_of_the_stored_hand_count(int? stored, Type expected, int? read)
     {
         using var lobby = new LobbyGame();
         StoreHandCount(lobby, stored);
@@ -36,7 +38,7 @@ public sealed class VideoPokerLobbyTests
 
         Assert.IsType(expected, lobby.Current);
         Assert.Equal("JacksOrBetter", ZoGlobals.CurrentVideoPokerGame);
-        Assert.Equal(stored, VideoPokerMainMenuUI.StoredHandCount());
+        Assert.Equal(read, VideoPokerMainMenuUI.StoredHandCount());
         lobby.Game.Host.RunFrames(3);
         Assert.True(lobby.World.FindIncludingInactive(MainSceneLayout.States.Single(p => p.State == expected).Screen)!.ActiveSelf);
         Assert.False(lobby.World.FindIncludingInactive(MainSceneLayout.VideoPokerLobby)!.ActiveSelf);
@@ -70,7 +72,6 @@ public sealed class VideoPokerLobbyTests
 
         var lit = HandCountSetting.HandCounts.Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)).Where(n => lobby.Toggle(n).IsOn);
         Assert.Equal(on == null ? [] : [on], lit);
-        Assert.Equal(stored, VideoPokerMainMenuUI.StoredHandCount());
     }
 
     [Fact]

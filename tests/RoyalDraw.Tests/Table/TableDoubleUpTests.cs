@@ -55,6 +55,37 @@ public class TableDoubleUpTests
     }
 
     [Fact]
+    public void A_lost_pick_is_stored_the_moment_the_card_is_picked()
+    {
+        using var table = WinOfTwentyFive();
+        var afterDraw = table.Coins;
+        table.Press(Key.D);
+        Assert.Equal(afterDraw, table.StoredCoins);
+        Arrange(table, "7♣", "8♥", "5♠", "10♠", "J♦");
+
+        table.TapCard(2);
+
+        // Closing the window now, before the other cards turn, does not bring the stake back.
+        Assert.Equal(GameState.DoubleUpPicked, table.Scene.State);
+        Assert.Equal(afterDraw - 25, table.StoredCoins);
+        Settle(table);
+        Assert.Equal((afterDraw - 25, afterDraw - 25), (table.Coins, table.StoredCoins));
+    }
+
+    [Fact]
+    public void Quitting_between_double_and_the_pick_keeps_the_win()
+    {
+        using var table = WinOfTwentyFive();
+        var afterDraw = table.Coins;
+        table.Press(Key.D);
+        Assert.Equal(afterDraw - 25, table.Coins);
+
+        table.Host.World.NotifyQuit();
+
+        Assert.Equal((afterDraw, afterDraw), (table.Coins, table.StoredCoins));
+    }
+
+    [Fact]
     public void A_doubled_win_can_be_doubled_again_and_a_deal_afterwards_is_a_new_paid_hand()
     {
         using var table = WinOfTwentyFive();

@@ -1,8 +1,10 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Input;
 using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Table;
 using RoyalDraw.Game.Table.DoubleUp;
@@ -73,6 +75,31 @@ public class VideoPokerSceneTests
     }
 
     [Fact]
+    public void A_win_is_stored_as_the_draw_starts_and_the_credits_readout_counts_up_to_it_at_the_result()
+    {
+        using var table = new TableGame(denomination: 5, credits: 5, dealSpeed: 2, random: new TopDrawSource());
+        var readout = table.World.Find(BetReadouts.CreditsDisplayName)!.GetComponent<VideoPokerCreditsDisplay>()!;
+        table.StackFirstHand("J♠", "J♥", "4♦", "8♣", "3♥");
+        table.DealAndSettle();
+        var charged = table.Coins;
+        table.Hold(0, 1);
+        table.StackDraw("3♣", "7♠", "9♦");
+
+        table.TapDeal();
+
+        // Closing the window now, before any card of the draw turns, keeps the win.
+        Assert.Equal(GameState.Dealt, table.Scene.State);
+        Assert.Equal(charged + 25, table.StoredCoins);
+        Assert.Equal(charged / 5, readout.ShownAmount);
+
+        table.Settle();
+        Assert.True(readout.IsCountingUp);
+        Assert.True(table.Host.RunUntil(() => !readout.IsCountingUp, 600), "The credits did not count up.");
+        Assert.Equal((charged + 25) / 5, readout.ShownAmount);
+        Assert.Equal(table.Coins, table.StoredCoins);
+    }
+
+    [Fact]
     public void Three_hands_a_losing_main_hand_and_a_flush_pay_150_coins_as_win_30()
     {
         using var table = new TableGame(hands: 3, denomination: 5, credits: 5, random: new TopDrawSource());
@@ -131,6 +158,36 @@ public class VideoPokerSceneTests
         Assert.True(table.Scene.LastWinTotal > 0);
         Assert.False(bar.Find("DoubleButton")!.ActiveSelf);
         Assert.True(bar.Find("BuyCreditsButton")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_stored_bet_of_nothing_plays_at_the_default_bet_and_is_reported_once()
+    {
+        using var table = new TableGame(denomination: 0);
+        var start = table.Coins;
+
+        table.TapDeal();
+        Assert.Equal(start - DefaultAppSpecificConstants.VideoPokerDefaultBet, table.Coins);
+        table.Settle();
+        table.DealAndSettle();
+        table.DealAndSettle();
+
+        Assert.Single(table.Host.LogCapture.Messages, m => m.StartsWith("The stored bet 0 ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_stored_bet_too_large_for_any_balance_refuses_the_deal_and_leaves_the_table_playable()
+    {
+        using var table = new TableGame(hands: 50, denomination: 1L << 62, credits: 5, coins: long.MaxValue);
+
+        table.TapDeal();
+        table.Host.Step();
+
+        Assert.Equal(long.MaxValue, table.Coins);
+        Assert.False(table.Scene.Dealing);
+        Assert.Equal(GameState.Initial, table.Scene.State);
+        Assert.True(table.DealButton.Interactable);
+        Assert.True(table.Host.LogCapture.Contains("costs more than a balance can hold"));
     }
 
     [Fact]

@@ -4,6 +4,8 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Store;
+using RoyalDraw.Game.Social;
 using RoyalDraw.Game.Table;
 using RoyalDraw.Game.UI;
 
@@ -22,6 +24,8 @@ public static class GameDialogs
         assets.RegisterTemplate(AwardMessageDialogPath, BuildAwardMessageDialog);
         LobbyDialogs.Register(assets);
         TableDialogs.Register(assets);
+        StoreDialogs.Register(assets);
+        SocialDialogs.Register(assets);
     }
 
     /// <summary>The message dialog: title band, a wrapped summary in the body, and an OK button.</summary>

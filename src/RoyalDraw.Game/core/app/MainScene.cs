@@ -8,6 +8,8 @@ using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Economy;
+using RoyalDraw.Game.Store;
+using RoyalDraw.Game.Social;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Core.App;
@@ -90,8 +92,12 @@ public static class MainScene
         manager.AddComponent<ZoPlayer>();
         manager.AddComponent<ZoSoundManager>();
         manager.AddComponent<ZoGameSoundControl>();
+        manager.AddComponent<ZoFriendsManager>();
+        manager.AddComponent<ZoGiftManager>();
         manager.AddComponent<ZoApplication>();
         manager.AddComponent<ZoLevelManager>();
+        manager.AddComponent<ZoPurchaseManager>();
+        manager.AddComponent<AdManager>();
 
         var player = new SceneObject(PlayerName);
         player.AddComponent(new ZoInventory(ZoApplication.CurrencyInventoryName));

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Storage;
@@ -6,6 +8,7 @@ using RoyalDraw.Game.Core.Audio;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Economy;
+using RoyalDraw.Game.UI;
 using SceneWorld = RoyalDraw.Engine.Scene.World;
 
 namespace RoyalDraw.Game.Core.App;
@@ -21,6 +24,15 @@ public sealed partial class ZoApplication
     private const string SessionKey = ZoPrefKeys.Session;
     private const string CreationTimeKey = ZoPrefKeys.PlayerCreationTime;
     private const string BetKey = ZoPrefKeys.VideoPokerBet;
+
+    public const string SaveFailedTitle = "Not Saved";
+    public const string BalanceNotReadTitle = "Balance Not Read";
+    public const string BalanceStartsOverText = "Your balance could not be read, so it starts again from {0:N0} coins. The damaged profile is kept as {1}.";
+
+    private static readonly CompositeFormat BalanceStartsOverFormat = CompositeFormat.Parse(BalanceStartsOverText);
+    public const string BalanceNotSavedText = "Your balance could not be read, and the profile could not be copied aside: this session is not saved.";
+    public const string SaveFailedDiskFullText = "Your progress could not be saved: the disk is full";
+    public const string SaveFailedText = "Your progress could not be saved: the profile cannot be written";
 
     /// <summary>The inventory that holds the coins ("coin"), the experience ("xp") and the level ("level").</summary>
     public const string CurrencyInventoryName = "currency";
@@ -62,21 +74,16 @@ public sealed partial class ZoApplication
             camera.BackgroundColor = store.ReadColor(ZoPrefKeys.VideoPokerBackgroundColor);
         }
 
-        Log.Info("user_id: " + store.GetString(UserIdKey));
-        _ = GetUserId();
+        // The id names the player to the services; the log, which a player may share, shows only its start.
+        var id = GetUserId();
+        Log.Info("user_id: " + (id.Length > 8 ? id[..8] + "…" : id));
 
         var currency = CurrencyInventory();
         if (currency != null)
         {
-            if (store.HasInt64(XpKey))
-            {
-                LoadItem(currency, XpKey, XpKey, store.ReadInt64(XpKey));
-            }
-
-            if (store.HasInt64(LevelKey))
-            {
-                LoadItem(currency, LevelKey, LevelKey, store.ReadInt64(LevelKey));
-            }
+            var unreadable = new List<string>();
+            LoadCount(store, currency, XpKey, XpKey, unreadable);
+            LoadCount(store, currency, LevelKey, LevelKey, unreadable);
 
             if (store.HasKey(LegacyCoinKey))
             {
@@ -86,9 +93,10 @@ public sealed partial class ZoApplication
                 store.WriteInt64(BetKey, DefaultAppSpecificConstants.VideoPokerDefaultBet);
             }
 
-            if (store.HasInt64(CurrencyKey))
+            LoadCount(store, currency, "coin", CurrencyKey, unreadable);
+            if (unreadable.Count > 0)
             {
-                LoadItem(currency, "coin", CurrencyKey, store.ReadInt64(CurrencyKey));
+                StartOverFromDamagedCounts(store, currency, unreadable);
             }
 
             ZoApplicationState.Current.ProfileLoaded = true;
@@ -116,28 +124,58 @@ public sealed partial class ZoApplication
         }
     }
 
-    /// <summary>Copies level, experience and coins from the "currency" inventory to the store, then flushes it.</summary>
-    public static void SaveProfileToPrefs()
+    /// <summary>
+    /// Copies level, experience and coins from the "currency" inventory to the store, then flushes it together
+    /// with every other change made since the last save. False when nothing was saved or the flush failed.
+    /// </summary>
+    public static bool SaveProfileToPrefs()
     {
         var currency = CurrencyInventory();
         if (currency == null)
         {
             Log.Warning("There is no currency inventory; the profile is not saved.");
-            return;
+            return false;
+        }
+
+        if (ZoApplicationState.Current.SavesBlocked)
+        {
+            Log.Warning("The profile holds values that could not be read and could not be copied; it is not saved.");
+            return false;
         }
 
         if (!ZoApplicationState.Current.ProfileLoaded)
         {
             // The inventory holds nothing of the profile yet: writing it would replace the stored coins.
             Log.Warning("The profile is not loaded yet; it is not saved.");
-            return;
+            return false;
         }
 
         var store = ZoPrefs.Store;
         store.WriteInt64(LevelKey, currency.GetCount(LevelKey));
         store.WriteInt64(XpKey, currency.GetCount(XpKey));
         store.WriteInt64(CurrencyKey, currency.GetCount("coin"));
-        store.Save();
+        if (!store.Save())
+        {
+            // The changes stay pending and go with the next save; the player hears of it once.
+            ShowSaveFailure(store.LastSaveFailure);
+            return false;
+        }
+
+        return true;
+    }
+
+    private static void ShowSaveFailure(SaveFailure failure)
+    {
+        var state = ZoApplicationState.Current;
+        if (state.SaveFailureShown)
+        {
+            return;
+        }
+
+        state.SaveFailureShown = true;
+        var message = failure == SaveFailure.NoSpace ? SaveFailedDiskFullText : SaveFailedText;
+        Log.Warning("Told the player: " + message);
+        ZoUIManager.Instance?.OpenCustomDialog<AwardMessageDialog>()?.Show(SaveFailedTitle, message);
     }
 
     /// <summary>Asks for a profile save at the next periodic check.</summary>
@@ -216,16 +254,70 @@ public sealed partial class ZoApplication
 
     internal static ZoInventory? CurrencyInventory() => ZoGlobals.GetManager<ZoPlayer>()?.GetInventory(CurrencyInventoryName);
 
-    private static void LoadItem(ZoInventory inventory, string itemName, string key, long value)
+    /// <summary>Loads a stored count; one whose stored form is wrong but still clear is read (and rewritten by the next save), an unreadable one is noted.</summary>
+    private static void LoadCount(IPreferenceStore store, ZoInventory inventory, string itemName, string key, List<string> unreadable)
     {
-        if (value < 0)
+        var stored = StoredCount.Read(store, key);
+        if (stored.Problem != null)
         {
-            // Counts are never negative; a damaged value is reported and the item keeps what it holds.
-            Log.Warning("The stored " + key + " is negative (" + value + "); it is not loaded.");
+            Log.Warning("The stored " + key + " is damaged: " + stored.Problem + (stored.IsRepairable ? "; it reads as " + stored.Value : "; it cannot be read"));
+        }
+
+        if (stored.IsUnreadable)
+        {
+            unreadable.Add(key);
+        }
+        else if (stored.Value is { } value)
+        {
+            inventory.SetValueSilently(itemName, value);
+        }
+    }
+
+    /// <summary>
+    /// Counts that cannot be read start over from a new profile's, but only once the profile as stored is
+    /// kept in a copy: no save may write over a value that could not be read and lose it. Without a copy the
+    /// session plays on without saving.
+    /// </summary>
+    private static void StartOverFromDamagedCounts(IPreferenceStore store, ZoInventory currency, List<string> keys)
+    {
+        var state = ZoApplicationState.Current;
+        var copy = store.CopyAside("damaged");
+        if (copy == null)
+        {
+            state.SavesBlocked = true;
+            Log.Error("The stored " + string.Join(", ", keys) + " cannot be read and the profile could not be copied aside; this session is not saved, so nothing is written over them.");
+            state.PendingNotice = (BalanceNotReadTitle, BalanceNotSavedText);
             return;
         }
 
-        inventory.SetValueSilently(itemName, value);
+        foreach (var key in keys)
+        {
+            var (item, value) = key switch
+            {
+                CurrencyKey => ("coin", (long)DefaultAppSpecificConstants.AppStartingCurrency),
+                LevelKey => (LevelKey, 1L),
+                _ => (XpKey, 0L),
+            };
+            currency.SetValueSilently(item, value);
+            store.WriteInt64(key, value);
+        }
+
+        Log.Error("The stored " + string.Join(", ", keys) + " cannot be read; the profile was copied to " + copy + " and they start over from a new profile's.");
+        state.PendingNotice = (BalanceNotReadTitle, string.Format(CultureInfo.InvariantCulture, BalanceStartsOverFormat, DefaultAppSpecificConstants.AppStartingCurrency, Path.GetFileName(copy)));
+    }
+
+    /// <summary>Shows, once the dialogs are loaded, what the player must know about the profile read at start.</summary>
+    internal static void ShowPendingProfileNotice()
+    {
+        var state = ZoApplicationState.Current;
+        if (state.PendingNotice is not { } notice)
+        {
+            return;
+        }
+
+        state.PendingNotice = null;
+        Log.Warning("Told the player: " + notice.Text);
+        ZoUIManager.Instance?.OpenCustomDialog<AwardMessageDialog>()?.Show(notice.Title, notice.Text);
     }
 
     private static long UtcTicksNow() => (SceneWorld.Current?.Clock ?? SystemClock).UtcTicks;

@@ -133,6 +133,7 @@ public sealed partial class ZoApplication : Component
         ZoEngineNotifications.RaiseGameDidLoad();
         StartRoutine(ScheduleNotifications());
         services.DialogManager?.LoadDialogCatalogue();
+        ShowPendingProfileNotice();
         yield break;
     }
 

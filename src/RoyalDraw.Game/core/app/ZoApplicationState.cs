@@ -20,6 +20,15 @@ internal sealed class ZoApplicationState
 
     public string? DataPath { get; set; }
 
+    /// <summary>Counts that could not be read could not be copied aside either: nothing may be saved over them.</summary>
+    public bool SavesBlocked { get; set; }
+
+    /// <summary>A message about the profile for the player, shown once the dialogs are loaded.</summary>
+    public (string Title, string Text)? PendingNotice { get; set; }
+
+    /// <summary>The player was told this session that the progress could not be saved; once is enough.</summary>
+    public bool SaveFailureShown { get; set; }
+
     private static string DefaultVersion()
     {
         var version = typeof(ZoApplicationState).Assembly.GetName().Version;

@@ -29,7 +29,8 @@ public sealed partial class EditionSettings
         nameof(AttributionServiceKey), nameof(AdMediationAppKey), nameof(AppleID), nameof(WindowsID),
         nameof(SupportEmail), nameof(JokersWildBundleId), nameof(BetaBundleId), MinAdSessionCountName, MinAdDayCountName,
         nameof(AndroidStoreLinkPrefix), nameof(IOSStoreLinkPrefix), nameof(IOSReviewLinkPrefix), nameof(IOSReviewLinkSuffix),
-        nameof(WindowsStoreLinkPrefix),
+        nameof(WindowsStoreLinkPrefix), nameof(Products), nameof(VideoAdSeconds), nameof(InterstitialSeconds),
+        nameof(HouseAdsNoVideo), nameof(AdNetworkLabel),
     ];
 
     // The public store addresses, used when the settings file leaves a link out.
@@ -58,6 +59,7 @@ public sealed partial class EditionSettings
         IOSReviewLinkPrefix = ReadLink(root, nameof(IOSReviewLinkPrefix), LinkPrefixForm(), DefaultIOSReviewLinkPrefix);
         IOSReviewLinkSuffix = ReadLink(root, nameof(IOSReviewLinkSuffix), LinkSuffixForm(), DefaultIOSReviewLinkSuffix);
         WindowsStoreLinkPrefix = ReadLink(root, nameof(WindowsStoreLinkPrefix), LinkPrefixForm(), DefaultWindowsStoreLinkPrefix);
+        ReadStoreSettings(root);
     }
 
     /// <summary>The settings shipped with the game, read once on first use.</summary>

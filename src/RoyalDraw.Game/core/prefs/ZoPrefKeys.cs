@@ -56,6 +56,9 @@ public static class ZoPrefKeys
     public const string PurchaseTotalAmount = "purchase_total_amount";
     public const string PurchaseTotalCount = "purchase_total_count";
     public const string PurchaseAverage = "purchase_average";
+
+    /// <summary>The transaction identifiers of the purchases already credited (string list), so a delivery repeated by the store credits nothing.</summary>
+    public const string PurchaseTransactions = "purchase_transactions";
     public const string FacebookId = "facebook_id";
 
     /// <summary>Kept in the protected credential storage, never in the preference store.</summary>

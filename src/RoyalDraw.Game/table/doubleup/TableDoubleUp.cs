@@ -5,8 +5,8 @@ using RoyalDraw.Game.Core.App;
 namespace RoyalDraw.Game.Table.DoubleUp;
 
 /// <summary>
-/// The higher-card double-up played on the table after a paying result. The whole payout goes back at
-/// stake, five new cards are dealt face down and the dealer's card, at position 0, is turned. The player
+/// The higher-card double-up played on the table after a paying result. The table's round takes the whole
+/// payout back at stake and deals five new cards face down; the dealer's card, at position 0, is turned. The player
 /// picks one of the other four: a higher card pays double, an equal card gives the stake back, a lower
 /// card loses it. A win may be doubled again.
 /// </summary>
@@ -24,24 +24,29 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
     {
         ArgumentNullException.ThrowIfNull(picked);
         ArgumentNullException.ThrowIfNull(dealer);
-        return ((int)picked.CardRank).CompareTo((int)dealer.CardRank);
+        return HigherCard.Compare(picked.Value, dealer.Value);
     }
 
     public void OnDoubleUpButton(VideoPokerScene table)
     {
         ArgumentNullException.ThrowIfNull(table);
+        if (table.Round is not { } round)
+        {
+            Log.Warning("The table plays no round; there is nothing to double.");
+            return;
+        }
+
         table.State = VideoPokerScene.GameState.DoubleUp;
 
-        // The stake is taken back before the pick; the result pays it out again.
-        var stake = table.LastWinTotal;
-        var currency = ZoApplication.CurrencyInventory();
-        if (currency != null && currency.DeductInventory([new KeyValuePair<string, long>("coin", stake)]))
+        // The stake is taken back before the pick and saved with its outcome; the round deals the five cards.
+        var start = round.StartDoubleUp();
+        if (start.StakeTaken)
         {
-            Log.Info("remove last win " + stake);
+            Log.Info("remove last win " + start.Stake);
         }
         else
         {
-            Log.Warning("Failed to remove last double up win" + stake);
+            Log.Warning("Failed to remove last double up win" + start.Stake);
         }
 
         table.DisableUI();
@@ -53,8 +58,6 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
         // The paytable would otherwise go on showing the hand at stake as won, whatever the pick brings.
         table.PaytableView?.ClearWin();
 
-        table.ReturnCardsToDeck();
-        table.DealCards();
         table.ShowWinTitle(SelectHigherCardText, table.VideoPokerGame?.WinColor ?? VideoPokerGame.NoWinColor);
 
         if (table.TablePiles[DealerPosition].LastCard() is { FrontVisible: false } dealer)
@@ -91,9 +94,15 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
             return;
         }
 
+        if (table.Round is not { Phase: RoundPhase.DoubleUp } round)
+        {
+            return;
+        }
+
+        // The pick is settled and saved before its card is shown.
+        var pick = round.Pick(pileIndex);
         table.State = VideoPokerScene.GameState.DoubleUpPicked;
         picked.Flip();
-        var outcome = Compare(picked, dealer);
 
         var line = table.NewTimeline();
         line.AppendInterval(table.RevealTime);
@@ -126,46 +135,42 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
             line.AppendInterval(table.RevealTime);
         }
 
-        line.AppendCallback(() => ResultStep(table, outcome));
+        line.AppendCallback(() => ResultStep(table, pick));
     }
 
-    private static void ResultStep(VideoPokerScene table, int outcome)
+    /// <summary>The end of the reveal: the settled pick is shown, and the readouts count up to what it credited.</summary>
+    private static void ResultStep(VideoPokerScene table, DoubleUpPick pick)
     {
         table.State = VideoPokerScene.GameState.Drawn;
         table.FlashMessageTimer = VideoPokerScene.FlashDelayAfterDraw;
-        var currency = ZoApplication.CurrencyInventory();
-        long credited = 0;
         string title;
-        if (outcome > 0)
+        if (pick.Outcome > 0)
         {
             title = YouWinText;
-            table.LastWinTotal = checked(2 * table.LastWinTotal);
-            credited = table.LastWinTotal;
-            currency?.Add("coin", credited);
         }
-        else if (outcome == 0)
+        else if (pick.Outcome == 0)
         {
             table.ShowDoubleOffer(false);
-            credited = table.LastWinTotal;
-            currency?.Add("coin", credited);
             title = PushText;
-            table.LastWinTotal = 0;
         }
         else
         {
             table.ShowDoubleOffer(false);
             title = VideoPokerScene.GameOverText;
-            table.LastWinTotal = 0;
+        }
+
+        if (pick.Outcome >= 0 && ZoApplication.CurrencyInventory() is { } currency)
+        {
+            VideoPokerScene.AnnounceCoins(currency.GetCount(VideoPokerRound<Card>.CoinItem), pick.Credited);
         }
 
         table.ShowWinTitle(title, table.VideoPokerGame?.WinColor ?? VideoPokerGame.NoWinColor);
         if (table.CurrentWinLabel is { } winLabel)
         {
-            winLabel.Text = VideoPokerScene.WinPrefix + (credited / table.HandDenomination);
-            winLabel.GameObject.SetActive(outcome >= 0);
+            winLabel.Text = VideoPokerScene.WinPrefix + (pick.Credited / table.HandDenomination);
+            winLabel.GameObject.SetActive(pick.Outcome >= 0);
         }
 
-        ZoApplication.SaveProfileToPrefs();
         table.EnableUI();
     }
 }

@@ -1,0 +1,51 @@
+using RoyalDraw.Engine.Hosting;
+using RoyalDraw.Engine.Storage;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Core.States;
+using RoyalDraw.Game.Table;
+
+namespace RoyalDraw.Bench.Table;
+
+/// <summary>The booted game at the fifty-hand Deuces Wild table, at the instant deal speed, with coins for any run.</summary>
+public static class FiftyHandTable
+{
+    public static (HeadlessHost Host, VideoPokerScene Table) Boot()
+    {
+        var host = new HeadlessHost(new HeadlessOptions { CaptureLog = false });
+        var store = new MemoryPreferenceStore();
+        ZoPrefs.Use(host.World, store);
+        MainScene.Build(host.World);
+        host.RunFrames(3);
+
+        // Enough coins that no deal of the run is refused.
+        ZoApplication.CurrencyInventory()!.SetValueSilently("coin", 1_000_000_000_000_000);
+        store.SetInt(ZoPrefKeys.VideoPokerDealSpeed, 4);
+        store.SetInt(ZoPrefKeys.VideoPokerHandCount, 50);
+        ZoGlobals.CurrentVideoPokerGame = "DeucesWild";
+        var states = ZoGlobals.GetManager<ZoGameStateManager>()!;
+        states.PushGameState(ZoGlobals.GetManager<FiftyHandVideoPokerState>()!);
+        host.RunFor(1f);
+        var table = host.World.FindIncludingInactive(VideoPokerTableLayout.ScreenName(50))!.GetComponent<VideoPokerScene>()!;
+        if (table.VideoPokerGame == null)
+        {
+            throw new InvalidOperationException("The table did not load.");
+        }
+
+        return (host, table);
+    }
+
+    /// <summary>DEAL, a frame, DRAW, a frame: one paid hand of fifty.</summary>
+    public static void DealAndDraw(HeadlessHost host, VideoPokerScene table)
+    {
+        table.OnDealButton();
+        host.Step();
+        table.OnDealButton();
+        host.Step();
+        if (table.State != VideoPokerScene.GameState.Drawn)
+        {
+            throw new InvalidOperationException("The hand was not played.");
+        }
+    }
+}

@@ -1,0 +1,121 @@
+using Microsoft.Data.Sqlite;
+
+namespace RoyalDraw.FriendsServer;
+
+/// <summary>
+/// The server's one SQLite file. The schema carries its version in <c>user_version</c>; opening a file of an
+/// older version brings it up to date, a newer one is refused rather than damaged.
+/// </summary>
+public sealed class FriendsDatabase
+{
+    public const int SchemaVersion = 1;
+
+    private static readonly string[] Version1 =
+    [
+        """
+        CREATE TABLE players (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            name TEXT NOT NULL UNIQUE COLLATE NOCASE,
+            password_hash TEXT NOT NULL,
+            friend_code TEXT NOT NULL UNIQUE,
+            created_at INTEGER NOT NULL)
+        """,
+        """
+        CREATE TABLE tokens (
+            token_hash BLOB PRIMARY KEY,
+            player_id INTEGER NOT NULL REFERENCES players(id),
+            expires_at INTEGER NOT NULL)
+        """,
+        """
+        CREATE TABLE friends (
+            player_id INTEGER NOT NULL REFERENCES players(id),
+            friend_id INTEGER NOT NULL REFERENCES players(id),
+            PRIMARY KEY (player_id, friend_id))
+        """,
+        """
+        CREATE TABLE requests (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            sender_id INTEGER NOT NULL REFERENCES players(id),
+            recipient_id INTEGER NOT NULL REFERENCES players(id),
+            message TEXT NOT NULL,
+            data TEXT NOT NULL,
+            created_at INTEGER NOT NULL)
+        """,
+        "CREATE INDEX requests_by_recipient ON requests(recipient_id)",
+        """
+        CREATE TABLE gifts_sent (
+            sender_id INTEGER NOT NULL,
+            recipient_id INTEGER NOT NULL,
+            sent_at INTEGER NOT NULL)
+        """,
+        "CREATE INDEX gifts_by_pair ON gifts_sent(sender_id, recipient_id, sent_at)",
+    ];
+
+    private readonly string _connectionString;
+
+    public FriendsDatabase(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        _connectionString = new SqliteConnectionStringBuilder { DataSource = full, Mode = SqliteOpenMode.ReadWriteCreate, ForeignKeys = true }.ToString();
+        Migrate();
+    }
+
+    public SqliteConnection Open()
+    {
+        var connection = new SqliteConnection(_connectionString);
+        try
+        {
+            connection.Open();
+            using var wait = connection.CreateCommand();
+            wait.CommandText = "PRAGMA busy_timeout = 5000";
+            wait.ExecuteNonQuery();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private void Migrate()
+    {
+        using var connection = Open();
+        using var journal = connection.CreateCommand();
+        journal.CommandText = "PRAGMA journal_mode = WAL";
+        journal.ExecuteNonQuery();
+
+        using var read = connection.CreateCommand();
+        read.CommandText = "PRAGMA user_version";
+        var version = Convert.ToInt32(read.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+        if (version > SchemaVersion)
+        {
+            throw new InvalidOperationException($"The database was made by a newer server (schema {version}, this server knows {SchemaVersion}).");
+        }
+
+        if (version == SchemaVersion)
+        {
+            return;
+        }
+
+        using var transaction = connection.BeginTransaction();
+        if (version < 1)
+        {
+            foreach (var sql in Version1)
+            {
+                using var command = connection.CreateCommand();
+                command.Transaction = transaction;
+                command.CommandText = sql;
+                command.ExecuteNonQuery();
+            }
+        }
+
+        using var mark = connection.CreateCommand();
+        mark.Transaction = transaction;
+        mark.CommandText = $"PRAGMA user_version = {SchemaVersion}";
+        mark.ExecuteNonQuery();
+        transaction.Commit();
+    }
+}

@@ -1,0 +1,47 @@
+using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.RateLimiting;
+
+namespace RoyalDraw.FriendsServer;
+
+/// <summary>Puts the friends server together: the database, the login rate limit and the endpoints.</summary>
+public static class FriendsServerApp
+{
+    public const string LoginPolicy = "login";
+
+    /// <summary>
+    /// A server over <paramref name="options"/>. <paramref name="configure"/> runs on the builder before it is
+    /// built (the tests use it to put the server on the in-process test host and set the clock).
+    /// </summary>
+    public static WebApplication Build(FriendsServerOptions options, string[]? args = null, Action<WebApplicationBuilder>? configure = null)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var builder = WebApplication.CreateSlimBuilder(args ?? []);
+        builder.Services.AddSingleton(options);
+        builder.Services.AddSingleton(TimeProvider.System);
+        builder.Services.AddSingleton(new FriendsDatabase(options.DatabasePath));
+        builder.Services.AddSingleton<FriendsStore>();
+        builder.Services.AddSingleton<Accounts>();
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = options.MaxBodyBytes);
+        builder.Services.AddRateLimiter(limiter =>
+        {
+            limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
+            limiter.OnRejected = static async (context, cancel) =>
+            {
+                await Replies.Refuse(StatusCodes.Status429TooManyRequests, "Too many login attempts; wait a minute and try again.")
+                    .ExecuteAsync(context.HttpContext).ConfigureAwait(false);
+            };
+            limiter.AddPolicy(LoginPolicy, context => RateLimitPartition.GetFixedWindowLimiter(
+                context.Connection.RemoteIpAddress?.ToString() ?? "local",
+                _ => new FixedWindowRateLimiterOptions { PermitLimit = options.LoginPermitLimit, Window = options.LoginWindow, QueueLimit = 0 }));
+        });
+        configure?.Invoke(builder);
+
+        var app = builder.Build();
+        app.UseRateLimiter();
+        AccountEndpoints.Map(app);
+        FriendEndpoints.Map(app);
+        RequestEndpoints.Map(app);
+        app.MapFallback(() => Replies.Refuse(StatusCodes.Status404NotFound, "There is nothing at this address."));
+        return app;
+    }
+}

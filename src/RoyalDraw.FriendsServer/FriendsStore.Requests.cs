@@ -1,0 +1,103 @@
+using Microsoft.Data.Sqlite;
+
+namespace RoyalDraw.FriendsServer;
+
+/// <summary>App requests: sending with the server's rules, reading and deleting.</summary>
+public sealed partial class FriendsStore
+{
+    /// <summary>
+    /// Sends one request to each recipient, all or none: every recipient must be a friend, not gifted by this
+    /// sender within <paramref name="giftPeriod"/>, and below the pending cap.
+    /// </summary>
+    public SendOutcome SendRequests(long senderId, IReadOnlyList<long> recipients, string message, string data, DateTimeOffset now, TimeSpan giftPeriod, int pendingCap)
+    {
+        lock (_gate)
+        {
+            using var connection = database.Open();
+            using var transaction = connection.BeginTransaction();
+            var since = (now - giftPeriod).ToUnixTimeSeconds();
+            foreach (var recipient in recipients)
+            {
+                if (Scalar(connection, "SELECT COUNT(*) FROM friends WHERE player_id = $s AND friend_id = $r", ("$s", senderId), ("$r", recipient)) == 0)
+                {
+                    return SendOutcome.Refused(SendRefusal.NotFriends, $"Player {Ids.Text(recipient)} is not your friend.");
+                }
+
+                if (Scalar(connection, "SELECT COUNT(*) FROM gifts_sent WHERE sender_id = $s AND recipient_id = $r AND sent_at > $since",
+                        ("$s", senderId), ("$r", recipient), ("$since", since)) > 0)
+                {
+                    return SendOutcome.Refused(SendRefusal.TooSoon, $"You already sent player {Ids.Text(recipient)} a gift in the last {giftPeriod.TotalHours:0} hours.");
+                }
+
+                if (Scalar(connection, "SELECT COUNT(*) FROM requests WHERE recipient_id = $r", ("$r", recipient)) >= pendingCap)
+                {
+                    return SendOutcome.Refused(SendRefusal.RecipientFull, $"Player {Ids.Text(recipient)} has {pendingCap} gifts waiting already.");
+                }
+            }
+
+            var ids = new List<long>();
+            foreach (var recipient in recipients)
+            {
+                using var insert = Command(connection,
+                    "INSERT INTO requests (sender_id, recipient_id, message, data, created_at) VALUES ($s, $r, $m, $d, $now); SELECT last_insert_rowid()",
+                    ("$s", senderId), ("$r", recipient), ("$m", message), ("$d", data), ("$now", now.ToUnixTimeSeconds()));
+                ids.Add(Convert.ToInt64(insert.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture));
+                Execute(connection, "INSERT INTO gifts_sent (sender_id, recipient_id, sent_at) VALUES ($s, $r, $now)",
+                    ("$s", senderId), ("$r", recipient), ("$now", now.ToUnixTimeSeconds()));
+            }
+
+            transaction.Commit();
+            return SendOutcome.Sent(ids);
+        }
+    }
+
+    public List<AppRequest> RequestsFor(long recipientId)
+    {
+        lock (_gate)
+        {
+            using var connection = database.Open();
+            return ReadRequests(connection, "r.recipient_id = $id", recipientId);
+        }
+    }
+
+    public AppRequest? RequestById(long requestId)
+    {
+        lock (_gate)
+        {
+            using var connection = database.Open();
+            return ReadRequests(connection, "r.id = $id", requestId) is [var request] ? request : null;
+        }
+    }
+
+    /// <summary>Deletes the request when <paramref name="recipientId"/> received it; false when it is gone or not theirs.</summary>
+    public bool DeleteRequest(long requestId, long recipientId)
+    {
+        lock (_gate)
+        {
+            using var connection = database.Open();
+            using var command = Command(connection, "DELETE FROM requests WHERE id = $id AND recipient_id = $r", ("$id", requestId), ("$r", recipientId));
+            return command.ExecuteNonQuery() == 1;
+        }
+    }
+
+    private static List<AppRequest> ReadRequests(SqliteConnection connection, string where, long id)
+    {
+        using var command = Command(connection,
+            $"""
+            SELECT r.id, r.message, r.data, r.created_at, s.id, s.name, s.friend_code, t.id, t.name, t.friend_code
+            FROM requests r JOIN players s ON s.id = r.sender_id JOIN players t ON t.id = r.recipient_id
+            WHERE {where} ORDER BY r.id
+            """,
+            ("$id", id));
+        using var reader = command.ExecuteReader();
+        var list = new List<AppRequest>();
+        while (reader.Read())
+        {
+            var from = new Player(reader.GetInt64(4), reader.GetString(5), reader.GetString(6));
+            var to = new Player(reader.GetInt64(7), reader.GetString(8), reader.GetString(9));
+            list.Add(new AppRequest(reader.GetInt64(0), from, to, reader.GetString(1), reader.GetString(2), DateTimeOffset.FromUnixTimeSeconds(reader.GetInt64(3))));
+        }
+
+        return list;
+    }
+}

@@ -1,0 +1,120 @@
+using System.Text.Json;
+
+namespace RoyalDraw.FriendsServer;
+
+/// <summary>GET and POST /me/apprequests, GET and DELETE /requests/{id}.</summary>
+public static class RequestEndpoints
+{
+    public const int MaxTextLength = 200;
+
+    public static void Map(WebApplication app)
+    {
+        ArgumentNullException.ThrowIfNull(app);
+        app.MapGet("/me/apprequests", (HttpContext context, Accounts accounts, FriendsStore store) =>
+        {
+            var (player, refusal) = AccountEndpoints.Authenticate(context, accounts);
+            return refusal ?? Results.Json(new { data = store.RequestsFor(player!.Id).Select(Replies.Request).ToArray() });
+        });
+        app.MapPost("/me/apprequests", SendAsync);
+        app.MapGet("/requests/{id}", (string id, HttpContext context, Accounts accounts, FriendsStore store) =>
+        {
+            var (player, refusal, request) = Own(id, context, accounts, store, allowSender: true);
+            return refusal ?? Results.Json(Replies.Request(request!));
+        });
+        app.MapDelete("/requests/{id}", (string id, HttpContext context, Accounts accounts, FriendsStore store) =>
+        {
+            var (player, refusal, request) = Own(id, context, accounts, store, allowSender: false);
+            if (refusal != null)
+            {
+                return refusal;
+            }
+
+            return store.DeleteRequest(request!.Id, player!.Id)
+                ? Results.Json(new { request = Ids.Text(request.Id), success = true })
+                : Replies.Refuse(StatusCodes.Status404NotFound, "There is no such request.");
+        });
+    }
+
+    /// <summary>The request of an id when it is well formed, exists and is the player's to see.</summary>
+    private static (Player? Player, IResult? Refusal, AppRequest? Request) Own(string text, HttpContext context, Accounts accounts, FriendsStore store, bool allowSender)
+    {
+        var (player, refusal) = AccountEndpoints.Authenticate(context, accounts);
+        if (refusal != null)
+        {
+            return (null, refusal, null);
+        }
+
+        if (!Ids.TryParse(text, out var id))
+        {
+            return (player, Replies.Refuse(StatusCodes.Status400BadRequest, "A request id is a number."), null);
+        }
+
+        var request = store.RequestById(id);
+        if (request == null)
+        {
+            return (player, Replies.Refuse(StatusCodes.Status404NotFound, "There is no such request."), null);
+        }
+
+        var mine = request.To.Id == player!.Id || (allowSender && request.From.Id == player.Id);
+        return mine ? (player, null, request) : (player, Replies.Refuse(StatusCodes.Status403Forbidden, "That request is not yours."), null);
+    }
+
+    private static async Task<IResult> SendAsync(HttpContext context, Accounts accounts, FriendsStore store, FriendsServerOptions options, TimeProvider time)
+    {
+        var (player, refusal) = AccountEndpoints.Authenticate(context, accounts);
+        if (refusal != null)
+        {
+            return refusal;
+        }
+
+        var (body, bodyRefusal) = await JsonBody.ReadObjectAsync(context.Request, options.MaxBodyBytes).ConfigureAwait(false);
+        if (bodyRefusal != null)
+        {
+            return bodyRefusal;
+        }
+
+        var message = JsonBody.Text(body, "message") ?? string.Empty;
+        var data = JsonBody.Text(body, "data") ?? string.Empty;
+        if (message.Length > MaxTextLength || data.Length > MaxTextLength)
+        {
+            return Replies.Refuse(StatusCodes.Status400BadRequest, $"The message and the data have {MaxTextLength} characters at most.");
+        }
+
+        if (!body.TryGetProperty("to", out var to) || to.ValueKind != JsonValueKind.Array || to.GetArrayLength() == 0)
+        {
+            return Replies.Refuse(StatusCodes.Status400BadRequest, "Name the recipients in \"to\", a list of player ids; invite new players with your friend code.");
+        }
+
+        if (to.GetArrayLength() > options.MaxRecipients)
+        {
+            return Replies.Refuse(StatusCodes.Status400BadRequest, $"A request goes to {options.MaxRecipients} players at most.");
+        }
+
+        var recipients = new List<long>();
+        foreach (var item in to.EnumerateArray())
+        {
+            if (item.ValueKind != JsonValueKind.String || !Ids.TryParse(item.GetString(), out var id))
+            {
+                return Replies.Refuse(StatusCodes.Status400BadRequest, "Every recipient is a player id.");
+            }
+
+            if (id == player!.Id)
+            {
+                return Replies.Refuse(StatusCodes.Status400BadRequest, "You cannot send yourself a request.");
+            }
+
+            if (!recipients.Contains(id))
+            {
+                recipients.Add(id);
+            }
+        }
+
+        var outcome = store.SendRequests(player!.Id, recipients, message, data, time.GetUtcNow(), options.GiftPeriod, options.PendingRequestCap);
+        return outcome.Refusal switch
+        {
+            SendRefusal.None => Results.Json(new { request = Ids.Text(outcome.RequestIds[0]), requests = outcome.RequestIds.Select(Ids.Text).ToArray(), to = recipients.Select(Ids.Text).ToArray() }),
+            SendRefusal.NotFriends => Replies.Refuse(StatusCodes.Status403Forbidden, outcome.Message),
+            _ => Replies.Refuse(StatusCodes.Status409Conflict, outcome.Message),
+        };
+    }
+}

@@ -1,0 +1,10 @@
+namespace RoyalDraw.Game.Services;
+
+/// <summary>What a product is sold as: a coin package of the store, or the package of one of the three offers.</summary>
+public enum ProductRole
+{
+    CoinPackage,
+    NewPlayerOffer,
+    LastChanceOffer,
+    SpecialOffer,
+}

@@ -1,0 +1,113 @@
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.UI;
+
+namespace RoyalDraw.Game.Social;
+
+/// <summary>The gifts waiting for the player, their total, and COLLECT, which pays them all at once.</summary>
+public sealed class ReceiveGiftsDialog : ZoDialog
+{
+    public const string TitleText = "Your Gifts";
+
+    public Label? TotalValue { get; set; }
+
+    public SceneObject? LoadingLabel { get; set; }
+
+    public ScrollView? ScrollView { get; set; }
+
+    public SceneObject? ScrollViewContent { get; set; }
+
+    public Toggle? SendBackToggle { get; set; }
+
+    public long Total { get; private set; }
+
+    public List<ReceiveGiftCell> GiftList { get; } = [];
+
+    public void InitGifts()
+    {
+        Total = 0;
+        GiftList.Clear();
+        var content = ScrollViewContent;
+        if (content == null)
+        {
+            return;
+        }
+
+        foreach (var child in content.Children.ToArray())
+        {
+            child.Destroy();
+        }
+
+        var friends = ZoFriendsManager.Instance;
+        foreach (var gift in ZoGiftManager.GetGifts())
+        {
+            var isDefault = gift.Id == ZoGiftManager.DefaultGiftId;
+            var o = World.Assets.Instantiate(isDefault ? SocialCells.DefaultGiftCellPath : SocialCells.ReceiveGiftCellPath, content);
+            if (o?.GetComponent<ReceiveGiftCell>() is not { } cell)
+            {
+                continue;
+            }
+
+            o.LocalY = -(GiftList.Count + 0.5f) * SocialCells.Height;
+            cell.SetAmount(ZoGiftManager.DefaultGiftAmount, ZoGiftManager.DefaultGiftAmountText);
+            cell.SetIds(gift.Id, gift.FromId);
+            if (!isDefault)
+            {
+                cell.SetFriendName(gift.FromName);
+                friends?.LoadFriendImgFromID(gift.FromId, picture =>
+                {
+                    if (!cell.IsDestroyed && cell.FriendImage != null)
+                    {
+                        cell.FriendImage.Sprite = picture;
+                    }
+                });
+            }
+
+            GiftList.Add(cell);
+            Total += ZoGiftManager.DefaultGiftAmount;
+        }
+
+        content.Height = (GiftList.Count + 0.5f) * SocialCells.Height;
+        if (ScrollView != null)
+        {
+            ScrollView.ContentHeight = content.Height;
+        }
+
+        if (TotalValue != null)
+        {
+            TotalValue.Text = ZoGiftManager.DollarText(Total);
+        }
+    }
+
+    /// <summary>Collects every gift shown, sends gifts back when asked, and moves on to sending gifts.</summary>
+    public void CollectAllGifts()
+    {
+        if (IsBeingClosed)
+        {
+            return;
+        }
+
+        var gifts = GiftList.Select(c => new GiftRequest(c.GetGiftId(), c.GetFromId(), string.Empty)).ToList();
+        var (_, sendBack) = ZoGiftManager.CollectGifts(gifts);
+        foreach (var cell in GiftList)
+        {
+            cell.GameObject.Destroy();
+        }
+
+        GiftList.Clear();
+        if (SendBackToggle?.IsOn == true && sendBack.Count > 0)
+        {
+            ZoFriendsManager.Instance?.SendGiftRequest(string.Join(",", sendBack));
+        }
+
+        var ui = ZoUIManager.Instance;
+        ui?.CloseDialog(this);
+        ui?.OpenCustomDialog<SendGiftsDialog>();
+    }
+
+    protected override void Start()
+    {
+        LoadingLabel?.SetActive(false);
+        InitGifts();
+    }
+}

@@ -1,0 +1,12 @@
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Services;
+
+namespace RoyalDraw.Game.Store;
+
+/// <summary>The new player's timed deal.</summary>
+public class NewPlayerOfferDialog : TimedOfferDialog
+{
+    public override string DealTimeKey => ZoPrefKeys.NewPlayerDealTime;
+
+    public override ProductRole Role => ProductRole.NewPlayerOffer;
+}

@@ -1,0 +1,121 @@
+using RoyalDraw.Engine.Storage;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Services;
+using RoyalDraw.Game.Social;
+using RoyalDraw.Game.UI;
+using RoyalDraw.Tests.Support;
+
+namespace RoyalDraw.Tests.Social;
+
+/// <summary>
+/// A booted game whose friends manager talks to an in-process server through a handler the test can switch,
+/// with its data folder (and so its credentials file) in a fresh temp folder.
+/// </summary>
+internal sealed class SocialGame : IDisposable
+{
+    private static readonly TimeSpan CallTimeout = TimeSpan.FromSeconds(15);
+
+    public SocialGame(InProcessFriendsServer server, MemoryPreferenceStore? store = null)
+    {
+        Folder = Path.Combine(Path.GetTempPath(), "royaldraw-player-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+        Handler = new SwitchableHandler(server.Handler());
+        Game = new BootedGame(store, beforeBuild: world =>
+        {
+            ZoApplication.PersistentDataPath = Folder;
+            ZoServices.Current.SocialNetwork = OfflineServices.Instance;
+            world.SetService<HttpMessageHandler>(Handler);
+        });
+        ZoServices.Current.DialogManager = ZoUIManager.Instance;
+        Game.BootAndSettle();
+        Settle();
+    }
+
+    public BootedGame Game { get; }
+
+    public string Folder { get; }
+
+    public SwitchableHandler Handler { get; }
+
+    // An await in a test can resume on another thread: each way in makes this game's world the current one.
+    public ZoFriendsManager Friends => Current(() => ZoFriendsManager.Instance!);
+
+    public ZoUIManager Ui => Current(() => ZoUIManager.Instance!);
+
+    public long Coins => Current(() => Game.Currency).GetCount("coin");
+
+    /// <summary>Makes this game's world current, for the static managers.</summary>
+    public T Current<T>(T value)
+    {
+        Game.World.MakeCurrent();
+        return value;
+    }
+
+    public T Current<T>(Func<T> read)
+    {
+        ArgumentNullException.ThrowIfNull(read);
+        Game.World.MakeCurrent();
+        return read();
+    }
+
+    public string CredentialsPath => Path.Combine(Folder, CredentialStore.FileName);
+
+    /// <summary>Steps frames until every call to the server is answered (bounded in real time), then a few more.</summary>
+    public void Settle()
+    {
+        Game.World.MakeCurrent();
+        var deadline = DateTime.UtcNow + CallTimeout;
+        while (Friends.PendingCalls > 0)
+        {
+            Assert.True(DateTime.UtcNow < deadline, "The friends server did not answer in time.");
+            Game.Host.Step();
+            Thread.Sleep(1);
+        }
+
+        Game.Host.RunFrames(3);
+    }
+
+    /// <summary>Logs in through the login panel's fields and buttons, as a player would.</summary>
+    public void LogInThroughPanel(string name, string password, bool create)
+    {
+        var panel = Ui.OpenCustomDialog<FriendsLoginDialog>()!;
+        Game.Host.RunFrames(2);
+        panel.NameField!.Text = name;
+        panel.PasswordField!.Text = password;
+        Game.Host.Tap(create ? FriendsLoginDialogLayout.CreateButtonName : FriendsLoginDialogLayout.LoginButtonName);
+        Settle();
+        Game.Host.RunFor(1f);
+    }
+
+    /// <summary>The open dialog of kind <typeparamref name="T"/>, leaving out one that is playing its exit.</summary>
+    public T? Open<T>()
+        where T : ZoDialog => Current(() => Game.World.FindComponents<T>().FirstOrDefault(d => !d.IsBeingClosed));
+
+    /// <summary>Taps a named object and lets a dialog it opens finish its entrance.</summary>
+    public void Tap(string name)
+    {
+        Game.World.MakeCurrent();
+        Game.Host.Tap(name);
+        Game.Host.RunFor(1f);
+    }
+
+    public void CloseAll()
+    {
+        Ui.CloseAllDialogs();
+        Game.Host.RunFor(1f);
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        Handler.Dispose();
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A temp folder left behind harms nothing.
+        }
+    }
+}
