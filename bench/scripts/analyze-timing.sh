@@ -12,7 +12,7 @@ if [ -z "${RoyalDraw:-}" ]; then
     RoyalDraw="$out/RoyalDraw"
 fi
 
-echo "Machine: $(nproc) cores, $(grep -m1 'model name' /proc/cpuinfo | cut -d: -f2- | sed 's/^ //')"
+echo "Machine: $(nproc) cores, $(grep -m1 'model name' /proc/cpuinfo | cut -d: -f2- | sed 's/^ //'); load $(cut -d' ' -f1-3 /proc/loadavg)"
 for variant in JacksOrBetter DeucesWild JokersWild; do
     "$RoyalDraw" analyze --variant "$variant" | sed -n 2p
 done

@@ -23,7 +23,7 @@ xvfb=$!
 sleep 1
 export DISPLAY=$display ALSOFT_DRIVERS=null
 
-echo "Machine: $(nproc) cores, $(grep -m1 'model name' /proc/cpuinfo | cut -d: -f2- | sed 's/^ //')"
+echo "Machine: $(nproc) cores, $(grep -m1 'model name' /proc/cpuinfo | cut -d: -f2- | sed 's/^ //'); load $(cut -d' ' -f1-3 /proc/loadavg)"
 table=$(mktemp)
 hyperfine --warmup 2 --runs "$runs" --style basic --export-markdown "$table" \
     --prepare "rm -rf $work/fresh" \
