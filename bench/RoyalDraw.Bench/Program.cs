@@ -1,4 +1,6 @@
+using System.Globalization;
 using BenchmarkDotNet.Running;
+using RoyalDraw.Bench.Strategy;
 
 namespace RoyalDraw.Bench;
 
@@ -10,6 +12,17 @@ public static class Program
         if (args.Length > 0 && args[0] == "soak")
         {
             return Table.TableSoak.Run(args[1..], Console.Out);
+        }
+
+        if (args.Length > 0 && args[0] == "allocations")
+        {
+            return Table.TableAllocations.Run(args[1..], Console.Out);
+        }
+
+        if (args.Length >= 2 && args[0] == "phases")
+        {
+            ReturnPhases.Run(args[1], args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 3);
+            return 0;
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

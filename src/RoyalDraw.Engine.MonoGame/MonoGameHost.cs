@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using RoyalDraw.Engine.Audio;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
 
@@ -9,7 +11,10 @@ namespace RoyalDraw.Engine.MonoGame;
 /// <summary>
 /// The window: owns a world and runs its frame loop at a fixed 60 frames per second (no vertical sync).
 /// Each frame translates the mouse, wheel, keys and typed text into the world's input, steps the world
-/// and draws it. The design space is letterboxed into the window as it is resized.
+/// and draws it. The design space is letterboxed into the window as it is resized. Start-up is kept
+/// short: the sound card is probed off the main thread, and the clock is reset once the first update
+/// has put the game together, so the first frame is drawn without catch-up updates. The log tells how
+/// long after the process started the first frame was drawn.
 /// </summary>
 public sealed class MonoGameHost : Game
 {
@@ -20,8 +25,10 @@ public sealed class MonoGameHost : Game
     private FontSet? _fonts;
     private Renderer? _renderer;
     private MonoGameAudioDevice? _audio;
+    private Task<IAudioDevice>? _audioProbe;
     private bool _resizing;
     private int _frames;
+    private bool _firstFrameLogged;
 
     public MonoGameHost(World world, FontFiles fonts, MonoGameHostOptions? options = null)
     {
@@ -34,7 +41,7 @@ public sealed class MonoGameHost : Game
             PreferredBackBufferHeight = _options.Height,
             SynchronizeWithVerticalRetrace = false,
         };
-        IsFixedTimeStep = true;
+        IsFixedTimeStep = _options.BenchFrames is null;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / _options.FramesPerSecond);
         IsMouseVisible = true;
         Window.AllowUserResizing = !IsOffscreen;
@@ -48,6 +55,9 @@ public sealed class MonoGameHost : Game
 
     /// <summary>Set once the window and its graphics device are up and the renderer is loaded.</summary>
     public bool DeviceReady { get; private set; }
+
+    /// <summary>The measured frames of a run with <see cref="MonoGameHostOptions.BenchFrames"/>; null otherwise.</summary>
+    public FrameStats? Stats { get; private set; }
 
     /// <summary>Set once the offscreen run has saved its screenshot.</summary>
     public bool ScreenshotSaved { get; private set; }
@@ -70,10 +80,14 @@ public sealed class MonoGameHost : Game
             GraphicsDevice.SetRenderTarget(null);
         }
 
+        LogFirstFrame();
+
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var pixels = new byte[width * height * 4];
+        target.GetData(pixels);
         using var file = File.Create(full);
-        target.SaveAsPng(file, width, height);
+        PngFile.Write(file, pixels, width, height);
     }
 
     protected override void Initialize()
@@ -91,10 +105,45 @@ public sealed class MonoGameHost : Game
         _fonts = new FontSet(_fontFiles);
         _renderer = new Renderer(GraphicsDevice, _fonts);
         World.TextMeasurer = new FontTextMeasurer(_fonts);
-        var device = MonoGameAudioDevice.CreateOrFallback(World.Audio.Device);
-        _audio = device as MonoGameAudioDevice;
-        World.Audio.Device = device;
+
+        // Opening the sound card can take a good part of a second, and longer when there is none to
+        // find: the game starts on its simulated device and takes the card when the probe answers.
+        var fallback = World.Audio.Device;
+        _audioProbe = Task.Run(() => MonoGameAudioDevice.CreateOrFallback(fallback));
         DeviceReady = true;
+        Log.Info($"Window, graphics and fonts ready {SinceProcessStart():F0} ms after the process started.");
+    }
+
+    /// <summary>Milliseconds since the process started, by the system's clock.</summary>
+    private static double SinceProcessStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalMilliseconds;
+    }
+
+    private void TakeAudioDevice()
+    {
+        if (_audioProbe is not { IsCompleted: true } probe)
+        {
+            return;
+        }
+
+        _audioProbe = null;
+        if (probe.IsCompletedSuccessfully)
+        {
+            var device = probe.GetAwaiter().GetResult();
+            _audio = device as MonoGameAudioDevice;
+            World.Audio.Device = device;
+        }
+    }
+
+    private void LogFirstFrame()
+    {
+        if (!_firstFrameLogged)
+        {
+            _firstFrameLogged = true;
+            Log.Info($"First frame drawn {SinceProcessStart():F0} ms after the process started, after {_frames} update(s).");
+        }
     }
 
     protected override void Update(GameTime gameTime)
@@ -111,8 +160,23 @@ public sealed class MonoGameHost : Game
             _input.Translate(World.Input, Mouse.GetState(), Keyboard.GetState(), GraphicsDevice.PresentationParameters.BackBufferHeight, IsActive);
         }
 
+        TakeAudioDevice();
+        if (_options.BenchFrames is not null && Stats is null && _options.BenchReady?.Invoke() != false)
+        {
+            Stats = new FrameStats();
+        }
+
+        Stats?.UpdateStarting();
+        if (Stats?.Count >= _options.BenchFrames)
+        {
+            Stats.Finish();
+            Exit();
+            return;
+        }
+
         World.MakeCurrent(processWide: true);
         World.Step(delta);
+        Stats?.UpdateEnded();
         _frames++;
         if (World.QuitRequested)
         {
@@ -120,6 +184,11 @@ public sealed class MonoGameHost : Game
         }
 
         base.Update(gameTime);
+        if (_frames == 1)
+        {
+            // The first update puts the game together; the time it took is loading, not play to catch up.
+            ResetElapsedTime();
+        }
     }
 
     protected override void Draw(GameTime gameTime)
@@ -134,9 +203,11 @@ public sealed class MonoGameHost : Game
             return;
         }
 
+        Stats?.DrawStarting();
         var pp = GraphicsDevice.PresentationParameters;
         _renderer?.Draw(World, pp.BackBufferWidth, pp.BackBufferHeight);
         base.Draw(gameTime);
+        LogFirstFrame();
     }
 
     protected override void EndDraw()
@@ -145,6 +216,7 @@ public sealed class MonoGameHost : Game
         if (!IsOffscreen)
         {
             base.EndDraw();
+            Stats?.DrawEnded();
         }
     }
 
@@ -179,7 +251,11 @@ public sealed class MonoGameHost : Game
             World.ClearProcessCurrent(World);
             _renderer?.Dispose();
             _fonts?.Dispose();
+            TakeAudioDevice();
             _audio?.Dispose();
+
+            // A probe still running hands over a device nobody will use.
+            _audioProbe?.ContinueWith(probe => (probe.Result as IDisposable)?.Dispose(), TaskScheduler.Default);
         }
 
         base.Dispose(disposing);

@@ -18,4 +18,13 @@ public sealed class MonoGameHostOptions
     public string? ScreenshotPath { get; init; }
 
     public int ScreenshotFrames { get; init; } = 60;
+
+    /// <summary>
+    /// When set, the host runs uncapped (no vertical sync, no fixed step), measures this many frames into
+    /// <see cref="MonoGameHost.Stats"/> once <see cref="BenchReady"/> says so, and closes.
+    /// </summary>
+    public int? BenchFrames { get; init; }
+
+    /// <summary>With <see cref="BenchFrames"/>: true once the scene to measure is up; frames before are not counted.</summary>
+    public Func<bool>? BenchReady { get; init; }
 }

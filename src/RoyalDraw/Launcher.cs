@@ -26,6 +26,20 @@ public sealed class Launcher(TextWriter output, TextWriter error)
         }
 
         // The console shows warnings, errors and the start line; the log file, and a verbose console, everything.
+        if (settings.BenchFrames != null && string.IsNullOrWhiteSpace(settings.DataDir))
+        {
+            // A benchmark plays on a profile of its own, never the player's.
+            var scratch = Directory.CreateTempSubdirectory("royaldraw-bench-");
+            try
+            {
+                return Launch(settings with { DataDir = scratch.FullName });
+            }
+            finally
+            {
+                scratch.Delete(recursive: true);
+            }
+        }
+
         var console = new ConsoleLogSink(settings.Verbose, error);
         Log.AddSink(console);
         FileLogSink? file = null;
@@ -138,7 +152,14 @@ public sealed class Launcher(TextWriter output, TextWriter error)
 
         if (settings.Variant != null && KenoForm.Find(settings.Variant) == null && (settings.Presses > 0 || settings.Hint))
         {
-            TableAutostart.Create(world, settings.Presses).Hint = settings.Hint;
+            var autostart = TableAutostart.Create(world, settings.Presses);
+            autostart.Hint = settings.Hint;
+            if (settings.BenchFrames != null)
+            {
+                // DEAL/DRAW pressed as soon as it takes a press, on coins that never run out.
+                autostart.Pause = 0f;
+                autostart.AddComponent<BenchTopUp>();
+            }
         }
 
         return world;
@@ -169,24 +190,32 @@ public sealed class Launcher(TextWriter output, TextWriter error)
 
     private int RunWindow(string dataFolder, LaunchSettings settings)
     {
+        // Asking fontconfig takes two short processes: they run while the game is put together.
+        var locating = Task.Run(() => new FontLocator().Locate(settings.FontPath));
+        var world = CreateWorld(dataFolder, settings, out var store);
         FontFiles fonts;
         try
         {
-            fonts = new FontLocator().Locate(settings.FontPath);
+            fonts = locating.GetAwaiter().GetResult();
         }
         catch (FontNotFoundException ex)
         {
+            store.Dispose();
+            World.ClearCurrent();
             error.WriteLine(ex.Message);
             return 1;
         }
-
+        var autostart = world.FindComponent<TableAutostart>();
         var options = new MonoGameHostOptions
         {
             ScreenshotPath = settings.ScreenshotPath,
             ScreenshotFrames = settings.Frames,
+            BenchFrames = settings.BenchFrames,
+
+            // Measured from the first press at the table on: the lobby and the way in are not the table.
+            BenchReady = () => autostart is { Presses: < int.MaxValue },
         };
 
-        var world = CreateWorld(dataFolder, settings, out var store);
         using var profile = store;
         MonoGameHost? host = null;
         try
@@ -203,6 +232,13 @@ public sealed class Launcher(TextWriter output, TextWriter error)
         finally
         {
             host?.Dispose();
+        }
+
+        if (host.Stats is { } stats)
+        {
+            output.WriteLine($"Bench: {settings.Variant}, {settings.Hands} hands, in a {options.Width}x{options.Height} window without vertical sync or a fixed step, DEAL/DRAW pressed throughout");
+            output.WriteLine(stats.Report());
+            output.WriteLine($"DEAL/DRAW presses: {int.MaxValue - (autostart?.Presses ?? int.MaxValue)}");
         }
 
         if (settings.ScreenshotPath != null && !host.ScreenshotSaved)

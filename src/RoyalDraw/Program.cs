@@ -14,6 +14,11 @@ public static class Program
     public const int UsageError = 2;
     public const int DefaultFrames = 60;
 
+    /// <summary>The table a frame benchmark plays when --play and --hands do not say.</summary>
+    public const string BenchVariant = "JacksOrBetter";
+
+    public const int BenchHands = 50;
+
     /// <summary>The game's version, as --version prints it.</summary>
     public static string Version =>
         typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
@@ -61,6 +66,13 @@ public static class Program
 
         var hint = new Option<bool>("--hint") { Description = "With --play: press HINT once the presses are made and a hand waits for the draw" };
 
+        var benchFrames = new Option<int>("--bench-frames")
+        {
+            CustomParser = WholeNumber("--bench-frames", 1, 0),
+            Description = "Measure N frames of a table (--play, default JacksOrBetter; --hands, default 50) in a window, uncapped, pressing DEAL/DRAW throughout, on a throwaway profile; print frame times and allocations",
+            HelpName = "N",
+        };
+
         var verbose = new Option<bool>("--verbose") { Description = "Print every line of the log on the console, not only the start line, warnings and errors" };
 
         // For pictures of the lobby and its dialogs: the lobby, the customise, settings or out-of-coins dialog.
@@ -68,7 +80,7 @@ public static class Program
 
         var root = new RootCommand("RoyalDraw: video poker and keno with play-money coins.")
         {
-            dataDir, font, screenshot, headless, frames, artSheet, play, hands, presses, hint, verbose, show,
+            dataDir, font, screenshot, headless, frames, artSheet, play, hands, presses, hint, verbose, show, benchFrames,
         };
         foreach (var version in root.Options.OfType<VersionOption>())
         {
@@ -104,20 +116,33 @@ public static class Program
             {
                 r.AddError("--hint goes with --play.");
             }
+
+            if (r.GetResult(benchFrames) is { Implicit: false })
+            {
+                if (r.GetValue(screenshot) != null || r.GetValue(headless) || r.GetValue(artSheet) != null || r.GetValue(show) != null || r.GetResult(presses) is { Implicit: false } || r.GetValue(hint))
+                {
+                    r.AddError("--bench-frames runs a window of its own, without --screenshot, --headless, --art-sheet, --show, --presses or --hint.");
+                }
+            }
         });
-        root.SetAction(parse => new Launcher(output, error).Launch(new LaunchSettings(
-            parse.GetValue(dataDir),
-            parse.GetValue(font) is { } fontPath ? Path.GetFullPath(fontPath) : null,
-            parse.GetValue(screenshot),
-            parse.GetValue(headless),
-            parse.GetValue(frames),
-            parse.GetValue(artSheet),
-            Variant(parse.GetValue(play)),
-            HandCount(parse.GetValue(hands)),
-            parse.GetValue(show),
-            parse.GetValue(presses),
-            parse.GetValue(hint),
-            parse.GetValue(verbose))));
+        root.SetAction(parse =>
+        {
+            int? bench = parse.GetResult(benchFrames) is { Implicit: false } ? parse.GetValue(benchFrames) : null;
+            return new Launcher(output, error).Launch(new LaunchSettings(
+                parse.GetValue(dataDir),
+                parse.GetValue(font) is { } fontPath ? Path.GetFullPath(fontPath) : null,
+                parse.GetValue(screenshot),
+                parse.GetValue(headless),
+                parse.GetValue(frames),
+                parse.GetValue(artSheet),
+                Variant(parse.GetValue(play)) ?? (bench is null ? null : BenchVariant),
+                HandCount(parse.GetValue(hands)) ?? (bench is null ? null : BenchHands),
+                parse.GetValue(show),
+                bench is null ? parse.GetValue(presses) : int.MaxValue,
+                parse.GetValue(hint),
+                parse.GetValue(verbose),
+                bench));
+        });
 
         var result = root.Parse(args);
         var config = new InvocationConfiguration { Output = output, Error = error };

@@ -13,6 +13,7 @@ public class HoldBenchmarks
     private StrategyRules _rules = null!;
     private DeckTotals _totals = null!;
     private byte[][] _hands = [];
+    private readonly HoldValue[] _holds = new HoldValue[32];
     private int _next;
 
     [Params("JacksOrBetter", "BlackJackBonus", "DeucesWild", "DoubleJokersWild", "AcesAndEights")]
@@ -41,6 +42,20 @@ public class HoldBenchmarks
         foreach (var hand in _hands)
         {
             sum += _strategy.Analyze(hand).Best.Mask;
+        }
+
+        return sum;
+    }
+
+    /// <summary>All 32 holds, ranked, in lowest terms, into storage the caller keeps.</summary>
+    [Benchmark(OperationsPerInvoke = HandCount)]
+    public int AnalyzeInto()
+    {
+        var sum = 0;
+        foreach (var hand in _hands)
+        {
+            _strategy.Analyze(hand, _holds);
+            sum += _holds[0].Mask;
         }
 
         return sum;

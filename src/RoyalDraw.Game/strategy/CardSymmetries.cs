@@ -117,6 +117,25 @@ internal static class CardSymmetries
     {
         var table = strategy.Table;
         var slotOf = strategy.Counts.SlotOfType;
+        if (!candidate.SwapJokers)
+        {
+            // A relabelling of the suits keeps every suit class; only a class whose sets were classified
+            // one by one can hold sets of different types.
+            Span<byte> set = stackalloc byte[5];
+            foreach (var rank in table.SuitSensitive)
+            {
+                Combinatorics.Unrank(rank, set);
+                var mask = (1UL << set[0]) | (1UL << set[1]) | (1UL << set[2]) | (1UL << set[3]) | (1UL << set[4]);
+                var image = candidate.Apply(mask);
+                if (image != mask && slotOf[table.Types[Combinatorics.RankOf(image)]] != slotOf[table.Types[rank]])
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+
         var total = table.Count;
         var broken = 0;
         Parallel.For(

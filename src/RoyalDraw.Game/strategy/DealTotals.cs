@@ -3,7 +3,7 @@ namespace RoyalDraw.Game.Strategy;
 /// <summary>The sums of one worker of the return, or of all: pay, outcomes by slot, sequential royals, deals covered.</summary>
 internal sealed class DealTotals(int slots)
 {
-    public Int128 Pay;
+    public WideSum Pay;
 
     public long[] Outcomes = new long[slots];
 
@@ -17,7 +17,7 @@ internal sealed class DealTotals(int slots)
 
     public void Add(DealTotals other)
     {
-        Pay += other.Pay;
+        Pay.Add(other.Pay);
         for (var s = 0; s < Outcomes.Length; s++)
         {
             Outcomes[s] += other.Outcomes[s];

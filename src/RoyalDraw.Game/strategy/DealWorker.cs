@@ -59,6 +59,18 @@ internal sealed class DealWorker
         }
     }
 
+    /// <summary>Plays one member of each suit class of a run, weighted by the class's size times <paramref name="multiplier"/>.</summary>
+    public void Run(SuitClassItem item, int multiplier)
+    {
+        Span<byte> set = stackalloc byte[5];
+        for (var o = item.Start; o < item.End; o++)
+        {
+            var orbit = item.Orbits[o];
+            StrategyCards.ToSorted(orbit.Cards | item.JokerCards, set);
+            Play(set, orbit.Size * multiplier);
+        }
+    }
+
     /// <summary>How many sets the relabellings make of this one, or 0 when one of them has a lower rank.</summary>
     private int ClassSize(ReadOnlySpan<byte> set)
     {
@@ -133,14 +145,14 @@ internal sealed class DealWorker
         if (dependents == 0 || (!_exhaustiveOrders && OrderCannotMatter(best, dependents)))
         {
             // The same hold in all 120 orders; the royal cards it keeps lie in place in (5 − j)! of them.
-            Record(best, (Int128)values[best] * Orderings.Count, Orderings.Count, weight);
+            Record(best, checked(values[best] * Orderings.Count), Orderings.Count, weight);
             for (var d = 0; d < dependents; d++)
             {
                 if (_dependentMask[d] == best)
                 {
                     var drawn = 5 - BitOperations.PopCount((uint)best);
                     var inPlace = Combinatorics.Factorial(drawn);
-                    Totals.Pay += (Int128)units[drawn] * inPlace * weight;
+                    Totals.Pay.Add(checked(units[drawn] * inPlace * weight));
                     Transfer(_arrangementsAfter[drawn] * inPlace * weight);
                 }
             }
@@ -234,9 +246,9 @@ internal sealed class DealWorker
     }
 
     /// <summary>Adds a hold's pay (in common units, over the orders counted) and its outcomes in <paramref name="orders"/> orders.</summary>
-    private void Record(int hold, Int128 pay, int orders, int weight)
+    private void Record(int hold, long pay, int orders, int weight)
     {
-        Totals.Pay += pay * weight;
+        Totals.Pay.Add(checked(pay * weight));
         var outcomes = _context.Outcomes(hold);
         var scale = _arrangementsAfter[5 - BitOperations.PopCount((uint)hold)] * orders * weight;
         for (var s = 0; s < _slots; s++)

@@ -15,8 +15,6 @@ internal static class DeckCensus
 {
     private const int ChunkSize = 1 << 12;
 
-    private static readonly byte[][] SuitOrders = Combinatorics.Permutations(4);
-
     public static DeckTotals Count(StrategyRules rules, CancellationToken cancel)
     {
         var layout = new PaySlots(rules, rules.SequentialBonus != 0);
@@ -115,7 +113,7 @@ internal static class DeckCensus
         Span<byte> set = stackalloc byte[5];
         var count = 0;
         SuitOrbits.MasksOf(orbit.Cards, masks);
-        foreach (var order in SuitOrders)
+        foreach (var order in SuitOrbits.Orders)
         {
             var member = SuitOrbits.CardsOf(masks, order);
             if (seen[..count].Contains(member))
@@ -135,7 +133,7 @@ internal static class DeckCensus
 
             if (type == rules.RoyalType && rules.SequentialBonus != 0)
             {
-                ToCards(cards, set);
+                StrategyCards.ToSorted(cards, set);
                 if (HandTable.SequentialOrder(tally.Classifier, rules, set) is { } royal)
                 {
                     tally.Royals.Add(royal);
@@ -153,19 +151,10 @@ internal static class DeckCensus
     private static int ClassifySet(StrategyRules rules, ulong cards, Tally tally, out bool suitsMattered)
     {
         Span<byte> set = stackalloc byte[5];
-        ToCards(cards, set);
+        StrategyCards.ToSorted(cards, set);
         var type = HandTable.SetType(tally.Classifier, rules, set);
         suitsMattered = tally.Classifier.SuitsMattered;
         return type;
-    }
-
-    private static void ToCards(ulong cards, Span<byte> set)
-    {
-        for (var i = 0; i < 5; i++)
-        {
-            set[i] = (byte)BitOperations.TrailingZeroCount(cards);
-            cards &= cards - 1;
-        }
     }
 
     private static void Add(long[] into, long[] from)

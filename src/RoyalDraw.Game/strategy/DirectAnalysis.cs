@@ -87,7 +87,7 @@ internal static class DirectAnalysis
             context.SetOutcomes(m, outcomes.AsSpan(positions * width, width));
         }
 
-        return HoldRanking.Ranked(hand, context, Combinatorics.Arrangements(left, 5));
+        return HoldRanking.Ranked(hand, context, new DenominatorFactors(Combinatorics.Arrangements(left, 5)));
     }
 
     /// <summary>

@@ -8,7 +8,7 @@ namespace RoyalDraw.Game.Strategy;
 /// </summary>
 public sealed class HandTable
 {
-    private const int ChunkSize = 1 << 14;
+    private const int ClassChunk = 1 << 11;
 
     private readonly byte[] _types;
 
@@ -32,40 +32,103 @@ public sealed class HandTable
 
     internal RoyalSet[] Royals { get; }
 
+    /// <summary>
+    /// Ranks of the sets whose classes were classified member by member, because the rules looked at
+    /// their suits; every other set has the type of all the sets that differ from it only in the names
+    /// of their suits. Ascending.
+    /// </summary>
+    internal int[] SuitSensitive { get; private init; } = [];
+
     /// <summary>The type of a sorted five-card set (royal, never sequential).</summary>
     public int TypeOf(ReadOnlySpan<byte> sorted) => _types[Combinatorics.Rank(sorted)];
 
-    /// <summary>Classifies every five-card set of the deck, in parallel; each worker calls its own classifier.</summary>
+    /// <summary>
+    /// Classifies the deck, in parallel; each worker calls its own classifier. One member of each class
+    /// of sets that differ only in the names of their suits (<see cref="SuitOrbits"/>, with each choice
+    /// of jokers) is classified, and its type goes to the whole class unless the rules looked at its
+    /// suits; then every member of the class is classified and kept among <see cref="SuitSensitive"/>.
+    /// </summary>
     public static HandTable Build(StrategyRules rules, CancellationToken cancel = default)
     {
         ArgumentNullException.ThrowIfNull(rules);
-        var n = rules.DeckSize;
-        var total = (int)Combinatorics.Choose(n, 5);
-        var types = new byte[total];
-        var chunks = (total + ChunkSize - 1) / ChunkSize;
-        var options = new ParallelOptions { CancellationToken = cancel };
+        var types = new byte[(int)Combinatorics.Choose(rules.DeckSize, 5)];
+        var items = SuitClassItems(rules.DeckSize);
+        var sensitive = new List<int>();
+        var gate = new object();
         Parallel.For(
             0,
-            chunks,
-            options,
-            rules.Source.Rent,
-            (chunk, _, classifier) =>
+            items.Length,
+            new ParallelOptions { CancellationToken = cancel },
+            () => (Classifier: rules.Source.Rent(), Sensitive: new List<int>()),
+            (i, _, local) =>
             {
-                var start = chunk * ChunkSize;
-                var end = Math.Min(total, start + ChunkSize);
-                Span<byte> set = stackalloc byte[5];
-                Combinatorics.Unrank(start, set);
-                for (var i = start; i < end; i++)
+                ClassifyClasses(rules, local.Classifier, items[i], types, local.Sensitive);
+                return local;
+            },
+            local =>
+            {
+                rules.Source.Return(local.Classifier);
+                lock (gate)
                 {
-                    types[i] = (byte)SetType(classifier, rules, set);
-                    Combinatorics.Next(set);
+                    sensitive.AddRange(local.Sensitive);
+                }
+            });
+
+        sensitive.Sort();
+        return new HandTable(rules, types, FindSequentialRoyals(rules, types)) { SuitSensitive = [.. sensitive] };
+    }
+
+    /// <summary>The work of a table: runs of suit classes, with each choice of jokers.</summary>
+    internal static SuitClassItem[] SuitClassItems(int deckSize)
+    {
+        var items = new List<SuitClassItem>();
+        var jokers = deckSize - StrategyCards.NaturalCount;
+        for (var jokerSet = 0; jokerSet < 1 << jokers; jokerSet++)
+        {
+            var orbits = SuitOrbits.Of(5 - System.Numerics.BitOperations.PopCount((uint)jokerSet));
+            var jokerCards = (ulong)jokerSet << StrategyCards.FirstJoker;
+            for (var start = 0; start < orbits.Length; start += ClassChunk)
+            {
+                items.Add(new SuitClassItem(jokerCards, orbits, start, Math.Min(orbits.Length, start + ClassChunk)));
+            }
+        }
+
+        return [.. items];
+    }
+
+    private static void ClassifyClasses(StrategyRules rules, IHandClassifier classifier, SuitClassItem item, byte[] types, List<int> sensitive)
+    {
+        Span<byte> set = stackalloc byte[5];
+        Span<int> masks = stackalloc int[4];
+        Span<ulong> members = stackalloc ulong[SuitOrbits.OrderCount];
+        for (var o = item.Start; o < item.End; o++)
+        {
+            var orbit = item.Orbits[o];
+            var cards = orbit.Cards | item.JokerCards;
+            StrategyCards.ToSorted(cards, set);
+            var type = (byte)SetType(classifier, rules, set);
+            var suitsMattered = classifier.SuitsMattered;
+            if (!suitsMattered)
+            {
+                SuitOrbits.MasksOf(orbit.Cards, masks);
+                foreach (var order in SuitOrbits.Orders)
+                {
+                    types[Combinatorics.RankOf(SuitOrbits.CardsOf(masks, order) | item.JokerCards)] = type;
                 }
 
-                return classifier;
-            },
-            rules.Source.Return);
+                continue;
+            }
 
-        return new HandTable(rules, types, FindSequentialRoyals(rules, types));
+            var count = SuitOrbits.Members(orbit.Cards, members);
+            foreach (var natural in members[..count])
+            {
+                var member = natural | item.JokerCards;
+                var rank = Combinatorics.RankOf(member);
+                StrategyCards.ToSorted(member, set);
+                types[rank] = (byte)SetType(classifier, rules, set);
+                sensitive.Add(rank);
+            }
+        }
     }
 
     /// <summary>The royal sets that the rules read as sequential in one order, with that order.</summary>

@@ -11,6 +11,9 @@ namespace RoyalDraw.Game.Strategy;
 /// </summary>
 internal sealed class HoldContext
 {
+    // The orders of k drawn cards, k!, for k = 0 to 5.
+    private static readonly long[] DrawOrders = [1, 1, 2, 6, 24, 120];
+
     private readonly PaySlots _layout;
     private readonly SlotCounts? _counts;
     private readonly HandTable? _table;
@@ -77,6 +80,12 @@ internal sealed class HoldContext
             return heldA > heldB;
         }
 
+        if (values[a] == 0 && _layout.ZeroValueIsNothing)
+        {
+            // Both end in slot 0 on every draw: their outcomes are the same.
+            return Reverse5(ToPosition[a]) > Reverse5(ToPosition[b]);
+        }
+
         var oa = Outcomes(a);
         var ob = Outcomes(b);
         foreach (var s in _layout.CompareOrder)
@@ -129,7 +138,7 @@ internal sealed class HoldContext
             }
         }
 
-        var orders = Combinatorics.Factorial(5 - BitOperations.PopCount((uint)hold));
+        var orders = DrawOrders[5 - BitOperations.PopCount((uint)hold)];
         for (var s = 0; s < slots; s++)
         {
             into[s] *= orders;

@@ -1,22 +1,41 @@
+using System.Numerics;
+
 namespace RoyalDraw.Game.Strategy;
 
 /// <summary>Putting a dealt hand in order for the engine, and its 32 holds in order for the player.</summary>
 internal static class HoldRanking
 {
     /// <summary>The 32 holds of a filled context, best first, in lowest terms.</summary>
-    internal static HoldAnalysis Ranked(ReadOnlySpan<byte> hand, HoldContext context, long denominator)
+    internal static HoldAnalysis Ranked(ReadOnlySpan<byte> hand, HoldContext context, DenominatorFactors factors)
     {
+        var holds = new HoldValue[32];
+        Rank(context, factors, holds);
+        return new HoldAnalysis(hand.ToArray(), holds);
+    }
+
+    /// <summary>Fills <paramref name="holds"/> with the 32 holds of a filled context, best first, in lowest terms.</summary>
+    internal static void Rank(HoldContext context, DenominatorFactors factors, Span<HoldValue> holds)
+    {
+        if (holds.Length < 32)
+        {
+            throw new ArgumentException("The 32 holds need room for 32 values.", nameof(holds));
+        }
+
         Span<int> order = stackalloc int[32];
+        var values = context.Values;
         for (var m = 0; m < 32; m++)
         {
             order[m] = m;
         }
 
+        // Insertion by value and cards held; only holds equal in both go to the full tie rule.
         for (var i = 1; i < 32; i++)
         {
             var x = order[i];
+            var value = values[x];
+            var held = BitOperations.PopCount((uint)x);
             var j = i - 1;
-            while (j >= 0 && context.Better(x, order[j]))
+            while (j >= 0 && Before(context, x, value, held, order[j]))
             {
                 order[j + 1] = order[j];
                 j--;
@@ -25,16 +44,26 @@ internal static class HoldRanking
             order[j + 1] = x;
         }
 
-        var holds = new HoldValue[32];
+        var denominator = factors.Denominator;
         for (var i = 0; i < 32; i++)
         {
             var m = order[i];
-            var value = context.Values[m];
-            var gcd = Gcd(value, denominator);
-            holds[i] = new HoldValue(context.ToPosition[m], value / gcd, denominator / gcd);
+            var value = values[m];
+            var common = factors.CommonFactor(value);
+            holds[i] = new HoldValue(context.ToPosition[m], value / common, denominator / common);
+        }
+    }
+
+    private static bool Before(HoldContext context, int x, long value, int held, int y)
+    {
+        var other = context.Values[y];
+        if (value != other)
+        {
+            return value > other;
         }
 
-        return new HoldAnalysis(hand.ToArray(), holds);
+        var otherHeld = BitOperations.PopCount((uint)y);
+        return held != otherHeld ? held > otherHeld : context.Better(x, y);
     }
 
     /// <summary>
@@ -86,16 +115,5 @@ internal static class HoldRanking
 
             toPosition[m] = (byte)pm;
         }
-    }
-
-    internal static long Gcd(long a, long b)
-    {
-        a = Math.Abs(a);
-        while (b != 0)
-        {
-            (a, b) = (b, a % b);
-        }
-
-        return a == 0 ? 1 : a;
     }
 }

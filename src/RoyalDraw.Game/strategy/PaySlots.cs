@@ -31,6 +31,8 @@ internal sealed class PaySlots
         Payouts = SlotTypes.Select(t => t < 0 ? 0L : paytable.PayoutOf(t)).ToArray();
         RoyalSlot = slotOfType[paytable.RoyalType];
 
+        ZeroValueIsNothing = paytable.SequentialBonus >= 0 && Payouts.Skip(1).All(p => p > 0);
+
         // Outcomes are compared from the best-paying slot down; the sequential royals are the entry after the last slot.
         var sequentialPayout = paytable.PayoutOf(paytable.SequentialType);
         CompareOrder = Enumerable.Range(0, Count + 1)
@@ -50,6 +52,13 @@ internal sealed class PaySlots
 
     /// <summary>The royal's slot; 0 when it has none.</summary>
     public int RoyalSlot { get; }
+
+    /// <summary>
+    /// True when every slot but slot 0 pays and a sequential royal pays no less than a royal: then a hold
+    /// worth nothing ends in slot 0 on every draw, and two such holds drawing as many cards have the
+    /// same outcomes.
+    /// </summary>
+    public bool ZeroValueIsNothing { get; }
 
     /// <summary>Slots (and <see cref="Count"/> for the sequential royals) from the highest pay down.</summary>
     public int[] CompareOrder { get; }

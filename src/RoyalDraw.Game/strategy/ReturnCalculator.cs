@@ -19,20 +19,28 @@ internal static class ReturnCalculator
         var table = strategy.Table;
         var counts = strategy.Counts;
         var group = options.UseSymmetry ? CardSymmetries.Find(strategy, cancel) : [new Relabelling([0, 1, 2, 3], false, table.DeckSize)];
-        var total = table.Count;
-        var chunks = (total + ChunkSize - 1) / ChunkSize;
-        var done = 0;
         var result = new DealTotals(counts.Slots);
         var gate = new object();
+        var classes = SuitClasses(group, table.DeckSize);
+        var total = classes?.Length ?? ((table.Count + ChunkSize - 1) / ChunkSize);
+        var done = 0;
         Parallel.For(
             0,
-            chunks,
+            total,
             new ParallelOptions { CancellationToken = cancel },
             () => new DealWorker(strategy, group, options.ExhaustiveOrders),
-            (chunk, _, worker) =>
+            (i, _, worker) =>
             {
-                worker.Run(chunk * ChunkSize, Math.Min(total, (chunk + 1) * ChunkSize));
-                progress?.Report((double)Interlocked.Increment(ref done) / chunks);
+                if (classes is null)
+                {
+                    worker.Run(i * ChunkSize, Math.Min(table.Count, (i + 1) * ChunkSize));
+                }
+                else
+                {
+                    worker.Run(classes[i].Item, classes[i].Multiplier);
+                }
+
+                progress?.Report((double)Interlocked.Increment(ref done) / total);
                 return worker;
             },
             worker =>
@@ -50,11 +58,32 @@ internal static class ReturnCalculator
             throw new InvalidOperationException($"The outcomes of {rules.ClassName} do not add up to all deals.");
         }
 
-        return new PaytableReturn(rules.ClassName, rules.DisplayName, rules.DeckSize, result.Pay, denominator, Frequencies(strategy, result, denominator))
+        return new PaytableReturn(rules.ClassName, rules.DisplayName, rules.DeckSize, result.Pay.ToInt128(), denominator, Frequencies(strategy, result, denominator))
         {
             Symmetries = group.Length,
             OrderedDeals = result.OrderedDeals,
         };
+    }
+
+    /// <summary>
+    /// When every relabelling of the suits leaves the strategy unchanged, the deals to play are one member
+    /// of each suit class with each choice of jokers, weighted by the class's size; with the jokers'
+    /// exchange as well, a hand holding only the second joker is played as the same hand with the first.
+    /// Null when the group is smaller: then every set is visited and the group picks the members.
+    /// </summary>
+    private static (SuitClassItem Item, int Multiplier)[]? SuitClasses(Relabelling[] group, int deckSize)
+    {
+        if (group.Count(g => !g.SwapJokers) != SuitOrbits.OrderCount)
+        {
+            return null;
+        }
+
+        var swap = group.Any(g => g.SwapJokers && g.SuitTo.AsSpan().SequenceEqual([0, 1, 2, 3]));
+        var secondJokerOnly = 1UL << (StrategyCards.FirstJoker + 1);
+        var firstJokerOnly = 1UL << StrategyCards.FirstJoker;
+        return [.. HandTable.SuitClassItems(deckSize)
+            .Where(item => !swap || item.JokerCards != secondJokerOnly)
+            .Select(item => (item, swap && item.JokerCards == firstJokerOnly ? 2 : 1))];
     }
 
     private static List<HandFrequency> Frequencies(VariantStrategy strategy, DealTotals totals, long denominator)

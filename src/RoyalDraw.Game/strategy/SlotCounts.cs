@@ -36,80 +36,205 @@ internal sealed class SlotCounts
     public void AddTo(Span<long> into, int k, int rank, int sign)
     {
         var slots = Slots;
+        var at = rank * slots;
         switch (k)
         {
             case 4:
-                Add(into, Four.AsSpan(rank * slots, slots), sign);
+                var four = Four.AsSpan(at, slots);
+                for (var s = 0; s < four.Length; s++)
+                {
+                    into[s] += sign * four[s];
+                }
+
                 break;
             case 3:
-                Add(into, Three.AsSpan(rank * slots, slots), sign);
+                var three = Three.AsSpan(at, slots);
+                for (var s = 0; s < three.Length; s++)
+                {
+                    into[s] += sign * three[s];
+                }
+
                 break;
             default:
-                Add(into, Low[k].AsSpan(rank * slots, slots), sign);
+                var low = Low[k].AsSpan(at, slots);
+                for (var s = 0; s < low.Length; s++)
+                {
+                    into[s] += sign * low[s];
+                }
+
                 break;
         }
     }
 
+    /// <summary>
+    /// Counts every subset of up to four cards. When the table reads no suit (no set of it was classified
+    /// suit by suit), a subset counts as every subset of its suit class does, so each class is counted once.
+    /// </summary>
     public static SlotCounts Build(HandTable table, PaySlots layout, CancellationToken cancel = default)
     {
         var slotOfType = layout.SlotOfType;
         var slots = layout.Count;
         var n = table.DeckSize;
+        var symmetric = table.SuitSensitive.Length == 0;
         var four = new byte[Combinatorics.Choose(n, 4) * slots];
-        PaySums.ParallelChunks((int)Combinatorics.Choose(n, 4), cancel, (start, end) =>
-        {
-            var types = table.Types;
-            Span<byte> set = stackalloc byte[4];
-            Span<int> ranks = stackalloc int[64];
-            Combinatorics.Unrank(start, set);
-            for (var i = start; i < end; i++)
+        ForEachRow(
+            n,
+            4,
+            symmetric,
+            cancel,
+            slots,
+            (set, row) =>
             {
+                var types = table.Types;
+                Span<int> ranks = stackalloc int[64];
                 var count = Supersets.Ranks(set, n, ranks);
-                var row = four.AsSpan(i * slots, slots);
+                row.Clear();
                 for (var j = 0; j < count; j++)
                 {
                     row[slotOfType[types[ranks[j]]]]++;
                 }
-
-                Combinatorics.Next(set);
-            }
-        });
+            },
+            (rank, row) =>
+            {
+                var to = four.AsSpan(rank * slots, slots);
+                for (var s = 0; s < slots; s++)
+                {
+                    to[s] = checked((byte)row[s]);
+                }
+            });
 
         var three = new ushort[Combinatorics.Choose(n, 3) * slots];
-        Fold<byte, ushort>(four, three, 3, n, slots, cancel);
+        Fold(
+            3,
+            n,
+            slots,
+            symmetric,
+            cancel,
+            (rank, into) =>
+            {
+                var from = four.AsSpan(rank * slots, slots);
+                for (var s = 0; s < slots; s++)
+                {
+                    into[s] += from[s];
+                }
+            },
+            (rank, row) =>
+            {
+                var to = three.AsSpan(rank * slots, slots);
+                for (var s = 0; s < slots; s++)
+                {
+                    to[s] = checked((ushort)row[s]);
+                }
+            });
         var low = new int[3][];
         for (var k = 2; k >= 0; k--)
         {
             low[k] = new int[Combinatorics.Choose(n, k) * slots];
         }
 
-        Fold<ushort, int>(three, low[2], 2, n, slots, cancel);
-        Fold<int, int>(low[2], low[1], 1, n, slots, cancel);
-        Fold<int, int>(low[1], low[0], 0, n, slots, cancel);
+        for (var k = 2; k >= 0; k--)
+        {
+            var upper = k == 2 ? null : low[k + 1];
+            var lower = low[k];
+            Fold(
+                k,
+                n,
+                slots,
+                symmetric,
+                cancel,
+                (rank, into) =>
+                {
+                    if (upper is null)
+                    {
+                        var from = three.AsSpan(rank * slots, slots);
+                        for (var s = 0; s < slots; s++)
+                        {
+                            into[s] += from[s];
+                        }
+                    }
+                    else
+                    {
+                        var from = upper.AsSpan(rank * slots, slots);
+                        for (var s = 0; s < slots; s++)
+                        {
+                            into[s] += from[s];
+                        }
+                    }
+                },
+                (rank, row) =>
+                {
+                    var to = lower.AsSpan(rank * slots, slots);
+                    for (var s = 0; s < slots; s++)
+                    {
+                        to[s] = checked((int)row[s]);
+                    }
+                });
+        }
+
         return new SlotCounts(layout, four, three, low);
     }
 
-    private static void Add<T>(Span<long> into, ReadOnlySpan<T> row, int sign)
-        where T : unmanaged, IBinaryInteger<T>
-    {
-        for (var s = 0; s < row.Length; s++)
-        {
-            into[s] += sign * long.CreateTruncating(row[s]);
-        }
-    }
-
-    /// <summary>lower[X] = Σ upper[X ∪ {x}] / (5 − k), slot by slot.</summary>
-    private static void Fold<TUpper, TLower>(TUpper[] upper, TLower[] lower, int k, int n, int slots, CancellationToken cancel)
-        where TUpper : unmanaged, IBinaryInteger<TUpper>
-        where TLower : unmanaged, IBinaryInteger<TLower>
+    /// <summary>lower[X] = Σ upper[X ∪ {x}] / (5 − k), slot by slot: <paramref name="addUpper"/> adds a row of the level above.</summary>
+    private static void Fold(int k, int n, int slots, bool symmetric, CancellationToken cancel, RowAdd addUpper, RowStore storeLower)
     {
         var divisor = 5 - k;
-        PaySums.ParallelChunks(lower.Length / slots, cancel, (start, end) =>
+        ForEachRow(
+            n,
+            k,
+            symmetric,
+            cancel,
+            slots,
+            (set, row) =>
+            {
+                Span<int> ranks = stackalloc int[64];
+                var count = Supersets.Ranks(set, n, ranks);
+                row.Clear();
+                for (var j = 0; j < count; j++)
+                {
+                    addUpper(ranks[j], row);
+                }
+
+                for (var s = 0; s < slots; s++)
+                {
+                    row[s] /= divisor;
+                }
+            },
+            storeLower);
+    }
+
+    /// <summary>
+    /// Fills the row of every k-subset: <paramref name="count"/> works out the row of a sorted set, which
+    /// <paramref name="store"/> keeps for that set alone, or with <paramref name="symmetric"/> for every
+    /// set of its suit class.
+    /// </summary>
+    private static void ForEachRow(int n, int k, bool symmetric, CancellationToken cancel, int slots, RowCount count, RowStore store)
+    {
+        if (symmetric)
+        {
+            var classes = SuitClassRanks.Of(n, k);
+            PaySums.ParallelChunks(classes.Count, cancel, (start, end) =>
+            {
+                Span<byte> set = stackalloc byte[Math.Max(k, 1)];
+                set = set[..k];
+                Span<long> row = stackalloc long[slots];
+                for (var c = start; c < end; c++)
+                {
+                    StrategyCards.ToSorted(classes.Members[c], set);
+                    count(set, row);
+                    foreach (var rank in classes.RanksOf(c))
+                    {
+                        store(rank, row);
+                    }
+                }
+            });
+            return;
+        }
+
+        PaySums.ParallelChunks((int)Combinatorics.Choose(n, k), cancel, (start, end) =>
         {
             Span<byte> set = stackalloc byte[Math.Max(k, 1)];
             set = set[..k];
-            Span<int> ranks = stackalloc int[64];
-            Span<long> sum = stackalloc long[slots];
+            Span<long> row = stackalloc long[slots];
             if (k > 0)
             {
                 Combinatorics.Unrank(start, set);
@@ -117,23 +242,8 @@ internal sealed class SlotCounts
 
             for (var i = start; i < end; i++)
             {
-                var count = Supersets.Ranks(set, n, ranks);
-                sum.Clear();
-                for (var j = 0; j < count; j++)
-                {
-                    var from = upper.AsSpan(ranks[j] * slots, slots);
-                    for (var s = 0; s < slots; s++)
-                    {
-                        sum[s] += long.CreateTruncating(from[s]);
-                    }
-                }
-
-                var row = lower.AsSpan(i * slots, slots);
-                for (var s = 0; s < slots; s++)
-                {
-                    row[s] = TLower.CreateChecked(sum[s] / divisor);
-                }
-
+                count(set, row);
+                store(i, row);
                 if (k > 0)
                 {
                     Combinatorics.Next(set);

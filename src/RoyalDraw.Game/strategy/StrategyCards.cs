@@ -16,6 +16,16 @@ public static class StrategyCards
     private const string Ranks = "23456789TJQKA";
     private const string Suits = "dhsc";
 
+    /// <summary>The cards of a five-card mask (bit c for code c), ascending.</summary>
+    internal static void ToSorted(ulong cards, Span<byte> sorted)
+    {
+        for (var i = 0; i < sorted.Length; i++)
+        {
+            sorted[i] = (byte)System.Numerics.BitOperations.TrailingZeroCount(cards);
+            cards &= cards - 1;
+        }
+    }
+
     public static bool IsJoker(byte code) => code >= FirstJoker;
 
     /// <summary>Rank 0 (Two) to 12 (Ace); −1 for a joker.</summary>

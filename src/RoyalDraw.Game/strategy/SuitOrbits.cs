@@ -10,6 +10,9 @@ namespace RoyalDraw.Game.Strategy;
 /// </summary>
 internal static class SuitOrbits
 {
+    /// <summary>The orders of the four suits.</summary>
+    public const int OrderCount = 24;
+
     private const int RankCount = 13;
 
     private static readonly Lazy<Orbit[]>[] ByCount =
@@ -26,6 +29,9 @@ internal static class SuitOrbits
     /// </summary>
     public readonly record struct Orbit(ulong Cards, int Size);
 
+    /// <summary>The 24 orders of the suits: laying a class's masks on the suits in each gives all its sets, some more than once.</summary>
+    public static byte[][] Orders { get; } = Combinatorics.Permutations(4);
+
     /// <summary>The classes of k natural cards (k at most 5), built once.</summary>
     public static Orbit[] Of(int k) => ByCount[k].Value;
 
@@ -39,6 +45,24 @@ internal static class SuitOrbits
         }
 
         return cards;
+    }
+
+    /// <summary>The distinct sets of a class, from its member's card mask; returns how many (the class's size).</summary>
+    public static int Members(ulong cards, Span<ulong> members)
+    {
+        Span<int> masks = stackalloc int[4];
+        MasksOf(cards, masks);
+        var count = 0;
+        foreach (var order in Orders)
+        {
+            var member = CardsOf(masks, order);
+            if (!members[..count].Contains(member))
+            {
+                members[count++] = member;
+            }
+        }
+
+        return count;
     }
 
     /// <summary>The four rank masks of a set of natural cards, suit by suit.</summary>

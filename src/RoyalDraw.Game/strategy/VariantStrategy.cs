@@ -28,6 +28,7 @@ public sealed class VariantStrategy
         Royals = royals;
         var left = rules.DeckSize - 5;
         Denominator = Combinatorics.Arrangements(left, 5);
+        Factors = new DenominatorFactors(Denominator);
         for (var k = 0; k <= 5; k++)
         {
             // A hold drawing k cards has C(left, k) draws, each in k! orders.
@@ -45,6 +46,9 @@ public sealed class VariantStrategy
     public long Denominator { get; }
 
     internal SlotCounts Counts { get; }
+
+    /// <summary>Puts values over <see cref="Denominator"/> into lowest terms.</summary>
+    internal DenominatorFactors Factors { get; }
 
     internal PaySums Sums { get; }
 
@@ -118,6 +122,24 @@ public sealed class VariantStrategy
         }
     }
 
+    /// <summary>
+    /// All 32 holds of five dealt cards (codes in table order), best first, into <paramref name="holds"/>
+    /// (room for 32); as <see cref="Analyze(ReadOnlySpan{byte})"/> gives them, without allocating once warm.
+    /// </summary>
+    public void Analyze(ReadOnlySpan<byte> hand, Span<HoldValue> holds)
+    {
+        var context = RentContext();
+        try
+        {
+            Evaluate(hand, context);
+            HoldRanking.Rank(context, Factors, holds);
+        }
+        finally
+        {
+            ReturnContext(context);
+        }
+    }
+
     /// <summary>The position mask of the best hold (bit p holds position p); allocates nothing once warm.</summary>
     public int BestHold(ReadOnlySpan<byte> hand)
     {
@@ -152,7 +174,7 @@ public sealed class VariantStrategy
     private HoldAnalysis Analyze(ReadOnlySpan<byte> hand, HoldContext context)
     {
         Evaluate(hand, context);
-        return HoldRanking.Ranked(hand, context, Denominator);
+        return HoldRanking.Ranked(hand, context, Factors);
     }
 
     /// <summary>

@@ -14,6 +14,9 @@ public sealed class TableAutostart : Component
 
     private float _pause = PressPause;
 
+    /// <summary>Seconds between the end of one deal or draw and the next press; 0 presses as soon as DEAL/DRAW takes it.</summary>
+    public float Pause { get; set; } = PressPause;
+
     /// <summary>DEAL/DRAW presses still to make.</summary>
     public int Presses { get; set; }
 
@@ -42,18 +45,18 @@ public sealed class TableAutostart : Component
 
         if (Presses <= 0 || table is not { VideoPokerGame: not null, Dealing: false } || table.CurrentTimeline != null)
         {
-            _pause = PressPause;
+            _pause = Pause;
             return;
         }
 
         _pause -= World.Time.DeltaTime;
-        if (_pause > 0f || table.DealButton is not { Interactable: true } button)
+        if ((_pause > 0f && Pause > 0f) || table.DealButton is not { Interactable: true } button)
         {
             return;
         }
 
         Presses--;
-        _pause = PressPause;
+        _pause = Pause;
         button.Click();
     }
 }

@@ -77,16 +77,23 @@ public static class AnalyzeCommand
 
     private static int AnalyzeAll(TextWriter output, TextWriter error, bool json)
     {
+        // The variants run side by side, each on all cores as well: one variant's serial steps leave
+        // cores idle that the others fill. Lines are printed as variants finish; the results keep the
+        // catalogue's order.
         var variants = StrategyCatalogue.All;
-        var results = new List<PaytableReturn>();
-        for (var i = 0; i < variants.Count; i++)
+        var results = new PaytableReturn[variants.Count];
+        var finished = 0;
+        var gate = new object();
+        Parallel.For(0, variants.Count, i =>
         {
-            var rules = variants[i];
-            error.Write(string.Create(CultureInfo.InvariantCulture, $"[{i + 1}/{variants.Count}] {rules.ClassName}... "));
-            var result = VariantStrategy.Build(rules).ComputeReturn();
-            error.WriteLine(result.Return.ToString("F6", CultureInfo.InvariantCulture));
-            results.Add(result);
-        }
+            var result = VariantStrategy.Build(variants[i]).ComputeReturn();
+            results[i] = result;
+            lock (gate)
+            {
+                finished++;
+                error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[{finished}/{variants.Count}] {result.ClassName}... {result.Return:F6}"));
+            }
+        });
 
         if (json)
         {

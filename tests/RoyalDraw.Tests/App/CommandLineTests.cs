@@ -29,6 +29,9 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--play", "JacksOrBetter", "--presses", "-1")]
     [InlineData("--hands", "3")]
     [InlineData("--presses", "2")]
+    [InlineData("--bench-frames", "100", "--headless")]
+    [InlineData("--bench-frames", "100", "--screenshot", "a.png")]
+    [InlineData("--bench-frames", "100", "--play", "JacksOrBetter", "--presses", "3")]
     [InlineData("--screenshot", "")]
     [InlineData("--screenshot", " ")]
     public void Bad_options_print_the_usage_and_give_2(params string[] args)
@@ -54,6 +57,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--hands", "abc", "--play", "JacksOrBetter")]
     [InlineData("--hands", "0", "--play", "JacksOrBetter")]
     [InlineData("--hands", "99999999999", "--play", "JacksOrBetter")]
+    [InlineData("--bench-frames", "0")]
+    [InlineData("--bench-frames", "many")]
     public void A_numeric_option_that_does_not_parse_names_the_option_and_gives_2_without_a_stack_trace(params string[] args)
     {
         var (code, _, error) = Run(args);

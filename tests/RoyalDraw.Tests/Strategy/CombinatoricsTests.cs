@@ -12,6 +12,36 @@ public class CombinatoricsTests
     [InlineData(3, 5, 0)]
     public void Choose_gives_the_binomial(int n, int k, long expected) => Assert.Equal(expected, Combinatorics.Choose(n, k));
 
+    [Fact]
+    public void A_wide_sum_carries_and_borrows_across_its_words_as_a_128_bit_sum_does()
+    {
+        // Runs of terms that cross 2^64 upwards, fall back below zero, and meet a second sum.
+        long[][] runs =
+        [
+            [long.MaxValue, long.MaxValue, long.MaxValue, 5],
+            [long.MaxValue, long.MaxValue, long.MinValue, long.MinValue, long.MinValue, -1],
+            [-1, -1, 1, 1, long.MinValue, long.MaxValue, 3],
+            [1L << 62, 1L << 62, 1L << 62, 1L << 62, -(1L << 62)],
+        ];
+        var total = default(WideSum);
+        Int128 expectedTotal = 0;
+        foreach (var run in runs)
+        {
+            var sum = default(WideSum);
+            Int128 expected = 0;
+            foreach (var term in run)
+            {
+                sum.Add(term);
+                expected += term;
+                Assert.Equal(expected, sum.ToInt128());
+            }
+
+            total.Add(sum);
+            expectedTotal += expected;
+            Assert.Equal(expectedTotal, total.ToInt128());
+        }
+    }
+
     [Theory]
     [InlineData(3)]
     [InlineData(5)]

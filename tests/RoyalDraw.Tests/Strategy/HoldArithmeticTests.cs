@@ -30,6 +30,9 @@ public class HoldArithmeticTests
         {
             var classifier = ((Func<IHandClassifier>)(() => NewClassifier(rules)))();
             var analysis = strategy.Analyze(hand);
+            var into = new HoldValue[32];
+            strategy.Analyze(hand, into);
+            Assert.Equal(analysis.Holds, into);
             foreach (var hold in analysis.Holds)
             {
                 var (num, den) = BruteForce.Value(rules, classifier, hand, hold.Mask);
@@ -119,6 +122,40 @@ public class HoldArithmeticTests
         Assert.Throws<ArgumentException>(() => strategy.Analyze([1, 2, 3, 4]));
         Assert.Throws<ArgumentException>(() => strategy.Analyze([1, 2, 3, 4, 4]));
         Assert.Throws<ArgumentException>(() => strategy.Analyze([1, 2, 3, 4, 52]));
+    }
+
+    [Theory]
+    [InlineData(52)]
+    [InlineData(53)]
+    [InlineData(54)]
+    public void Values_are_put_in_lowest_terms_as_by_euclid(int deckSize)
+    {
+        var denominator = Combinatorics.Arrangements(deckSize - 5, 5);
+        var factors = new DenominatorFactors(denominator);
+        var random = new Random(deckSize);
+        var values = new List<long> { 0, 1, -1, denominator, -denominator, denominator * 4000, denominator / 47, 1L << 40, 3 * 3 * 3 * 5 * 5 * 11 * 23 * 43 };
+        for (var i = 0; i < 20000; i++)
+        {
+            // Products of small factors share much with the denominator; plain random values little.
+            var v = i % 2 == 0 ? random.NextInt64(-(1L << 44), 1L << 44) : (long)random.Next(1, 4000) * random.Next(1, 1 << 20) * (1L << random.Next(0, 6));
+            values.Add(v);
+        }
+
+        foreach (var v in values)
+        {
+            Assert.True(Euclid(v, denominator) == factors.CommonFactor(v), $"gcd({v}, {denominator})");
+        }
+    }
+
+    private static long Euclid(long a, long b)
+    {
+        a = Math.Abs(a);
+        while (b != 0)
+        {
+            (a, b) = (b, a % b);
+        }
+
+        return a;
     }
 
     private static IHandClassifier NewClassifier(StrategyRules rules) => rules.Source.Rent();

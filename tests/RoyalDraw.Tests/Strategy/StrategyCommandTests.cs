@@ -30,7 +30,9 @@ public class StrategyCommandTests
         Assert.Equal(0.983735, Math.Round((double)jacks["return"]!, 6));
         Assert.Equal(54, (int)variants.Single(v => (string)v!["variant"]! == "DoubleJokersWild")!["deck"]!);
         Assert.Equal(1.007620, Math.Round((double)variants.Single(v => (string)v!["variant"]! == "DeucesWild")!["return"]!, 6));
-        Assert.Contains("[40/40] DeucesAndJokerPoker", error, StringComparison.Ordinal);
+        // The variants finish in any order; each is reported once, the last as the fortieth.
+        Assert.Contains("[40/40] ", error, StringComparison.Ordinal);
+        Assert.All(variants, v => Assert.Single(error.Split('\n'), l => l.Contains($"] {(string)v!["variant"]!}... ", StringComparison.Ordinal)));
     }
 
     [Fact]
