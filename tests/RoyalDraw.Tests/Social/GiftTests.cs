@@ -100,12 +100,14 @@ public sealed class GiftTests
         var sentAt = game.Game.World.Clock.UtcTicks;
         game.Friends.SendGiftRequest(annId + "," + carlId);
         game.Settle();
+        var settledAt = game.Game.World.Clock.UtcTicks;
 
         var sent = game.Game.Store.ReadStringList(ZoPrefKeys.SentGifts);
         Assert.Equal(2, sent.Count);
         var expiries = sent.Select(e => long.Parse(e.Split('_')[1], CultureInfo.InvariantCulture)).Distinct().ToList();
         var expiry = Assert.Single(expiries);
-        Assert.InRange(expiry - sentAt, TimeSpan.FromHours(24).Ticks, TimeSpan.FromHours(24).Ticks + TimeSpan.FromSeconds(5).Ticks);
+        // The game clock runs on while the answer is awaited: the expiry is 24 hours after a moment in between.
+        Assert.InRange(expiry, sentAt + TimeSpan.FromHours(24).Ticks, settledAt + TimeSpan.FromHours(24).Ticks);
         Assert.Equal(new[] { annId, carlId }.Order(), sent.Select(e => e.Split('_')[0]).Order());
 
         game.Ui.OpenCustomDialog<SendGiftsDialog>();

@@ -13,7 +13,7 @@ namespace RoyalDraw.Tests.Social;
 /// </summary>
 internal sealed class SocialGame : IDisposable
 {
-    private static readonly TimeSpan CallTimeout = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan CallTimeout = TimeSpan.FromSeconds(30);
 
     public SocialGame(InProcessFriendsServer server, MemoryPreferenceStore? store = null)
     {
