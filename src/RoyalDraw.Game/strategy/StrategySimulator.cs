@@ -14,17 +14,21 @@ public static class StrategySimulator
 {
     public const int BlockSize = 1 << 14;
 
+    /// <summary>The most hands one run plays: a trillion, days of work on all cores, and far inside what the sums can hold.</summary>
+    public const long MaxHands = 1_000_000_000_000;
+
     public static SimulationResult Run(VariantInfo variant, VariantStrategy strategy, long hands, uint seed, IProgress<double>? progress = null, CancellationToken cancel = default)
     {
         ArgumentNullException.ThrowIfNull(variant);
         ArgumentNullException.ThrowIfNull(strategy);
         ArgumentOutOfRangeException.ThrowIfLessThan(hands, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(hands, MaxHands);
         if (strategy.Rules.ClassName != variant.ClassName || strategy.Rules.DeckSize != variant.Deck.Count)
         {
             throw new ArgumentException($"The strategy is for {strategy.Rules.ClassName}, not {variant.ClassName}.", nameof(strategy));
         }
 
-        var blocks = (hands + BlockSize - 1) / BlockSize;
+        var blocks = (hands / BlockSize) + (hands % BlockSize == 0 ? 0 : 1);
         long paid = 0;
         long squares = 0;
         long done = 0;

@@ -21,9 +21,15 @@ public static class SimulateCommand
             Description = "Hands to play",
             HelpName = "N",
             DefaultValueFactory = _ => 1_000_000,
-            Validators = { r => Positive(r, "--hands") },
+            CustomParser = r => WholeNumber(r, "--hands", 1, StrategySimulator.MaxHands, 1_000_000),
         };
-        var seedOption = new Option<uint>("--seed") { Description = "Seed of the shuffles", HelpName = "S", DefaultValueFactory = _ => 1 };
+        var seedOption = new Option<uint>("--seed")
+        {
+            Description = "Seed of the shuffles",
+            HelpName = "S",
+            DefaultValueFactory = _ => 1,
+            CustomParser = r => (uint)WholeNumber(r, "--seed", 0, uint.MaxValue, 1),
+        };
         var jsonOption = new Option<bool>("--json") { Description = "Print JSON" };
         var command = new Command("simulate", "Play hands with the best hold and compare the observed return with the exact one")
         {
@@ -65,11 +71,21 @@ public static class SimulateCommand
         return command;
     }
 
-    private static void Positive(OptionResult result, string name)
+    /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/>; anything else is a usage error naming the option, never an exception.</summary>
+    private static long WholeNumber(ArgumentResult result, string name, long min, long max, long fallback)
     {
-        if (result.GetValueOrDefault<long>() < 1)
+        if (result.Tokens.Count == 0)
         {
-            result.AddError($"{name} takes a whole number of 1 or more.");
+            return fallback;
         }
+
+        var text = result.Tokens[^1].Value;
+        if (!long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < min || n > max)
+        {
+            result.AddError(string.Create(CultureInfo.InvariantCulture, $"{name} takes a whole number from {min:N0} to {max:N0}, not \"{text}\"."));
+            return fallback;
+        }
+
+        return n;
     }
 }

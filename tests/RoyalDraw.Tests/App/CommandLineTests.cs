@@ -44,29 +44,40 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(string.Empty, output);
     }
 
-    /// <summary>Every numeric option, with text, a negative, a zero where none is allowed and a value past an int.</summary>
+    /// <summary>Every numeric option, with text, a negative, a zero where none is allowed and a value past its type's range.</summary>
     [Theory]
-    [InlineData("--frames", "abc", "--headless")]
-    [InlineData("--frames", "0", "--headless")]
-    [InlineData("--frames", "-1", "--headless")]
-    [InlineData("--frames", "1e3", "--headless")]
-    [InlineData("--frames", "99999999999", "--headless")]
-    [InlineData("--presses", "abc", "--play", "JacksOrBetter")]
-    [InlineData("--presses", "-1", "--play", "JacksOrBetter")]
-    [InlineData("--presses", "99999999999", "--play", "JacksOrBetter")]
-    [InlineData("--hands", "abc", "--play", "JacksOrBetter")]
-    [InlineData("--hands", "0", "--play", "JacksOrBetter")]
-    [InlineData("--hands", "99999999999", "--play", "JacksOrBetter")]
-    [InlineData("--bench-frames", "0")]
-    [InlineData("--bench-frames", "many")]
-    public void A_numeric_option_that_does_not_parse_names_the_option_and_gives_2_without_a_stack_trace(params string[] args)
+    [InlineData("--frames", "--frames", "abc", "--headless")]
+    [InlineData("--frames", "--frames", "0", "--headless")]
+    [InlineData("--frames", "--frames", "-1", "--headless")]
+    [InlineData("--frames", "--frames", "1e3", "--headless")]
+    [InlineData("--frames", "--frames", "99999999999", "--headless")]
+    [InlineData("--presses", "--presses", "abc", "--play", "JacksOrBetter")]
+    [InlineData("--presses", "--presses", "-1", "--play", "JacksOrBetter")]
+    [InlineData("--presses", "--presses", "99999999999", "--play", "JacksOrBetter")]
+    [InlineData("--hands", "--hands", "abc", "--play", "JacksOrBetter")]
+    [InlineData("--hands", "--hands", "0", "--play", "JacksOrBetter")]
+    [InlineData("--hands", "--hands", "99999999999", "--play", "JacksOrBetter")]
+    [InlineData("--bench-frames", "--bench-frames", "abc")]
+    [InlineData("--bench-frames", "--bench-frames", "0")]
+    [InlineData("--hands", "simulate", "--variant", "JacksOrBetter", "--hands", "abc")]
+    [InlineData("--hands", "simulate", "--variant", "JacksOrBetter", "--hands", "1e6")]
+    [InlineData("--hands", "simulate", "--variant", "JacksOrBetter", "--hands", "0")]
+    [InlineData("--hands", "simulate", "--variant", "JacksOrBetter", "--hands", "99999999999999999999")]
+
+    // Past the documented limit of a trillion hands (the block count of this one overflowed before).
+    [InlineData("--hands", "simulate", "--variant", "JacksOrBetter", "--hands", "9223372036854775807")]
+    [InlineData("--seed", "simulate", "--variant", "JacksOrBetter", "--seed", "abc")]
+    [InlineData("--seed", "simulate", "--variant", "JacksOrBetter", "--seed", "-1")]
+    [InlineData("--seed", "simulate", "--variant", "JacksOrBetter", "--seed", "4294967296")]
+    public void A_numeric_option_that_does_not_parse_names_the_option_and_gives_2_without_a_stack_trace(string option, params string[] args)
     {
-        var (code, _, error) = Run(args);
+        var (code, output, error) = Run(args);
 
         Assert.Equal(2, code);
-        Assert.StartsWith(args[0], error.TrimStart(), StringComparison.Ordinal);
+        Assert.StartsWith(option, error.TrimStart(), StringComparison.Ordinal);
         Assert.DoesNotContain("Exception", error, StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", error, StringComparison.Ordinal);
+        Assert.Equal(string.Empty, output);
     }
 
     [Fact]

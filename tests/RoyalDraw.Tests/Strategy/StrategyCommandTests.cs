@@ -56,7 +56,7 @@ public class StrategyCommandTests
     [InlineData("--hand needs --variant.", "analyze", "--all", "--hand", "Ah Kh Qh Jh Th")]
     [InlineData("--hand: \"Ah\" is in the hand twice.", "analyze", "--variant", "JacksOrBetter", "--hand", "Ah Kh Qh Jh Ah")]
     [InlineData("--hand: The deck of 52 cards has 0 joker(s)", "analyze", "--variant", "JacksOrBetter", "--hand", "X Kh Qh Jh Ah")]
-    [InlineData("--hands takes a whole number of 1 or more.", "simulate", "--variant", "JacksOrBetter", "--hands", "0")]
+    [InlineData("--hands takes a whole number from 1 to 1,000,000,000,000, not \"0\".", "simulate", "--variant", "JacksOrBetter", "--hands", "0")]
     [InlineData("--variant", "simulate", "--hands", "10")]
     public void Wrong_input_is_a_usage_error_with_a_message(string message, params string[] args)
     {
