@@ -8,7 +8,8 @@ namespace RoyalDraw.Engine.MonoGame;
 
 /// <summary>
 /// The window: owns a world and runs its frame loop at a fixed 60 frames per second (no vertical sync).
-/// Each frame translates the mouse, wheel, keys and typed text into the world's input, steps the world
+/// Each frame hands the world the clicks, key presses and typed text the window reported since the last
+/// frame, in order, with the mouse's position and wheel, steps the world
 /// and draws it. The design space is letterboxed into the window as it is resized.
 /// </summary>
 public sealed class MonoGameHost : Game
@@ -17,6 +18,7 @@ public sealed class MonoGameHost : Game
     private readonly MonoGameHostOptions _options;
     private readonly FontFiles _fontFiles;
     private readonly InputTranslator _input = new();
+    private SdlMouseWatch? _mouseWatch;
     private FontSet? _fonts;
     private Renderer? _renderer;
     private MonoGameAudioDevice? _audio;
@@ -82,6 +84,16 @@ public sealed class MonoGameHost : Game
         World.Time.TargetFrameRate = _options.FramesPerSecond;
         Window.ClientSizeChanged += OnClientSizeChanged;
         Window.TextInput += OnTextInput;
+        if (!IsOffscreen)
+        {
+            // Presses and releases are taken as the window reports them, so none is lost between two frames.
+            Window.KeyDown += OnKeyDown;
+            Window.KeyUp += OnKeyUp;
+            _input.KeysFromEvents = true;
+            _mouseWatch = SdlMouseWatch.TryStart(_input);
+            _input.ButtonsFromEvents = _mouseWatch != null;
+        }
+
         var pp = GraphicsDevice.PresentationParameters;
         World.Screen.Resize(pp.BackBufferWidth, pp.BackBufferHeight);
     }
@@ -177,6 +189,7 @@ public sealed class MonoGameHost : Game
         if (disposing)
         {
             World.ClearProcessCurrent(World);
+            _mouseWatch?.Dispose();
             _renderer?.Dispose();
             _fonts?.Dispose();
             _audio?.Dispose();
@@ -200,6 +213,10 @@ public sealed class MonoGameHost : Game
 
         Exit();
     }
+
+    private void OnKeyDown(object? sender, InputKeyEventArgs e) => _input.KeyDown(e.Key);
+
+    private void OnKeyUp(object? sender, InputKeyEventArgs e) => _input.KeyUp(e.Key);
 
     private void OnTextInput(object? sender, TextInputEventArgs e) => World.Input.QueueText(e.Character);
 

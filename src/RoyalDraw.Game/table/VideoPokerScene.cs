@@ -160,6 +160,8 @@ public partial class VideoPokerScene : ZoScene
         ZoGameNotifications.VideoPokerBet1EventHandler += OnBet1Button;
         ZoGameNotifications.VideoPokerBet5EventHandler += OnBet5Button;
         ZoGameNotifications.VideoPokerDealEventHandler += OnDealButton;
+        _pressedKeys.Clear();
+        World.Input.KeyPressed += OnKeyPressed;
     }
 
     // Closing the game between DOUBLE and the pick keeps the win: the stake comes back before the quit's save.
@@ -173,6 +175,7 @@ public partial class VideoPokerScene : ZoScene
         ZoGameNotifications.VideoPokerBet1EventHandler -= OnBet1Button;
         ZoGameNotifications.VideoPokerBet5EventHandler -= OnBet5Button;
         ZoGameNotifications.VideoPokerDealEventHandler -= OnDealButton;
+        World.Input.KeyPressed -= OnKeyPressed;
         UnloadVideoPokerGame();
     }
 

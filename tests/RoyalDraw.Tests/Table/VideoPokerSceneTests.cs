@@ -231,6 +231,28 @@ public class VideoPokerSceneTests
     }
 
     [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void Presses_of_key_1_inside_one_frame_each_toggle_the_hold(int presses, bool held)
+    {
+        using var table = new TableGame();
+        table.DealAndSettle();
+
+        for (var i = 0; i < presses; i++)
+        {
+            table.Host.World.Input.QueueKeyDown(Key.D1);
+            table.Host.World.Input.QueueKeyUp(Key.D1);
+        }
+
+        table.Host.Step();
+
+        Assert.Equal(held, table.Scene.HoldLabel(0)!.GameObject.ActiveSelf);
+        Assert.False(table.Scene.HoldLabel(1)!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(0, 0.5f)]
     [InlineData(1, 0.4f)]
     [InlineData(2, 0.3f)]
