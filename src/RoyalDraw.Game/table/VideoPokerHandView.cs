@@ -103,7 +103,7 @@ public sealed class VideoPokerHandView : Component
             var s = slot;
             timeline.AppendCallback(() =>
             {
-                TurnSlot(s, faceUp: true);
+                TurnSlot(s, faceUp: true, dealTime);
                 PlaySound(sounds, s);
             });
             timeline.AppendInterval(dealTime);
@@ -173,12 +173,12 @@ public sealed class VideoPokerHandView : Component
         MultihandDeck?.DrawDeck();
     }
 
-    private void TurnSlot(int slot, bool faceUp)
+    private void TurnSlot(int slot, bool faceUp, float turnTime = 0f)
     {
         var pile = HandPiles[slot];
         if (pile.LastCard() is { } card && card.FrontVisible != faceUp)
         {
-            card.Flip();
+            CardTurn.Turn(card, turnTime);
         }
 
         pile.DrawDeck();

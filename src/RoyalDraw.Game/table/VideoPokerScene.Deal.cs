@@ -199,7 +199,7 @@ public partial class VideoPokerScene
     {
         if (TablePiles[position].LastCard() is { FrontVisible: false } card)
         {
-            card.Flip();
+            CardTurn.Turn(card, DealTime);
         }
 
         PlayDealSoundForCard(position);

@@ -253,6 +253,50 @@ public class VideoPokerSceneTests
     }
 
     [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 1)]
+    [InlineData(10, 10)]
+    [InlineData(50, 50)]
+    public void At_a_timed_deal_speed_every_drawn_card_narrows_face_down_and_widens_face_up(int hands, int handsToWatch)
+    {
+        using var table = new TableGame(hands: hands, dealSpeed: 0);
+        table.DealAndSettle();
+        var watched = table.Scene.TablePiles.Take(1)
+            .Concat(table.Scene.Hands.Take(handsToWatch - 1).Select(h => h.HandPiles[0]))
+            .ToList();
+        var seenNarrowFaceDown = new bool[watched.Count];
+
+        table.TapDeal();
+        Assert.True(table.Host.RunUntil(
+            () =>
+            {
+                for (var i = 0; i < watched.Count; i++)
+                {
+                    var card = watched[i].LastCard()!;
+                    seenNarrowFaceDown[i] |= card.GameObject.LocalScale.X < 0.5f && !card.FrontVisible;
+                }
+
+                return !table.Scene.Dealing && table.Scene.CurrentTimeline == null;
+            },
+            6000));
+
+        Assert.All(seenNarrowFaceDown, Assert.True);
+        Assert.All(watched, p => Assert.True(p.LastCard()!.FrontVisible));
+        Assert.All(watched, p => Assert.Equal(1f, p.LastCard()!.GameObject.LocalScale.X, 3));
+    }
+
+    [Fact]
+    public void At_the_fastest_deal_speed_the_cards_turn_at_once_at_full_width()
+    {
+        using var table = new TableGame(dealSpeed: 4);
+        table.TapDeal();
+        table.Host.Step();
+
+        Assert.All(table.Scene.TablePiles, p => Assert.True(p.LastCard()!.FrontVisible));
+        Assert.All(table.Scene.TablePiles, p => Assert.Equal(1f, p.LastCard()!.GameObject.LocalScale.X, 3));
+    }
+
+    [Theory]
     [InlineData(0, 0.5f)]
     [InlineData(1, 0.4f)]
     [InlineData(2, 0.3f)]
