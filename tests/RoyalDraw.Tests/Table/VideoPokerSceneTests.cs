@@ -297,6 +297,23 @@ public class VideoPokerSceneTests
     }
 
     [Theory]
+    [InlineData(1, 1, "BET 1", 1)]
+    [InlineData(1, 5, "BET 5", 5)]
+    [InlineData(50, 1, "BET 1 × 50 HANDS = 50", 50)]
+    [InlineData(10, 5, "BET 5 × 10 HANDS = 50", 50)]
+    [InlineData(50, 5, "BET 5 × 50 HANDS = 250", 250)]
+    public void The_bet_readout_shows_the_stake_per_hand_and_the_whole_stake_that_a_deal_charges(int hands, int credits, string text, long stake)
+    {
+        using var table = new TableGame(hands: hands, denomination: 5, credits: credits);
+        Assert.Equal(text, table.Scene.PaytableView!.BetMultiplierLabel!.Text);
+
+        var before = table.Coins;
+        table.TapDeal();
+        Assert.Equal(stake * 5, before - table.Coins);
+        Assert.Equal(text, table.Scene.PaytableView.BetMultiplierLabel.Text);
+    }
+
+    [Theory]
     [InlineData(0, 0.5f)]
     [InlineData(1, 0.4f)]
     [InlineData(2, 0.3f)]
