@@ -1,5 +1,6 @@
 using RoyalDraw.Engine.Input;
 using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Table;
 using RoyalDraw.Game.Table.DoubleUp;
 using RoyalDraw.Tests.Support;
@@ -52,6 +53,28 @@ public class TableDoubleUpTests
         Assert.Equal(offeredAgain, DoubleButton(table).ActiveSelf);
         Assert.Equal(!offeredAgain, table.Scene.GameObject.Find("BuyCreditsButton")!.ActiveSelf);
         Assert.True(table.Scene.DealButton.Interactable);
+    }
+
+    [Theory]
+    [InlineData("7♣", "9♦", 25, 50)]
+    [InlineData("7♣", "7♦", 25, 25)]
+    [InlineData("7♣", "5♠", 25, 0)]
+    public void The_session_counts_the_double_up_so_coins_won_less_coins_bet_is_the_balance_change(string dealer, string picked, long staked, long paid)
+    {
+        using var table = new TableGame(denomination: 5, credits: 5, random: new TopDrawSource(), coins: 10_000);
+        table.StackFirstHand("J♠", "J♥", "4♦", "8♣", "3♥");
+        table.DealAndSettle();
+        table.Hold(0, 1, 2, 3, 4);
+        table.DealAndSettle();
+        table.Press(Key.D);
+        Arrange(table, dealer, "8♥", picked, "10♠", "J♦");
+        table.TapCard(2);
+        Settle(table);
+
+        var session = SessionStatistics.Current;
+        Assert.Equal((1L, staked, paid), (session.DoubleUps, session.DoubleUpCoinsBet, session.DoubleUpCoinsWon));
+        Assert.Equal((25L, 25L), (session.CoinsBet, session.CoinsWon));
+        Assert.Equal(table.Coins - 10_000, session.TotalCoinsWon - session.TotalCoinsBet);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Game.Cards;
 using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Economy;
 
 namespace RoyalDraw.Game.Table.DoubleUp;
 
@@ -101,6 +102,7 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
 
         // The pick is settled and saved before its card is shown.
         var pick = round.Pick(pileIndex);
+        SessionStatistics.Current.RecordDoubleUp(pick.Staked, pick.Credited);
         table.State = VideoPokerScene.GameState.DoubleUpPicked;
         picked.Flip();
 
