@@ -46,6 +46,13 @@ public sealed class VideoPokerHandView : Component
     }
 
     /// <summary>Empties the view: no result shown, and every card of it destroyed.</summary>
+    /// <summary>The result label and its colour go; the cards stay.</summary>
+    public void ClearResult()
+    {
+        SetWinText(string.Empty);
+        ShowBackground(false);
+    }
+
     public void Clear()
     {
         SetWinText(string.Empty);
