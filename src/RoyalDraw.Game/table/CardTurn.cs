@@ -16,6 +16,9 @@ internal static class CardTurn
     public static void Turn(Card card, float stepTime)
     {
         var o = card.GameObject;
+
+        // A pulse of the last win, or an earlier turn, ends at once so the two do not pull the scale apart.
+        o.World?.Tweens.KillTweensOf(o, complete: true);
         var duration = stepTime * ShareOfStep;
         if (duration <= 0f || o.World is not { } world)
         {

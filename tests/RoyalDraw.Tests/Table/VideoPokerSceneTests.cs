@@ -313,6 +313,32 @@ public class VideoPokerSceneTests
         Assert.Equal(text, table.Scene.PaytableView.BetMultiplierLabel.Text);
     }
 
+    [Fact]
+    public void After_a_win_the_cards_that_make_the_hand_pulse_and_the_others_keep_still()
+    {
+        using var table = new TableGame(denomination: 5, credits: 1, random: new TopDrawSource());
+        table.StackFirstHand("J♠", "4♦", "J♥", "8♣", "2♥");
+        table.DealAndSettle();
+        table.Hold(0, 1, 2, 3, 4);
+        table.DealAndSettle();
+
+        var largest = new float[5];
+        table.Host.RunUntil(
+            () =>
+            {
+                for (var i = 0; i < 5; i++)
+                {
+                    largest[i] = MathF.Max(largest[i], table.Scene.TablePiles[i].LastCard()!.GameObject.LocalScale.X);
+                }
+
+                return false;
+            },
+            120);
+
+        Assert.Equal([true, false, true, false, false], largest.Select(s => s > 1.02f));
+        Assert.All(table.Scene.TablePiles, p => Assert.Equal(1f, p.LastCard()!.GameObject.LocalScale.X, 3));
+    }
+
     [Theory]
     [InlineData(0, 0.5f)]
     [InlineData(1, 0.4f)]
