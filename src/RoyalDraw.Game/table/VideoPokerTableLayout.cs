@@ -44,7 +44,8 @@ public static class VideoPokerTableLayout
     /// <summary>The hand counts that have a table.</summary>
     public static readonly IReadOnlyList<int> HandCounts = [1, 3, 5, 10, 25, 50];
 
-    private const float MultiHandStakeWidth = 390f;
+    /// <summary>On multi-hand tables: the stake readout, and WIN, HINT and the hint's text after it.</summary>
+    internal const float MultiHandStakeWidth = 290f;
     private const float MultiHandWinWidth = 200f;
 
     /// <summary>Bold yellow, as the hold marks and the blinking message are.</summary>
@@ -230,7 +231,7 @@ public static class VideoPokerTableLayout
             var betObject = bar.BetMultiplierLabel.GameObject;
             betObject.Size = new Vector2(MultiHandStakeWidth, betObject.Height);
             betObject.LocalX = (-1264f / 2f) + 20f + (MultiHandStakeWidth / 2f);
-            bar.BetMultiplierLabel.FontSize = 28f;
+            bar.BetMultiplierLabel.FontSize = 24f;
             var winObject = bar.CurrentWinLabel.GameObject;
             winObject.Size = new Vector2(MultiHandWinWidth, winObject.Height);
             winObject.LocalX = betObject.LocalX + (MultiHandStakeWidth / 2f) + 16f + (MultiHandWinWidth / 2f);
