@@ -1,5 +1,4 @@
 using RoyalDraw.Engine.Diagnostics;
-using RoyalDraw.Engine.Tweening;
 using RoyalDraw.Game.Cards;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Events;
@@ -141,45 +140,6 @@ public partial class VideoPokerScene
     {
         var variantReturn = LoadedClassName == null ? null : Strategy.StrategyServices.Returns?.Known(LoadedClassName);
         SessionStatistics.Current.RecordDeal(Math.Max(1, ExtraHandCount), Round?.DealTotal ?? 0, won, variantReturn);
-    }
-
-    /// <summary>The cards that make the main hand's win swell and settle a few times.</summary>
-    private void PulseWinningCards(VideoPokerGame game)
-    {
-        if (TablePiles.Count != VideoPokerGame.HandSize || TablePiles.Any(p => p.LastCard() == null))
-        {
-            return;
-        }
-
-        Span<CardValue> hand = stackalloc CardValue[VideoPokerGame.HandSize];
-        for (var i = 0; i < hand.Length; i++)
-        {
-            hand[i] = TablePiles[i].LastCard()!.Value;
-        }
-
-        var makes = WinningCards.Positions(game, hand);
-        for (var i = 0; i < makes.Length; i++)
-        {
-            if (makes[i])
-            {
-                Pulse(TablePiles[i].LastCard()!.GameObject);
-            }
-        }
-    }
-
-    private void Pulse(Engine.Scene.SceneObject card)
-    {
-        // The hold's own pulse ends first, so the card comes back to its size at rest.
-        World.Tweens.KillTweensOf(card, complete: true);
-        var rest = card.LocalScale;
-        var line = World.Tweens.Timeline();
-        for (var i = 0; i < WinPulses; i++)
-        {
-            line.Append(card.TweenScale(rest * WinPulseScale, WinPulseTime));
-            line.Append(card.TweenScale(rest, WinPulseTime));
-        }
-
-        line.SetTarget(card);
     }
 
     /// <summary>The colour of a result in the variant's paytable.</summary>

@@ -35,10 +35,6 @@ public partial class VideoPokerScene : ZoScene
     public const string GameOverText = "GAME OVER";
     public const string WinPrefix = "WIN ";
 
-    /// <summary>How the cards of a won hand pulse: swells, their size and the time of each half.</summary>
-    private const int WinPulses = 3;
-    private const float WinPulseScale = 1.08f;
-    private const float WinPulseTime = 0.18f;
 
     /// <summary>The variant played when none was chosen, or the chosen one does not exist.</summary>
     public const string FallbackGame = "JacksOrBetter";
@@ -208,6 +204,7 @@ public partial class VideoPokerScene : ZoScene
         }
 
         ReadKeys();
+        FlashWinWhileCounting();
         if (State is GameState.Initial or GameState.Drawn)
         {
             UpdateFlashingMessage();

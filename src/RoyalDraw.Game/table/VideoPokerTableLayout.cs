@@ -223,6 +223,7 @@ public static class VideoPokerTableLayout
         scene.BetOneButton = bar.BetOneButton;
         scene.BetMaxButton = bar.BetMaxButton;
         scene.CurrentWinLabel = bar.CurrentWinLabel;
+        scene.CreditsDisplay = bar.CreditsDisplay;
         scene.PaytableView!.BetMultiplierLabel = bar.BetMultiplierLabel;
         scene.PaytableView.HandCount = g.Hands;
         if (g.Hands > 1)

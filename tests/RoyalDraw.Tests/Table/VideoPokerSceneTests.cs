@@ -339,6 +339,36 @@ public class VideoPokerSceneTests
         Assert.All(table.Scene.TablePiles, p => Assert.Equal(1f, p.LastCard()!.GameObject.LocalScale.X, 3));
     }
 
+    [Fact]
+    public void The_win_readout_flashes_while_the_credits_count_up_and_settles_yellow()
+    {
+        using var table = new TableGame(denomination: 5, credits: 5, random: new TopDrawSource());
+        table.StackFirstHand("J♠", "J♥", "4♦", "4♣", "9♥");
+        table.DealAndSettle();
+        table.Hold(0, 1, 2, 3, 4);
+        table.DealAndSettle();
+
+        var colours = new HashSet<Engine.Rendering.Color>();
+        var counted = table.Host.RunUntil(
+            () =>
+            {
+                if (table.Scene.CreditsDisplay!.IsCountingUp)
+                {
+                    colours.Add(table.Scene.CurrentWinLabel!.Color);
+                }
+
+                return colours.Count > 0 && !table.Scene.CreditsDisplay.IsCountingUp;
+            },
+            1200);
+
+        Assert.True(counted, "The credits never counted up to the win.");
+        Assert.Equal(2, colours.Count);
+        Assert.Contains(DisplayParts.CounterYellow, colours);
+        Assert.Contains(WinFlashColor, colours);
+        table.Host.Step();
+        Assert.Equal(DisplayParts.CounterYellow, table.Scene.CurrentWinLabel!.Color);
+    }
+
     [Theory]
     [InlineData(0, 0.5f)]
     [InlineData(1, 0.4f)]
