@@ -148,6 +148,11 @@ public sealed class VideoPokerHandView : Component
         if (WinBackground != null)
         {
             WinBackground.Color = game.WinColor;
+            if (WinString != null)
+            {
+                Displays.TextContrast.Fit(WinString, game.WinColor);
+            }
+
             ShowBackground(true);
         }
 
