@@ -10,11 +10,12 @@ namespace RoyalDraw.Engine.MonoGame;
 
 /// <summary>
 /// The window: owns a world and runs its frame loop at a fixed 60 frames per second (no vertical sync).
-/// Each frame translates the mouse, wheel, keys and typed text into the world's input, steps the world
-/// and draws it. The design space is letterboxed into the window as it is resized. Start-up is kept
-/// short: the sound card is probed off the main thread, and the clock is reset once the first update
-/// has put the game together, so the first frame is drawn without catch-up updates. The log tells how
-/// long after the process started the first frame was drawn.
+/// Each frame hands the world the clicks, key presses and typed text the window reported since the last
+/// frame, in order, with the mouse's position and wheel, steps the world and draws it. The design space
+/// is letterboxed into the window as it is resized. Start-up is kept short: the sound card is probed off
+/// the main thread, and the clock is reset once the first update has put the game together, so the first
+/// frame is drawn without catch-up updates. The log tells how long after the process started the first
+/// frame was drawn.
 /// </summary>
 public sealed class MonoGameHost : Game
 {
@@ -22,6 +23,7 @@ public sealed class MonoGameHost : Game
     private readonly MonoGameHostOptions _options;
     private readonly FontFiles _fontFiles;
     private readonly InputTranslator _input = new();
+    private SdlMouseWatch? _mouseWatch;
     private FontSet? _fonts;
     private Renderer? _renderer;
     private MonoGameAudioDevice? _audio;
@@ -96,6 +98,16 @@ public sealed class MonoGameHost : Game
         World.Time.TargetFrameRate = _options.FramesPerSecond;
         Window.ClientSizeChanged += OnClientSizeChanged;
         Window.TextInput += OnTextInput;
+        if (!IsOffscreen)
+        {
+            // Presses and releases are taken as the window reports them, so none is lost between two frames.
+            Window.KeyDown += OnKeyDown;
+            Window.KeyUp += OnKeyUp;
+            _input.KeysFromEvents = true;
+            _mouseWatch = SdlMouseWatch.TryStart(_input);
+            _input.ButtonsFromEvents = _mouseWatch != null;
+        }
+
         var pp = GraphicsDevice.PresentationParameters;
         World.Screen.Resize(pp.BackBufferWidth, pp.BackBufferHeight);
     }
@@ -249,6 +261,7 @@ public sealed class MonoGameHost : Game
         if (disposing)
         {
             World.ClearProcessCurrent(World);
+            _mouseWatch?.Dispose();
             _renderer?.Dispose();
             _fonts?.Dispose();
             TakeAudioDevice();
@@ -276,6 +289,10 @@ public sealed class MonoGameHost : Game
 
         Exit();
     }
+
+    private void OnKeyDown(object? sender, InputKeyEventArgs e) => _input.KeyDown(e.Key);
+
+    private void OnKeyUp(object? sender, InputKeyEventArgs e) => _input.KeyUp(e.Key);
 
     private void OnTextInput(object? sender, TextInputEventArgs e) => World.Input.QueueText(e.Character);
 

@@ -3,9 +3,10 @@ using RoyalDraw.Game.Core.App;
 namespace RoyalDraw.Game.Economy;
 
 /// <summary>
-/// What the player did at the tables since the game started: hands, coins bet and won by the poker hands
-/// (the double-up game apart), the return the variants would have given with the best play, and the
-/// trainer's count of weaker holds. Kept in memory for the session only; nothing of it is stored.
+/// What the player did at the tables since the game started: hands, coins bet and won by the poker hands,
+/// the double-up game's stakes and what they brought back, the return the variants would have given with
+/// the best play, and the trainer's count of weaker holds. The totals take both games, so coins won less
+/// coins bet is the balance's change at the tables. Kept in memory for the session only; nothing is stored.
 /// </summary>
 public sealed class SessionStatistics
 {
@@ -19,6 +20,21 @@ public sealed class SessionStatistics
 
     public long CoinsWon { get; private set; }
 
+    /// <summary>Double-up picks played.</summary>
+    public long DoubleUps { get; private set; }
+
+    /// <summary>Coins the double-up picks played for: the wins put back at stake.</summary>
+    public long DoubleUpCoinsBet { get; private set; }
+
+    /// <summary>Coins the double-up picks paid: twice the stake for a higher card, the stake for an equal one.</summary>
+    public long DoubleUpCoinsWon { get; private set; }
+
+    /// <summary>Coins bet by the poker hands and the double-up game together.</summary>
+    public long TotalCoinsBet => CoinsBet + DoubleUpCoinsBet;
+
+    /// <summary>Coins won by the poker hands and the double-up game together.</summary>
+    public long TotalCoinsWon => CoinsWon + DoubleUpCoinsWon;
+
     /// <summary>Coins bet on deals whose variant's return was known, the base of <see cref="ExpectedReturn"/>.</summary>
     public long CoinsBetAtKnownReturn { get; private set; }
 
@@ -31,8 +47,11 @@ public sealed class SessionStatistics
     /// <summary>What those draws cost on average, in credits.</summary>
     public double MistakeCost { get; private set; }
 
-    /// <summary>Coins won per coin bet, or null before the first hand.</summary>
+    /// <summary>Coins won per coin bet by the poker hands, or null before the first hand.</summary>
     public double? ActualReturn => CoinsBet > 0 ? (double)CoinsWon / CoinsBet : null;
+
+    /// <summary>Coins won per coin bet over both games, or null before the first hand.</summary>
+    public double? TotalReturn => TotalCoinsBet > 0 ? (double)TotalCoinsWon / TotalCoinsBet : null;
 
     /// <summary>The variants' returns weighted by the coins bet, or null when none was known.</summary>
     public double? ExpectedReturn => CoinsBetAtKnownReturn > 0 ? ExpectedCoinsWon / CoinsBetAtKnownReturn : null;
@@ -51,6 +70,16 @@ public sealed class SessionStatistics
             CoinsBetAtKnownReturn = checked(CoinsBetAtKnownReturn + coinsBet);
             ExpectedCoinsWon += coinsBet * ret;
         }
+    }
+
+    /// <summary>One double-up pick: the coins it played for and the coins it paid (0 for a loss).</summary>
+    public void RecordDoubleUp(long coinsBet, long coinsWon)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(coinsBet);
+        ArgumentOutOfRangeException.ThrowIfNegative(coinsWon);
+        DoubleUps++;
+        DoubleUpCoinsBet = checked(DoubleUpCoinsBet + coinsBet);
+        DoubleUpCoinsWon = checked(DoubleUpCoinsWon + coinsWon);
     }
 
     /// <summary>A draw to a weaker hold the player chose to keep, and its cost in credits.</summary>

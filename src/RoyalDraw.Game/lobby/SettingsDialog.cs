@@ -67,9 +67,10 @@ public class SettingsDialog : ZoDialog
     {
         ArgumentNullException.ThrowIfNull(session);
         Set("HandsPlayed", session.HandsPlayed.ToString("N0", CultureInfo.InvariantCulture), true);
-        Set("CoinsBet", session.CoinsBet.ToString("N0", CultureInfo.InvariantCulture), true);
-        Set("CoinsWon", session.CoinsWon.ToString("N0", CultureInfo.InvariantCulture), true);
-        Set("ActualReturn", Percent(session.ActualReturn), true);
+        // The totals take the double-up game in, so they agree with the balance.
+        Set("CoinsBet", session.TotalCoinsBet.ToString("N0", CultureInfo.InvariantCulture), true);
+        Set("CoinsWon", session.TotalCoinsWon.ToString("N0", CultureInfo.InvariantCulture), true);
+        Set("ActualReturn", Percent(session.TotalReturn), true);
         Set("ExpectedReturn", Percent(session.ExpectedReturn), true);
         var trainer = trainerOn || session.Mistakes > 0;
         Set("Mistakes", session.Mistakes.ToString(CultureInfo.InvariantCulture), trainer);

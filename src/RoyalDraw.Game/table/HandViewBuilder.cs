@@ -20,7 +20,7 @@ internal static class HandViewBuilder
         var views = new List<VideoPokerHandView>(count);
         for (var k = 0; k < count; k++)
         {
-            views.Add(BuildOne(hands, grid, k, CellCentre(grid, k, count)));
+            views.Add(BuildOne(hands, grid, k, CellCentre(grid, k, count), grid.LabelOnLeft(ColumnOf(grid, k))));
         }
 
         return views;
@@ -44,15 +44,24 @@ internal static class HandViewBuilder
             inRow = row < fullRows ? grid.Columns : count - (fullRows * grid.Columns);
         }
 
-        var rowLeft = grid.AreaLeft + ((grid.Columns - inRow) * grid.CellWidth / 2f);
-        var cellX = rowLeft + (grid.CellWidth * (col + 0.5f));
         var cellY = grid.AreaTop - (grid.CellHeight * (row + 0.5f));
-        var blockWidth = grid.HandWidth + (grid.LabelRight ? 8f + grid.LabelWidth : 0f);
-        var blockHeight = grid.CardHeight + (grid.LabelRight ? 0f : 2f + grid.LabelHeight);
-        return new Vector2(cellX - (blockWidth / 2f) + (grid.HandWidth / 2f), cellY + (blockHeight / 2f) - (grid.CardHeight / 2f));
+        var centreY = cellY + (grid.LabelRight ? 0f : (2f + grid.LabelHeight) / 2f);
+        if (grid.LabelRight)
+        {
+            // Labelled beside: one column centred on the axis, or two columns meeting at it.
+            var x = grid.Columns == 1
+                ? grid.Axis
+                : grid.Axis + ((col == 0 ? -1f : 1f) * ((HandGrid.ColumnGap + grid.HandWidth) / 2f));
+            return new Vector2(x, centreY);
+        }
+
+        var rowLeft = grid.AreaLeft + ((grid.Columns - inRow) * grid.CellWidth / 2f);
+        return new Vector2(rowLeft + (grid.CellWidth * (col + 0.5f)), centreY);
     }
 
-    private static VideoPokerHandView BuildOne(SceneObject hands, HandGrid grid, int k, Vector2 centre)
+    private static int ColumnOf(HandGrid grid, int k) => grid.ColumnMajor ? k / grid.Rows : k % grid.Columns;
+
+    private static VideoPokerHandView BuildOne(SceneObject hands, HandGrid grid, int k, Vector2 centre, bool labelOnLeft)
     {
         var root = hands.AddChild(HandViewPrefix + k);
         root.LocalPosition = new Vector3(centre, 0f);
@@ -72,7 +81,7 @@ internal static class HandViewBuilder
         view.WastePile = HiddenPile(root, "Waste");
 
         var labelCentre = grid.LabelRight
-            ? new Vector2((grid.HandWidth / 2f) + 8f + (grid.LabelWidth / 2f), 0f)
+            ? new Vector2((labelOnLeft ? -1f : 1f) * ((grid.HandWidth / 2f) + HandGrid.LabelGap + (grid.LabelWidth / 2f)), 0f)
             : new Vector2(0f, (-grid.CardHeight / 2f) - 2f - (grid.LabelHeight / 2f));
         var labelSize = new Vector2(grid.LabelWidth, grid.LabelHeight);
         var background = root.AddChild(WinBackgroundName);

@@ -81,7 +81,7 @@ internal sealed record TableGeometry
         FlashSize = new Vector2(520f, 32f),
     };
 
-    /// <summary>Few hands: the list in a tall panel on the left, the extra hands above the main hand on the right.</summary>
+    /// <summary>Few hands: the list in a tall panel on the left; on the right the extra hands, the result banner and the main hand centred on one axis.</summary>
     private static TableGeometry SidePanel(int hands, float mainWidth, HandGrid grid)
     {
         const float bar = 120f;
@@ -91,6 +91,7 @@ internal sealed record TableGeometry
         var mainCentreY = mainBottom + (mainHeight / 2f);
         var holdTop = mainBottom + mainHeight + 28f;
         var titleY = holdTop + 24f;
+        var axis = (grid.AreaLeft + grid.AreaRight) / 2f;
         return new TableGeometry
         {
             Hands = hands,
@@ -100,14 +101,16 @@ internal sealed record TableGeometry
             PaytableCentre = new Vector2(-467f, ((322f + barTop + 6f) / 2f)),
             PaytableSize = new Vector2(330f, 322f - (barTop + 6f)),
             MainCardWidth = mainWidth,
-            MainCentre = new Vector2(171f, mainCentreY),
+            MainCentre = new Vector2(axis, mainCentreY),
             MainGap = 10f,
             GameNameCentre = new Vector2(-467f, 340f),
             GameNameSize = new Vector2(330f, 30f),
-            WinTitleCentre = new Vector2(20f, titleY),
+            WinTitleCentre = new Vector2(axis, titleY),
             WinTitleSize = new Vector2(420f, 34f),
-            FlashAnchor = new Vector2(430f, titleY),
-            FlashSize = new Vector2(360f, 30f),
+
+            // The blinking message takes the row of the hold marks, which it shows only while no hand waits for the draw.
+            FlashAnchor = new Vector2(axis, mainBottom + mainHeight + 16f),
+            FlashSize = new Vector2(420f, 26f),
             Grid = grid with { AreaBottom = titleY + 24f },
         };
     }

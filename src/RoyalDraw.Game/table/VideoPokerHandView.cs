@@ -46,6 +46,13 @@ public sealed class VideoPokerHandView : Component
     }
 
     /// <summary>Empties the view: no result shown, and every card of it destroyed.</summary>
+    /// <summary>The result label and its colour go; the cards stay.</summary>
+    public void ClearResult()
+    {
+        SetWinText(string.Empty);
+        ShowBackground(false);
+    }
+
     public void Clear()
     {
         SetWinText(string.Empty);
@@ -103,7 +110,7 @@ public sealed class VideoPokerHandView : Component
             var s = slot;
             timeline.AppendCallback(() =>
             {
-                TurnSlot(s, faceUp: true);
+                TurnSlot(s, faceUp: true, dealTime);
                 PlaySound(sounds, s);
             });
             timeline.AppendInterval(dealTime);
@@ -141,6 +148,11 @@ public sealed class VideoPokerHandView : Component
         if (WinBackground != null)
         {
             WinBackground.Color = game.WinColor;
+            if (WinString != null)
+            {
+                Displays.TextContrast.Fit(WinString, game.WinColor);
+            }
+
             ShowBackground(true);
         }
 
@@ -173,12 +185,12 @@ public sealed class VideoPokerHandView : Component
         MultihandDeck?.DrawDeck();
     }
 
-    private void TurnSlot(int slot, bool faceUp)
+    private void TurnSlot(int slot, bool faceUp, float turnTime = 0f)
     {
         var pile = HandPiles[slot];
         if (pile.LastCard() is { } card && card.FrontVisible != faceUp)
         {
-            card.Flip();
+            CardTurn.Turn(card, turnTime);
         }
 
         pile.DrawDeck();

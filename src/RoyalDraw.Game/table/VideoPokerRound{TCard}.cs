@@ -200,11 +200,12 @@ public sealed class VideoPokerRound<TCard>
             _ => 0,
         });
 
+        var staked = _stakeTaken ? stake : 0;
         _stakeTaken = false;
         LastWin = outcome > 0 ? credited : 0;
         Phase = RoundPhase.Drawn;
         _save();
-        return new DoubleUpPick(outcome, credited, LastWin);
+        return new DoubleUpPick(outcome, credited, LastWin, staked);
     }
 
     /// <summary>

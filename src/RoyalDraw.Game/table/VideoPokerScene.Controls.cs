@@ -66,7 +66,13 @@ public partial class VideoPokerScene
             return;
         }
 
-        label?.GameObject.SetActive(true);
+        if (label != null)
+        {
+            // The mark may still name the picked card of a double-up.
+            label.Text = VideoPokerTableLayout.HeldText;
+            label.GameObject.SetActive(true);
+        }
+
         card.Hold = true;
         Lift(card, true);
         var o = card.GameObject;
@@ -189,7 +195,7 @@ public partial class VideoPokerScene
 
     private static void Lift(Card card, bool up) => card.GameObject.DrawOffset = up ? new System.Numerics.Vector2(0f, HoldLift) : default;
 
-    private void HideHoldLabels()
+    internal void HideHoldLabels()
     {
         for (var i = 0; i < TablePiles.Count; i++)
         {

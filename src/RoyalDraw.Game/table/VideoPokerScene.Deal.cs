@@ -127,6 +127,8 @@ public partial class VideoPokerScene
     /// <summary>A paid hand after a result: the round took the cards back, shuffled and dealt; the five new cards turn.</summary>
     private void DealNewHand()
     {
+        // The double-up's marks of the dealer's and the picked card go with its cards.
+        HideHoldLabels();
         var line = NewTimeline();
         line.AppendInterval(DealTime * 1.3f);
         foreach (var pile in TablePiles)
@@ -199,7 +201,7 @@ public partial class VideoPokerScene
     {
         if (TablePiles[position].LastCard() is { FrontVisible: false } card)
         {
-            card.Flip();
+            CardTurn.Turn(card, DealTime);
         }
 
         PlayDealSoundForCard(position);

@@ -95,6 +95,7 @@ public partial class VideoPokerScene
         {
             ShowWinTitle(main.Name, ColorOfResult(game, main.Type));
             PaytableView?.HighlightWin(main.Type);
+            PulseWinningCards(game);
             Log.Info("total won " + main.Won);
             AnnounceCoins(balance - draw.ExtraWon, main.Won);
         }

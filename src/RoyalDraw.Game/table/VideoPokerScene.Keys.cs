@@ -16,47 +16,56 @@ public partial class VideoPokerScene
         [Key.D5, Key.B],
     ];
 
+    /// <summary>Every key press since the last frame, in the order they came; two presses of one key in one frame are two presses.</summary>
+    private readonly Queue<Key> _pressedKeys = new();
+
+    private void OnKeyPressed(Key key) => _pressedKeys.Enqueue(key);
+
     /// <summary>The keyboard plays as the buttons do: the same buttons are pressed, so the same rules apply.</summary>
     private void ReadKeys()
     {
-        var input = World.Input;
-        if (input.Focused != null || ZoUIManager.Instance is { ActiveDialogCount: > 0 })
+        while (_pressedKeys.TryDequeue(out var key))
         {
-            return;
-        }
+            // A press that opened a dialog leaves the presses after it to that dialog.
+            if (World.Input.Focused != null || ZoUIManager.Instance is { ActiveDialogCount: > 0 })
+            {
+                _pressedKeys.Clear();
+                return;
+            }
 
+            PlayKey(key);
+        }
+    }
+
+    private void PlayKey(Key key)
+    {
         for (var i = 0; i < HoldKeys.Length && i < PileButtons.Count; i++)
         {
-            if (input.GetKeyDown(HoldKeys[i][0]) || input.GetKeyDown(HoldKeys[i][1]))
+            if (key == HoldKeys[i][0] || key == HoldKeys[i][1])
             {
                 PileButtons[i].Click();
             }
         }
 
-        if (input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter))
+        switch (key)
         {
-            ClickIfShown(DealButton);
-        }
-
-        if (input.GetKeyDown(Key.M))
-        {
-            ClickIfShown(BetMaxButton);
-        }
-        else if (input.GetKeyDown(Key.B) && State != GameState.Dealt)
-        {
-            // B holds the fifth card while a hand waits for the draw, and bets one otherwise.
-            ClickIfShown(BetOneButton);
-        }
-
-        if (input.GetKeyDown(Key.D))
-        {
-            ClickIfShown(_dealControl?.DoubleButton);
-        }
-
-        if (input.GetKeyDown(Key.H))
-        {
-            // The hint checks for a dealt hand itself, so the key works from the frame the hand is dealt.
-            Hint?.ShowHint();
+            case Key.Space or Key.Enter:
+                ClickIfShown(DealButton);
+                break;
+            case Key.M:
+                ClickIfShown(BetMaxButton);
+                break;
+            case Key.B when State != GameState.Dealt:
+                // B holds the fifth card while a hand waits for the draw, and bets one otherwise.
+                ClickIfShown(BetOneButton);
+                break;
+            case Key.D:
+                ClickIfShown(_dealControl?.DoubleButton);
+                break;
+            case Key.H:
+                // The hint checks for a dealt hand itself, so the key works from the frame the hand is dealt.
+                Hint?.ShowHint();
+                break;
         }
     }
 

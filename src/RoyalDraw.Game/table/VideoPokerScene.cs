@@ -35,6 +35,7 @@ public partial class VideoPokerScene : ZoScene
     public const string GameOverText = "GAME OVER";
     public const string WinPrefix = "WIN ";
 
+
     /// <summary>The variant played when none was chosen, or the chosen one does not exist.</summary>
     public const string FallbackGame = "JacksOrBetter";
 
@@ -160,6 +161,8 @@ public partial class VideoPokerScene : ZoScene
         ZoGameNotifications.VideoPokerBet1EventHandler += OnBet1Button;
         ZoGameNotifications.VideoPokerBet5EventHandler += OnBet5Button;
         ZoGameNotifications.VideoPokerDealEventHandler += OnDealButton;
+        _pressedKeys.Clear();
+        World.Input.KeyPressed += OnKeyPressed;
     }
 
     // Closing the game between DOUBLE and the pick keeps the win: the stake comes back before the quit's save.
@@ -173,6 +176,7 @@ public partial class VideoPokerScene : ZoScene
         ZoGameNotifications.VideoPokerBet1EventHandler -= OnBet1Button;
         ZoGameNotifications.VideoPokerBet5EventHandler -= OnBet5Button;
         ZoGameNotifications.VideoPokerDealEventHandler -= OnDealButton;
+        World.Input.KeyPressed -= OnKeyPressed;
         UnloadVideoPokerGame();
     }
 
@@ -200,6 +204,7 @@ public partial class VideoPokerScene : ZoScene
         }
 
         ReadKeys();
+        FlashWinWhileCounting();
         if (State is GameState.Initial or GameState.Drawn)
         {
             UpdateFlashingMessage();

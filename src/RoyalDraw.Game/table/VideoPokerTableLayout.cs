@@ -44,6 +44,10 @@ public static class VideoPokerTableLayout
     /// <summary>The hand counts that have a table.</summary>
     public static readonly IReadOnlyList<int> HandCounts = [1, 3, 5, 10, 25, 50];
 
+    /// <summary>On multi-hand tables: the stake readout, and WIN, HINT and the hint's text after it.</summary>
+    internal const float MultiHandStakeWidth = 290f;
+    private const float MultiHandWinWidth = 200f;
+
     /// <summary>Bold yellow, as the hold marks and the blinking message are.</summary>
     public static readonly Color HoldYellow = Color.FromBytes(255, 236, 0);
 
@@ -219,7 +223,20 @@ public static class VideoPokerTableLayout
         scene.BetOneButton = bar.BetOneButton;
         scene.BetMaxButton = bar.BetMaxButton;
         scene.CurrentWinLabel = bar.CurrentWinLabel;
+        scene.CreditsDisplay = bar.CreditsDisplay;
         scene.PaytableView!.BetMultiplierLabel = bar.BetMultiplierLabel;
+        scene.PaytableView.HandCount = g.Hands;
+        if (g.Hands > 1)
+        {
+            // The stake of every hand and the whole stake need a wider readout; WIN moves over to make room.
+            var betObject = bar.BetMultiplierLabel.GameObject;
+            betObject.Size = new Vector2(MultiHandStakeWidth, betObject.Height);
+            betObject.LocalX = (-1264f / 2f) + 20f + (MultiHandStakeWidth / 2f);
+            bar.BetMultiplierLabel.FontSize = 24f;
+            var winObject = bar.CurrentWinLabel.GameObject;
+            winObject.Size = new Vector2(MultiHandWinWidth, winObject.Height);
+            winObject.LocalX = betObject.LocalX + (MultiHandStakeWidth / 2f) + 16f + (MultiHandWinWidth / 2f);
+        }
 
         // The readouts follow the balance: a bet shows at once, a win counts up.
         canvas.AddComponent<ZoHud>().ResourceDisplays.Add(bar.CreditsDisplay);

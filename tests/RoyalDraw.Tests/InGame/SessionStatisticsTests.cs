@@ -35,6 +35,22 @@ public sealed class SessionStatisticsTests : IDisposable
     }
 
     [Fact]
+    public void Double_ups_count_on_their_own_and_in_the_totals_but_not_in_the_poker_hands_return()
+    {
+        var session = new SessionStatistics();
+        session.RecordDeal(1, 25, 50, 0.99);
+        session.RecordDoubleUp(50, 100);
+        session.RecordDoubleUp(100, 0);
+
+        Assert.Equal((2L, 150L, 100L), (session.DoubleUps, session.DoubleUpCoinsBet, session.DoubleUpCoinsWon));
+        Assert.Equal((175L, 150L), (session.TotalCoinsBet, session.TotalCoinsWon));
+        Assert.Equal(2.0, session.ActualReturn!.Value, 12);
+        Assert.Equal(150.0 / 175.0, session.TotalReturn!.Value, 12);
+        Assert.Throws<ArgumentOutOfRangeException>(() => session.RecordDoubleUp(-1, 0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => session.RecordDoubleUp(5, -5));
+    }
+
+    [Fact]
     public void A_three_hand_session_adds_up_and_the_settings_dialog_shows_it()
     {
         using var table = new TableGame(hands: 3, denomination: 5, credits: 2, setUp: world => Game.Strategy.StrategyServices.Use(world, _returns.Service(world)));

@@ -78,6 +78,80 @@ public sealed class InputTranslatorTests
         Assert.False(host.World.Input.GetKey(EngineKey.Space));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Clicks_reported_by_the_window_inside_one_frame_each_press_the_button_once(int clicks)
+    {
+        using var host = new HeadlessHost();
+        var message = BuildButtonScreen(host);
+        var presses = 0;
+        host.World.Find(PlayButtonName)!.GetComponent<Button>()!.OnClick.AddListener(() => presses++);
+        var translator = new InputTranslator { ButtonsFromEvents = true };
+        var centre = host.ScreenCenterOf(host.World.Find(PlayButtonName)!);
+        var (x, y) = ((int)centre.X, WindowHeight - (int)centre.Y);
+
+        // The sampled state never sees the button down: every press and release fell between two frames.
+        Frame(host, translator, Mouse(0, 0, ButtonState.Released));
+        for (var i = 0; i < clicks; i++)
+        {
+            translator.ButtonDown(x, y);
+            translator.ButtonUp(x, y);
+        }
+
+        Frame(host, translator, Mouse(0, 0, ButtonState.Released));
+
+        Assert.Equal(clicks, presses);
+        Assert.Equal(ClickedText, message.Text);
+        Assert.False(host.World.Input.PointerHeld);
+    }
+
+    [Fact]
+    public void A_click_reported_while_the_window_is_inactive_presses_nothing()
+    {
+        using var host = new HeadlessHost();
+        var message = BuildButtonScreen(host);
+        var translator = new InputTranslator { ButtonsFromEvents = true };
+        var centre = host.ScreenCenterOf(host.World.Find(PlayButtonName)!);
+
+        translator.ButtonDown((int)centre.X, WindowHeight - (int)centre.Y);
+        translator.ButtonUp((int)centre.X, WindowHeight - (int)centre.Y);
+        translator.Translate(host.World.Input, Mouse(0, 0, ButtonState.Released), default, WindowHeight, windowActive: false);
+        host.Step();
+
+        Assert.Equal(string.Empty, message.Text);
+    }
+
+    [Fact]
+    public void Key_presses_reported_by_the_window_arrive_in_order_each_once_and_repeats_are_not_presses()
+    {
+        using var host = new HeadlessHost();
+        var translator = new InputTranslator { KeysFromEvents = true };
+        var pressed = new List<EngineKey>();
+        host.World.Input.KeyPressed += pressed.Add;
+
+        for (var i = 0; i < 6; i++)
+        {
+            translator.KeyDown(Keys.D1);
+            translator.KeyUp(Keys.D1);
+        }
+
+        translator.KeyDown(Keys.Space);
+        translator.KeyDown(Keys.Space);
+        translator.KeyDown(Keys.Z);
+
+        // The keyboard's sampled state is empty: only the reported transitions count.
+        Frame(host, translator, Mouse(0, 0, ButtonState.Released));
+        Assert.Equal([.. Enumerable.Repeat(EngineKey.D1, 6), EngineKey.Space, EngineKey.Z], pressed);
+        Assert.True(host.World.Input.GetKey(EngineKey.Space));
+        Assert.False(host.World.Input.GetKey(EngineKey.D1));
+
+        translator.KeyUp(Keys.Space);
+        Frame(host, translator, Mouse(0, 0, ButtonState.Released));
+        Assert.False(host.World.Input.GetKey(EngineKey.Space));
+        Assert.Equal(8, pressed.Count);
+    }
+
     /// <summary>A screen with one button in the lower half of the design canvas; a click writes into the returned label.</summary>
     private static Label BuildButtonScreen(HeadlessHost host)
     {

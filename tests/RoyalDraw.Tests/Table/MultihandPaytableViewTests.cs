@@ -1,3 +1,4 @@
+using RoyalDraw.Game.Displays;
 using System.Globalization;
 using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Engine.Widgets;
@@ -28,6 +29,33 @@ public sealed class MultihandPaytableViewTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     private string[] Rows(Engine.Scene.SceneObject column) => [.. column.Children.Select(c => c.GetComponent<MultihandPaytableItem>()!.NameLabel!.Text)];
+
+    public static TheoryData<string> Variants => [.. VariantCatalogue.All.Select(v => v.ClassName)];
+
+    [Theory]
+    [MemberData(nameof(Variants))]
+    public void Every_row_of_every_variant_reads_at_a_contrast_of_at_least_4_5(string variant)
+    {
+        _view.SetVideoPokerGame(VariantCatalogue.Create(variant));
+
+        Assert.NotEmpty(_view.Paylines);
+        Assert.All(_view.Paylines, row =>
+        {
+            var ground = row.Background!.Color;
+            Assert.InRange(TextContrast.Ratio(row.NameLabel!.Color, ground), TextContrast.MinimumRatio, 21.0);
+            Assert.InRange(TextContrast.Ratio(row.ValueLabel!.Color, ground), TextContrast.MinimumRatio, 21.0);
+        });
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 1f, 0f, 0f, 0f, 21.0)]
+    [InlineData(1f, 1f, 0f, 1f, 1f, 1f, 1.07)]
+    [InlineData(0.4667f, 0.4667f, 0.4667f, 1f, 1f, 1f, 4.48)]
+    [InlineData(0f, 0f, 0.25f, 1f, 1f, 0f, 18.2)]
+    public void The_contrast_ratio_follows_the_relative_luminance_of_both_colours(float r1, float g1, float b1, float r2, float g2, float b2, double ratio)
+    {
+        Assert.Equal(ratio, TextContrast.Ratio(new(r1, g1, b1), new(r2, g2, b2)), 1);
+    }
 
     [Fact]
     public void Eleven_rows_lie_six_on_the_left_and_five_on_the_right_in_row_order()

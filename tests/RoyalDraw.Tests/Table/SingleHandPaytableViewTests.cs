@@ -152,6 +152,33 @@ public sealed class SingleHandPaytableViewTests : IDisposable
     }
 
     [Fact]
+    public void A_win_lights_its_row_across_every_column_and_frames_its_cell_in_the_bet_column_until_cleared()
+    {
+        _view.SetVideoPokerGame(TestPaytables.NineRows());
+        _view.OnBet1();
+        _view.OnBet1();
+        _view.HighlightWin(RoyalFlush);
+        _view.ClearWin();
+        _view.HighlightWin(FullHouse);
+
+        var rowY = _view.PayoutTitleBox!.GameObject.Find("PayoutName3")!.LocalPosition.Y;
+        var boxes = _view.PayBoxes.Select(b => b.GameObject).Prepend(_view.PayoutTitleBox.GameObject).ToList();
+        Assert.All(boxes, box =>
+        {
+            var band = Assert.Single(box.Children, c => c.Name == SingleHandPaytableView.WinRowName && !c.IsDestroyed);
+            Assert.Equal(rowY, band.LocalPosition.Y);
+            Assert.True(band.ActiveSelf);
+            Assert.True(box.Children.TakeWhile(c => c != band).All(c => c.IsDestroyed), "The band is drawn over the row's labels.");
+        });
+        var cells = boxes.Select(b => b.Children.Count(c => c.Name == SingleHandPaytableView.WinCellName && !c.IsDestroyed)).ToList();
+        Assert.Equal([0, 0, 0, 1, 0, 0], cells);
+
+        _view.ClearWin();
+        _host.Step();
+        Assert.All(boxes, box => Assert.DoesNotContain(box.Children, c => c.Name is SingleHandPaytableView.WinRowName or SingleHandPaytableView.WinCellName));
+    }
+
+    [Fact]
     public void A_hand_the_paytable_does_not_pay_lights_nothing()
     {
         _view.SetVideoPokerGame(TestPaytables.ElevenRows());

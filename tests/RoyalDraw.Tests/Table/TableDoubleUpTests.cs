@@ -1,5 +1,6 @@
 using RoyalDraw.Engine.Input;
 using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Table;
 using RoyalDraw.Game.Table.DoubleUp;
 using RoyalDraw.Tests.Support;
@@ -10,12 +11,12 @@ namespace RoyalDraw.Tests.Table;
 public class TableDoubleUpTests
 {
     [Theory]
-    [InlineData("7♣", "9♦", 50, "YOU WIN", "WIN 10", true)]
+    [InlineData("7♣", "9♦", 50, "YOU WIN 10", "WIN 10", true)]
     [InlineData("7♣", "7♦", 25, "PUSH", "WIN 5", false)]
-    [InlineData("7♣", "5♠", 0, "GAME OVER", null, false)]
+    [InlineData("7♣", "5♠", 0, "YOU LOSE", null, false)]
     [InlineData("A♣", "A♦", 25, "PUSH", "WIN 5", false)]
-    [InlineData("A♣", "K♦", 0, "GAME OVER", null, false)]
-    [InlineData("2♣", "3♦", 50, "YOU WIN", "WIN 10", true)]
+    [InlineData("A♣", "K♦", 0, "YOU LOSE", null, false)]
+    [InlineData("2♣", "3♦", 50, "YOU WIN 10", "WIN 10", true)]
     public void A_win_of_25_coins_at_stake_pays_by_the_picked_card(string dealer, string picked, long credited, string title, string? winLabel, bool offeredAgain)
     {
         using var table = WinOfTwentyFive();
@@ -26,13 +27,20 @@ public class TableDoubleUpTests
         Assert.Equal(afterDraw - 25, table.Coins);
         Assert.True(table.Host.LogCapture.Contains("remove last win 25"));
         Assert.Equal(TableDoubleUp.SelectHigherCardText, table.Scene.WinTitleLabel!.Text);
-        Assert.False(table.Scene.CurrentWinLabel!.GameObject.ActiveSelf);
+
+        // The stake stays in sight while the balance is without it, and the dealer's card is named.
+        Assert.True(table.Scene.CurrentWinLabel!.GameObject.ActiveSelf);
+        Assert.Equal("DOUBLE 5", table.Scene.CurrentWinLabel.Text);
+        Assert.Equal(TableDoubleUp.DealerText, table.Scene.HoldLabel(0)!.Text);
         Assert.False(table.Scene.DealButton!.Interactable);
         Assert.Equal([true, false, false, false, false], table.Scene.TablePiles.Select(p => p.LastCard()!.IsVisible()));
 
         Arrange(table, dealer, "8♥", picked, "10♠", "J♦");
         table.TapCard(2);
         Assert.Equal(GameState.DoubleUpPicked, table.Scene.State);
+        Assert.True(table.Scene.HoldLabel(2)!.GameObject.ActiveSelf);
+        Assert.Equal(TableDoubleUp.PickedText, table.Scene.HoldLabel(2)!.Text);
+        Assert.False(table.Scene.HoldLabel(1)!.GameObject.ActiveSelf);
         Settle(table);
 
         Assert.Equal(GameState.Drawn, table.Scene.State);
@@ -52,6 +60,46 @@ public class TableDoubleUpTests
         Assert.Equal(offeredAgain, DoubleButton(table).ActiveSelf);
         Assert.Equal(!offeredAgain, table.Scene.GameObject.Find("BuyCreditsButton")!.ActiveSelf);
         Assert.True(table.Scene.DealButton.Interactable);
+    }
+
+    [Theory]
+    [InlineData("7♣", "9♦", 25, 50)]
+    [InlineData("7♣", "7♦", 25, 25)]
+    [InlineData("7♣", "5♠", 25, 0)]
+    public void The_session_counts_the_double_up_so_coins_won_less_coins_bet_is_the_balance_change(string dealer, string picked, long staked, long paid)
+    {
+        using var table = new TableGame(denomination: 5, credits: 5, random: new TopDrawSource(), coins: 10_000);
+        table.StackFirstHand("J♠", "J♥", "4♦", "8♣", "3♥");
+        table.DealAndSettle();
+        table.Hold(0, 1, 2, 3, 4);
+        table.DealAndSettle();
+        table.Press(Key.D);
+        Arrange(table, dealer, "8♥", picked, "10♠", "J♦");
+        table.TapCard(2);
+        Settle(table);
+
+        var session = SessionStatistics.Current;
+        Assert.Equal((1L, staked, paid), (session.DoubleUps, session.DoubleUpCoinsBet, session.DoubleUpCoinsWon));
+        Assert.Equal((25L, 25L), (session.CoinsBet, session.CoinsWon));
+        Assert.Equal(table.Coins - 10_000, session.TotalCoinsWon - session.TotalCoinsBet);
+    }
+
+    [Fact]
+    public void Double_clears_the_extra_hands_results_of_the_hand_at_stake()
+    {
+        using var table = new TableGame(hands: 3, denomination: 5, credits: 1, random: new TopDrawSource());
+        table.StackFirstHand("J♠", "J♥", "4♦", "8♣", "3♥");
+        table.DealAndSettle();
+        table.Hold(0, 1, 2, 3, 4);
+        table.DealAndSettle();
+        Assert.All(table.Scene.Hands, h => Assert.NotEqual(string.Empty, h.WinString!.Text));
+
+        table.Press(Key.D);
+
+        Assert.Equal(GameState.DoubleUp, table.Scene.State);
+        Assert.Equal("DOUBLE 3", table.Scene.CurrentWinLabel!.Text);
+        Assert.All(table.Scene.Hands, h => Assert.Equal(string.Empty, h.WinString!.Text));
+        Assert.All(table.Scene.Hands, h => Assert.False(h.WinBackground!.GameObject.ActiveSelf));
     }
 
     [Fact]
@@ -133,7 +181,7 @@ public class TableDoubleUpTests
         Assert.Equal([true, false, false, true, false], table.Scene.TablePiles.Select(p => p.LastCard()!.IsVisible()));
         Settle(table);
 
-        Assert.Equal(TableDoubleUp.YouWinText, table.Scene.WinTitleLabel!.Text);
+        Assert.Equal(TableDoubleUp.YouWinText + " 10", table.Scene.WinTitleLabel!.Text);
         Assert.Equal(coins + 50, table.Coins);
     }
 

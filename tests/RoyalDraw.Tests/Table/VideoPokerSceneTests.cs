@@ -231,6 +231,145 @@ public class VideoPokerSceneTests
     }
 
     [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void Presses_of_key_1_inside_one_frame_each_toggle_the_hold(int presses, bool held)
+    {
+        using var table = new TableGame();
+        table.DealAndSettle();
+
+        for (var i = 0; i < presses; i++)
+        {
+            table.Host.World.Input.QueueKeyDown(Key.D1);
+            table.Host.World.Input.QueueKeyUp(Key.D1);
+        }
+
+        table.Host.Step();
+
+        Assert.Equal(held, table.Scene.HoldLabel(0)!.GameObject.ActiveSelf);
+        Assert.False(table.Scene.HoldLabel(1)!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 1)]
+    [InlineData(10, 10)]
+    [InlineData(50, 50)]
+    public void At_a_timed_deal_speed_every_drawn_card_narrows_face_down_and_widens_face_up(int hands, int handsToWatch)
+    {
+        using var table = new TableGame(hands: hands, dealSpeed: 0);
+        table.DealAndSettle();
+        var watched = table.Scene.TablePiles.Take(1)
+            .Concat(table.Scene.Hands.Take(handsToWatch - 1).Select(h => h.HandPiles[0]))
+            .ToList();
+        var seenNarrowFaceDown = new bool[watched.Count];
+
+        table.TapDeal();
+        Assert.True(table.Host.RunUntil(
+            () =>
+            {
+                for (var i = 0; i < watched.Count; i++)
+                {
+                    var card = watched[i].LastCard()!;
+                    seenNarrowFaceDown[i] |= card.GameObject.LocalScale.X < 0.5f && !card.FrontVisible;
+                }
+
+                return !table.Scene.Dealing && table.Scene.CurrentTimeline == null;
+            },
+            6000));
+
+        Assert.All(seenNarrowFaceDown, Assert.True);
+        Assert.All(watched, p => Assert.True(p.LastCard()!.FrontVisible));
+        Assert.All(watched, p => Assert.Equal(1f, p.LastCard()!.GameObject.LocalScale.X, 3));
+    }
+
+    [Fact]
+    public void At_the_fastest_deal_speed_the_cards_turn_at_once_at_full_width()
+    {
+        using var table = new TableGame(dealSpeed: 4);
+        table.TapDeal();
+        table.Host.Step();
+
+        Assert.All(table.Scene.TablePiles, p => Assert.True(p.LastCard()!.FrontVisible));
+        Assert.All(table.Scene.TablePiles, p => Assert.Equal(1f, p.LastCard()!.GameObject.LocalScale.X, 3));
+    }
+
+    [Theory]
+    [InlineData(1, 1, "BET 1", 1)]
+    [InlineData(1, 5, "BET 5", 5)]
+    [InlineData(50, 1, "BET 1 × 50 HANDS = 50", 50)]
+    [InlineData(10, 5, "BET 5 × 10 HANDS = 50", 50)]
+    [InlineData(50, 5, "BET 5 × 50 HANDS = 250", 250)]
+    public void The_bet_readout_shows_the_stake_per_hand_and_the_whole_stake_that_a_deal_charges(int hands, int credits, string text, long stake)
+    {
+        using var table = new TableGame(hands: hands, denomination: 5, credits: credits);
+        Assert.Equal(text, table.Scene.PaytableView!.BetMultiplierLabel!.Text);
+
+        var before = table.Coins;
+        table.TapDeal();
+        Assert.Equal(stake * 5, before - table.Coins);
+        Assert.Equal(text, table.Scene.PaytableView.BetMultiplierLabel.Text);
+    }
+
+    [Fact]
+    public void After_a_win_the_cards_that_make_the_hand_pulse_and_the_others_keep_still()
+    {
+        using var table = new TableGame(denomination: 5, credits: 1, random: new TopDrawSource());
+        table.StackFirstHand("J♠", "4♦", "J♥", "8♣", "2♥");
+        table.DealAndSettle();
+        table.Hold(0, 1, 2, 3, 4);
+        table.DealAndSettle();
+
+        var largest = new float[5];
+        table.Host.RunUntil(
+            () =>
+            {
+                for (var i = 0; i < 5; i++)
+                {
+                    largest[i] = MathF.Max(largest[i], table.Scene.TablePiles[i].LastCard()!.GameObject.LocalScale.X);
+                }
+
+                return false;
+            },
+            120);
+
+        Assert.Equal([true, false, true, false, false], largest.Select(s => s > 1.02f));
+        Assert.All(table.Scene.TablePiles, p => Assert.Equal(1f, p.LastCard()!.GameObject.LocalScale.X, 3));
+    }
+
+    [Fact]
+    public void The_win_readout_flashes_while_the_credits_count_up_and_settles_yellow()
+    {
+        using var table = new TableGame(denomination: 5, credits: 5, random: new TopDrawSource());
+        table.StackFirstHand("J♠", "J♥", "4♦", "4♣", "9♥");
+        table.DealAndSettle();
+        table.Hold(0, 1, 2, 3, 4);
+        table.DealAndSettle();
+
+        var colours = new HashSet<Engine.Rendering.Color>();
+        var counted = table.Host.RunUntil(
+            () =>
+            {
+                if (table.Scene.CreditsDisplay!.IsCountingUp)
+                {
+                    colours.Add(table.Scene.CurrentWinLabel!.Color);
+                }
+
+                return colours.Count > 0 && !table.Scene.CreditsDisplay.IsCountingUp;
+            },
+            1200);
+
+        Assert.True(counted, "The credits never counted up to the win.");
+        Assert.Equal(2, colours.Count);
+        Assert.Contains(DisplayParts.CounterYellow, colours);
+        Assert.Contains(WinFlashColor, colours);
+        table.Host.Step();
+        Assert.Equal(DisplayParts.CounterYellow, table.Scene.CurrentWinLabel!.Color);
+    }
+
+    [Theory]
     [InlineData(0, 0.5f)]
     [InlineData(1, 0.4f)]
     [InlineData(2, 0.3f)]

@@ -1,6 +1,8 @@
+using System.Globalization;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Game.Cards;
 using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Economy;
 
 namespace RoyalDraw.Game.Table.DoubleUp;
 
@@ -15,6 +17,14 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
     public const string SelectHigherCardText = "Select Higher Card";
     public const string YouWinText = "YOU WIN";
     public const string PushText = "PUSH";
+    public const string YouLoseText = "YOU LOSE";
+
+    /// <summary>The readout of the stake while a pick is awaited: "DOUBLE" and the credits at stake.</summary>
+    public const string StakePrefix = "DOUBLE ";
+
+    /// <summary>The marks over the dealer's card and the picked one.</summary>
+    public const string DealerText = "DEALER";
+    public const string PickedText = "PICKED";
 
     /// <summary>Position of the dealer's card.</summary>
     public const int DealerPosition = 0;
@@ -51,8 +61,23 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
 
         table.DisableUI();
         table.CurrentCards.Clear();
-        table.CurrentWinLabel?.GameObject.SetActive(false);
+        if (table.CurrentWinLabel is { } stakeLabel)
+        {
+            // What the pick plays for stays in sight while the balance is without it.
+            stakeLabel.Text = StakePrefix + (start.Stake / table.HandDenomination).ToString(CultureInfo.InvariantCulture);
+            stakeLabel.GameObject.SetActive(true);
+        }
+
         table.WinBackground?.GameObject.SetActive(false);
+
+        // The extra hands' results belong to the hand that was won, not to this game.
+        foreach (var hand in table.Hands)
+        {
+            hand.ClearResult();
+        }
+
+        table.HideHoldLabels();
+        Mark(table, DealerPosition, DealerText);
         table.FlashingInfo?.SetActive(false);
 
         // The paytable would otherwise go on showing the hand at stake as won, whatever the pick brings.
@@ -101,6 +126,8 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
 
         // The pick is settled and saved before its card is shown.
         var pick = round.Pick(pileIndex);
+        SessionStatistics.Current.RecordDoubleUp(pick.Staked, pick.Credited);
+        Mark(table, pileIndex, PickedText);
         table.State = VideoPokerScene.GameState.DoubleUpPicked;
         picked.Flip();
 
@@ -144,9 +171,10 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
         table.State = VideoPokerScene.GameState.Drawn;
         table.FlashMessageTimer = VideoPokerScene.FlashDelayAfterDraw;
         string title;
+        var color = table.VideoPokerGame?.WinColor ?? VideoPokerGame.NoWinColor;
         if (pick.Outcome > 0)
         {
-            title = YouWinText;
+            title = YouWinText + " " + (pick.Credited / table.HandDenomination).ToString(CultureInfo.InvariantCulture);
         }
         else if (pick.Outcome == 0)
         {
@@ -156,7 +184,8 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
         else
         {
             table.ShowDoubleOffer(false);
-            title = VideoPokerScene.GameOverText;
+            title = YouLoseText;
+            color = VideoPokerGame.NoWinColor;
         }
 
         if (pick.Outcome >= 0 && ZoApplication.CurrencyInventory() is { } currency)
@@ -164,7 +193,7 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
             VideoPokerScene.AnnounceCoins(currency.GetCount(VideoPokerRound<Card>.CoinItem), pick.Credited);
         }
 
-        table.ShowWinTitle(title, table.VideoPokerGame?.WinColor ?? VideoPokerGame.NoWinColor);
+        table.ShowWinTitle(title, color);
         if (table.CurrentWinLabel is { } winLabel)
         {
             winLabel.Text = VideoPokerScene.WinPrefix + (pick.Credited / table.HandDenomination);
@@ -172,5 +201,15 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
         }
 
         table.EnableUI();
+    }
+
+    /// <summary>Names a card of the double-up with the mark the held cards use.</summary>
+    private static void Mark(VideoPokerScene table, int position, string text)
+    {
+        if (table.HoldLabel(position) is { } label)
+        {
+            label.Text = text;
+            label.GameObject.SetActive(true);
+        }
     }
 }

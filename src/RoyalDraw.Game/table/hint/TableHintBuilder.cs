@@ -29,12 +29,16 @@ internal static class TableHintBuilder
 
         var counterY = (bar.Root.Height / 2f) - (TableControlsBuilder.CounterRowHeight / 2f);
         var left = -bar.Root.Width / 2f;
-        var (button, _) = DisplayParts.MachineButton(bar.Root, HintButtonName, "HINT", ButtonStyle.Blue, left + 275f, counterY, 110f, TableControlsBuilder.CounterRowHeight - 6f, 22f, Color.White);
+
+        // On several hands the longer stake readout comes first, and the hint follows it.
+        var buttonX = g.Hands > 1 ? left + 20f + VideoPokerTableLayout.MultiHandStakeWidth + 10f + 55f : left + 275f;
+        var textWidth = g.Hands > 1 ? 200f : 240f;
+        var (button, _) = DisplayParts.MachineButton(bar.Root, HintButtonName, "HINT", ButtonStyle.Blue, buttonX, counterY, 110f, TableControlsBuilder.CounterRowHeight - 6f, 22f, Color.White);
         button.OnClick.AddListener(hint.ShowHint);
         button.GameObject.SetActive(false);
         hint.HintButton = button;
 
-        var text = DisplayParts.Child(bar.Root, HintTextName, left + 465f, counterY, 240f, TableControlsBuilder.CounterRowHeight);
+        var text = DisplayParts.Child(bar.Root, HintTextName, buttonX + 55f + 10f + (textWidth / 2f), counterY, textWidth, TableControlsBuilder.CounterRowHeight);
         hint.HintLabel = DisplayParts.Counter(text, string.Empty, 30f, Color.White, TextAnchor.MiddleLeft);
 
         var table = root.FindChild(VideoPokerTableLayout.TableName)!;

@@ -68,6 +68,15 @@ public class MultihandPaytableView : VideoPokerPaytableView
             if (row.Background != null)
             {
                 row.Background.Color = item.Color;
+
+                // Dark or light text by the row's colour, so every row reads.
+                foreach (var label in new[] { row.NameLabel, row.ValueLabel })
+                {
+                    if (label != null)
+                    {
+                        Displays.TextContrast.Fit(label, item.Color);
+                    }
+                }
             }
 
             var c = container.Height;

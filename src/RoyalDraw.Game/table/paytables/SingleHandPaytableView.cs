@@ -48,6 +48,18 @@ public class SingleHandPaytableView : VideoPokerPaytableView
     /// <summary>Every label made for the rows, for clearing.</summary>
     public List<Label> Labels { get; set; } = [];
 
+    /// <summary>The band behind a winning row, across the names and every column.</summary>
+    public static readonly Color WinRowColor = new(1f, 1f, 1f, 0.22f);
+
+    /// <summary>The frame around the winning row's cell in the column of the bet.</summary>
+    public static readonly Color WinCellColor = new(1f, 1f, 0f, 1f);
+
+    public const string WinRowName = "WinRow";
+    public const string WinCellName = "WinCell";
+    private const float CellRim = 3f;
+
+    private readonly List<SceneObject> _lights = [];
+
     public override void SetVideoPokerGame(VideoPokerGame game)
     {
         ArgumentNullException.ThrowIfNull(game);
@@ -126,6 +138,14 @@ public class SingleHandPaytableView : VideoPokerPaytableView
 
     public override void ClearWin()
     {
+        foreach (var light in _lights)
+        {
+            // Hidden now, removed at the end of the frame.
+            light.SetActive(false);
+            light.Destroy();
+        }
+
+        _lights.Clear();
         if (PayoutTitleBox != null)
         {
             Recolour(PayoutTitleBox.GameObject, LabelColor);
@@ -150,9 +170,16 @@ public class SingleHandPaytableView : VideoPokerPaytableView
             if (type == winningHand)
             {
                 Whiten(PayoutTitleBox, PayoutNamePrefix + k);
+                LightRow(PayoutTitleBox, PayoutNamePrefix + k);
+                for (var i = 0; i < PayBoxes.Length; i++)
+                {
+                    LightRow(PayBoxes[i], PayoutColumnPrefix + i + "Item" + k);
+                }
+
                 if (CurrentPayboxIndex >= 0 && CurrentPayboxIndex < PayBoxes.Length)
                 {
                     Whiten(PayBoxes[CurrentPayboxIndex], PayoutColumnPrefix + CurrentPayboxIndex + "Item" + k);
+                    FrameCell(PayBoxes[CurrentPayboxIndex], PayoutColumnPrefix + CurrentPayboxIndex + "Item" + k);
                 }
             }
 
@@ -205,6 +232,45 @@ public class SingleHandPaytableView : VideoPokerPaytableView
         {
             label.Color = color;
         }
+    }
+
+    /// <summary>A band behind the row's label in this box, drawn before the labels.</summary>
+    private void LightRow(Graphic? box, string labelName)
+    {
+        if (box?.GameObject.Find(labelName) is not { } label)
+        {
+            return;
+        }
+
+        var band = box.GameObject.AddChild(WinRowName);
+        band.LocalPosition = new Vector3(0f, label.LocalPosition.Y, 0f);
+        band.Size = new Vector2(box.GameObject.Width - 4f, label.Height);
+        band.AddComponent<Image>().Color = WinRowColor;
+        band.SetAsFirstSibling();
+        _lights.Add(band);
+    }
+
+    /// <summary>A rim around the row's cell, drawn over it.</summary>
+    private void FrameCell(Graphic box, string labelName)
+    {
+        if (box.GameObject.Find(labelName) is not { } label)
+        {
+            return;
+        }
+
+        var frame = box.GameObject.AddChild(WinCellName);
+        frame.LocalPosition = new Vector3(0f, label.LocalPosition.Y, 0f);
+        var (w, h) = (box.GameObject.Width - 4f, label.Height);
+        frame.Size = new Vector2(w, h);
+        foreach (var (x, y, sw, sh) in new[] { (0f, (h - CellRim) / 2f, w, CellRim), (0f, (CellRim - h) / 2f, w, CellRim), ((CellRim - w) / 2f, 0f, CellRim, h), ((w - CellRim) / 2f, 0f, CellRim, h) })
+        {
+            var side = frame.AddChild("Side");
+            side.LocalPosition = new Vector3(x, y, 0f);
+            side.Size = new Vector2(sw, sh);
+            side.AddComponent<Image>().Color = WinCellColor;
+        }
+
+        _lights.Add(frame);
     }
 
     private static void Whiten(Graphic? box, string name)

@@ -35,6 +35,9 @@ public class VideoPokerPaytableView : Component
     /// <summary>The bet readout; when not set, the object named "BetMultiplierLabel" in the scene.</summary>
     public Label? BetMultiplierLabel { get; set; }
 
+    /// <summary>Hands dealt at once; on several the bet readout shows the stake per hand and the whole stake.</summary>
+    public int HandCount { get; set; } = 1;
+
     /// <summary>The line that shows the variant's return, once known.</summary>
     public Label? ReturnLabel { get; set; }
 
@@ -125,7 +128,7 @@ public class VideoPokerPaytableView : Component
         var label = BetMultiplierLabel ?? FindBetMultiplierLabel();
         if (label != null)
         {
-            label.Text = BetPrefix + GetBetMultiple().ToString(CultureInfo.InvariantCulture);
+            label.Text = StakeText(GetBetMultiple(), HandCount);
         }
     }
 
@@ -144,6 +147,11 @@ public class VideoPokerPaytableView : Component
             ReturnLabel.Text = ret is { } known ? "RETURN " + VariantTile.FormatReturn(known) : string.Empty;
         }
     }
+
+    /// <summary>"BET 1" on one hand; "BET 1 × 50 HANDS = 50" on several.</summary>
+    public static string StakeText(int credits, int hands) => hands > 1
+        ? string.Create(CultureInfo.InvariantCulture, $"{BetPrefix}{credits} × {hands} HANDS = {(long)credits * hands:N0}")
+        : BetPrefix + credits.ToString(CultureInfo.InvariantCulture);
 
     private Label? FindBetMultiplierLabel()
     {
