@@ -10,20 +10,24 @@ public partial class KenoScene
     private void ReadKeys()
     {
         var input = World.Input;
-        if (StartButton != null && (input.GetKeyUp(Key.Space) || input.GetKeyUp(Key.Enter)))
+        var blocked = input.Focused != null || ZoUIManager.Instance is { ActiveDialogCount: > 0 };
+
+        // A quick tap brings the press and the release in the same frame: the press goes first, so the
+        // release ends it and the tap plays once instead of leaving the button held into automatic play.
+        if (!blocked && StartButton != null && StartButton.Button is { IsActiveAndEnabled: true } && (input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter)))
         {
-            // A release always reaches the start button, even with a dialog open, so no press is left held.
+            StartButton.OnPress(true);
+        }
+
+        // A release always reaches the start button, even with a dialog open, so no press is left held.
+        if (StartButton != null && (input.GetKeyUp(Key.Space) || input.GetKeyUp(Key.Enter)) && !input.GetKey(Key.Space) && !input.GetKey(Key.Enter))
+        {
             StartButton.OnPress(false);
         }
 
-        if (input.Focused != null || ZoUIManager.Instance is { ActiveDialogCount: > 0 })
+        if (blocked)
         {
             return;
-        }
-
-        if (StartButton != null && StartButton.Button is { IsActiveAndEnabled: true } && (input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter)))
-        {
-            StartButton.OnPress(true);
         }
 
         ClickOn(Key.Q, QuikPickButton);

@@ -287,6 +287,24 @@ public sealed class KenoSceneTests
     }
 
     [Fact]
+    public void A_tap_of_space_inside_one_frame_plays_once_and_never_turns_into_automatic_play()
+    {
+        using var game = new KenoScreenGame(KenoForm.SingleCard, coins: 100_000);
+        game.Host.PressAndRelease(Key.Q);
+
+        // A real keyboard's quick tap reaches the game as a press and a release in the same frame.
+        game.Host.World.Input.QueueKeyDown(Key.Space);
+        game.Host.World.Input.QueueKeyUp(Key.Space);
+        game.Host.Step();
+        Assert.NotNull(game.Scene.CurrentTimeline);
+        game.Host.RunFor(2f);
+
+        Assert.False(game.Scene.AutoSpinActive);
+        game.Settle();
+        Assert.Equal(1, game.Currency.GetCount("xp"));
+    }
+
+    [Fact]
     public void Space_held_for_1_5_s_starts_automatic_play_and_a_tap_of_space_plays_once()
     {
         using var game = new KenoScreenGame(KenoForm.SingleCard, coins: 100_000);
