@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace RoyalDraw.Cli;
 
-/// <summary>The strategy commands of the executable: <c>analyze</c> and <c>simulate</c>.</summary>
+/// <summary>The commands of the executable besides the game: <c>analyze</c>, <c>simulate</c> and <c>remind</c>.</summary>
 public static class StrategyCommands
 {
     public static void AddTo(Command root)
@@ -10,5 +10,6 @@ public static class StrategyCommands
         ArgumentNullException.ThrowIfNull(root);
         root.Subcommands.Add(AnalyzeCommand.Create());
         root.Subcommands.Add(SimulateCommand.Create());
+        root.Subcommands.Add(RemindCommand.Create());
     }
 }

@@ -98,6 +98,7 @@ public static class MainScene
         manager.AddComponent<ZoGameSoundControl>();
         manager.AddComponent<ZoFriendsManager>();
         manager.AddComponent<ZoGiftManager>();
+        manager.AddComponent<Support.ZoNotificationManager>();
         manager.AddComponent<ZoApplication>();
         manager.AddComponent<ZoLevelManager>();
         manager.AddComponent<ZoPurchaseManager>();

@@ -1,0 +1,47 @@
+using System.Collections;
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Routines;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Art;
+using RoyalDraw.Game.Core.App;
+using static RoyalDraw.Game.UI.DialogLayoutBuilder;
+
+namespace RoyalDraw.Game.Support;
+
+/// <summary>A reminder shown in the game where the desktop has no notifier: a banner across the top that leaves by itself.</summary>
+public sealed class ReminderBanner : Component
+{
+    public const string ObjectName = "ReminderBanner";
+
+    /// <summary>Seconds the banner stays.</summary>
+    public const float ShowSeconds = 6f;
+
+    public static SceneObject? Show(World world, string title, string message)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var canvas = world.FindIncludingInactive(MainScene.DialogCanvasName);
+        if (canvas == null)
+        {
+            return null;
+        }
+
+        canvas.FindChild(ObjectName)?.Destroy();
+        var banner = Child(canvas, ObjectName, 0f, 300f, 760f, 92f);
+        var face = banner.AddComponent<Image>();
+        face.Sprite = world.Assets.Load<Picture>(ArtCatalog.Panel);
+        face.SliceBorder = ProceduralArt.PanelSlice;
+        Text(banner, "Title", title, 0f, 16f, 720f, 36f, 26f, Color.FromBytes(255, 222, 0)).ShadowColor = TextShadow;
+        Text(banner, "Message", message, 0f, -20f, 720f, 30f, 22f, Color.White).ShadowColor = TextShadow;
+        banner.AddComponent<ReminderBanner>();
+        return banner;
+    }
+
+    protected override void Start() => StartRoutine(LeaveLater());
+
+    private IEnumerator LeaveLater()
+    {
+        yield return new WaitForSeconds(ShowSeconds, unscaled: true);
+        GameObject.Destroy();
+    }
+}
