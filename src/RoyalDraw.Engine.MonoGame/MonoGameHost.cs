@@ -17,7 +17,7 @@ namespace RoyalDraw.Engine.MonoGame;
 /// frame is drawn without catch-up updates. The log tells how long after the process started the first
 /// frame was drawn.
 /// </summary>
-public sealed class MonoGameHost : Game
+public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCapture
 {
     private readonly GraphicsDeviceManager _graphics;
     private readonly MonoGameHostOptions _options;
@@ -25,6 +25,7 @@ public sealed class MonoGameHost : Game
     private readonly InputTranslator _input = new();
     private SdlMouseWatch? _mouseWatch;
     private FontSet? _fonts;
+    private readonly List<Action<RoyalDraw.Engine.Rendering.Picture>> _captures = [];
     private Renderer? _renderer;
     private MonoGameAudioDevice? _audio;
     private Task<IAudioDevice>? _audioProbe;
@@ -48,6 +49,7 @@ public sealed class MonoGameHost : Game
         IsMouseVisible = true;
         Window.AllowUserResizing = !IsOffscreen;
         Window.Title = _options.Title;
+        world.SetService<RoyalDraw.Engine.Rendering.IFrameCapture>(this);
     }
 
     public World World { get; }
@@ -64,8 +66,27 @@ public sealed class MonoGameHost : Game
     /// <summary>Set once the offscreen run has saved its screenshot.</summary>
     public bool ScreenshotSaved { get; private set; }
 
+    public string RendererName => DeviceReady ? GraphicsDevice.Adapter.Description ?? "unknown" : "not ready";
+
+    /// <summary>Queues a copy of the next frame drawn; it is read back after that frame is drawn, on the main thread.</summary>
+    public void CaptureFrame(Action<RoyalDraw.Engine.Rendering.Picture> done)
+    {
+        ArgumentNullException.ThrowIfNull(done);
+        _captures.Add(done);
+    }
+
     /// <summary>Draws the current state of the world into an offscreen target of the window's size and saves it as a PNG.</summary>
     public void Screenshot(string path)
+    {
+        var frame = DrawOffscreen();
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        using var file = File.Create(full);
+        PngFile.Write(file, frame.Pixels, frame.Width, frame.Height);
+    }
+
+    /// <summary>Draws the current state of the world into an offscreen target of the window's size and reads it back.</summary>
+    private RoyalDraw.Engine.Rendering.Picture DrawOffscreen()
     {
         var renderer = _renderer ?? throw new InvalidOperationException("The window is not ready yet.");
         var pp = GraphicsDevice.PresentationParameters;
@@ -83,13 +104,19 @@ public sealed class MonoGameHost : Game
         }
 
         LogFirstFrame();
-
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         var pixels = new byte[width * height * 4];
         target.GetData(pixels);
-        using var file = File.Create(full);
-        PngFile.Write(file, pixels, width, height);
+        return new RoyalDraw.Engine.Rendering.Picture("Frame", width, height, pixels);
+    }
+
+    private void AnswerCaptures(RoyalDraw.Engine.Rendering.Picture frame)
+    {
+        var waiting = _captures.ToArray();
+        _captures.Clear();
+        foreach (var done in waiting)
+        {
+            done(frame);
+        }
     }
 
     protected override void Initialize()
@@ -207,6 +234,11 @@ public sealed class MonoGameHost : Game
     {
         if (IsOffscreen)
         {
+            if (_captures.Count > 0 && _renderer != null)
+            {
+                AnswerCaptures(DrawOffscreen());
+            }
+
             if (_frames >= _options.ScreenshotFrames && !ScreenshotSaved)
             {
                 SaveScreenshotAndExit();
@@ -218,6 +250,13 @@ public sealed class MonoGameHost : Game
         Stats?.DrawStarting();
         var pp = GraphicsDevice.PresentationParameters;
         _renderer?.Draw(World, pp.BackBufferWidth, pp.BackBufferHeight);
+        if (_captures.Count > 0)
+        {
+            var pixels = new byte[pp.BackBufferWidth * pp.BackBufferHeight * 4];
+            GraphicsDevice.GetBackBufferData(pixels);
+            AnswerCaptures(new RoyalDraw.Engine.Rendering.Picture("Frame", pp.BackBufferWidth, pp.BackBufferHeight, pixels));
+        }
+
         base.Draw(gameTime);
         LogFirstFrame();
     }

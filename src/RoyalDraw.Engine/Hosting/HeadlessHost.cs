@@ -23,6 +23,7 @@ public sealed class HeadlessHost : IDisposable
         World = new World(Clock, new ScreenInfo(Options.ScreenWidth, Options.ScreenHeight));
         World.Random = new Randomness.GeneralRandom(Options.Seed);
         World.MakeCurrent();
+        World.SetService<Rendering.IFrameCapture>(new PlainFrameCapture(World.Screen));
         if (Options.CaptureLog)
         {
             _capture = Log.BeginCapture();

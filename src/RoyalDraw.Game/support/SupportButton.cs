@@ -2,10 +2,23 @@ using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Support;
 
-/// <summary>The control that starts the support flow: the player writes to support with a mail prefilled with their details.</summary>
+/// <summary>The control that starts the support flow: the bug-report form, which leads on to the support mail once the report is sent.</summary>
 public sealed class SupportButton : ZoButtonAction
 {
-    public override void PerformAction() => SendSupportEmail();
+    public override void PerformAction() => OpenBugReport();
+
+    /// <summary>Opens the bug-report form; a second tap while one is open opens no other.</summary>
+    public static BugReportDialog? OpenBugReport()
+    {
+        var ui = ZoUIManager.Instance;
+        if (ui == null)
+        {
+            return null;
+        }
+
+        var open = ui.OpenDialogs.OfType<BugReportDialog>().FirstOrDefault(d => !d.IsBeingClosed);
+        return open ?? ui.OpenCustomDialog<BugReportDialog>();
+    }
 
     /// <summary>Opens the support mail.</summary>
     public static void SendSupportEmail() => SupportManager.Instance?.SendSupportEmail(string.Empty, string.Empty);

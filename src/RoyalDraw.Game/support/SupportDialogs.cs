@@ -10,5 +10,6 @@ public static class SupportDialogs
     {
         SupportArt.Register(assets);
         ReviewDialogLayouts.Register(assets);
+        BugReportDialogLayout.Register(assets);
     }
 }

@@ -19,6 +19,9 @@ public static class SupportViews
             case "review-low":
                 ui?.OpenCustomDialog<ReviewLowDialog>();
                 break;
+            case "bug-report":
+                SupportButton.OpenBugReport();
+                break;
             case "support-message":
                 SupportManager.ShowSupportMessage("Sorry about the lost hand! 2500");
                 break;
