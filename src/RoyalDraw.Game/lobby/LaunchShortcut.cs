@@ -22,7 +22,7 @@ public sealed class LaunchShortcut : Component
     public const string ObjectName = "LaunchShortcut";
 
     /// <summary>The views that can be shown at start, for pictures of them.</summary>
-    public static readonly IReadOnlyList<string> Views = ["lobby", "lobby-end", "customize", "settings", "out-of-coins", "store", "offer", "interstitial", "video", "video-prompt", "video-award", "friends-login", "receive-gifts", "send-gifts", "star-prompt", "review-high", "review-low", "support-message", "reminder-banner", "bug-report", .. Bonus.BonusViews.Names];
+    public static readonly IReadOnlyList<string> Views = ["lobby", "lobby-end", "customize", "settings", "out-of-coins", "store", "offer", "interstitial", "video", "video-prompt", "video-award", "friends-login", "receive-gifts", "send-gifts", "star-prompt", "review-high", "review-low", "support-message", "reminder-banner", "bug-report", .. Bonus.BonusViews.Names, .. SideGames.SideGameViews.Names];
 
     /// <summary>The variant's class name to play, or null.</summary>
     public string? Variant { get; set; }
@@ -170,6 +170,9 @@ public sealed class LaunchShortcut : Component
             case "video-award":
                 // Only the dialog, for its picture: nothing is credited.
                 ZoUIManager.Instance?.OpenCustomDialog<VideoAwardDialog>()?.Show(VideoAwardDialog.TitleText, RewardedVideoButton.AwardSummary);
+                break;
+            case var side when SideGames.SideGameViews.Names.Contains(side):
+                SideGames.SideGameViews.Show(side);
                 break;
             case var bonus when Bonus.BonusViews.Names.Contains(bonus):
                 Bonus.BonusViews.Show(bonus);

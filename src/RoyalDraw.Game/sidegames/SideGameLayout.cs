@@ -17,6 +17,12 @@ public static class SideGameLayout
     public const string WastePileName = "WastePile";
     public const float CardScale = 1.15f;
 
+    /// <summary>The lower edge of the HUD bar across the top of the screen, in design units from the centre.</summary>
+    public const float HudBottom = 268f;
+
+    /// <summary>The heading's centre: its 56-unit line sits just under the HUD bar.</summary>
+    public const float HeadingY = HudBottom - 40f;
+
     public static readonly Color Cream = Color.FromBytes(255, 236, 180);
 
     /// <summary>A detached screen root of design size with the felt, a heading and the card factory.</summary>
@@ -27,7 +33,7 @@ public static class SideGameLayout
         var root = new SceneObject(name) { Size = new Vector2(Camera.DesignWidth, Camera.DesignHeight) };
         root.AddComponent<CardFactory>();
         DisplayParts.Child(root, FeltName, 0f, 0f, Camera.DesignWidth, Camera.DesignHeight).AddComponent<Image>().Sprite = world.Assets.Load<Picture>(ArtCatalog.Felt);
-        var title = DisplayParts.Text(DisplayParts.Child(root, HeadingName, 0f, 250f, 800f, 56f), heading, 40f, Color.White);
+        var title = DisplayParts.Text(DisplayParts.Child(root, HeadingName, 0f, HeadingY, 800f, 56f), heading, 40f, Color.White);
         title.OutlineColor = DisplayParts.Outline;
         title.OutlineWidth = 3f;
         return root;

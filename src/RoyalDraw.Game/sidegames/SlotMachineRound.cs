@@ -6,7 +6,8 @@ namespace RoyalDraw.Game.SideGames;
 
 /// <summary>
 /// The money of a slot machine: a spin charges every line through the "currency" inventory, adds one
-/// experience point, draws the stops, credits the win and saves, all before it returns; the reels only show it.
+/// experience point, draws the stops, credits the win silently and saves, all before it returns; the machine
+/// shows it and announces the win when its reels stop.
 /// </summary>
 public sealed class SlotMachineRound(ZoInventory currency, Action save, IRandomSource random, SlotMachineDefinition machine)
 {
@@ -47,7 +48,7 @@ public sealed class SlotMachineRound(ZoInventory currency, Action save, IRandomS
         var won = Math.Min(CoinMath.CappedProduct(denomination, credits, perCredit), CoinMath.Room(_currency.GetCount(CoinItem)));
         if (won > 0)
         {
-            _currency.Add(CoinItem, won);
+            _currency.AddSilently(CoinItem, won);
         }
 
         _save();

@@ -3,19 +3,24 @@ using RoyalDraw.Engine.Input;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Cards;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Displays;
+using RoyalDraw.Game.Keno;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.SideGames;
 
 /// <summary>
-/// The slot machine: SPIN (or Space) asks the round for a settled spin, then the reels roll and stop one
-/// after another on the drawn stops, and the winning lines light up. BET ONE (or B) steps the credits a line.
+/// The slot machine: a short press of SPIN (or Space) asks the round for a settled spin, then the reels roll
+/// and stop one after another on the drawn stops and the winning lines are stroked across them. A long press
+/// plays automatically until the coins run out or SPIN is pressed again. The round has already saved the win;
+/// the coin readouts hear of it when the last reel stops. BET ONE (or B) steps the credits a line.
 /// </summary>
 public class SlotMachineScene : ZoScene
 {
@@ -23,10 +28,16 @@ public class SlotMachineScene : ZoScene
     public const float StopInterval = 0.5f;
     public const float RollStep = 0.06f;
 
-    /// <summary>The nine cells, reel by reel, top row first.</summary>
-    public Label[,] Cells = new Label[3, 3];
+    /// <summary>The pause between one automatic spin's last stop and the next spin.</summary>
+    public const float AutoPause = 0.8f;
+
+    /// <summary>The symbol icons of the nine cells, reel by reel, top row first.</summary>
+    public Image[,] Cells = new Image[3, 3];
 
     public Image[,] CellFaces = new Image[3, 3];
+
+    /// <summary>The stroke of each pay line, shown when the line wins.</summary>
+    public List<SceneObject> LineStrokes = [];
 
     public Label? WinText;
 
@@ -34,7 +45,7 @@ public class SlotMachineScene : ZoScene
 
     public Label? ReturnLabel;
 
-    public Label? MachineTitle;
+    public SpinButton? StartButton;
 
     public int Credits = 1;
 
@@ -42,12 +53,50 @@ public class SlotMachineScene : ZoScene
     private SlotSpin? _spin;
     private float _elapsed;
     private float _rollClock;
+    private bool _resultShown = true;
+    private float _sinceResult;
 
-    public bool IsSpinning => _spin != null && _elapsed < FirstStop + (2 * StopInterval);
+    public bool IsSpinning => !_resultShown;
+
+    /// <summary>How many reels of the spin on screen have stopped (3 when none is rolling).</summary>
+    public int StoppedReels => _resultShown ? 3 : ReelsStoppedAt(_elapsed);
+
+    public bool AutoPlayActive { get; private set; }
 
     public SlotMachineRound? Round => _round ??= MakeRound();
 
     public SlotSpin? LastSpin => _spin;
+
+    /// <summary>A short press of SPIN or Space: stops automatic play, or spins.</summary>
+    public void OnSpinPressed()
+    {
+        if (AutoPlayActive)
+        {
+            StopAutoPlay();
+            return;
+        }
+
+        OnSpin();
+    }
+
+    /// <summary>A long press of SPIN: automatic play starts, with a spin now unless the reels are rolling.</summary>
+    public void OnAutoSpin()
+    {
+        if (AutoPlayActive)
+        {
+            return;
+        }
+
+        AutoPlayActive = true;
+        StartButton?.EnableAutoSpin();
+        OnSpin();
+    }
+
+    public void StopAutoPlay()
+    {
+        AutoPlayActive = false;
+        StartButton?.DisableAutoSpin();
+    }
 
     public void OnSpin()
     {
@@ -59,12 +108,15 @@ public class SlotMachineScene : ZoScene
         var spin = round.Spin(BetDenomination.Read(), Credits);
         if (spin == null)
         {
+            StopAutoPlay();
             ZoUIManager.Instance?.OpenCustomDialog<OutOfCoinsDialog>();
             return;
         }
 
         _spin = spin;
         _elapsed = 0f;
+        _rollClock = 0f;
+        _resultShown = false;
         ClearHighlights();
         SetText(WinText, "Good luck!");
     }
@@ -89,10 +141,29 @@ public class SlotMachineScene : ZoScene
             Engine.Diagnostics.Log.Warning("There is no machine " + ZoGlobals.CurrentMachine + "; Classic Sevens is shown.");
         }
 
+        ZoGameNotifications.SpinEventHandler += OnSpinPressed;
+        ZoGameNotifications.AutoSpinEventHandler += OnAutoSpin;
         var machine = ClassicSevensMachine.Definition;
         SetText(ReturnLabel, SlotMachineDefinition.ReturnText(SlotReturns.Of(machine)));
-        ShowStops([0, 0, 0], stopped: 3);
+        if (_spin == null)
+        {
+            ShowStops([0, 0, 0], stopped: 3);
+        }
+
         ShowBet();
+    }
+
+    protected override void OnDisable()
+    {
+        ZoGameNotifications.SpinEventHandler -= OnSpinPressed;
+        ZoGameNotifications.AutoSpinEventHandler -= OnAutoSpin;
+        StopAutoPlay();
+        if (_spin is { } spin && !_resultShown)
+        {
+            // Leaving mid-spin: the reels stand on the drawn stops and the readouts hear of the win now.
+            ShowStops(spin.Stops, stopped: 3);
+            ShowResult(spin);
+        }
     }
 
     protected override void Update()
@@ -102,7 +173,7 @@ public class SlotMachineScene : ZoScene
         {
             if (input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter))
             {
-                OnSpin();
+                OnSpinPressed();
             }
             else if (input.GetKeyDown(Key.B))
             {
@@ -110,15 +181,23 @@ public class SlotMachineScene : ZoScene
             }
         }
 
-        if (_spin is not { } spin || !IsSpinningOrJustStopped())
+        if (_resultShown)
         {
+            _sinceResult += World.Time.DeltaTime;
+            if (AutoPlayActive && _sinceResult >= AutoPause && ZoUIManager.Instance is not { ActiveDialogCount: > 0 })
+            {
+                OnSpin();
+            }
+
             return;
         }
 
+        var spin = _spin!;
         _elapsed += World.Time.DeltaTime;
-        var stopped = _elapsed < FirstStop ? 0 : Math.Min(3, 1 + (int)((_elapsed - FirstStop) / StopInterval));
+        var before = ReelsStoppedAt(_elapsed - World.Time.DeltaTime);
+        var stopped = ReelsStoppedAt(_elapsed);
         _rollClock += World.Time.DeltaTime;
-        if (_rollClock >= RollStep || stopped == 3)
+        if (_rollClock >= RollStep || stopped != before)
         {
             _rollClock = 0f;
             ShowStops(spin.Stops, stopped);
@@ -127,11 +206,10 @@ public class SlotMachineScene : ZoScene
         if (stopped == 3)
         {
             ShowResult(spin);
-            _elapsed = float.MaxValue;
         }
     }
 
-    private bool IsSpinningOrJustStopped() => _elapsed < float.MaxValue;
+    private static int ReelsStoppedAt(float elapsed) => elapsed < FirstStop ? 0 : Math.Min(3, 1 + (int)((elapsed - FirstStop) / StopInterval));
 
     private SlotMachineRound? MakeRound()
     {
@@ -142,9 +220,10 @@ public class SlotMachineScene : ZoScene
             return null;
         }
 
-        return new SlotMachineRound(currency, () => ZoApplication.SaveProfileToPrefs(), World.Random, ClassicSevensMachine.Definition);
+        return new SlotMachineRound(currency, () => ZoApplication.SaveProfileToPrefs(), RNGManager.For(World).Rng, ClassicSevensMachine.Definition);
     }
 
+    /// <summary>Stopped reels show their drawn stops; the others show a random stop each call, which reads as rolling.</summary>
     private void ShowStops(IReadOnlyList<int> stops, int stopped)
     {
         var machine = ClassicSevensMachine.Definition;
@@ -153,22 +232,30 @@ public class SlotMachineScene : ZoScene
             var stop = reel < stopped ? stops[reel] : World.Random.Range(0, machine.Strips[reel].Length);
             for (var row = 0; row < 3; row++)
             {
-                var symbol = machine.SymbolAt(reel, stop, row);
-                Cells[reel, row].Text = SlotSymbols.Text(symbol);
-                Cells[reel, row].Color = SlotSymbols.Colour(symbol);
+                Cells[reel, row].Sprite = World.Assets.Load<Picture>(SlotSymbols.Icon(machine.SymbolAt(reel, stop, row)));
             }
         }
     }
 
     private void ShowResult(SlotSpin spin)
     {
+        _resultShown = true;
+        _sinceResult = 0f;
         foreach (var win in spin.Wins)
         {
             var rows = ClassicSevensMachine.Lines[win.Line];
             for (var reel = 0; reel < 3; reel++)
             {
-                CellFaces[reel, rows[reel]].Color = SlotSymbols.LineColours[win.Line];
+                CellFaces[reel, rows[reel]].Color = Color.Lerp(SlotSymbols.CellColour, SlotSymbols.LineColours[win.Line], 0.45f);
             }
+
+            LineStrokes[win.Line].SetActive(true);
+        }
+
+        if (spin.Won > 0 && ZoApplication.CurrencyInventory() is { } currency)
+        {
+            // The round credited the win silently when it drew the stops; the readouts count up to it now.
+            ZoEngineNotifications.RaiseResourceChanged(ZoApplication.CurrencyInventoryName, SlotMachineRound.CoinItem, currency.GetCount(SlotMachineRound.CoinItem), spin.Won);
         }
 
         SetText(WinText, spin.Won > 0
@@ -181,6 +268,11 @@ public class SlotMachineScene : ZoScene
         foreach (var face in CellFaces)
         {
             face.Color = SlotSymbols.CellColour;
+        }
+
+        foreach (var line in LineStrokes)
+        {
+            line.SetActive(false);
         }
     }
 

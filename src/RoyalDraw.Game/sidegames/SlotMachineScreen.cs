@@ -1,43 +1,100 @@
 using System.Globalization;
+using System.Numerics;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Displays;
+using RoyalDraw.Game.Keno;
 
 namespace RoyalDraw.Game.SideGames;
 
-/// <summary>The slot machine's screen: the reel window of three by three cells, the pay table beside it, the readouts and buttons below.</summary>
+/// <summary>
+/// The slot machine's screen: the cabinet with its reel window of three by three cells and the pay-line
+/// strokes over them, the pay table beside it, the readouts and buttons below.
+/// </summary>
 public static class SlotMachineScreen
 {
     public const string ReelsName = "Reels";
+    public const string CabinetName = "Cabinet";
+    public const string PayLinesName = "PayLines";
     public const string SpinButtonName = "SpinButton";
     public const string BetOneButtonName = "BetOneButton";
     public const string MenuButtonName = "MenuButton";
     public const string ReturnName = "Return";
     public const float CellWidth = 170f;
     public const float CellHeight = 104f;
+    public const float CellGap = 4f;
+    public const float StrokeWidth = 9f;
+
+    public static readonly Vector2 ReelsCentre = new(-190f, 0f);
 
     public static SceneObject Build(World world, string name)
     {
         var root = SideGameLayout.Root(world, name, "Classic Sevens");
+        SlotArt.Register(world.Assets);
         var scene = root.AddComponent<SlotMachineScene>();
-        var reels = DisplayParts.Child(root, ReelsName, -200f, 20f, (CellWidth * 3) + 40f, (CellHeight * 3) + 40f);
-        reels.AddComponent<Image>().Color = Color.FromBytes(60, 10, 10);
+        DisplayParts.Child(root, CabinetName, ReelsCentre.X, ReelsCentre.Y, (CellWidth * 3) + 80f, (CellHeight * 3) + 76f).AddComponent<Image>().Sprite = world.Assets.Load<Picture>(SlotArt.Cabinet);
+        var reels = DisplayParts.Child(root, ReelsName, ReelsCentre.X, ReelsCentre.Y, (CellWidth * 3) + (2 * CellGap), (CellHeight * 3) + (2 * CellGap));
         for (var reel = 0; reel < 3; reel++)
         {
             for (var row = 0; row < 3; row++)
             {
-                var cell = DisplayParts.Child(reels, "Cell" + reel.ToString(CultureInfo.InvariantCulture) + row.ToString(CultureInfo.InvariantCulture), (reel - 1) * (CellWidth + 4f), (1 - row) * (CellHeight + 4f), CellWidth, CellHeight);
+                var at = CellCentre(reel, row);
+                var cell = DisplayParts.Child(reels, "Cell" + reel.ToString(CultureInfo.InvariantCulture) + row.ToString(CultureInfo.InvariantCulture), at.X, at.Y, CellWidth, CellHeight);
                 var face = cell.AddComponent<Image>();
                 face.Color = SlotSymbols.CellColour;
                 scene.CellFaces[reel, row] = face;
-                scene.Cells[reel, row] = DisplayParts.Text(DisplayParts.Child(cell, "Symbol", 0f, 0f, CellWidth - 16f, CellHeight - 20f), string.Empty, 40f, Color.Black);
+                var icon = DisplayParts.Child(cell, "Symbol", 0f, 0f, CellHeight - 10f, CellHeight - 10f).AddComponent<Image>();
+                icon.PreserveAspect = true;
+                scene.Cells[reel, row] = icon;
             }
         }
 
-        var table = DisplayParts.Child(root, "PayTable", 400f, 20f, 380f, 380f);
-        table.AddComponent<Image>().Color = new Color(0f, 0f, 0.2f, 0.55f);
+        BuildPayLines(scene, reels);
+        BuildPayTable(scene, root);
+        scene.WinText = SideGameLayout.Line(root, "Win", "Press SPIN or Space", ReelsCentre.X, -228f, 600f, 28f, DisplayParts.CounterYellow);
+        scene.BetText = SideGameLayout.Line(root, "Bet", string.Empty, 400f, -228f, 380f, 20f, SideGameLayout.Cream);
+        SideGameLayout.Button(root, MenuButtonName, "MENU", ButtonStyle.Grey, -450f, 180f).OnClick.AddListener(scene.OnMenuButton);
+        SideGameLayout.Button(root, BetOneButtonName, "BET ONE", ButtonStyle.Blue, -160f, 220f).OnClick.AddListener(scene.OnBetOne);
+        var (button, caption) = DisplayParts.MachineButton(root, SpinButtonName, SpinButton.SpinText.ToUpperInvariant(), ButtonStyle.Yellow, 250f, -300f, 320f, 84f, 40f, DisplayParts.DealText);
+        caption.GameObject.LocalY = 10f;
+        var spin = button.GameObject.AddComponent<SpinButton>();
+        spin.ButtonText = caption.Text;
+        spin.ButtonLabel = caption;
+        spin.AutoSpinLabel = DisplayParts.Text(DisplayParts.Child(button.GameObject, "AutoLabel", 0f, -26f, 240f, 22f), SpinButton.HoldForAutoText, 17f, DisplayParts.DealText);
+        scene.StartButton = spin;
+        return root;
+    }
+
+    /// <summary>The centre of a cell in the reel window; row 0 is the top row.</summary>
+    public static Vector2 CellCentre(int reel, int row) => new((reel - 1) * (CellWidth + CellGap), (1 - row) * (CellHeight + CellGap));
+
+    /// <summary>One stroke per pay line from the left reel to the right, a dark edge under a bright core, hidden until the line wins.</summary>
+    private static void BuildPayLines(SlotMachineScene scene, SceneObject reels)
+    {
+        var lines = reels.AddChild(PayLinesName);
+        for (var i = 0; i < ClassicSevensMachine.Lines.Count; i++)
+        {
+            var rows = ClassicSevensMachine.Lines[i];
+            var from = CellCentre(0, rows[0]);
+            var to = CellCentre(2, rows[2]);
+            var along = to - from;
+            var length = along.Length() + CellWidth;
+            var mid = (from + to) / 2f;
+            var line = DisplayParts.Child(lines, "Line" + i.ToString(CultureInfo.InvariantCulture), mid.X, mid.Y, length, StrokeWidth + 6f);
+            line.LocalRotation = MathF.Atan2(along.Y, along.X) * 180f / MathF.PI;
+            line.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.55f);
+            DisplayParts.Child(line, "Core", 0f, 0f, length - 6f, StrokeWidth).AddComponent<Image>().Color = SlotSymbols.LineColours[i];
+            line.SetActive(false);
+            scene.LineStrokes.Add(line);
+        }
+    }
+
+    private static void BuildPayTable(SlotMachineScene scene, SceneObject root)
+    {
+        var table = DisplayParts.Child(root, "PayTable", 400f, 0f, 380f, 390f);
+        table.AddComponent<Image>().Color = new Color(0f, 0f, 0.2f, 0.6f);
         var pays = ClassicSevensMachine.PayTable;
         for (var i = 0; i < pays.Count; i++)
         {
@@ -46,12 +103,6 @@ public static class SlotMachineScreen
             DisplayParts.Text(DisplayParts.Child(table, "Amount" + i.ToString(CultureInfo.InvariantCulture), 140f, y, 80f, 30f), pays[i].Pays.ToString(CultureInfo.InvariantCulture), 22f, DisplayParts.CounterYellow, TextAnchor.MiddleRight);
         }
 
-        scene.ReturnLabel = SideGameLayout.Line(table, ReturnName, string.Empty, 0f, -160f, 340f, 22f, SideGameLayout.Cream);
-        scene.WinText = SideGameLayout.Line(root, "Win", "Press SPIN or Space", -200f, -190f, 620f, 30f, DisplayParts.CounterYellow);
-        scene.BetText = SideGameLayout.Line(root, "Bet", string.Empty, 400f, -190f, 400f, 22f, SideGameLayout.Cream);
-        SideGameLayout.Button(root, MenuButtonName, "MENU", ButtonStyle.Grey, -450f, 180f).OnClick.AddListener(scene.OnMenuButton);
-        SideGameLayout.Button(root, BetOneButtonName, "BET ONE", ButtonStyle.Blue, -160f, 220f).OnClick.AddListener(scene.OnBetOne);
-        DisplayParts.MachineButton(root, SpinButtonName, "SPIN", ButtonStyle.Yellow, 250f, -300f, 320f, 84f, 40f, DisplayParts.DealText).Button.OnClick.AddListener(scene.OnSpin);
-        return root;
+        scene.ReturnLabel = SideGameLayout.Line(table, ReturnName, string.Empty, 0f, -165f, 340f, 22f, SideGameLayout.Cream);
     }
 }

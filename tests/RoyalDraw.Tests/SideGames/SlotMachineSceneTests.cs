@@ -1,0 +1,164 @@
+using RoyalDraw.Engine.Randomness;
+using RoyalDraw.Game.Core.Events;
+using RoyalDraw.Game.Keno;
+using RoyalDraw.Game.SideGames;
+
+namespace RoyalDraw.Tests.SideGames;
+
+public class SlotMachineSceneTests
+{
+    private static SlotMachineDefinition Machine => ClassicSevensMachine.Definition;
+
+    [Fact]
+    public void The_reels_stop_one_after_another_on_the_drawn_stops_and_the_win_is_announced_when_the_last_stops()
+    {
+        using var game = new SlotMachineScreenGame(coins: 10_000, seed: SideGameViews.WinningSeed(Machine, 2));
+        var announced = new List<(float At, long Amount, long Delta)>();
+        var t = 0f;
+        void Record(string inventory, string item, long amount, long delta)
+        {
+            if (item == "coin")
+            {
+                announced.Add((t, amount, delta));
+            }
+        }
+
+        ZoEngineNotifications.ResourceChanged += Record;
+        try
+        {
+            game.TapSpin();
+            var spin = game.Scene.LastSpin!;
+
+            // Settled and saved at once; the readouts have heard only of the charge.
+            Assert.True(spin.Won > 0);
+            Assert.Equal(10_000 - 25 + spin.Won, game.Coins);
+            Assert.Equal(game.Coins, game.StoredCoins);
+            Assert.Equal([-25L], announced.Select(a => a.Delta));
+            announced.Clear();
+
+            var stopsAt = new float[3];
+            var stopped = game.Scene.StoppedReels;
+            Assert.Equal(0, stopped);
+            while (game.Scene.IsSpinning && t < 5f)
+            {
+                t += game.Host.FrameTime;
+                game.Host.Step();
+                var now = game.Scene.StoppedReels;
+                for (var reel = stopped; reel < now; reel++)
+                {
+                    stopsAt[reel] = t;
+                }
+
+                for (var reel = 0; reel < now; reel++)
+                {
+                    for (var row = 0; row < 3; row++)
+                    {
+                        Assert.Equal(SlotSymbols.Icon(Machine.SymbolAt(reel, spin.Stops[reel], row)), game.Scene.Cells[reel, row].Sprite!.Name);
+                    }
+                }
+
+                Assert.True(now == 3 || announced.Count == 0, "The win was announced before the last reel stopped.");
+                stopped = now;
+            }
+
+            var frame = game.Host.FrameTime;
+            float[] expected = [SlotMachineScene.FirstStop, SlotMachineScene.FirstStop + SlotMachineScene.StopInterval, SlotMachineScene.FirstStop + (2 * SlotMachineScene.StopInterval)];
+            for (var reel = 0; reel < 3; reel++)
+            {
+                Assert.InRange(stopsAt[reel], expected[reel] - frame, expected[reel] + (2 * frame));
+            }
+
+            Assert.Equal([(stopsAt[2], game.Coins, spin.Won)], announced);
+        }
+        finally
+        {
+            ZoEngineNotifications.ResourceChanged -= Record;
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Each_winning_line_is_stroked_across_the_reels_when_they_stop_and_the_next_spin_clears_them(int lines)
+    {
+        using var game = new SlotMachineScreenGame(coins: 10_000, seed: lines == 0 ? LosingSeed() : SideGameViews.WinningSeed(Machine, lines));
+        game.TapSpin();
+        Assert.All(game.Scene.LineStrokes, s => Assert.False(s.ActiveSelf));
+        game.Settle();
+
+        var wins = game.Scene.LastSpin!.Wins.Select(w => w.Line).ToHashSet();
+        Assert.True(lines == 0 ? wins.Count == 0 : wins.Count >= lines);
+        Assert.Equal(Enumerable.Range(0, 5).Select(wins.Contains), game.Scene.LineStrokes.Select(s => s.ActiveSelf));
+        Assert.StartsWith(wins.Count == 0 ? "No win" : "WIN ", game.Scene.WinText!.Text, StringComparison.Ordinal);
+
+        game.TapSpin();
+        Assert.All(game.Scene.LineStrokes, s => Assert.False(s.ActiveSelf));
+    }
+
+    [Fact]
+    public void Spin_short_of_coins_opens_the_out_of_coins_dialog_and_charges_nothing()
+    {
+        using var game = new SlotMachineScreenGame(coins: 24, seed: 1);
+
+        game.TapSpin();
+
+        Assert.True(game.OutOfCoinsOpen);
+        Assert.Null(game.Scene.LastSpin);
+        Assert.Equal((24L, 0L, 24L), (game.Coins, game.Currency.GetCount("xp"), game.StoredCoins));
+    }
+
+    [Theory]
+    [InlineData(1.4f, false)]
+    [InlineData(1.6f, true)]
+    public void A_press_under_1_5_s_spins_once_and_one_held_1_5_s_plays_on_until_spin_is_pressed_again(float seconds, bool automatic)
+    {
+        using var game = new SlotMachineScreenGame(coins: 100_000, seed: 5);
+
+        game.HoldSpin(seconds);
+
+        Assert.Equal(automatic, game.Scene.AutoPlayActive);
+        Assert.Equal(automatic ? SpinButton.AutoActiveText : SpinButton.HoldForAutoText, game.Scene.StartButton!.AutoSpinLabel!.Text);
+        Assert.Equal(1, game.Currency.GetCount("xp"));
+        Assert.Equal(automatic, game.Host.RunUntil(() => game.Currency.GetCount("xp") >= 3, 600));
+
+        if (automatic)
+        {
+            game.TapSpin();
+            Assert.False(game.Scene.AutoPlayActive);
+            game.Settle();
+            var after = game.Currency.GetCount("xp");
+            game.Host.RunFor(5f);
+            Assert.Equal(after, game.Currency.GetCount("xp"));
+        }
+    }
+
+    [Fact]
+    public void Automatic_play_stops_with_the_out_of_coins_dialog_when_the_coins_no_longer_cover_a_spin()
+    {
+        // One spin's worth of coins and a first spin that pays nothing.
+        using var game = new SlotMachineScreenGame(coins: 25, seed: LosingSeed());
+
+        game.HoldSpin(1.6f);
+
+        Assert.True(game.Host.RunUntil(() => game.OutOfCoinsOpen, 600), "Automatic play did not stop at the empty purse.");
+        Assert.False(game.Scene.AutoPlayActive);
+        Assert.Equal(SpinButton.HoldForAutoText, game.Scene.StartButton!.AutoSpinLabel!.Text);
+        Assert.Equal((0L, 1L, 0L), (game.Coins, game.Currency.GetCount("xp"), game.StoredCoins));
+        game.Host.RunFor(3f);
+        Assert.Equal(1L, game.Currency.GetCount("xp"));
+    }
+
+    /// <summary>The smallest seed whose first draw of stops pays on no line.</summary>
+    private static uint LosingSeed()
+    {
+        for (uint seed = 1; ; seed++)
+        {
+            var random = new MersenneTwister(seed);
+            if (Machine.Evaluate([.. Machine.Strips.Select(s => random.Range(0, s.Length))]).Count == 0)
+            {
+                return seed;
+            }
+        }
+    }
+}
