@@ -7,10 +7,16 @@ namespace RoyalDraw.Game.Bonus;
 /// <summary>The start-up views of the bonuses, for a look at each face and at the coins in flight.</summary>
 public static class BonusViews
 {
-    public static IReadOnlyList<string> Names { get; } = ["bonus-waiting", "bonus-rate", "bonus-speed-up", "bonus-coins"];
+    public static IReadOnlyList<string> Names { get; } = ["bonus-waiting", "bonus-rate", "bonus-speed-up", "bonus-coins", "daily-wheel", "daily-wheel-spinning", "daily-wheel-result"];
 
     public static void Show(string view)
     {
+        if (view.StartsWith("daily-wheel", StringComparison.Ordinal))
+        {
+            ShowWheel(view);
+            return;
+        }
+
         var world = World.Current;
         var system = world?.FindComponent<BonusSystem>(includeInactive: true);
         if (world == null || system == null)
@@ -42,5 +48,23 @@ public static class BonusViews
         }
 
         system.EnableButtons();
+    }
+
+    private static void ShowWheel(string view)
+    {
+        var store = ZoPrefs.Store;
+        store.DeleteKey(ZoPrefKeys.NextDailyBonusTime);
+        store.DeleteKey(DailyBonus.DrawnWedgeKey);
+        if (view == "daily-wheel-result")
+        {
+            // A wedge drawn before: the dialog opens at rest on it with the result counting up.
+            store.SetString(DailyBonus.DrawnWedgeKey, "4");
+        }
+
+        var dialog = DailyBonusButton.OnClick();
+        if (view == "daily-wheel-spinning" && dialog != null)
+        {
+            ZoUIManager.Instance?.Invoke(0.6f, dialog.OnSpin);
+        }
     }
 }

@@ -21,7 +21,7 @@ public class MainLobbyScene : ZoScene
                 LobbyNavigation.Push<KenoState>();
                 break;
             case MainLobbyScreen.BonusesRoomName:
-                LobbyRooms.ShowComingSoon("Bonuses");
+                Bonus.DailyBonusButton.OnClick();
                 break;
             default:
                 GameObject.GetComponentInChildren<SideGames.SideGamesMenu>(includeInactive: true)?.Show();

@@ -32,7 +32,7 @@ public static class MainLobbyScreen
     [
         (VideoPokerRoomName, "VideoPoker", LobbyArtCatalog.CardFan, "Video Poker", "40 games · 1 to 50 hands", true),
         (KenoRoomName, "Keno", LobbyArtCatalog.KenoBalls, "Keno", "Pick your lucky numbers", true),
-        (BonusesRoomName, "Bonuses", LobbyArtCatalog.PrizeWheel, "Bonuses", "Hourly bonus · daily wheel", false),
+        (BonusesRoomName, "Bonuses", LobbyArtCatalog.PrizeWheel, "Bonuses", "Hourly bonus · daily wheel", true),
         (SideGamesRoomName, "SideGames", LobbyArtCatalog.Dice, "Side Games", "Free play · high or low · slots", true),
     ];
 

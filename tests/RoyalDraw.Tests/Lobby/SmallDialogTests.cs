@@ -20,7 +20,7 @@ public sealed class SmallDialogTests
 
         Assert.Equal("Out of Coins", dialog.TitleLabel!.Text);
         Assert.Equal("You are out of coins", dialog.MessageLabel!.Text);
-        Assert.Equal("Collect your hourly bonus in the lobby, or lower the bet.", dialog.HintLabel!.Text);
+        Assert.Equal("Collect your hourly bonus or spin the daily wheel in the lobby's Bonuses room, or lower the bet.", dialog.HintLabel!.Text);
         lobby.Tap(OutOfCoinsDialogLayout.OkButtonName);
         Assert.True(dialog.IsBeingClosed);
     }

@@ -59,24 +59,20 @@ public sealed class MainLobbyTests : IDisposable
         Assert.False(_game.World.FindIncludingInactive(MainSceneLayout.MainLobby)!.ActiveSelf);
     }
 
-    [Theory]
-    [InlineData(MainLobbyScreen.BonusesRoomName, "Bonuses")]
-    public void TheRoomsStillToComeSaySoAndTheNoticeClosesWithItsButton(string tile, string title)
+    [Fact]
+    public void TheBonusesRoomOpensTheDailyWheelAndItClosesWithItsCross()
     {
-        _game.Host.Tap(tile);
+        _game.Host.Tap(MainLobbyScreen.BonusesRoomName);
 
-        var dialog = Assert.IsType<AwardMessageDialog>(Assert.Single(Ui.OpenDialogs));
-        Assert.Equal(title, dialog.TitleLabel!.Text);
-        Assert.Equal("Coming soon", dialog.SummaryLabel!.Text);
+        Assert.IsType<Game.Bonus.DailyBonusDialog>(Assert.Single(Ui.OpenDialogs));
         Assert.IsType<MainState>(_game.States.CurrentState());
 
-        // The lobby behind the notice takes no taps.
+        // The lobby behind the wheel takes no taps.
         _game.Host.RunFor(1.1f);
         _game.Host.Tap(MainLobbyScreen.VideoPokerRoomName);
         Assert.IsType<MainState>(_game.States.CurrentState());
 
-        _game.Host.Tap(GameDialogs.OkButtonName);
-        Assert.True(dialog.IsBeingClosed);
+        _game.Host.Tap(DialogLayoutBuilder.CloseButtonName);
         _game.Host.RunFor(1.1f);
         Assert.Empty(Ui.OpenDialogs);
         Assert.False(_game.World.FindIncludingInactive(MainScene.ModalLayerName)!.ActiveSelf);

@@ -28,6 +28,7 @@ public static class GameDialogs
         StoreDialogs.Register(assets);
         SocialDialogs.Register(assets);
         SupportDialogs.Register(assets);
+        Bonus.DailyBonusDialogLayout.Register(assets);
     }
 
     /// <summary>The message dialog: title band, a wrapped summary in the body, and an OK button.</summary>
