@@ -42,7 +42,8 @@ public sealed class FullDiskTests : IDisposable
         var code = Program.Run(["--headless", "--frames", "1", "--data-dir", _dir], output, error);
 
         Assert.Equal(1, code);
-        Assert.StartsWith($"The data folder {_dir} cannot be used: the lock file", error.ToString(), StringComparison.Ordinal);
+        // The console of an in-process run also carries lines of tests running beside it: look for the line, not the first one.
+        Assert.Contains($"The data folder {_dir} cannot be used: the lock file", error.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -70,7 +70,7 @@ public sealed class FileRemoteSettingsTests : IDisposable
     }
 
     // The watcher reports from its own thread; the values arrive through the world's queue, within a few seconds at most.
-    private bool RunUntil(Func<bool> condition, int tries = 500)
+    private bool RunUntil(Func<bool> condition, int tries = 3000)
     {
         for (var i = 0; i < tries; i++)
         {

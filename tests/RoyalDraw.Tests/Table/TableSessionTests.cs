@@ -54,6 +54,7 @@ public class TableSessionTests
                 var perHand = scene.PerHandBet;
                 table.Press(Key.Space);
                 table.Settle();
+                CloseLevelUp(table);
                 if (before < total)
                 {
                     Assert.Equal(before, table.Coins);
@@ -98,5 +99,18 @@ public class TableSessionTests
     {
         oracle.ReadHand([.. piles.Select(p => p.LastCard()!)]);
         return oracle.WinAmount;
+    }
+
+    // A level reached during the session is celebrated after the hand; the player closes it and plays on.
+    private static void CloseLevelUp(TableGame table)
+    {
+        table.Host.RunFrames(1);
+        if (table.Ui.OpenDialogs.Any(d => d is Game.Bonus.LevelUpDialog))
+        {
+            table.Host.RunFor(1f);
+            table.Host.Tap(Game.Bonus.LevelUpDialogLayout.OkButtonName);
+            Assert.True(table.Host.RunUntil(() => !table.Ui.OpenDialogs.Any(d => d is Game.Bonus.LevelUpDialog), 300), "The level-up dialog did not close.");
+            table.Host.RunFor(1f);
+        }
     }
 }

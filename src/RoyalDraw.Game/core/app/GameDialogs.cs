@@ -29,6 +29,7 @@ public static class GameDialogs
         SocialDialogs.Register(assets);
         SupportDialogs.Register(assets);
         Bonus.DailyBonusDialogLayout.Register(assets);
+        Bonus.LevelUpDialogLayout.Register(assets);
     }
 
     /// <summary>The message dialog: title band, a wrapped summary in the body, and an OK button.</summary>

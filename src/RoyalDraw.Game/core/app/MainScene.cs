@@ -99,6 +99,7 @@ public static class MainScene
         manager.AddComponent<ZoFriendsManager>();
         manager.AddComponent<ZoGiftManager>();
         manager.AddComponent<Support.ZoNotificationManager>();
+        manager.AddComponent<LevelUpCelebration>();
         manager.AddComponent<ZoApplication>();
         manager.AddComponent<ZoLevelManager>();
         manager.AddComponent<ZoPurchaseManager>();

@@ -1,0 +1,70 @@
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Game.Bonus;
+using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Economy;
+using RoyalDraw.Game.Keno;
+using RoyalDraw.Game.SideGames;
+using RoyalDraw.Game.Table;
+using RoyalDraw.Game.UI;
+
+namespace RoyalDraw.Game.Core.App;
+
+/// <summary>
+/// Opens the level-up dialog when the level rises, once the hand, draw or spin that brought the experience
+/// has settled, so the celebration never covers a result still being shown. Several levels gained at once
+/// show the highest.
+/// </summary>
+public sealed class LevelUpCelebration : Component
+{
+    private long _pendingLevel;
+
+    /// <summary>The level waiting to be celebrated; 0 when none waits.</summary>
+    public long PendingLevel => _pendingLevel;
+
+    protected override void OnEnable() => ZoLevelManager.LevelUp += OnLevelUp;
+
+    protected override void OnDisable() => ZoLevelManager.LevelUp -= OnLevelUp;
+
+    protected override void Update()
+    {
+        if (_pendingLevel == 0 || PlayIsSettling())
+        {
+            return;
+        }
+
+        var level = _pendingLevel;
+        _pendingLevel = 0;
+        ZoUIManager.Instance?.OpenCustomDialog<LevelUpDialog>()?.Show(level);
+    }
+
+    private void OnLevelUp(ZoLevelManager manager, ProtoLevel level) => _pendingLevel = Math.Max(_pendingLevel, level.Level);
+
+    private bool PlayIsSettling()
+    {
+        foreach (var table in World.FindComponents<VideoPokerScene>())
+        {
+            if (table.IsActiveAndEnabled && (table.Dealing || table.CurrentTimeline != null))
+            {
+                return true;
+            }
+        }
+
+        foreach (var keno in World.FindComponents<KenoScene>())
+        {
+            if (keno.IsActiveAndEnabled && keno.CurrentTimeline != null)
+            {
+                return true;
+            }
+        }
+
+        foreach (var machine in World.FindComponents<SlotMachineScene>())
+        {
+            if (machine.IsActiveAndEnabled && machine.IsSpinning)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

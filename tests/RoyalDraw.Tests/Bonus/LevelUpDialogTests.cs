@@ -1,0 +1,30 @@
+using RoyalDraw.Game.Bonus;
+using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Tests.Support;
+
+namespace RoyalDraw.Tests.Bonus;
+
+public sealed class LevelUpDialogTests
+{
+    [Fact]
+    public void A_deal_that_brings_level_2_is_celebrated_once_the_hand_has_settled()
+    {
+        using var table = new TableGame(dealSpeed: 1);
+        var second = ZoConfig.LevelTable.Values.Single(l => l.Level == 2);
+        table.Currency.SetValueSilently("xp", second.XpRequirement - 1);
+
+        table.TapDeal();
+
+        // The experience point of the deal brings the level at once; the dialog waits for the cards.
+        Assert.Equal(2, table.Currency.GetCount("level"));
+        Assert.True(table.Scene.Dealing || table.Scene.CurrentTimeline != null);
+        Assert.DoesNotContain(table.Ui.OpenDialogs, d => d is LevelUpDialog);
+
+        table.Settle();
+        table.Host.RunFrames(2);
+
+        var dialog = Assert.IsType<LevelUpDialog>(Assert.Single(table.Ui.OpenDialogs, d => d is LevelUpDialog));
+        Assert.Equal("2", dialog.LevelLabel!.Text);
+        Assert.Equal(LevelUpDialog.ReachedText + "2!", dialog.MessageLabel!.Text);
+    }
+}
