@@ -91,6 +91,7 @@ public class PokerBetSelectDialog : ZoDialog
         if (button.GameObject.GetComponentInChildren<Label>(includeInactive: true) is { } label)
         {
             label.Color = CurrentBetText;
+            label.OutlineColor = Color.Clear;
         }
     }
 }
