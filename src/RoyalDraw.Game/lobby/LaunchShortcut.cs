@@ -22,7 +22,7 @@ public sealed class LaunchShortcut : Component
     public const string ObjectName = "LaunchShortcut";
 
     /// <summary>The views that can be shown at start, for pictures of them.</summary>
-    public static readonly IReadOnlyList<string> Views = ["lobby", "lobby-end", "customize", "bet", "settings", "out-of-coins", "store", "offer", "interstitial", "video", "video-prompt", "video-award", "friends-login", "receive-gifts", "send-gifts", "star-prompt", "review-high", "review-low", "support-message", .. Bonus.BonusViews.Names];
+    public static readonly IReadOnlyList<string> Views = ["lobby", "lobby-end", "customize", "settings", "out-of-coins", "store", "offer", "interstitial", "video", "video-prompt", "video-award", "friends-login", "receive-gifts", "send-gifts", "star-prompt", "review-high", "review-low", "support-message", "bet", .. Bonus.BonusViews.Names];
 
     /// <summary>The variant's class name to play, or null.</summary>
     public string? Variant { get; set; }
