@@ -199,6 +199,45 @@ public sealed class VideoPokerLobbyTests
     }
 
     [Fact]
+    public void A_tile_waiting_for_its_return_shows_a_turning_mark_until_the_return_arrives()
+    {
+        using var lobby = new LobbyGame().EnterLobby();
+        var tile = lobby.Launcher.Tiles["JacksOrBetter"];
+
+        tile.ShowPending();
+        var first = tile.ReturnLabel!.Text;
+        lobby.Game.Host.RunFor(VariantTile.SpinStep * 1.5f);
+
+        Assert.True(tile.IsPending && tile.ReturnLabel.GameObject.ActiveInHierarchy);
+        Assert.StartsWith(VariantTile.PendingText, first, StringComparison.Ordinal);
+        Assert.StartsWith(VariantTile.PendingText, tile.ReturnLabel.Text, StringComparison.Ordinal);
+        Assert.NotEqual(first, tile.ReturnLabel.Text);
+
+        lobby.Launcher.SetReturn("JacksOrBetter", 0.995439);
+        tile.ShowPending();
+        lobby.Game.Host.RunFor(VariantTile.SpinStep * 2f);
+        Assert.False(tile.IsPending);
+        Assert.Equal("RETURN 99.54%", tile.ReturnLabel.Text);
+    }
+
+    [Fact]
+    public void The_returns_of_the_tiles_on_screen_are_asked_for_first()
+    {
+        using var lobby = new LobbyGame().EnterLobby();
+        var list = lobby.World.Find(VideoPokerMenuScreen.VariantListName)!.GetComponent<Engine.Widgets.ScrollView>()!;
+        var tiles = lobby.Launcher.Tiles.Values.ToList();
+
+        var top = VideoPokerMainMenuUI.VisibleFirst(tiles, 0f, list.GameObject.Height);
+        var bottom = VideoPokerMainMenuUI.VisibleFirst(tiles, list.MaxOffset, list.GameObject.Height);
+
+        Assert.Equal(tiles.Select(t => t.ClassName).Order(), top.Order());
+        Assert.Equal("JacksOrBetter", top[0]);
+        Assert.Equal(tiles.Select(t => t.ClassName), top);
+        Assert.True(bottom.ToList().IndexOf(tiles[^1].ClassName) < bottom.ToList().IndexOf("JacksOrBetter"));
+        Assert.NotEqual("JacksOrBetter", bottom[0]);
+    }
+
+    [Fact]
     public void The_bet_button_shows_the_denomination_and_changes_it_through_the_bet_dialog()
     {
         using var lobby = new LobbyGame().EnterLobby();
