@@ -11,7 +11,7 @@ public static class CardBacks
 {
     public const int Count = 6;
 
-    // Wide enough to stay three pixels of white on the 33-pixel cards of the 50-hand table, so a back
+    // Wide enough to stay three pixels of white on the 32-pixel cards of the 50-hand table, so a back
     // keeps its edge on a felt of its own colour (a blue back on the blue felt).
     private const float Border = CardPainter.Width * 0.1f;
 

@@ -226,8 +226,8 @@ public sealed class CardArtTests
     [Fact]
     public void Every_back_keeps_a_white_frame_of_three_pixels_on_the_smallest_table_card()
     {
-        // The 50-hand table draws cards 33 pixels wide; three of those pixels in the art's own scale.
-        var frame = (int)MathF.Ceiling(3f * CardArt.Width / 33f);
+        // The 50-hand table draws cards 32 pixels wide; three of those pixels in the art's own scale.
+        var frame = (int)MathF.Ceiling(3f * CardArt.Width / 32f);
         foreach (var name in CardArt.BackNames)
         {
             var p = Get(name);
