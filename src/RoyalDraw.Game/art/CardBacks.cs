@@ -11,7 +11,9 @@ public static class CardBacks
 {
     public const int Count = 6;
 
-    private const float Border = CardPainter.Width * 0.05f;
+    // Wide enough to stay three pixels of white on the 32-pixel cards of the 50-hand table, so a back
+    // keeps its edge on a felt of its own colour (a blue back on the blue felt).
+    private const float Border = CardPainter.Width * 0.1f;
 
     /// <summary>Pattern and colour by back number 1 to 6.</summary>
     private static readonly (string Pattern, SKColor Color)[] Backs =

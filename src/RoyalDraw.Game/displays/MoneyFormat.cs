@@ -44,10 +44,10 @@ public static class MoneyFormat
     public static string CreditText(long credits) => CreditPrefix + credits.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// A denomination in coins as dollars without a leading zero or trailing zeros: 5 gives $.05, 25 $.25,
-    /// 100 $1 and 150 $1.5.
+    /// A denomination in coins in the one money format of the game, the same as cash: 5 gives $0.05, 100
+    /// $1.00, so a button, the bet dialog and the cash readout spell an amount alike.
     /// </summary>
-    public static string Denomination(long coins) => "$" + (coins / 100m).ToString(".##", CultureInfo.InvariantCulture);
+    public static string Denomination(long coins) => Cash(coins);
 
     /// <summary>How long a count-up of <paramref name="credits"/> new credits lasts, in seconds.</summary>
     public static float CountUpDuration(long credits) => credits switch

@@ -30,7 +30,7 @@ public class ZoHudResourceDisplay : Component
     /// <summary>True while a count-up runs.</summary>
     public bool IsCounting => _count is { IsActive: true } && ReferenceEquals(_count.Target, GameObject);
 
-    /// <summary>The shown amount: writing it stores it and shows it in decimal; readouts with another face redefine the write.</summary>
+    /// <summary>The shown amount: writing it stores it and shows it in decimal with thousands separators (10,000); readouts with another face redefine the write.</summary>
     public virtual long ShownAmount
     {
         get => Amount;
@@ -39,7 +39,7 @@ public class ZoHudResourceDisplay : Component
             Amount = value;
             if (AmountLabel != null)
             {
-                AmountLabel.Text = value.ToString(CultureInfo.InvariantCulture);
+                AmountLabel.Text = value.ToString("#,0", CultureInfo.InvariantCulture);
             }
         }
     }

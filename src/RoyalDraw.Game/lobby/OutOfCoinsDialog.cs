@@ -14,7 +14,7 @@ namespace RoyalDraw.Game.Lobby;
 /// </summary>
 public class OutOfCoinsDialog : ZoDialog
 {
-    public const string TitleText = "Out of Coins";
+    public const string TitleText = "OUT OF COINS";
     public const string MessageText = "You are out of coins";
     public const string HintText = "Collect your hourly bonus or spin the daily wheel in the lobby's Bonuses room, or lower the bet.";
     public const string NoLowerBetText = "Even the smallest bet is more than you have: buy coins or collect a bonus in the lobby's Bonuses room.";

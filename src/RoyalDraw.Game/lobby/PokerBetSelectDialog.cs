@@ -1,6 +1,9 @@
 using System.Globalization;
 using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.UI;
@@ -9,14 +12,21 @@ namespace RoyalDraw.Game.Lobby;
 
 /// <summary>
 /// The bet dialog: one button per denomination, each labelled with its value in dollars ($0.25). A
-/// denomination the player cannot afford once is not offered; choosing one stores it and closes the dialog.
+/// denomination the player cannot afford once is not offered; the current bet is lit yellow; choosing one
+/// stores it and closes the dialog.
 /// </summary>
 public class PokerBetSelectDialog : ZoDialog
 {
     private static readonly char[] Trimmed = ['$', 'o', ' '];
 
+    /// <summary>The label colour on the lit yellow button of the current bet.</summary>
+    public static readonly Color CurrentBetText = Color.FromBytes(70, 30, 0);
+
     /// <summary>The denomination buttons, each with a text child that holds its value.</summary>
     public Button[] AmountButtons { get; set; } = [];
+
+    /// <summary>The button of the stored bet, lit while the dialog is open; null when no button carries it.</summary>
+    public Button? CurrentBetButton { get; private set; }
 
     /// <summary>The dollar value of a button label ("$0.25" gives 0.25), or null when the label is not a number.</summary>
     public static decimal? ValueOf(string? label)
@@ -53,14 +63,35 @@ public class PokerBetSelectDialog : ZoDialog
     protected override void Start()
     {
         var coins = ZoApplication.CurrencyInventory()?.GetCount("coin") ?? 0;
+        var current = BetDenomination.Read();
         foreach (var button in AmountButtons)
         {
+            if (ValueOf(LabelOf(button)) * 100m == current)
+            {
+                MarkCurrent(button);
+            }
+
             // Counted in exact decimals: with 5 coins, $0.05 is affordable.
             var value = ValueOf(LabelOf(button));
             if (value == null || coins < value.Value * 100m)
             {
                 button.Interactable = false;
             }
+        }
+    }
+
+    private void MarkCurrent(Button button)
+    {
+        CurrentBetButton = button;
+        if (button.GameObject.GetComponent<Image>() is { } face)
+        {
+            face.Sprite = GameObject.World?.Assets.Load<Picture>(ArtCatalog.Button(ButtonStyle.Yellow)) ?? face.Sprite;
+        }
+
+        if (button.GameObject.GetComponentInChildren<Label>(includeInactive: true) is { } label)
+        {
+            label.Color = CurrentBetText;
+            label.OutlineColor = Color.Clear;
         }
     }
 }

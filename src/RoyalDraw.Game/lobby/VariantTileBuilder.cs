@@ -15,6 +15,10 @@ public static class VariantTileBuilder
     public const string ReturnLabelName = "Return";
     public const string CardName = "Card";
 
+    /// <summary>The name's size when every name of the list fits two lines at it, and the least it goes down to.</summary>
+    public const float NameSize = 22f;
+    public const float MinNameSize = 15f;
+
     private static readonly Color ReturnColor = Color.FromBytes(255, 222, 0);
 
     /// <summary>The tile, named after the variant's class (the name the table loads the variant by).</summary>
@@ -38,9 +42,12 @@ public static class VariantTileBuilder
 
         var textX = (-width / 2f) + 20f + (cardHeight * 0.72f) + 10f;
         var textWidth = (width / 2f) - 18f - textX;
-        var name = Text(o, NameLabelName, variant.DisplayName, textX + (textWidth / 2f), 0f, textWidth, 50f, 22f, Color.White);
+        var name = Text(o, NameLabelName, variant.DisplayName, textX + (textWidth / 2f), 0f, textWidth, 54f, NameSize, Color.White);
         name.Alignment = TextAnchor.MiddleLeft;
         name.WordWrap = true;
+
+        // The list sets one size for all names (SetSharedNameSize); a name never shrinks alone.
+        name.ShrinkToFit = false;
         name.ShadowColor = LobbyControls.Shadow;
 
         var ret = Text(o, ReturnLabelName, string.Empty, textX + (textWidth / 2f), -21f, textWidth, 22f, 16f, ReturnColor);
@@ -52,6 +59,52 @@ public static class VariantTileBuilder
         tile.NameLabel = name;
         tile.ReturnLabel = ret;
         return tile;
+    }
+
+    /// <summary>
+    /// Gives every tile's name one size: the largest from <see cref="NameSize"/> down at which each name wraps
+    /// into at most two lines of its box, so a long name does not stand out in a smaller type.
+    /// </summary>
+    public static float SetSharedNameSize(IReadOnlyList<VariantTile> tiles, ITextMeasurer measurer)
+    {
+        ArgumentNullException.ThrowIfNull(tiles);
+        ArgumentNullException.ThrowIfNull(measurer);
+        var names = tiles.Where(t => t.NameLabel != null).Select(t => t.NameLabel!).ToList();
+        var size = MinNameSize;
+        for (var candidate = NameSize; candidate >= MinNameSize; candidate -= 1f)
+        {
+            if (names.TrueForAll(n => LineCount(n.Text, n.GameObject.Width, candidate, measurer) <= 2))
+            {
+                size = candidate;
+                break;
+            }
+        }
+
+        names.ForEach(n => n.FontSize = size);
+        return size;
+    }
+
+    /// <summary>The lines <paramref name="text"/> takes when wrapped at spaces into <paramref name="width"/>; a word wider than the box takes a line of its own.</summary>
+    public static int LineCount(string text, float width, float size, ITextMeasurer measurer)
+    {
+        ArgumentNullException.ThrowIfNull(measurer);
+        var lines = 1;
+        var line = string.Empty;
+        foreach (var word in (text ?? string.Empty).Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var candidate = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && measurer.Measure(candidate, size, true).X > width)
+            {
+                lines++;
+                line = word;
+            }
+            else
+            {
+                line = candidate;
+            }
+        }
+
+        return lines;
     }
 
     /// <summary>The card that stands for a game: a joker or a wild deuce for the wild games, an ace for the bonus games, a jack for the rest.</summary>

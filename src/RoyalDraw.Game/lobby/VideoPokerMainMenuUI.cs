@@ -1,6 +1,7 @@
 using System.Globalization;
 using RoyalDraw.Engine.Audio;
 using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
@@ -27,6 +28,7 @@ public class VideoPokerMainMenuUI : Component
 
     private readonly Dictionary<string, VariantTile> _tiles = new(StringComparer.Ordinal);
     private PendingReturns? _returns;
+    private ScrollView? _list;
 
     public AudioSource? SelectSound { get; set; }
 
@@ -84,8 +86,26 @@ public class VideoPokerMainMenuUI : Component
     }
 
     /// <summary>
-    /// Shows the returns known already and asks for the others, in the order of the list; each shows as it
-    /// arrives, and keeps being worked out while the player is away from the lobby.
+    /// The tiles' class names in list order, those the list shows at <paramref name="offset"/> (from the
+    /// content's top, in a view <paramref name="viewHeight"/> high) ahead of the rest.
+    /// </summary>
+    public static IReadOnlyList<string> VisibleFirst(IEnumerable<VariantTile> tiles, float offset, float viewHeight)
+    {
+        ArgumentNullException.ThrowIfNull(tiles);
+        var all = tiles.ToList();
+        bool Shown(VariantTile t)
+        {
+            var top = -t.GameObject.LocalY - (t.GameObject.Height / 2f);
+            return top + t.GameObject.Height > offset && top < offset + viewHeight;
+        }
+
+        return [.. all.Where(Shown).Concat(all.Where(t => !Shown(t))).Select(t => t.ClassName)];
+    }
+
+    /// <summary>
+    /// Shows the returns known already and asks for the others, those on screen first and the rest in the
+    /// order of the list; each tile shows a progress mark until its return arrives, and the returns keep
+    /// being worked out while the player is away from the lobby. Scrolling puts the tiles it shows first.
     /// </summary>
     protected override void OnEnable()
     {
@@ -102,13 +122,33 @@ public class VideoPokerMainMenuUI : Component
             {
                 tile.SetReturn(known);
             }
+            else
+            {
+                tile.ShowPending();
+            }
         }
 
-        _returns.Want(_tiles.Keys);
+        _list = _tiles.Values.FirstOrDefault()?.GameObject.Parent?.Parent?.GetComponent<ScrollView>();
+        _list?.OnScrolled.AddListener(OnListScrolled);
+        _returns.Want(Ordered());
+    }
+
+    private IReadOnlyList<string> Ordered() =>
+        _list is { } list ? VisibleFirst(_tiles.Values, list.Offset, list.GameObject.Height) : [.. _tiles.Keys];
+
+    private void OnListScrolled(float offset)
+    {
+        if (_returns != null && _list != null)
+        {
+            var shown = VisibleFirst(_tiles.Values, offset, _list.GameObject.Height).Where(n => _tiles[n].IsPending).Take(12);
+            _returns.Want(shown, first: true);
+        }
     }
 
     protected override void OnDisable()
     {
+        _list?.OnScrolled.RemoveListener(OnListScrolled);
+        _list = null;
         if (_returns != null)
         {
             _returns.Ready -= OnReturnReady;

@@ -111,6 +111,7 @@ public static class VideoPokerMenuScreen
         content.Pivot = new Vector2(0.5f, 1f);
 
         var y = 0f;
+        var tiles = new List<VariantTile>();
         foreach (var group in Enum.GetValues<VariantGroup>())
         {
             var members = VariantGroups.Members(group);
@@ -131,12 +132,15 @@ public static class VideoPokerMenuScreen
                 var row = i / Columns;
                 var x = -10f + ((column - ((Columns - 1) / 2f)) * ColumnSpacing);
                 var tileY = y - (row * RowSpacing) - (TileHeight / 2f);
-                launcher.Register(VariantTileBuilder.Build(content, launcher, members[i], group, x, tileY, TileWidth, TileHeight));
+                var tile = VariantTileBuilder.Build(content, launcher, members[i], group, x, tileY, TileWidth, TileHeight);
+                tiles.Add(tile);
+                launcher.Register(tile);
             }
 
             y -= (((members.Count + Columns - 1) / Columns) * RowSpacing) + 10f;
         }
 
+        VariantTileBuilder.SetSharedNameSize(tiles, (root.World ?? World.Current)?.TextMeasurer ?? new ApproximateTextMeasurer());
         content.Height = -y;
         scroll.Content = content;
         scroll.ContentHeight = -y;

@@ -11,6 +11,12 @@ internal sealed record HandGrid(int Columns, int Rows, float CardWidth, bool Lab
     /// <summary>Between a hand and the label beside it.</summary>
     public const float LabelGap = 8f;
 
+    /// <summary>
+    /// Between a hand's cards and the label under them: the label hangs on its hand, and the rest of the
+    /// cell's height goes between the label and the next row, so it is plain which hand a label names.
+    /// </summary>
+    public const float LabelBelowGap = 1f;
+
     /// <summary>Between the two columns of hands whose labels sit beside them.</summary>
     public const float ColumnGap = 40f;
 

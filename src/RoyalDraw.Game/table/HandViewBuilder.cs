@@ -45,7 +45,7 @@ internal static class HandViewBuilder
         }
 
         var cellY = grid.AreaTop - (grid.CellHeight * (row + 0.5f));
-        var centreY = cellY + (grid.LabelRight ? 0f : (2f + grid.LabelHeight) / 2f);
+        var centreY = cellY + (grid.LabelRight ? 0f : (HandGrid.LabelBelowGap + grid.LabelHeight) / 2f);
         if (grid.LabelRight)
         {
             // Labelled beside: one column centred on the axis, or two columns meeting at it.
@@ -82,7 +82,7 @@ internal static class HandViewBuilder
 
         var labelCentre = grid.LabelRight
             ? new Vector2((labelOnLeft ? -1f : 1f) * ((grid.HandWidth / 2f) + HandGrid.LabelGap + (grid.LabelWidth / 2f)), 0f)
-            : new Vector2(0f, (-grid.CardHeight / 2f) - 2f - (grid.LabelHeight / 2f));
+            : new Vector2(0f, (-grid.CardHeight / 2f) - HandGrid.LabelBelowGap - (grid.LabelHeight / 2f));
         var labelSize = new Vector2(grid.LabelWidth, grid.LabelHeight);
         var background = root.AddChild(WinBackgroundName);
         background.LocalPosition = new Vector3(labelCentre, 0f);

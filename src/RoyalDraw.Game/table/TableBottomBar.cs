@@ -19,7 +19,7 @@ public sealed class TableBottomBar
     /// <summary>"BetAmountButton": the denomination; a click asks for the bet dialog.</summary>
     public required Button BetAmountButton { get; init; }
 
-    /// <summary>"BetAmountLabel": the denomination as $.05.</summary>
+    /// <summary>"BetAmountLabel": the denomination as $0.05.</summary>
     public required Label BetAmountLabel { get; init; }
 
     /// <summary>"BetOneButton": BET ONE.</summary>

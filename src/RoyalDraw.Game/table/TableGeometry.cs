@@ -55,8 +55,8 @@ internal sealed record TableGeometry
         3 => SidePanel(3, mainWidth: 110f, grid: new HandGrid(Columns: 1, Rows: 2, CardWidth: 105f, LabelRight: true, ColumnMajor: false, AreaBottom: 30f, AreaLeft: -290f, AreaRight: 632f, AreaTop: 356f)),
         5 => SidePanel(5, mainWidth: 100f, grid: new HandGrid(Columns: 2, Rows: 2, CardWidth: 82f, LabelRight: false, ColumnMajor: false, AreaBottom: 16f, AreaLeft: -290f, AreaRight: 632f, AreaTop: 356f)),
         10 => SidePanel(10, mainWidth: 90f, grid: new HandGrid(Columns: 2, Rows: 5, CardWidth: 47f, LabelRight: true, ColumnMajor: true, AreaBottom: 2f, AreaLeft: -290f, AreaRight: 632f, AreaTop: 356f)),
-        25 => Dense(25, new HandGrid(Columns: 5, Rows: 5, CardWidth: 46f, LabelRight: false, ColumnMajor: false, AreaBottom: -80f, AreaLeft: -632f, AreaRight: 632f, AreaTop: 356f)),
-        50 => Dense(50, new HandGrid(Columns: 7, Rows: 7, CardWidth: 33f, LabelRight: false, ColumnMajor: false, AreaBottom: -80f, AreaLeft: -632f, AreaRight: 632f, AreaTop: 356f)),
+        25 => Dense(25, new HandGrid(Columns: 5, Rows: 5, CardWidth: 44f, LabelRight: false, ColumnMajor: false, AreaBottom: -80f, AreaLeft: -632f, AreaRight: 632f, AreaTop: 356f)),
+        50 => Dense(50, new HandGrid(Columns: 7, Rows: 7, CardWidth: 32f, LabelRight: false, ColumnMajor: false, AreaBottom: -80f, AreaLeft: -632f, AreaRight: 632f, AreaTop: 356f)),
         _ => throw new ArgumentOutOfRangeException(nameof(hands), hands, "Tables have 1, 3, 5, 10, 25 or 50 hands."),
     };
 

@@ -223,6 +223,22 @@ public sealed class CardArtTests
         }
     }
 
+    [Fact]
+    public void Every_back_keeps_a_white_frame_of_three_pixels_on_the_smallest_table_card()
+    {
+        // The 50-hand table draws cards 32 pixels wide; three of those pixels in the art's own scale.
+        var frame = (int)MathF.Ceiling(3f * CardArt.Width / 32f);
+        foreach (var name in CardArt.BackNames)
+        {
+            var p = Get(name);
+            foreach (var (x, y) in new[] { (frame, p.Height / 2), (p.Width - 1 - frame, p.Height / 2), (p.Width / 2, frame), (p.Width / 2, p.Height - 1 - frame) })
+            {
+                var border = At(p, x, y);
+                Assert.True(border is { R: 255, G: 255, B: 255 }, $"{name} is not white {frame} pixels in at ({x}, {y}): {border}.");
+            }
+        }
+    }
+
     private static (int Top, int Bottom) FirstInkRun(Picture p, int left, int right, Func<int, int, int, bool> ink)
     {
         var first = -1;

@@ -75,8 +75,8 @@ public sealed class HintAndTrainerTests(SharedStrategy strategy) : IClassFixture
 
         var hint = table.Scene.Hint!;
         var cost = (hint.Analysis!.Best.ExpectedValue - hint.Analysis[0b00011].ExpectedValue) * 5;
-        Assert.Equal("Your hold: Kh Qh", dialog.YourHoldLabel!.Text);
-        Assert.Equal("Best hold: Kh Qh Jh Th", dialog.BestHoldLabel!.Text);
+        Assert.Equal("Your hold: K♥ Q♥", dialog.YourHoldLabel!.Text);
+        Assert.Equal("Best hold: K♥ Q♥ J♥ 10♥", dialog.BestHoldLabel!.Text);
         Assert.Equal("Cost: " + cost.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " credits", dialog.CostLabel!.Text);
         Assert.Equal(GameState.Dealt, table.Scene.State);
         Assert.Equal(start, table.Coins);
@@ -95,7 +95,7 @@ public sealed class HintAndTrainerTests(SharedStrategy strategy) : IClassFixture
     }
 
     [Fact]
-    public void Change_goes_back_to_holding_with_the_best_hold_marked_and_no_mistake()
+    public void Change_holds_the_best_cards_marks_them_and_counts_no_mistake()
     {
         using var table = Dealt(trainer: true);
         var (coins, saves) = (table.Coins, table.Store.SaveCount);
@@ -108,16 +108,24 @@ public sealed class HintAndTrainerTests(SharedStrategy strategy) : IClassFixture
 
         Assert.Equal(GameState.Dealt, table.Scene.State);
         Assert.Equal([true, true, true, true, false], table.Scene.Hint!.Marks.Select(m => m.ActiveSelf));
+        Assert.Equal([true, true, true, true, false], table.Scene.TablePiles.Select(p => p.LastCard()!.Hold));
         Assert.Equal(0, SessionStatistics.Current.Mistakes);
         Assert.Equal((coins, saves), (table.Coins, table.Store.SaveCount));
 
-        // Holding the best now draws without a word.
-        table.Hold(4, 0, 1, 2, 3);
+        // The best hold is in place, so DEAL draws to it without a word.
         table.TapDeal();
         table.Settle();
         Assert.Equal(GameState.Drawn, table.Scene.State);
         Assert.DoesNotContain(table.Ui.OpenDialogs, d => !d.IsBeingClosed);
     }
+
+    [Theory]
+    [InlineData(new byte[] { 11, 24, 35, 51, 8 }, 0b11111, "K♦ K♥ J♠ A♣ 10♦")]
+    [InlineData(new byte[] { 0, 13, 26, 39, 52 }, 0b10001, "2♦ JOKER")]
+    [InlineData(new byte[] { 0, 13, 26, 39, 52 }, 0b00110, "2♥ 2♠")]
+    [InlineData(new byte[] { 0, 13, 26, 39, 52 }, 0, TrainerDialog.DrawFiveText)]
+    public void The_trainer_writes_held_cards_with_suit_symbols_in_table_order(byte[] hand, int mask, string text) =>
+        Assert.Equal(text, TrainerDialog.Symbols(hand, mask));
 
     private static TrainerDialog WaitForWarning(TableGame table)
     {

@@ -280,7 +280,7 @@ public sealed class KenoSceneTests
         game.Host.Tap(RoyalDraw.Game.Lobby.PokerBetSelectDialogLayout.AmountButtonPrefix + 100);
         game.Host.RunFor(1.2f);
 
-        Assert.Equal("$1", game.Scene.BetAmount!.Text);
+        Assert.Equal("$1.00", game.Scene.BetAmount!.Text);
         game.Host.PressAndRelease(Key.Q);
         game.TapStart();
         Assert.Equal(10_000 - 100 + (game.Scene.Game!.LastDraw!.TotalCredits * 100L), game.Coins);

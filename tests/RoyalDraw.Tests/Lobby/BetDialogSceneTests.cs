@@ -42,6 +42,6 @@ public sealed class BetDialogSceneTests : IDisposable
         Assert.Equal(100, _game.Store.ReadInt64(ZoPrefKeys.VideoPokerBet));
         Assert.True(_game.Store.SaveCount > saves);
         Assert.Equal(1, closed);
-        Assert.Equal("$1", MoneyFormat.Denomination(BetDenomination.Read()));
+        Assert.Equal("$1.00", MoneyFormat.Denomination(BetDenomination.Read()));
     }
 }

@@ -40,7 +40,7 @@ public sealed class CreditAndCashDisplayTests : IDisposable
         _table.Store.WriteInt64(ZoPrefKeys.VideoPokerBet, 25);
         BetReadouts.Refresh(_table.Ui.World);
 
-        Assert.Equal(("CREDIT 400", "CASH $100.00", "$.25"), (_table.CreditText, _table.CashText, _table.Bar.BetAmountLabel.Text));
+        Assert.Equal(("CREDIT 400", "CASH $100.00", "$0.25"), (_table.CreditText, _table.CashText, _table.Bar.BetAmountLabel.Text));
         Assert.Equal(25, _table.Credits.BetAmount);
     }
 

@@ -27,14 +27,14 @@ public class MoneyFormatTests
         Assert.Equal(text, MoneyFormat.Cash(coins));
 
     [Theory]
-    [InlineData(5, "$.05")]
-    [InlineData(10, "$.1")]
-    [InlineData(25, "$.25")]
-    [InlineData(100, "$1")]
-    [InlineData(150, "$1.5")]
-    [InlineData(500, "$5")]
-    [InlineData(1234, "$12.34")]
-    public void A_denomination_has_no_leading_zero_and_no_trailing_zeros(long coins, string text) =>
+    [InlineData(5, "$0.05")]
+    [InlineData(10, "$0.10")]
+    [InlineData(25, "$0.25")]
+    [InlineData(100, "$1.00")]
+    [InlineData(150, "$1.50")]
+    [InlineData(500, "$5.00")]
+    [InlineData(123456, "$1,234.56")]
+    public void A_denomination_reads_like_cash_with_the_leading_zero_and_two_decimals(long coins, string text) =>
         Assert.Equal(text, MoneyFormat.Denomination(coins));
 
     [Theory]

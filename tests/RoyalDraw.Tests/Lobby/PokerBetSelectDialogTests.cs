@@ -49,12 +49,33 @@ public sealed class PokerBetSelectDialogTests
         Assert.Equal(offered, clickable);
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(25)]
+    [InlineData(500)]
+    public void The_dialog_lights_the_current_bet_and_only_that_one(long bet)
+    {
+        var (table, control) = Lobby(10000);
+        using var _ = table;
+        table.Store.WriteInt64(ZoPrefKeys.VideoPokerBet, bet);
+        control.OnChangeBetButton();
+        table.Ui.Host.Step();
+
+        var dialog = table.Ui.World.Find(PokerBetSelectDialogLayout.AmountButtonPrefix + bet)!.GetComponentInParent<PokerBetSelectDialog>()!;
+        Assert.Same(AmountButton(table, bet), dialog.CurrentBetButton);
+        var lit = PokerBetSelectDialogLayout.Denominations.Where(d => LabelColour(table, d) == PokerBetSelectDialog.CurrentBetText);
+        Assert.Equal([bet], lit);
+    }
+
+    private static Engine.Rendering.Color LabelColour(TableFixture table, long coins) =>
+        AmountButton(table, coins).GameObject.GetComponentInChildren<Label>(includeInactive: true)!.Color;
+
     [Fact]
     public void Choosing_a_bet_stores_and_saves_it_closes_the_dialog_and_shows_the_new_bet()
     {
         var (table, control) = Lobby(10000);
         using var _ = table;
-        Assert.Equal(("$.05", "CREDIT 2000"), (table.Bar.BetAmountLabel.Text, table.CreditText));
+        Assert.Equal(("$0.05", "CREDIT 2000"), (table.Bar.BetAmountLabel.Text, table.CreditText));
         control.OnChangeBetButton();
         table.Ui.RunPast(1f);
         var saves = table.Store.SaveCount;
@@ -64,7 +85,7 @@ public sealed class PokerBetSelectDialogTests
         Assert.Equal(25, table.Store.ReadInt64(ZoPrefKeys.VideoPokerBet));
         Assert.True(table.Store.SaveCount > saves && !table.Store.HasUnsavedChanges);
         Assert.Equal(0, table.Ui.Manager.ActiveDialogCount);
-        Assert.Equal(("$.25", "CREDIT 400", "CASH $100.00"), (table.Bar.BetAmountLabel.Text, table.CreditText, table.CashText));
+        Assert.Equal(("$0.25", "CREDIT 400", "CASH $100.00"), (table.Bar.BetAmountLabel.Text, table.CreditText, table.CashText));
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class SmallDialogTests
 
         var dialog = lobby.Open<OutOfCoinsDialog>();
 
-        Assert.Equal("Out of Coins", dialog.TitleLabel!.Text);
+        Assert.Equal("OUT OF COINS", dialog.TitleLabel!.Text);
         Assert.Equal("You are out of coins", dialog.MessageLabel!.Text);
         Assert.Equal("Collect your hourly bonus or spin the daily wheel in the lobby's Bonuses room, or lower the bet.", dialog.HintLabel!.Text);
         lobby.Tap(OutOfCoinsDialogLayout.OkButtonName);

@@ -129,6 +129,30 @@ public sealed class VideoPokerLobbyTests
     }
 
     [Fact]
+    public void Every_variant_name_has_one_size_and_fits_two_lines_of_its_tile_without_shrinking_alone()
+    {
+        using var lobby = new LobbyGame().EnterLobby();
+
+        var names = lobby.World.FindComponents<VariantTile>().Select(t => t.NameLabel!).ToList();
+
+        Assert.Single(names.Select(n => n.FontSize).Distinct());
+        Assert.InRange(names[0].FontSize, VariantTileBuilder.MinNameSize, VariantTileBuilder.NameSize);
+        Assert.DoesNotContain(names, n => n.ShrinkToFit);
+        Assert.All(names, n => Assert.True(
+            VariantTileBuilder.LineCount(n.Text, n.GameObject.Width, n.FontSize, lobby.World.TextMeasurer) <= 2, n.Text));
+    }
+
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("Poker", 1)]
+    [InlineData("Bonus Poker", 1)]
+    [InlineData("Super Double Double Bonus Poker", 3)]
+    [InlineData("Supercalifragilistic Poker", 2)]
+    public void A_name_wraps_at_spaces_and_a_word_wider_than_the_box_keeps_a_line_of_its_own(string text, int lines) =>
+        // At size 16 the headless measurer gives 9.92 units a character: 13 characters fit 130 units.
+        Assert.Equal(lines, VariantTileBuilder.LineCount(text, 130f, 16f, new Engine.Rendering.ApproximateTextMeasurer()));
+
+    [Fact]
     public void A_variant_below_the_fold_is_reached_by_dragging_the_list()
     {
         using var lobby = new LobbyGame().EnterLobby();
@@ -175,17 +199,56 @@ public sealed class VideoPokerLobbyTests
     }
 
     [Fact]
+    public void A_tile_waiting_for_its_return_shows_a_turning_mark_until_the_return_arrives()
+    {
+        using var lobby = new LobbyGame().EnterLobby();
+        var tile = lobby.Launcher.Tiles["JacksOrBetter"];
+
+        tile.ShowPending();
+        var first = tile.ReturnLabel!.Text;
+        lobby.Game.Host.RunFor(VariantTile.SpinStep * 1.5f);
+
+        Assert.True(tile.IsPending && tile.ReturnLabel.GameObject.ActiveInHierarchy);
+        Assert.StartsWith(VariantTile.PendingText, first, StringComparison.Ordinal);
+        Assert.StartsWith(VariantTile.PendingText, tile.ReturnLabel.Text, StringComparison.Ordinal);
+        Assert.NotEqual(first, tile.ReturnLabel.Text);
+
+        lobby.Launcher.SetReturn("JacksOrBetter", 0.995439);
+        tile.ShowPending();
+        lobby.Game.Host.RunFor(VariantTile.SpinStep * 2f);
+        Assert.False(tile.IsPending);
+        Assert.Equal("RETURN 99.54%", tile.ReturnLabel.Text);
+    }
+
+    [Fact]
+    public void The_returns_of_the_tiles_on_screen_are_asked_for_first()
+    {
+        using var lobby = new LobbyGame().EnterLobby();
+        var list = lobby.World.Find(VideoPokerMenuScreen.VariantListName)!.GetComponent<Engine.Widgets.ScrollView>()!;
+        var tiles = lobby.Launcher.Tiles.Values.ToList();
+
+        var top = VideoPokerMainMenuUI.VisibleFirst(tiles, 0f, list.GameObject.Height);
+        var bottom = VideoPokerMainMenuUI.VisibleFirst(tiles, list.MaxOffset, list.GameObject.Height);
+
+        Assert.Equal(tiles.Select(t => t.ClassName).Order(), top.Order());
+        Assert.Equal("JacksOrBetter", top[0]);
+        Assert.Equal(tiles.Select(t => t.ClassName), top);
+        Assert.True(bottom.ToList().IndexOf(tiles[^1].ClassName) < bottom.ToList().IndexOf("JacksOrBetter"));
+        Assert.NotEqual("JacksOrBetter", bottom[0]);
+    }
+
+    [Fact]
     public void The_bet_button_shows_the_denomination_and_changes_it_through_the_bet_dialog()
     {
         using var lobby = new LobbyGame().EnterLobby();
-        Assert.Equal("$.05", lobby.Text(BetReadouts.BetAmountLabelName));
+        Assert.Equal("$0.05", lobby.Text(BetReadouts.BetAmountLabelName));
 
         lobby.Tap(VideoPokerMenuScreen.BetButtonName);
         lobby.Settle();
         Assert.IsType<PokerBetSelectDialog>(lobby.Dialog<PokerBetSelectDialog>());
         lobby.Tap(PokerBetSelectDialogLayout.AmountButtonPrefix + 25);
 
-        Assert.Equal("$.25", lobby.Text(BetReadouts.BetAmountLabelName));
+        Assert.Equal("$0.25", lobby.Text(BetReadouts.BetAmountLabelName));
         Assert.Equal(25, BetDenomination.Read());
     }
 
@@ -200,7 +263,7 @@ public sealed class VideoPokerLobbyTests
         lobby.Game.States.GoToState<VideoPokerMenuState>();
         lobby.Game.Host.RunFrames(3);
 
-        Assert.Equal("$1", lobby.Text(BetReadouts.BetAmountLabelName));
+        Assert.Equal("$1.00", lobby.Text(BetReadouts.BetAmountLabelName));
     }
 
     [Fact]

@@ -48,6 +48,21 @@ public sealed class MultihandPaytableViewTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(Variants))]
+    public void Both_columns_share_one_font_size_at_which_every_name_and_pay_fits_its_box(string variant)
+    {
+        _view.SetVideoPokerGame(VariantCatalogue.Create(variant));
+
+        var labels = _view.Paylines.SelectMany(r => new[] { r.NameLabel!, r.ValueLabel!, r.CountLabel! }).ToList();
+        var size = Assert.Single(labels.Select(l => l.FontSize).Distinct());
+        Assert.InRange(size, 8f, 26f);
+        Assert.DoesNotContain(labels, l => l.ShrinkToFit);
+        _view.OnBet5();
+        Assert.All(labels, l => Assert.True(
+            _host.World.TextMeasurer.Measure(l.Text, size, l.Bold).X <= l.GameObject.Width + 0.5f, $"{l.Text} overflows at {size} on BET MAX."));
+    }
+
+    [Theory]
     [InlineData(1f, 1f, 1f, 0f, 0f, 0f, 21.0)]
     [InlineData(1f, 1f, 0f, 1f, 1f, 1f, 1.07)]
     [InlineData(0.4667f, 0.4667f, 0.4667f, 1f, 1f, 1f, 4.48)]

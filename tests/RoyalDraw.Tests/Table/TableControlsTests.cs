@@ -39,14 +39,14 @@ public class TableControlsTests
     public void A_new_denomination_from_the_bet_dialog_shows_on_the_table()
     {
         using var table = new TableGame(denomination: 5, coins: 10000);
-        Assert.Equal("$.05", table.World.Find(BetReadouts.BetAmountLabelName)!.GetComponent<Engine.Widgets.Label>()!.Text);
+        Assert.Equal("$0.05", table.World.Find(BetReadouts.BetAmountLabelName)!.GetComponent<Engine.Widgets.Label>()!.Text);
 
         table.Host.Tap("BetAmountButton");
         var dialog = ZoUIManager.Instance!.OpenDialogs.Select(d => d.GameObject.GetComponent<PokerBetSelectDialog>()).Single(d => d != null)!;
         dialog.SetBet("$0.25");
         table.Host.RunFor(1.5f);
 
-        Assert.Equal("$.25", table.World.Find(BetReadouts.BetAmountLabelName)!.GetComponent<Engine.Widgets.Label>()!.Text);
+        Assert.Equal("$0.25", table.World.Find(BetReadouts.BetAmountLabelName)!.GetComponent<Engine.Widgets.Label>()!.Text);
         Assert.Equal("CREDIT 400", table.World.Find(BetReadouts.CreditsDisplayName)!.GetComponentInChildren<Engine.Widgets.Label>()!.Text);
         table.TapDeal();
         Assert.Equal(10000 - 25, table.Coins);

@@ -48,6 +48,27 @@ public class TableGeometryTests
         }
     }
 
+    [Theory]
+    [InlineData(25)]
+    [InlineData(50)]
+    public void On_dense_tables_a_label_hangs_on_its_own_hand_and_stands_clear_of_the_row_below(int hands)
+    {
+        using var table = new TableGame(hands: hands);
+        var all = table.Scene.Hands.Select(h => (Cards: Bounds(h.HandPiles.Select(p => Rect(p.GameObject))), Label: Rect(h.GameObject.Find(HandViewBuilder.WinLabelName)!))).ToList();
+
+        foreach (var (cards, label) in all)
+        {
+            var toOwn = cards.Min.Y - label.Max.Y;
+            Assert.InRange(toOwn, 0f, 1.5f);
+            var below = all.Select(h => h.Cards).Where(c => c.Max.Y <= label.Min.Y && c.Min.X < label.Max.X && label.Min.X < c.Max.X).ToList();
+            if (below.Count > 0)
+            {
+                var toNext = label.Min.Y - below.Max(c => c.Max.Y);
+                Assert.True(toNext >= 3f * MathF.Max(toOwn, 1f), $"A label {toOwn} under its hand is {toNext} above the next row.");
+            }
+        }
+    }
+
     private static Box Rect(SceneObject o)
     {
         var half = o.Size * new Vector2(o.LossyScale.X, o.LossyScale.Y) / 2f;

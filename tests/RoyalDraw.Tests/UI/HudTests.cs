@@ -29,7 +29,7 @@ public sealed class HudTests : IDisposable
         _ui.Manager.SwitchHUD(hud.GameObject);
         _ui.Host.Step();
 
-        Assert.Equal("1000", coin.AmountLabel.Text);
+        Assert.Equal("1,000", coin.AmountLabel.Text);
         Assert.Equal(1000, coin.Amount);
         Assert.Equal(30, xp.Amount);
         Assert.Equal("2", xp.LevelLabel!.Text);
@@ -52,7 +52,7 @@ public sealed class HudTests : IDisposable
         }
 
         Assert.Equal(1500, coin.Amount);
-        Assert.Equal("1500", coin.AmountLabel!.Text);
+        Assert.Equal("1,500", coin.AmountLabel!.Text);
         Assert.Contains(seen, v => v > 1000 && v < 1500);
         Assert.Equal(seen.Order(), seen);
         var reached = seen.IndexOf(1500) + 1;
@@ -184,12 +184,12 @@ public sealed class HudTests : IDisposable
         Assert.Same(_ui.Screen, layout.Parent);
         _ui.Host.Step();
         var shown = copy.GetHudDisplayForResourceName("coin")!;
-        Assert.Equal("1000", shown.AmountLabel!.Text);
+        Assert.Equal("1,000", shown.AmountLabel!.Text);
         Assert.Equal(string.Empty, readout.AmountLabel.Text);
 
         _currency.Add("coin", 5);
         _ui.Host.RunFor(0.6f);
-        Assert.Equal("1005", shown.AmountLabel.Text);
+        Assert.Equal("1,005", shown.AmountLabel.Text);
     }
 
     [Fact]

@@ -32,13 +32,13 @@ public sealed class MainLobbyTests : IDisposable
         Assert.True(_game.World.Find(MainLobbyScreen.VideoPokerRoomName)?.ActiveInHierarchy);
         Assert.Equal(MainLobbyHud.RootName, Ui.CurrentHud?.Name);
         Assert.Same(_game.World.Find(MainScene.HudPanelName), Ui.CurrentHud!.GameObject.Parent);
-        Assert.Equal("10000", Label(MainLobbyHud.CoinAmountName));
+        Assert.Equal("10,000", Label(MainLobbyHud.CoinAmountName));
         Assert.Equal("1", Label(MainLobbyHud.LevelName));
         Assert.Equal("0", Label(MainLobbyHud.XpAmountName));
 
         _game.Currency.Add("coin", 250);
         _game.Host.RunFor(0.6f);
-        Assert.Equal("10250", Label(MainLobbyHud.CoinAmountName));
+        Assert.Equal("10,250", Label(MainLobbyHud.CoinAmountName));
     }
 
     [Fact]

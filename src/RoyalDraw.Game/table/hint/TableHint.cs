@@ -208,7 +208,7 @@ public sealed class TableHint : Component
 
         var cost = CostOf(best, held);
         var hand = analysis.Hand.ToArray();
-        dialog.Show(held.HeldCards(hand), best.HeldCards(hand), cost);
+        dialog.Show(TrainerDialog.Symbols(hand, held.Mask), TrainerDialog.Symbols(hand, best.Mask), cost);
         var deal = _deal;
         dialog.Closed = kept =>
         {
@@ -226,6 +226,7 @@ public sealed class TableHint : Component
             else
             {
                 _wanted = true;
+                HoldBest(analysis.Best);
                 ShowMarks(analysis);
             }
         };
@@ -245,6 +246,19 @@ public sealed class TableHint : Component
         if (Scene is { State: VideoPokerScene.GameState.Dealt, Dealing: false })
         {
             Scene.OnDealButton();
+        }
+    }
+
+    // CHANGE: the table holds the best cards and releases the rest, as if the player had tapped them.
+    private void HoldBest(HoldValue best)
+    {
+        var held = HeldMask();
+        for (var p = 0; p < (Scene?.TablePiles.Count ?? 0); p++)
+        {
+            if (best.Holds(p) != ((held & (1 << p)) != 0))
+            {
+                Scene!.OnClickPile(p);
+            }
         }
     }
 

@@ -10,8 +10,12 @@ namespace RoyalDraw.Game.Table.Hint;
 public class TrainerDialog : ZoDialog
 {
     public const string TitleText = "TRAINER";
-    public const string KeepText = "Keep my hold";
-    public const string ChangeText = "Change";
+    public const string KeepText = "KEEP MY HOLD";
+    public const string ChangeText = "CHANGE";
+    public const string DrawFiveText = "none, draw five";
+
+    private const string Ranks = "23456789TJQKA";
+    private const string SuitSymbols = "♦♥♠♣";
 
     public Label? YourHoldLabel { get; set; }
 
@@ -25,7 +29,40 @@ public class TrainerDialog : ZoDialog
     /// <summary>Runs once when the dialog closes, with whether the player kept the hold.</summary>
     public Action<bool>? Closed { get; set; }
 
-    /// <summary>Fills in the texts: the two holds as cards ("Kh Qh Jh Th") and the cost in credits.</summary>
+    /// <summary>
+    /// The held cards of a hand in table order as a player reads them, rank and suit symbol: "K♥ Q♥ J♥ 10♥",
+    /// a joker as "JOKER" and no card as <see cref="DrawFiveText"/>. Cards are the strategy's codes.
+    /// </summary>
+    public static string Symbols(ReadOnlySpan<byte> hand, int heldMask)
+    {
+        var text = new System.Text.StringBuilder();
+        for (var p = 0; p < hand.Length; p++)
+        {
+            if ((heldMask & (1 << p)) == 0)
+            {
+                continue;
+            }
+
+            if (text.Length > 0)
+            {
+                text.Append(' ');
+            }
+
+            var code = hand[p];
+            if (Strategy.StrategyCards.IsJoker(code))
+            {
+                text.Append("JOKER");
+                continue;
+            }
+
+            var rank = Ranks[Strategy.StrategyCards.RankOf(code)];
+            text.Append(rank == 'T' ? "10" : rank.ToString()).Append(SuitSymbols[Strategy.StrategyCards.SuitOf(code)]);
+        }
+
+        return text.Length == 0 ? DrawFiveText : text.ToString();
+    }
+
+    /// <summary>Fills in the texts: the two holds as cards ("K♥ Q♥ J♥ 10♥") and the cost in credits.</summary>
     public void Show(string yourHold, string bestHold, double costCredits)
     {
         if (YourHoldLabel != null)

@@ -26,6 +26,9 @@ public class MultihandPaytableItem : Component
 
     public long Multiple { get; private set; } = 1;
 
+    /// <summary>The highest bet multiple, BET MAX.</summary>
+    public const long MaxMultiple = 5;
+
     public long Count { get; private set; } = 1;
 
     public void SetName(string text)
@@ -95,6 +98,44 @@ public class MultihandPaytableItem : Component
             if (label != null)
             {
                 label.FontSize = font;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The largest size up to the row's own at which the name, the pay at the highest bet and a two-digit
+    /// counter each fit their box, measured by <paramref name="measurer"/>.
+    /// </summary>
+    public float FittingFontSize(Engine.Rendering.ITextMeasurer measurer)
+    {
+        ArgumentNullException.ThrowIfNull(measurer);
+        var size = MathF.Min(26f, GameObject.Size.Y * 0.72f);
+        foreach (var (label, widest) in new[] { (NameLabel, NameLabel?.Text), (ValueLabel, (Value * MaxMultiple).ToString(CultureInfo.InvariantCulture)), (CountLabel, "88") })
+        {
+            if (label == null || string.IsNullOrEmpty(widest) || label.GameObject.Width <= 0f)
+            {
+                continue;
+            }
+
+            var width = measurer.Measure(widest, size, label.Bold).X;
+            if (width > label.GameObject.Width)
+            {
+                size *= label.GameObject.Width / width;
+            }
+        }
+
+        return size;
+    }
+
+    /// <summary>Sets the one size the whole paytable shares on the three texts; none of them shrinks on its own.</summary>
+    public void SetFontSize(float size)
+    {
+        foreach (var label in new[] { NameLabel, ValueLabel, CountLabel })
+        {
+            if (label != null)
+            {
+                label.FontSize = size;
+                label.ShrinkToFit = false;
             }
         }
     }

@@ -87,6 +87,25 @@ public class MultihandPaytableView : VideoPokerPaytableView
             row.ArrangeParts();
             Paylines.Add(row);
         }
+
+        ShareOneFontSize();
+    }
+
+    // One size for the whole paytable, the smallest any row needs, so both columns read alike and no long
+    // name stands out in a smaller type.
+    private void ShareOneFontSize()
+    {
+        if (Paylines.Count == 0)
+        {
+            return;
+        }
+
+        var measurer = (GameObject.World ?? Engine.Scene.World.Current)?.TextMeasurer ?? new Engine.Rendering.ApproximateTextMeasurer();
+        var size = Paylines.Min(r => r.FittingFontSize(measurer));
+        foreach (var row in Paylines)
+        {
+            row.SetFontSize(size);
+        }
     }
 
     public override void OnBet1()
