@@ -128,7 +128,7 @@ public sealed class LaunchShortcut : Component
                 LobbyNavigation.Push<VideoPokerMenuState>();
                 break;
             case "level-up":
-                ZoUIManager.Instance?.OpenCustomDialog<Bonus.LevelUpDialog>()?.Show(2);
+                Core.App.LevelUpCelebration.Celebrate(2);
                 break;
             case "reminder-banner":
                 Support.ReminderBanner.Show(World, DefaultAppSpecificConstants.HourlyBonusNotificationTitle, DefaultAppSpecificConstants.HourlyBonusNotificationMessage);

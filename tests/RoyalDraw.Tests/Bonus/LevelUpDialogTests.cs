@@ -26,5 +26,9 @@ public sealed class LevelUpDialogTests
         var dialog = Assert.IsType<LevelUpDialog>(Assert.Single(table.Ui.OpenDialogs, d => d is LevelUpDialog));
         Assert.Equal("2", dialog.LevelLabel!.Text);
         Assert.Equal(LevelUpDialog.ReachedText + "2!", dialog.MessageLabel!.Text);
+
+        // Experience pieces fly to the level readout with it; they carry nothing, the level is already counted.
+        Assert.Equal(Game.Core.App.LevelUpCelebration.XpPieces, table.Ui.DooberCanvas!.Children.Count(c => c.Name == "Doober_xp_1"));
+        Assert.Equal(2, table.Currency.GetCount("level"));
     }
 }

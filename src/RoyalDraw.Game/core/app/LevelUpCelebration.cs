@@ -1,3 +1,4 @@
+using System.Numerics;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Game.Bonus;
 using RoyalDraw.Game.Core.Config;
@@ -16,6 +17,9 @@ namespace RoyalDraw.Game.Core.App;
 /// </summary>
 public sealed class LevelUpCelebration : Component
 {
+    /// <summary>Experience pieces that fly from the dialog to the level readout as the level is celebrated.</summary>
+    public const int XpPieces = 5;
+
     private long _pendingLevel;
 
     /// <summary>The level waiting to be celebrated; 0 when none waits.</summary>
@@ -34,7 +38,17 @@ public sealed class LevelUpCelebration : Component
 
         var level = _pendingLevel;
         _pendingLevel = 0;
-        ZoUIManager.Instance?.OpenCustomDialog<LevelUpDialog>()?.Show(level);
+        Celebrate(level);
+    }
+
+    /// <summary>The level-up dialog with the new level, and experience pieces flying from it to the level readout.</summary>
+    public static void Celebrate(long level)
+    {
+        var ui = ZoUIManager.Instance;
+        ui?.OpenCustomDialog<LevelUpDialog>()?.Show(level);
+
+        // Only a picture of the experience already counted: the pieces carry nothing.
+        ui?.AnimateXpDrop("xp", XpPieces, 1, Vector3.Zero);
     }
 
     private void OnLevelUp(ZoLevelManager manager, ProtoLevel level) => _pendingLevel = Math.Max(_pendingLevel, level.Level);
