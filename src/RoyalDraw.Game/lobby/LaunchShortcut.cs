@@ -22,7 +22,7 @@ public sealed class LaunchShortcut : Component
     public const string ObjectName = "LaunchShortcut";
 
     /// <summary>The views that can be shown at start, for pictures of them.</summary>
-    public static readonly IReadOnlyList<string> Views = ["lobby", "lobby-end", "customize", "settings", "out-of-coins", "store", "offer", "interstitial", "video", "video-prompt", "video-award", "friends-login", "receive-gifts", "send-gifts", "star-prompt", "review-high", "review-low", "support-message", "reminder-banner", "bug-report", "level-up", "bet", .. Bonus.BonusViews.Names, .. SideGames.SideGameViews.Names];
+    public static readonly IReadOnlyList<string> Views = ["lobby", "lobby-end", "customize", "settings", "out-of-coins", "store", "offer", "interstitial", "video", "video-prompt", "video-award", "friends-login", "receive-gifts", "send-gifts", "star-prompt", "review-high", "review-low", "support-message", "reminder-banner", "bug-report", "level-up", "bet", "promo", .. Bonus.BonusViews.Names, .. SideGames.SideGameViews.Names];
 
     /// <summary>The variant's class name to play, or null.</summary>
     public string? Variant { get; set; }
@@ -136,7 +136,7 @@ public sealed class LaunchShortcut : Component
             case "star-prompt" or "review-high" or "review-low" or "support-message" or "bug-report":
                 SupportViews.Show(view);
                 break;
-            case "lobby-end":
+            case "lobby-end" or "promo":
                 LobbyNavigation.Push<VideoPokerMenuState>();
                 if (World.FindIncludingInactive(VideoPokerMenuScreen.VariantListName)?.GetComponent<ScrollView>() is { } list)
                 {

@@ -140,6 +140,9 @@ public static class VideoPokerMenuScreen
             y -= (((members.Count + Columns - 1) / Columns) * RowSpacing) + 10f;
         }
 
+        Support.CrossPromoLayout.Build(content, y - 10f);
+        y -= Support.CrossPromoLayout.Height + 30f;
+
         VariantTileBuilder.SetSharedNameSize(tiles, (root.World ?? World.Current)?.TextMeasurer ?? new ApproximateTextMeasurer());
         content.Height = -y;
         scroll.Content = content;

@@ -1,0 +1,88 @@
+using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Displays;
+using RoyalDraw.Game.Services;
+using RoyalDraw.Game.Store;
+using RoyalDraw.Game.UI;
+
+namespace RoyalDraw.Game.Support;
+
+/// <summary>
+/// The lobby's banner for another game of ours. Its background wears the player's table colour; a tap opens
+/// the promoted game's store page with a referral tag that names this game's lobby as the source.
+/// </summary>
+public sealed class CrossPromoView : ZoButtonAction, ITableBackground
+{
+    /// <summary>The ad network the banner's clicks are reported under.</summary>
+    public const string AdNetwork = "internal";
+
+    /// <summary>The analytics event of a tap on a promotion or an ad.</summary>
+    public const string PostAdActionEvent = "ads.postAdAction";
+
+    /// <summary>The banner's background image; a banner without one keeps its look whatever the table colour.</summary>
+    public Image? Background { get; set; }
+
+    /// <summary>The promoted game on the Apple store; carried, not used by the tap.</summary>
+    public string IOSApplicationID { get; set; } = string.Empty;
+
+    /// <summary>The promoted game on the Android store, whose page the tap opens.</summary>
+    public string AndroidPackageName { get; set; } = string.Empty;
+
+    /// <summary>The promoted game on the Amazon store; carried, not used by the tap.</summary>
+    public string AmazonPackageName { get; set; } = string.Empty;
+
+    public override void PerformAction() => ClickPromo();
+
+    /// <summary>Reports the tap and opens the promoted game's page.</summary>
+    public void ClickPromo()
+    {
+        ZoServices.Current.Analytics.CustomEvent(PostAdActionEvent, new Dictionary<string, object?>(StringComparer.Ordinal)
+        {
+            ["rewarded"] = false,
+            ["network"] = AdNetwork,
+            ["placement"] = PlacementName.Lobby,
+        });
+        OpenCrossPromoAndroid(AndroidPackageName);
+    }
+
+    /// <summary>
+    /// Opens a package's store page with the referral tag; false when there is no package or nothing could
+    /// open the page (the player is then shown its address).
+    /// </summary>
+    public static bool OpenCrossPromoAndroid(string packageName)
+    {
+        if (string.IsNullOrEmpty(packageName))
+        {
+            Log.Warning("The promotion banner has no package to open.");
+            return false;
+        }
+
+        return AddressOpening.OpenPage(Utility.CrossPromoStorePageLink(packageName));
+    }
+
+    /// <summary>Takes the stored table colour, when one is stored and the banner has a background.</summary>
+    public void ApplyTableColor()
+    {
+        var store = ZoPrefs.Store;
+        if (store.HasKey(ZoPrefKeys.VideoPokerBackgroundColor))
+        {
+            SetBackgroundColor(store.ReadColor(ZoPrefKeys.VideoPokerBackgroundColor));
+        }
+    }
+
+    public void SetBackgroundColor(Color color)
+    {
+        if (Background is { Sprite: not null } background)
+        {
+            background.Color = color;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ApplyTableColor();
+    }
+}

@@ -1,0 +1,113 @@
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Art;
+using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Displays;
+using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Support;
+using RoyalDraw.Game.UI;
+
+namespace RoyalDraw.Tests.SupportDesk;
+
+/// <summary>The promotion banner of the video-poker lobby: its referral link, its colour and its tap.</summary>
+public sealed class CrossPromoTests : IDisposable
+{
+    private static readonly Color Blue = TableColors.All.First(c => c.Name == "Blue").Color;
+    private static readonly Color Red = TableColors.All.First(c => c.Name == "Red").Color;
+
+    private readonly SupportGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("57")]
+    [InlineData("1203")]
+    public void The_referral_link_names_this_lobby_and_ends_in_the_build_number(string build)
+    {
+        ZoApplicationState.Current.BuildNumber = build;
+
+        var link = Utility.CrossPromoStorePageLink("com.royaldraw.solitaire");
+
+        Assert.StartsWith(Utility.MakeStorePageLinkWith("com.royaldraw.solitaire") + "&referrer=utm_source%3Dcom.royaldraw.desktop%26utm_medium%3Dxpromo%26utm_content%3Dlobby", link, StringComparison.Ordinal);
+        Assert.EndsWith("%26utm_campaign%3D" + build, link, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(true, true, "Blue")]
+    [InlineData(true, false, "White")]
+    [InlineData(false, true, "White")]
+    public void A_banner_takes_the_stored_table_colour_only_when_it_has_a_background_picture(bool hasPicture, bool colourStored, string expected)
+    {
+        if (colourStored)
+        {
+            _game.Game.Store.WriteColor(ZoPrefKeys.VideoPokerBackgroundColor, Blue);
+        }
+        else
+        {
+            _game.Game.Store.DeleteKey(ZoPrefKeys.VideoPokerBackgroundColor);
+        }
+
+        var (view, background) = AddBanner(hasPicture);
+
+        Assert.Equal(expected == "Blue" ? Blue : Color.White, background.Color);
+
+        // Choosing another table colour repaints the banner while it is shown, and only a banner with a picture.
+        TableFelt.RepaintAll(_game.Game.World, Red);
+        Assert.Equal(hasPicture ? Red : Color.White, background.Color);
+
+        // Coming back on display, it takes what is stored again.
+        _game.Game.Store.WriteColor(ZoPrefKeys.VideoPokerBackgroundColor, Blue);
+        view.GameObject.SetActive(false);
+        view.GameObject.SetActive(true);
+        _game.Game.Host.Step();
+        Assert.Equal(hasPicture ? Blue : Color.White, background.Color);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Tapping_the_lobby_banner_opens_the_promoted_page_or_shows_its_address(bool openerWorks)
+    {
+        _game.Opener.Works = openerWorks;
+        _game.Game.Host.Tap(MainLobbyScreen.VideoPokerRoomName);
+        _game.Game.Host.RunFrames(3);
+        var list = _game.Game.World.Find(VideoPokerMenuScreen.VariantListName)!.GetComponent<ScrollView>()!;
+        list.ScrollTo(list.MaxOffset);
+        _game.Game.Host.RunFrames(2);
+
+        _game.Game.Host.Tap(CrossPromoLayout.BannerName);
+        _game.Game.Host.RunFor(1.2f);
+
+        var expected = Utility.CrossPromoStorePageLink(Utility.Settings.PromotedGamePackage);
+        Assert.EndsWith("%26utm_campaign%3D57", expected, StringComparison.Ordinal);
+        Assert.Equal([expected], _game.Opener.Opened);
+        var message = _game.Open<AwardMessageDialog>().SingleOrDefault();
+        Assert.Equal(openerWorks, message == null);
+        if (!openerWorks)
+        {
+            Assert.Equal(AddressOpening.NoBrowserText + expected, message!.SummaryLabel!.Text);
+        }
+    }
+
+    private (CrossPromoView View, Image Background) AddBanner(bool hasPicture)
+    {
+        var world = _game.Game.World;
+        PromoArt.Register(world.Assets);
+        var banner = new SceneObject("TestBanner");
+        var background = banner.AddChild("Background").AddComponent<Image>();
+        if (hasPicture)
+        {
+            background.Sprite = world.Assets.Load<Picture>(PromoArt.Background);
+        }
+
+        banner.SetActive(false);
+        var view = banner.AddComponent<CrossPromoView>();
+        view.Background = background;
+        world.AddRoot(banner);
+        banner.SetActive(true);
+        _game.Game.Host.Step();
+        return (view, background);
+    }
+}
