@@ -64,7 +64,7 @@ public static class CrossPromoLayout
 
         var view = banner.AddComponent<CrossPromoView>();
         view.Background = background;
-        view.AndroidPackageName = Utility.Settings.PromotedGamePackage;
+        view.PackageName = Utility.Settings.PromotedGamePackage;
 
         var moreX = (rowWidth / 2f) - (MoreGamesWidth / 2f);
         var more = LobbyControls.PlainButton(row, MoreGamesName, MoreGamesText, ButtonStyle.Blue, moreX, 0f, MoreGamesWidth, 82f, 30f);

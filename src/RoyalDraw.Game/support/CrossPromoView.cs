@@ -24,14 +24,8 @@ public sealed class CrossPromoView : ZoButtonAction, ITableBackground
     /// <summary>The banner's background image; a banner without one keeps its look whatever the table colour.</summary>
     public Image? Background { get; set; }
 
-    /// <summary>The promoted game on the Apple store; carried, not used by the tap.</summary>
-    public string IOSApplicationID { get; set; } = string.Empty;
-
-    /// <summary>The promoted game on the Android store, whose page the tap opens.</summary>
-    public string AndroidPackageName { get; set; } = string.Empty;
-
-    /// <summary>The promoted game on the Amazon store; carried, not used by the tap.</summary>
-    public string AmazonPackageName { get; set; } = string.Empty;
+    /// <summary>The promoted game's package name, whose store page the tap opens.</summary>
+    public string PackageName { get; set; } = string.Empty;
 
     public override void PerformAction() => ClickPromo();
 
@@ -44,14 +38,14 @@ public sealed class CrossPromoView : ZoButtonAction, ITableBackground
             ["network"] = AdNetwork,
             ["placement"] = PlacementName.Lobby,
         });
-        OpenCrossPromoAndroid(AndroidPackageName);
+        OpenCrossPromoPage(PackageName);
     }
 
     /// <summary>
     /// Opens a package's store page with the referral tag; false when there is no package or nothing could
     /// open the page (the player is then shown its address).
     /// </summary>
-    public static bool OpenCrossPromoAndroid(string packageName)
+    public static bool OpenCrossPromoPage(string packageName)
     {
         if (string.IsNullOrEmpty(packageName))
         {
