@@ -7,10 +7,14 @@ namespace RoyalDraw.Game.Art;
 /// The card pictures under "Images/CardTable/PlayingCards": 52 natural faces "PlayingCards{suit}_{rank}",
 /// the four wild deuces "PlayingCards{suit}_1_WILD", the jokers "PlayingCardsJ_0" and "PlayingCardsJ_1"
 /// and the backs "Back_1" to "Back_6". Suits are 0 diamond, 1 heart, 2 spade, 3 club; ranks 1 (Two) to 13 (Ace).
+/// The same faces and wild deuces in the four-colour deck's inks lie under the same names in <see cref="FourColourFolder"/>.
 /// </summary>
 public static class CardArt
 {
     public const string Folder = "Images/CardTable/PlayingCards";
+
+    /// <summary>The faces and wild deuces of the four-colour deck; jokers and backs have no suit and stay in <see cref="Folder"/>.</summary>
+    public const string FourColourFolder = "Images/CardTable/PlayingCardsFourColour";
 
     /// <summary>Picture size: sharp on a single hand's large cards, still legible shrunk to 40 px for fifty hands.</summary>
     public const int Width = 200;
@@ -27,7 +31,9 @@ public static class CardArt
 
     private const string BackPrefix = "Back_";
 
-    private static readonly Dictionary<string, Func<string, Picture>> Drawers = BuildDrawers();
+    private static readonly Dictionary<string, Func<string, Picture>> Drawers = BuildDrawers(SuitInks.TwoColour, withPlain: true);
+
+    private static readonly Dictionary<string, Func<string, Picture>> FourColourDrawers = BuildDrawers(SuitInks.FourColour, withPlain: false);
 
     public static IReadOnlyList<string> BackNames { get; } = [.. Enumerable.Range(1, CardBacks.Count).Select(n => BackPrefix + n)];
 
@@ -41,6 +47,9 @@ public static class CardArt
     /// <summary>Every picture in the folder, by name: faces, wild deuces, jokers, backs.</summary>
     public static IReadOnlyList<string> AllNames { get; } = [.. FaceNames, .. WildNames, .. JokerNames, .. BackNames];
 
+    /// <summary>Every picture in <see cref="FourColourFolder"/>, by name: the faces and the wild deuces.</summary>
+    public static IReadOnlyList<string> FourColourNames { get; } = [.. FaceNames, .. WildNames];
+
     public static string FaceName(int suit, int rank) => $"{FacePrefix}{suit}_{rank}";
 
     public static string WildName(int suit) => $"{FacePrefix}{suit}_1{WildSuffix}";
@@ -49,6 +58,9 @@ public static class CardArt
 
     /// <summary>The resource path of a picture name: the folder, a slash and the name.</summary>
     public static string PathOf(string name) => Folder + "/" + name;
+
+    /// <summary>The resource path of a four-colour face or wild deuce.</summary>
+    public static string FourColourPathOf(string name) => FourColourFolder + "/" + name;
 
     /// <summary>Registers every card picture under its path, drawn on first load; paths already there are left alone.</summary>
     public static void RegisterAll(AssetRegistry assets)
@@ -59,6 +71,15 @@ public static class CardArt
             if (!assets.Contains(path))
             {
                 assets.RegisterFactory(path, () => Draw(name));
+            }
+        }
+
+        foreach (var name in FourColourNames)
+        {
+            var path = FourColourPathOf(name);
+            if (!assets.Contains(path))
+            {
+                assets.RegisterFactory(path, () => DrawFourColour(name));
             }
         }
     }
@@ -79,15 +100,31 @@ public static class CardArt
         }
 
         // Cards are drawn far smaller than their pictures on the many-hand tables.
-        var picture = draw(PathOf(name));
-        picture.Mipmapped = true;
-        return picture;
+        return Mipmapped(draw(PathOf(name)));
+    }
+
+    /// <summary>Draws a face or wild deuce of the four-colour deck (see <see cref="FourColourNames"/>), named by its full path.</summary>
+    public static Picture DrawFourColour(string name)
+    {
+        if (!FourColourDrawers.TryGetValue(name, out var draw))
+        {
+            throw new ArgumentException($"There is no four-colour card picture named \"{name}\".", nameof(name));
+        }
+
+        return Mipmapped(draw(FourColourPathOf(name)));
     }
 
     /// <summary>The PNG contact sheet of every card picture, large and at the 40 px of the fifty-hand table, on felt.</summary>
     public static byte[] ContactSheet() => CardContactSheet.Render();
 
-    private static Dictionary<string, Func<string, Picture>> BuildDrawers()
+    private static Picture Mipmapped(Picture picture)
+    {
+        picture.Mipmapped = true;
+        return picture;
+    }
+
+    /// <summary>The faces and wild deuces in the inks, and with <paramref name="withPlain"/> the jokers and backs too.</summary>
+    private static Dictionary<string, Func<string, Picture>> BuildDrawers(SuitInks inks, bool withPlain)
     {
         var drawers = new Dictionary<string, Func<string, Picture>>(StringComparer.Ordinal);
         for (var suit = 0; suit < 4; suit++)
@@ -96,10 +133,15 @@ public static class CardArt
             for (var rank = 1; rank <= 13; rank++)
             {
                 var r = rank;
-                drawers[FaceName(s, r)] = path => CardFaces.Natural(s, r, path);
+                drawers[FaceName(s, r)] = path => CardFaces.Natural(s, r, path, inks);
             }
 
-            drawers[WildName(s)] = path => CardFaces.Natural(s, 1, path, wild: true);
+            drawers[WildName(s)] = path => CardFaces.Natural(s, 1, path, inks, wild: true);
+        }
+
+        if (!withPlain)
+        {
+            return drawers;
         }
 
         for (var joker = 0; joker < 2; joker++)

@@ -6,7 +6,8 @@ namespace RoyalDraw.Game.Art;
 /// <summary>
 /// One picture of every card on the table felt, to look the artwork over: the faces in suit rows, the
 /// wild deuces, jokers and backs, all large, then all again at the 40 px of the fifty-hand table
-/// (scaled the way the table's renderer scales, bilinear without mipmaps) beside one hand at 160 px.
+/// (scaled the way the table's renderer scales, bilinear without mipmaps) beside one hand at 160 px, and
+/// the four-colour deck the same way at 40 px and in one hand.
 /// </summary>
 public static class CardContactSheet
 {
@@ -26,6 +27,7 @@ public static class CardContactSheet
     public static byte[] Render()
     {
         var pictures = new Dictionary<string, SKImage>(StringComparer.Ordinal);
+        var fourColour = new Dictionary<string, SKImage>(StringComparer.Ordinal);
         try
         {
             foreach (var name in CardArt.AllNames)
@@ -33,18 +35,30 @@ public static class CardContactSheet
                 pictures[name] = ToImage(CardArt.Draw(name));
             }
 
-            return Compose(pictures);
+            foreach (var name in CardArt.FourColourNames)
+            {
+                fourColour[name] = ToImage(CardArt.DrawFourColour(name));
+            }
+
+            // The jokers and backs have no suit: the four-colour block shows the usual ones.
+            var fourColourDeck = new Dictionary<string, SKImage>(pictures, StringComparer.Ordinal);
+            foreach (var (name, image) in fourColour)
+            {
+                fourColourDeck[name] = image;
+            }
+
+            return Compose(pictures, fourColourDeck);
         }
         finally
         {
-            foreach (var image in pictures.Values)
+            foreach (var image in pictures.Values.Concat(fourColour.Values))
             {
                 image.Dispose();
             }
         }
     }
 
-    private static byte[] Compose(Dictionary<string, SKImage> pictures)
+    private static byte[] Compose(Dictionary<string, SKImage> pictures, Dictionary<string, SKImage> fourColour)
     {
         var largeHeight = LargeWidth * CardArt.Height / CardArt.Width;
         var smallHeight = SmallWidth * CardArt.Height / CardArt.Width;
@@ -52,7 +66,7 @@ public static class CardContactSheet
         var width = (2 * Margin) + (13 * LargeWidth) + (12 * LargeGap);
         var largeBlock = CaptionHeight + (5 * (largeHeight + LargeGap));
         var smallBlock = CaptionHeight + Math.Max(5 * (smallHeight + SmallGap), handHeight);
-        var height = (2 * Margin) + largeBlock + LargeGap + smallBlock;
+        var height = (2 * Margin) + largeBlock + (2 * (LargeGap + smallBlock));
 
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var c = surface.Canvas;
@@ -65,21 +79,33 @@ public static class CardContactSheet
         y = DrawBlock(c, pictures, Margin, y, LargeWidth, largeHeight, LargeGap, large, shadow: 5f);
 
         y += LargeGap;
-        Caption(c, "At 40 px, as the fifty-hand table draws them", Margin, y);
+        y = DrawSmallBlock(c, pictures, "At 40 px, as the fifty-hand table draws them", y, smallHeight, handHeight);
+        y += LargeGap;
+        DrawSmallBlock(c, fourColour, "The four-colour deck at 40 px", y, smallHeight, handHeight);
+
+        using var snapshot = surface.Snapshot();
+        using var png = snapshot.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    /// <summary>The captioned block of every card at 40 px beside one hand at 160 px; returns the y below.</summary>
+    private static float DrawSmallBlock(SKCanvas c, Dictionary<string, SKImage> pictures, string caption, float top, int smallHeight, int handHeight)
+    {
+        var y = top;
+        Caption(c, caption, Margin, y);
         var handLeft = Margin + (13 * (SmallWidth + SmallGap)) + 60f;
         Caption(c, "One hand at 160 px", handLeft, y);
         y += CaptionHeight;
         var tableScaling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
-        DrawBlock(c, pictures, Margin, y, SmallWidth, smallHeight, SmallGap, tableScaling, shadow: 2f);
+        var large = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        var below = DrawBlock(c, pictures, Margin, y, SmallWidth, smallHeight, SmallGap, tableScaling, shadow: 2f);
 
         for (var i = 0; i < Hand.Length; i++)
         {
             DrawCard(c, pictures[Hand[i]], new SKRect(handLeft + (i * (HandWidth + 12)), y, handLeft + (i * (HandWidth + 12)) + HandWidth, y + handHeight), large, 6f);
         }
 
-        using var snapshot = surface.Snapshot();
-        using var png = snapshot.Encode(SKEncodedImageFormat.Png, 100);
-        return png.ToArray();
+        return Math.Max(below, y + handHeight);
     }
 
     /// <summary>Four suit rows of thirteen, then the wild deuces, jokers and backs in one row; returns the y below.</summary>

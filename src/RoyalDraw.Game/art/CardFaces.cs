@@ -32,30 +32,32 @@ public static class CardFaces
         _ => throw new ArgumentOutOfRangeException(nameof(rank), rank, "Ranks are 1 (Two) to 13 (Ace)."),
     };
 
-    /// <summary>The face of a natural card, suit 0-3 (diamond, heart, spade, club) and rank 1-13; a wild deuce carries the band.</summary>
-    public static Picture Natural(int suit, int rank, string name, bool wild = false)
+    /// <summary>The face of a natural card, suit 0-3 (diamond, heart, spade, club) and rank 1-13, in the suit's ink; a wild deuce carries the band.</summary>
+    public static Picture Natural(int suit, int rank, string name, SuitInks inks, bool wild = false)
     {
         if (suit is < 0 or > 3)
         {
             throw new ArgumentOutOfRangeException(nameof(suit), suit, "Suits are 0 to 3.");
         }
 
+        ArgumentNullException.ThrowIfNull(inks);
+        var ink = inks.Of(suit);
         var letter = RankLetter(rank);
         using var art = new ArtCanvas(CardArt.Width, CardArt.Height);
         var c = art.Canvas;
         CardPainter.DrawBlank(c, SKColors.White);
-        CardPainter.DrawIndex(c, letter, suit);
+        CardPainter.DrawIndex(c, letter, suit, ink);
         if (rank <= 9)
         {
-            DrawPips(c, suit, rank);
+            DrawPips(c, suit, rank, ink);
         }
         else if (rank == 13)
         {
-            DrawAce(c, suit);
+            DrawAce(c, suit, ink);
         }
         else
         {
-            CourtFace.Draw(c, suit, rank, letter);
+            CourtFace.Draw(c, suit, rank, letter, ink);
         }
 
         if (wild)
@@ -66,20 +68,20 @@ public static class CardFaces
         return art.ToPicture(name);
     }
 
-    private static void DrawPips(SKCanvas c, int suit, int rank)
+    private static void DrawPips(SKCanvas c, int suit, int rank, SKColor ink)
     {
         foreach (var (column, row) in PipLayout.For(rank))
         {
             var x = (CardPainter.Width / 2f) + (column * ColumnOffset);
             var y = TopRow + (row * (BottomRow - TopRow));
-            CardPainter.DrawPip(c, suit, x, y, PipWidth, PipHeight, upsideDown: row > 0.5f);
+            CardPainter.DrawPip(c, suit, ink, x, y, PipWidth, PipHeight, upsideDown: row > 0.5f);
         }
     }
 
-    private static void DrawAce(SKCanvas c, int suit)
+    private static void DrawAce(SKCanvas c, int suit, SKColor ink)
     {
         var w = CardPainter.Width * 0.46f;
-        CardPainter.DrawPip(c, suit, CardPainter.Width / 2f, CardPainter.Height / 2f, w, w * 1.1f, upsideDown: false);
+        CardPainter.DrawPip(c, suit, ink, CardPainter.Width / 2f, CardPainter.Height / 2f, w, w * 1.1f, upsideDown: false);
     }
 
     /// <summary>A bold yellow band across the middle of the card with "WILD" on it, readable even on the smallest cards.</summary>

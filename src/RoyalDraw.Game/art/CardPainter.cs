@@ -25,6 +25,9 @@ public static class CardPainter
 
     public const float IndexTop = Height * 0.045f;
 
+    /// <summary>Width of the index suit: nearly the index column, so the suit still reads on a card 32 px wide.</summary>
+    public const float IndexSuitWidth = Width * 0.22f;
+
     public static readonly SKColor Rim = new(150, 150, 156);
 
     public static readonly SKColor Gold = new(222, 168, 34);
@@ -46,8 +49,6 @@ public static class CardPainter
         path.Transform(SKMatrix.CreateScale(bounds.Width, bounds.Height).PostConcat(SKMatrix.CreateTranslation(bounds.Left, bounds.Top)));
         return path;
     }
-
-    public static SKColor SuitColor(int suit) => suit is 0 or 1 ? ProceduralArt.SuitRed : ProceduralArt.SuitBlack;
 
     /// <summary>The white face inside a thin grey rim; the corners outside the rounding stay clear.</summary>
     public static void DrawBlank(SKCanvas c, SKColor face)
@@ -72,14 +73,13 @@ public static class CardPainter
     }
 
     /// <summary>Rank above suit in the top-left corner, and the same turned half round in the bottom-right.</summary>
-    public static void DrawIndex(SKCanvas c, string rank, int suit)
+    public static void DrawIndex(SKCanvas c, string rank, int suit, SKColor ink)
     {
-        var color = SuitColor(suit);
-        using var paint = new SKPaint { IsAntialias = true, Color = color };
+        using var paint = new SKPaint { IsAntialias = true, Color = ink };
         using var letters = CardText.Fitted(rank, IndexCentreX, IndexTop, IndexCapHeight, IndexWidth, gap: 0.02f);
         // Below the rank's ink, so the tails of J and Q keep clear of the suit.
         var suitTop = Math.Max(IndexTop + IndexCapHeight, letters.TightBounds.Bottom) + (Width * 0.045f);
-        var suitWidth = Width * 0.19f;
+        var suitWidth = IndexSuitWidth;
         using var pip = SuitPath(suit, new SKRect(IndexCentreX - (suitWidth / 2f), suitTop, IndexCentreX + (suitWidth / 2f), suitTop + (suitWidth * 1.1f)));
         for (var turn = 0; turn < 2; turn++)
         {
@@ -96,9 +96,9 @@ public static class CardPainter
     }
 
     /// <summary>One pip centred on the point; pips on the lower half of a card stand on their heads.</summary>
-    public static void DrawPip(SKCanvas c, int suit, float cx, float cy, float width, float height, bool upsideDown)
+    public static void DrawPip(SKCanvas c, int suit, SKColor ink, float cx, float cy, float width, float height, bool upsideDown)
     {
-        using var paint = new SKPaint { IsAntialias = true, Color = SuitColor(suit) };
+        using var paint = new SKPaint { IsAntialias = true, Color = ink };
         using var path = SuitPath(suit, new SKRect(cx - (width / 2f), cy - (height / 2f), cx + (width / 2f), cy + (height / 2f)));
         c.Save();
         if (upsideDown)

@@ -13,25 +13,25 @@ public static class CourtEmblems
     public static readonly SKColor Pearl = new(250, 250, 246);
 
     /// <summary>Draws the emblem of rank 10 (Jack), 11 (Queen) or 12 (King) into the box.</summary>
-    public static void Draw(SKCanvas c, int suit, int rank, SKRect box)
+    public static void Draw(SKCanvas c, int suit, int rank, SKRect box, SKColor ink)
     {
         switch (rank)
         {
             case 10:
-                Shield(c, suit, box);
+                Shield(c, suit, box, ink);
                 break;
             case 11:
-                Coronet(c, suit, box);
+                Coronet(c, suit, box, ink);
                 break;
             case 12:
-                Crown(c, suit, box);
+                Crown(c, suit, box, ink);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(rank), rank, "Courts are ranks 10 to 12.");
         }
     }
 
-    private static void Crown(SKCanvas c, int suit, SKRect box)
+    private static void Crown(SKCanvas c, int suit, SKRect box, SKColor ink)
     {
         using var body = new SKPath();
         body.MoveTo(0.08f, 0.74f);
@@ -54,11 +54,11 @@ public static class CourtEmblems
 
         foreach (var x in new[] { 0.24f, 0.5f, 0.76f })
         {
-            Jewel(c, At(box, x, 0.84f), box.Width * 0.065f, CardPainter.SuitColor(suit));
+            Jewel(c, At(box, x, 0.84f), box.Width * 0.065f, ink);
         }
     }
 
-    private static void Coronet(SKCanvas c, int suit, SKRect box)
+    private static void Coronet(SKCanvas c, int suit, SKRect box, SKColor ink)
     {
         using var body = new SKPath();
         body.AddRect(new SKRect(0.08f, 0.66f, 0.92f, 0.94f));
@@ -76,14 +76,14 @@ public static class CourtEmblems
 
         var pip = box.Width * 0.2f;
         var centre = At(box, 0.5f, 0.52f);
-        CardPainter.DrawPip(c, suit, centre.X, centre.Y, pip, pip * 1.1f, upsideDown: false);
+        CardPainter.DrawPip(c, suit, ink, centre.X, centre.Y, pip, pip * 1.1f, upsideDown: false);
         foreach (var x in new[] { 0.26f, 0.74f })
         {
-            Jewel(c, At(box, x, 0.82f), box.Width * 0.055f, CardPainter.SuitColor(suit));
+            Jewel(c, At(box, x, 0.82f), box.Width * 0.055f, ink);
         }
     }
 
-    private static void Shield(SKCanvas c, int suit, SKRect box)
+    private static void Shield(SKCanvas c, int suit, SKRect box, SKColor ink)
     {
         using var unit = new SKPath();
         unit.MoveTo(0.14f, 0.04f);
@@ -93,7 +93,7 @@ public static class CourtEmblems
         unit.CubicTo(0.32f, 0.88f, 0.14f, 0.72f, 0.14f, 0.46f);
         unit.Close();
         using var shape = Fit(unit, box);
-        using var paint = new SKPaint { IsAntialias = true, Color = CardPainter.SuitColor(suit) };
+        using var paint = new SKPaint { IsAntialias = true, Color = ink };
         c.DrawPath(shape, paint);
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = box.Width * 0.06f;

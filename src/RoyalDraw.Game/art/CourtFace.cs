@@ -16,9 +16,8 @@ public static class CourtFace
         CardPainter.Width * 0.7f,
         CardPainter.Height * 0.95f);
 
-    public static void Draw(SKCanvas c, int suit, int rank, string letter)
+    public static void Draw(SKCanvas c, int suit, int rank, string letter, SKColor ink)
     {
-        var color = CardPainter.SuitColor(suit);
         using var paint = new SKPaint { IsAntialias = true, Color = Parchment };
         c.DrawRoundRect(Panel, 6f, 6f, paint);
 
@@ -30,14 +29,14 @@ public static class CourtFace
                 c.RotateDegrees(180f, CardPainter.Width / 2f, CardPainter.Height / 2f);
             }
 
-            DrawHalf(c, suit, rank, letter);
+            DrawHalf(c, suit, rank, letter, ink);
             c.Restore();
         }
 
-        DrawFrame(c, suit, color);
+        DrawFrame(c, suit, ink);
     }
 
-    private static void DrawHalf(SKCanvas c, int suit, int rank, string letter)
+    private static void DrawHalf(SKCanvas c, int suit, int rank, string letter, SKColor ink)
     {
         var inner = Panel.Width * 0.84f;
         var emblem = new SKRect(
@@ -45,12 +44,12 @@ public static class CourtFace
             Panel.Top + (Panel.Height * 0.04f),
             Panel.MidX + (inner / 2f),
             Panel.Top + (Panel.Height * 0.04f) + (inner * 0.74f));
-        CourtEmblems.Draw(c, suit, rank, emblem);
+        CourtEmblems.Draw(c, suit, rank, emblem, ink);
 
         var cap = Panel.Height * 0.165f;
         var top = emblem.Bottom + (Panel.Height * 0.03f);
         using var text = CardText.Fitted(letter, Panel.MidX, top, cap, inner, gap: 0.02f);
-        using var paint = new SKPaint { IsAntialias = true, Color = CardPainter.SuitColor(suit) };
+        using var paint = new SKPaint { IsAntialias = true, Color = ink };
         c.DrawPath(text, paint);
     }
 
@@ -79,6 +78,6 @@ public static class CourtFace
         paint.Style = SKPaintStyle.Stroke;
         paint.Color = CardPainter.Gold;
         c.DrawCircle(Panel.MidX, mid, r, paint);
-        CardPainter.DrawPip(c, suit, Panel.MidX, mid, r * 1.1f, r * 1.2f, upsideDown: false);
+        CardPainter.DrawPip(c, suit, color, Panel.MidX, mid, r * 1.1f, r * 1.2f, upsideDown: false);
     }
 }

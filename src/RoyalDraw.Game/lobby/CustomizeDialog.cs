@@ -5,13 +5,15 @@ using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Displays;
+using RoyalDraw.Game.Piles;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Lobby;
 
 /// <summary>
 /// The table's looks and pace: the card back, the table colour, the dealing speed, whether the double-up
-/// game is offered after a win, and whether the trainer checks each hold before the draw. Every choice is stored at once; the table reads them when it loads.
+/// game is offered after a win, whether the trainer checks each hold before the draw, and whether the
+/// cards are the four-colour deck (blue diamonds, green clubs) that keeps the suits apart on small cards. Every choice is stored at once; the table reads them when it loads.
 /// </summary>
 public class CustomizeDialog : ZoDialog
 {
@@ -43,6 +45,9 @@ public class CustomizeDialog : ZoDialog
         var store = ZoPrefs.Store;
         return store.HasKey(ZoPrefKeys.VideoPokerTrainerOn) && store.ReadFlag(ZoPrefKeys.VideoPokerTrainerOn);
     }
+
+    /// <summary>The four-colour deck: on, the table deals faces with blue diamonds and green clubs.</summary>
+    public Toggle? FourColourDeckSetting { get; set; }
 
     public Label? DealSpeedValueLabel { get; set; }
 
@@ -99,6 +104,8 @@ public class CustomizeDialog : ZoDialog
     public void OnDoubleUpGameSetting() => SaveSwitch(DoubleUpGameSetting, ZoPrefKeys.VideoPokerDoubleUpGameOn);
 
     public void OnTrainerSetting() => SaveSwitch(TrainerSetting, ZoPrefKeys.VideoPokerTrainerOn);
+
+    public void OnFourColourDeckSetting() => SaveSwitch(FourColourDeckSetting, ZoPrefKeys.VideoPokerFourColourDeck);
 
     /// <summary>Shows the name of a deal speed; a value outside 0 to 4 leaves the label as it is.</summary>
     public void SetDealSpeedValueText(int value)
@@ -158,6 +165,14 @@ public class CustomizeDialog : ZoDialog
         }
     }
 
+    public void OnFourColourDeckChanged(bool isOn)
+    {
+        if (!_starting)
+        {
+            OnFourColourDeckSetting();
+        }
+    }
+
     protected override void Start()
     {
         _starting = true;
@@ -171,6 +186,9 @@ public class CustomizeDialog : ZoDialog
 
             // The trainer stays off, and unstored, until the player switches it on.
             TrainerSetting?.SetIsOnWithoutNotify(TrainerOn());
+
+            // So does the four-colour deck.
+            FourColourDeckSetting?.SetIsOnWithoutNotify(CardFactory.FourColourDeckOn());
             if (wrote)
             {
                 ZoPrefs.Store.Save();

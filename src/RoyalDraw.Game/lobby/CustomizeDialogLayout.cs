@@ -10,7 +10,7 @@ using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Lobby;
 
-/// <summary>The layout of the customise dialog: the card backs, the table colours, the deal speed and the double-up switch.</summary>
+/// <summary>The layout of the customise dialog: the card backs, the table colours, the deal speed and the switches for double up, the trainer and the four-colour deck.</summary>
 public static class CustomizeDialogLayout
 {
     public const string Path = "CustomizeDialog";
@@ -21,6 +21,7 @@ public static class CustomizeDialogLayout
     public const string DealSpeedValueName = "DealSpeedValue";
     public const string DoubleUpName = "DoubleUp";
     public const string TrainerName = "Trainer";
+    public const string FourColourDeckName = "FourColourDeck";
     public const string DoneButtonName = "DoneButton";
 
     /// <summary>Swatch objects are named "Color" and the colour's name ("ColorBlue").</summary>
@@ -36,17 +37,23 @@ public static class CustomizeDialogLayout
         dialog.BackgroundColorGroup = BuildColors(root, dialog);
         BuildDealSpeed(root, dialog);
 
-        Heading(root, "DoubleUpCaption", "DOUBLE UP AFTER A WIN", -120f, -146f, 520f, TextAnchor.MiddleRight);
-        var doubleUp = LobbyControls.Switch(root, DoubleUpName, 240f, -146f);
+        Heading(root, "DoubleUpCaption", "DOUBLE UP AFTER A WIN", -120f, -116f, 520f, TextAnchor.MiddleRight);
+        var doubleUp = LobbyControls.Switch(root, DoubleUpName, 240f, -116f);
         doubleUp.IsOn = true;
         doubleUp.OnValueChanged.AddListener(dialog.OnDoubleUpChanged);
         dialog.DoubleUpGameSetting = doubleUp;
 
-        Heading(root, "TrainerCaption", "TRAINER", -120f, -208f, 520f, TextAnchor.MiddleRight);
-        var trainer = LobbyControls.Switch(root, TrainerName, 240f, -208f);
+        Heading(root, "TrainerCaption", "TRAINER", -120f, -170f, 520f, TextAnchor.MiddleRight);
+        var trainer = LobbyControls.Switch(root, TrainerName, 240f, -170f);
         trainer.IsOn = false;
         trainer.OnValueChanged.AddListener(dialog.OnTrainerChanged);
         dialog.TrainerSetting = trainer;
+
+        Heading(root, "FourColourDeckCaption", "FOUR-COLOR DECK", -120f, -224f, 520f, TextAnchor.MiddleRight);
+        var fourColour = LobbyControls.Switch(root, FourColourDeckName, 240f, -224f);
+        fourColour.IsOn = false;
+        fourColour.OnValueChanged.AddListener(dialog.OnFourColourDeckChanged);
+        dialog.FourColourDeckSetting = fourColour;
 
         LobbyControls.CloseButton(parts, DoneButtonName, "DONE", ButtonStyle.Green, 0f);
         return root;
@@ -54,8 +61,8 @@ public static class CustomizeDialogLayout
 
     private static ToggleGroup BuildCardBacks(SceneObject root, CustomizeDialog dialog)
     {
-        Heading(root, "CardBackCaption", "CARD BACK", 0f, 212f, 400f, TextAnchor.MiddleCenter);
-        var row = Child(root, CardBacksName, 0f, 128f, 640f, 110f);
+        Heading(root, "CardBackCaption", "CARD BACK", 0f, 232f, 400f, TextAnchor.MiddleCenter);
+        var row = Child(root, CardBacksName, 0f, 148f, 640f, 110f);
         var group = row.AddComponent<ToggleGroup>();
         var names = CardArt.BackNames;
         for (var i = 0; i < names.Count; i++)
@@ -75,8 +82,8 @@ public static class CustomizeDialogLayout
 
     private static ToggleGroup BuildColors(SceneObject root, CustomizeDialog dialog)
     {
-        Heading(root, "TableColorCaption", "TABLE COLOR", 0f, 44f, 400f, TextAnchor.MiddleCenter);
-        var row = Child(root, ColorsName, 0f, -8f, 720f, 70f);
+        Heading(root, "TableColorCaption", "TABLE COLOR", 0f, 64f, 400f, TextAnchor.MiddleCenter);
+        var row = Child(root, ColorsName, 0f, 12f, 720f, 70f);
         var group = row.AddComponent<ToggleGroup>();
         var colors = TableColors.All;
         for (var i = 0; i < colors.Count; i++)
@@ -103,8 +110,8 @@ public static class CustomizeDialogLayout
 
     private static void BuildDealSpeed(SceneObject root, CustomizeDialog dialog)
     {
-        Heading(root, "DealSpeedCaption", "DEAL SPEED", -300f, -84f, 200f, TextAnchor.MiddleRight);
-        var track = Child(root, DealSpeedName, 20f, -84f, 340f, 28f);
+        Heading(root, "DealSpeedCaption", "DEAL SPEED", -300f, -60f, 200f, TextAnchor.MiddleRight);
+        var track = Child(root, DealSpeedName, 20f, -60f, 340f, 28f);
         var face = track.AddComponent<Image>();
         face.Sprite = Load(LobbyArtCatalog.BarTrack);
         face.SliceBorder = 14f;
@@ -126,7 +133,7 @@ public static class CustomizeDialogLayout
         slider.OnValueChanged.AddListener(dialog.OnDealSpeedChanged);
         dialog.DealSpeedSetting = slider;
 
-        var value = Text(root, DealSpeedValueName, CustomizeDialog.DealSpeedNames[DefaultAppSpecificConstants.VideoPokerDefaultDealSpeed], 310f, -84f, 170f, 44f, 30f, Color.White);
+        var value = Text(root, DealSpeedValueName, CustomizeDialog.DealSpeedNames[DefaultAppSpecificConstants.VideoPokerDefaultDealSpeed], 310f, -60f, 170f, 44f, 30f, Color.White);
         value.Alignment = TextAnchor.MiddleLeft;
         value.ShadowColor = LobbyControls.Shadow;
         dialog.DealSpeedValueLabel = value;

@@ -19,6 +19,9 @@ public sealed class CardFactory : Component
     /// <summary>The resource folder of every card face and back.</summary>
     public const string CardPath = "Images/CardTable/PlayingCards";
 
+    /// <summary>The resource folder of the four-colour deck's faces and wild deuces, named as in <see cref="CardPath"/>.</summary>
+    public const string FourColourCardPath = "Images/CardTable/PlayingCardsFourColour";
+
     /// <summary>The back shown when the player never chose one.</summary>
     public const string DefaultBack = "Back_5";
 
@@ -34,8 +37,18 @@ public sealed class CardFactory : Component
     /// <summary>The object new cards are copied from; when none is set, each card is a plain card of <see cref="CardSize"/>.</summary>
     public SceneObject? CardTemplate;
 
+    /// <summary>The four-colour faces loaded so far, by picture name.</summary>
+    private readonly Dictionary<string, Picture> _fourColourFaces = new(StringComparer.Ordinal);
+
     private readonly HashSet<string> _reportedBacks = new(StringComparer.Ordinal);
     private bool _loaded;
+
+    /// <summary>Whether the player chose the four-colour deck; off in a profile that never set it. Read on every card made.</summary>
+    public static bool FourColourDeckOn()
+    {
+        var store = ZoPrefs.Store;
+        return store.HasKey(ZoPrefKeys.VideoPokerFourColourDeck) && store.ReadFlag(ZoPrefKeys.VideoPokerFourColourDeck);
+    }
 
     /// <summary>The card factory of the current world's screen on display, or null.</summary>
     public static CardFactory? Instance
@@ -72,7 +85,9 @@ public sealed class CardFactory : Component
         var paths = assets.Paths(prefix).ToList();
 
         // The pictures are drawn on first load; drawing them side by side keeps the first table's frame short.
-        Parallel.ForEach(paths, path => assets.Load<Picture>(path));
+        // The four-colour faces too, when the player dealt with them.
+        var fourColour = FourColourDeckOn() ? assets.Paths(FourColourCardPath + "/").ToList() : [];
+        Parallel.ForEach(paths.Concat(fourColour), path => assets.Load<Picture>(path));
         foreach (var path in paths)
         {
             if (assets.Load<Picture>(path) is { } picture)
@@ -141,7 +156,7 @@ public sealed class CardFactory : Component
     private Card Make(int suit, int rank, string faceName)
     {
         LoadSprites();
-        var face = Sprite(faceName);
+        var face = Face(faceName);
         var back = GetBack(CurrentBackName());
         var card = NewCard();
         card.Init(suit, rank, face, back);
@@ -153,6 +168,24 @@ public sealed class CardFactory : Component
     {
         var store = ZoPrefs.Store;
         return store.HasKey(ZoPrefKeys.VideoPokerCardBack) ? store.GetString(ZoPrefKeys.VideoPokerCardBack) : DefaultBack;
+    }
+
+    /// <summary>The face picture of that name in the deck the player chose; a face the four-colour deck lacks (a joker) comes from the usual deck.</summary>
+    private Picture Face(string name)
+    {
+        if (!FourColourDeckOn())
+        {
+            return Sprite(name);
+        }
+
+        if (!_fourColourFaces.TryGetValue(name, out var face))
+        {
+            var path = FourColourCardPath + "/" + name;
+            face = World.Assets.Contains(path) ? World.Assets.Load<Picture>(path) ?? Sprite(name) : Sprite(name);
+            _fourColourFaces[name] = face;
+        }
+
+        return face;
     }
 
     private Picture Sprite(string name) =>

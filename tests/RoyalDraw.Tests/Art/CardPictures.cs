@@ -20,6 +20,10 @@ internal static class CardPictures
     public static Picture Get(string name) =>
         Assets.Load<Picture>(CardArt.PathOf(name)) ?? throw new InvalidOperationException($"{name} is not registered.");
 
+    /// <summary>A face or wild deuce of the four-colour deck.</summary>
+    public static Picture GetFourColour(string name) =>
+        Assets.Load<Picture>(CardArt.FourColourPathOf(name)) ?? throw new InvalidOperationException($"The four-colour {name} is not registered.");
+
     public static (int R, int G, int B, int A) At(Picture p, int x, int y)
     {
         var i = ((y * p.Width) + x) * 4;
@@ -51,4 +55,10 @@ internal static class CardPictures
 
     /// <summary>The ink of spades and clubs.</summary>
     public static bool IsBlack(int r, int g, int b) => r < 60 && g < 60 && b < 60;
+
+    /// <summary>The blue of the four-colour deck's diamonds.</summary>
+    public static bool IsBlue(int r, int g, int b) => b > 140 && r < 80 && g < 120;
+
+    /// <summary>The green of the four-colour deck's clubs.</summary>
+    public static bool IsGreen(int r, int g, int b) => g > 90 && r < 60 && b < 90;
 }

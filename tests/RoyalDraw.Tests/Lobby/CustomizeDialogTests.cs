@@ -5,6 +5,7 @@ using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Piles;
 
 namespace RoyalDraw.Tests.Lobby;
 
@@ -175,6 +176,34 @@ public sealed class CustomizeDialogTests
         lobby.Tap(CustomizeDialogLayout.TrainerName);
         Assert.Equal(0, lobby.Store.GetInt(ZoPrefKeys.VideoPokerTrainerOn));
         Assert.False(CustomizeDialog.TrainerOn());
+    }
+
+    [Fact]
+    public void The_four_colour_deck_starts_off_unstored_and_its_switch_stores_on_and_off()
+    {
+        using var lobby = new LobbyGame().EnterLobby();
+        var dialog = OpenFromLobby(lobby);
+        Assert.False(dialog.FourColourDeckSetting!.IsOn);
+        Assert.False(lobby.Store.HasKey(ZoPrefKeys.VideoPokerFourColourDeck));
+        Assert.False(CardFactory.FourColourDeckOn());
+
+        lobby.Tap(CustomizeDialogLayout.FourColourDeckName);
+        Assert.Equal(1, lobby.Store.GetInt("video_poker_four_colour_deck"));
+        Assert.True(CardFactory.FourColourDeckOn());
+        Assert.False(lobby.Store.HasUnsavedChanges);
+
+        lobby.Tap(CustomizeDialogLayout.FourColourDeckName);
+        Assert.Equal(0, lobby.Store.GetInt("video_poker_four_colour_deck"));
+        Assert.False(CardFactory.FourColourDeckOn());
+    }
+
+    [Fact]
+    public void A_stored_four_colour_deck_opens_switched_on()
+    {
+        var store = new MemoryPreferenceStore();
+        store.WriteFlag(ZoPrefKeys.VideoPokerFourColourDeck, true);
+        using var lobby = new LobbyGame(store).EnterLobby();
+        Assert.True(OpenFromLobby(lobby).FourColourDeckSetting!.IsOn);
     }
 
     [Fact]

@@ -41,6 +41,9 @@ public static class ZoPrefKeys
     /// <summary>1 while the trainer checks every hold before the draw; absent or 0 when it is off.</summary>
     public const string VideoPokerTrainerOn = "video_poker_trainer_on";
 
+    /// <summary>1 while the table deals the four-colour deck (blue diamonds, green clubs); absent or 0 for the usual red and black.</summary>
+    public const string VideoPokerFourColourDeck = "video_poker_four_colour_deck";
+
     public const string KenoHitHistory = "keno_hit_history";
     public const string BonusTime = "bonus_time";
     public const string SpeedUpCooldownTime = "speed_up_cooldown_time";
