@@ -19,6 +19,15 @@ public sealed class AssetRegistry
 
     public void RegisterTemplate(string path, Func<SceneObject> build) => Register(path, new Template(path, build));
 
+    /// <summary>Registers the template unless the path already holds something (registration may run more than once).</summary>
+    public void RegisterTemplateOnce(string path, Func<SceneObject> build)
+    {
+        if (!Contains(path))
+        {
+            RegisterTemplate(path, build);
+        }
+    }
+
     public bool Contains(string path) => _assets.ContainsKey(path);
 
     /// <summary>The asset at the path when it exists and is of the type; otherwise null.</summary>

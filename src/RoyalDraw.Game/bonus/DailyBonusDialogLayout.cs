@@ -34,10 +34,7 @@ public static class DailyBonusDialogLayout
     {
         ArgumentNullException.ThrowIfNull(assets);
         DailyWheelArt.Register(assets, DailyBonusWedges.Values, DailyBonusWedges.Colors);
-        if (!assets.Contains(Path))
-        {
-            assets.RegisterTemplate(Path, Build);
-        }
+        assets.RegisterTemplateOnce(Path, Build);
     }
 
     public static SceneObject Build()

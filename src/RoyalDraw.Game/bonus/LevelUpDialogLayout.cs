@@ -18,10 +18,7 @@ public static class LevelUpDialogLayout
     public static void Register(AssetRegistry assets)
     {
         ArgumentNullException.ThrowIfNull(assets);
-        if (!assets.Contains(Path))
-        {
-            assets.RegisterTemplate(Path, Build);
-        }
+        assets.RegisterTemplateOnce(Path, Build);
     }
 
     public static SceneObject Build()

@@ -11,9 +11,9 @@ public static class LobbyDialogs
         ArgumentNullException.ThrowIfNull(assets);
         LobbyArtCatalog.RegisterAll(assets);
         CardArt.RegisterAll(assets);
-        Add(assets, CustomizeDialogLayout.Path, CustomizeDialogLayout.Build);
-        Add(assets, SettingsDialogLayout.Path, SettingsDialogLayout.Build);
-        Add(assets, OutOfCoinsDialogLayout.Path, OutOfCoinsDialogLayout.Build);
+        assets.RegisterTemplateOnce(CustomizeDialogLayout.Path, CustomizeDialogLayout.Build);
+        assets.RegisterTemplateOnce(SettingsDialogLayout.Path, SettingsDialogLayout.Build);
+        assets.RegisterTemplateOnce(OutOfCoinsDialogLayout.Path, OutOfCoinsDialogLayout.Build);
         RegisterBetDialog(assets);
     }
 
@@ -21,14 +21,6 @@ public static class LobbyDialogs
     public static void RegisterBetDialog(AssetRegistry assets)
     {
         ArgumentNullException.ThrowIfNull(assets);
-        Add(assets, PokerBetSelectDialogLayout.Path, PokerBetSelectDialogLayout.Build);
-    }
-
-    private static void Add(AssetRegistry assets, string path, Func<Engine.Scene.SceneObject> build)
-    {
-        if (!assets.Contains(path))
-        {
-            assets.RegisterTemplate(path, build);
-        }
+        assets.RegisterTemplateOnce(PokerBetSelectDialogLayout.Path, PokerBetSelectDialogLayout.Build);
     }
 }

@@ -1,5 +1,4 @@
 using RoyalDraw.Engine.Assets;
-using RoyalDraw.Engine.Scene;
 using RoyalDraw.Game.Art;
 
 namespace RoyalDraw.Game.Social;
@@ -11,20 +10,12 @@ public static class SocialDialogs
     {
         ArgumentNullException.ThrowIfNull(assets);
         SocialArt.Register(assets);
-        Add(assets, FriendsLoginDialogLayout.Path, FriendsLoginDialogLayout.Build);
-        Add(assets, FriendsLoginCompleteDialogLayout.Path, FriendsLoginCompleteDialogLayout.Build);
-        Add(assets, ReceiveGiftsDialogLayout.Path, ReceiveGiftsDialogLayout.Build);
-        Add(assets, SendGiftsDialogLayout.Path, SendGiftsDialogLayout.Build);
-        Add(assets, SocialCells.DefaultGiftCellPath, SocialCells.BuildDefaultGiftCell);
-        Add(assets, SocialCells.ReceiveGiftCellPath, SocialCells.BuildReceiveGiftCell);
-        Add(assets, SocialCells.SendGiftCellPath, SocialCells.BuildSendGiftCell);
-    }
-
-    private static void Add(AssetRegistry assets, string path, Func<SceneObject> build)
-    {
-        if (!assets.Contains(path))
-        {
-            assets.RegisterTemplate(path, build);
-        }
+        assets.RegisterTemplateOnce(FriendsLoginDialogLayout.Path, FriendsLoginDialogLayout.Build);
+        assets.RegisterTemplateOnce(FriendsLoginCompleteDialogLayout.Path, FriendsLoginCompleteDialogLayout.Build);
+        assets.RegisterTemplateOnce(ReceiveGiftsDialogLayout.Path, ReceiveGiftsDialogLayout.Build);
+        assets.RegisterTemplateOnce(SendGiftsDialogLayout.Path, SendGiftsDialogLayout.Build);
+        assets.RegisterTemplateOnce(SocialCells.DefaultGiftCellPath, SocialCells.BuildDefaultGiftCell);
+        assets.RegisterTemplateOnce(SocialCells.ReceiveGiftCellPath, SocialCells.BuildReceiveGiftCell);
+        assets.RegisterTemplateOnce(SocialCells.SendGiftCellPath, SocialCells.BuildSendGiftCell);
     }
 }

@@ -1,5 +1,4 @@
 using RoyalDraw.Engine.Assets;
-using RoyalDraw.Engine.Scene;
 
 namespace RoyalDraw.Game.Store;
 
@@ -9,13 +8,13 @@ public static class StoreDialogs
     public static void Register(AssetRegistry assets)
     {
         ArgumentNullException.ThrowIfNull(assets);
-        Add(assets, PurchaseDialogLayout.Path, PurchaseDialogLayout.Build);
-        Add(assets, PurchaseCompleteDialogLayout.Path, PurchaseCompleteDialogLayout.Build);
-        Add(assets, OfferDialogLayout.NewPlayerPath, OfferDialogLayout.BuildNewPlayer);
-        Add(assets, OfferDialogLayout.LastChancePath, OfferDialogLayout.BuildLastChance);
-        Add(assets, OfferDialogLayout.SpecialPath, OfferDialogLayout.BuildSpecial);
-        Add(assets, VideoDialogLayout.PromptPath, VideoDialogLayout.BuildPrompt);
-        Add(assets, VideoDialogLayout.AwardPath, VideoDialogLayout.BuildAward);
+        assets.RegisterTemplateOnce(PurchaseDialogLayout.Path, PurchaseDialogLayout.Build);
+        assets.RegisterTemplateOnce(PurchaseCompleteDialogLayout.Path, PurchaseCompleteDialogLayout.Build);
+        assets.RegisterTemplateOnce(OfferDialogLayout.NewPlayerPath, OfferDialogLayout.BuildNewPlayer);
+        assets.RegisterTemplateOnce(OfferDialogLayout.LastChancePath, OfferDialogLayout.BuildLastChance);
+        assets.RegisterTemplateOnce(OfferDialogLayout.SpecialPath, OfferDialogLayout.BuildSpecial);
+        assets.RegisterTemplateOnce(VideoDialogLayout.PromptPath, VideoDialogLayout.BuildPrompt);
+        assets.RegisterTemplateOnce(VideoDialogLayout.AwardPath, VideoDialogLayout.BuildAward);
     }
 
     /// <summary>Subscribes the store's dialogs to the events that open them.</summary>
@@ -23,13 +22,5 @@ public static class StoreDialogs
     {
         PurchaseDialog.HookEngineEvent();
         PurchaseCompleteDialog.HookEngineEvent();
-    }
-
-    private static void Add(AssetRegistry assets, string path, Func<SceneObject> build)
-    {
-        if (!assets.Contains(path))
-        {
-            assets.RegisterTemplate(path, build);
-        }
     }
 }

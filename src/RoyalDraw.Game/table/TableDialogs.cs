@@ -1,5 +1,4 @@
 using RoyalDraw.Engine.Assets;
-using RoyalDraw.Engine.Scene;
 using RoyalDraw.Game.Table.DoubleUp;
 using RoyalDraw.Game.Table.Hint;
 
@@ -11,16 +10,8 @@ public static class TableDialogs
     public static void Register(AssetRegistry assets)
     {
         ArgumentNullException.ThrowIfNull(assets);
-        Add(assets, MenuDialogLayout.Path, MenuDialogLayout.Build);
-        Add(assets, TrainerDialogLayout.Path, TrainerDialogLayout.Build);
-        Add(assets, DoubleUpGameDialogLayout.Path, DoubleUpGameDialogLayout.Build);
-    }
-
-    private static void Add(AssetRegistry assets, string path, Func<SceneObject> build)
-    {
-        if (!assets.Contains(path))
-        {
-            assets.RegisterTemplate(path, build);
-        }
+        assets.RegisterTemplateOnce(MenuDialogLayout.Path, MenuDialogLayout.Build);
+        assets.RegisterTemplateOnce(TrainerDialogLayout.Path, TrainerDialogLayout.Build);
+        assets.RegisterTemplateOnce(DoubleUpGameDialogLayout.Path, DoubleUpGameDialogLayout.Build);
     }
 }

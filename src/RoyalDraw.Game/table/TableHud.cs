@@ -15,10 +15,7 @@ public static class TableHud
     public static void Register(AssetRegistry assets)
     {
         ArgumentNullException.ThrowIfNull(assets);
-        if (!assets.Contains(Path))
-        {
-            assets.RegisterTemplate(Path, Build);
-        }
+        assets.RegisterTemplateOnce(Path, Build);
     }
 
     private static SceneObject Build()
