@@ -68,11 +68,15 @@ public sealed class ZoNotificationManager : Component, ILocalNotificationService
         }
 
         _sinceCheck = 0f;
-        var (due, later) = ReminderSchedule.Split(_schedule, World.Clock.UtcTicks);
-        if (due.Count == 0)
+
+        // The schedule is kept soonest first: most looks end here, without sorting anything out.
+        var now = World.Clock.UtcTicks;
+        if (_schedule[0].DueUtcTicks > now)
         {
             return;
         }
+
+        var (due, later) = ReminderSchedule.Split(_schedule, now);
 
         _schedule = later;
         Write();
