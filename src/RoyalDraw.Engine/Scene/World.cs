@@ -165,12 +165,20 @@ public sealed class World
         where T : class
     {
         var list = new List<T>();
+        FindComponents(list, includeInactive);
+        return list;
+    }
+
+    /// <summary>As <see cref="FindComponents{T}(bool)"/>, into the caller's list, which is emptied first: a check made every frame allocates nothing.</summary>
+    public void FindComponents<T>(List<T> into, bool includeInactive = false)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
         foreach (var root in _roots)
         {
-            root.CollectComponents(list, includeInactive);
+            root.CollectComponents(into, includeInactive);
         }
-
-        return list;
     }
 
     /// <summary>Queues work from another thread to run at the start of the next frame.</summary>

@@ -46,18 +46,17 @@ public sealed class TweenManager
         Play(new ValueTween<Color>(getter, setter, end, duration, static (a, b, t) => t >= 1f ? b : Color.Lerp(a, b, t)));
 
     /// <summary>Kills every tween whose target is <paramref name="target"/>.</summary>
-    public int KillTweensOf(object target, bool complete = false)
+    public int KillTweensOf(object target, bool complete = false) => Kill(_active, target, complete) + Kill(_added, target, complete);
+
+    private static int Kill(List<Tween> list, object target, bool complete)
     {
         var n = 0;
-        foreach (var list in new[] { _active, _added })
+        foreach (var t in list)
         {
-            foreach (var t in list)
+            if (ReferenceEquals(t.Target, target) && !t.IsKilled)
             {
-                if (ReferenceEquals(t.Target, target) && !t.IsKilled)
-                {
-                    t.Kill(complete);
-                    n++;
-                }
+                t.Kill(complete);
+                n++;
             }
         }
 

@@ -20,6 +20,10 @@ public sealed class LevelUpCelebration : Component
     /// <summary>Experience pieces that fly from the dialog to the level readout as the level is celebrated.</summary>
     public const int XpPieces = 5;
 
+    // Asked every frame while a level waits: the lists are kept, so the wait allocates nothing.
+    private readonly List<VideoPokerScene> _tables = [];
+    private readonly List<KenoScene> _kenos = [];
+    private readonly List<SlotMachineScene> _machines = [];
     private long _pendingLevel;
 
     /// <summary>The level waiting to be celebrated; 0 when none waits.</summary>
@@ -55,7 +59,8 @@ public sealed class LevelUpCelebration : Component
 
     private bool PlayIsSettling()
     {
-        foreach (var table in World.FindComponents<VideoPokerScene>())
+        World.FindComponents(_tables);
+        foreach (var table in _tables)
         {
             if (table.IsActiveAndEnabled && (table.Dealing || table.CurrentTimeline != null))
             {
@@ -63,7 +68,8 @@ public sealed class LevelUpCelebration : Component
             }
         }
 
-        foreach (var keno in World.FindComponents<KenoScene>())
+        World.FindComponents(_kenos);
+        foreach (var keno in _kenos)
         {
             if (keno.IsActiveAndEnabled && keno.CurrentTimeline != null)
             {
@@ -71,7 +77,8 @@ public sealed class LevelUpCelebration : Component
             }
         }
 
-        foreach (var machine in World.FindComponents<SlotMachineScene>())
+        World.FindComponents(_machines);
+        foreach (var machine in _machines)
         {
             if (machine.IsActiveAndEnabled && machine.IsSpinning)
             {
