@@ -23,6 +23,10 @@ public partial class Card : Component
     /// <summary>The face is shown. A new card lies face down.</summary>
     public bool FrontVisible;
 
+    private const int RankCount = (int)Rank.Ace + 1;
+
+    private static readonly string[] ObjectNames = [.. Enumerable.Range(0, ((int)Suit.Joker + 1) * RankCount).Select(i => FormatObjectName((Suit)(i / RankCount), (Rank)(i % RankCount)))];
+
     private Image? _image;
 
     /// <summary>The picture the card shows now, or null when it has none.</summary>
@@ -45,8 +49,12 @@ public partial class Card : Component
     }
 
     /// <summary>The object name a card of that suit and rank gets: the Two of Diamonds is "0_2", the Ace of Spades "2_1".</summary>
-    public static string ObjectName(Suit suit, Rank rank) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}_{1}", (int)suit, rank == Rank.Ace ? 1 : (int)rank + 1);
+    public static string ObjectName(Suit suit, Rank rank)
+    {
+        // A multi-hand deal names thousands of cards: the names of the real suits and ranks are made once.
+        var (s, r) = ((int)suit, (int)rank);
+        return (uint)s <= (uint)Suit.Joker && (uint)r <= (uint)Rank.Ace ? ObjectNames[(s * RankCount) + r] : FormatObjectName(suit, rank);
+    }
 
     /// <summary>Shows the face when it is visible, else the back.</summary>
     public void SetTexture()
@@ -86,6 +94,9 @@ public partial class Card : Component
     }
 
     public Pile? GetPile() => Pile;
+
+    private static string FormatObjectName(Suit suit, Rank rank) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}_{1}", (int)suit, rank == Rank.Ace ? 1 : (int)rank + 1);
 
     private Image? CardImage()
     {
