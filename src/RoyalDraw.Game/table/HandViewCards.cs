@@ -2,7 +2,7 @@ using RoyalDraw.Game.Cards;
 
 namespace RoyalDraw.Game.Table;
 
-/// <summary>A hand view's piles as an extra hand of the round: the cards it deals are copies its view makes.</summary>
+/// <summary>A hand view's piles as an extra hand of the round: the cards it deals are its view's copies, made over on every deal.</summary>
 public sealed class HandViewCards : IExtraHand<Card>
 {
     private readonly VideoPokerHandView _view;
@@ -22,16 +22,5 @@ public sealed class HandViewCards : IExtraHand<Card>
 
     public IRoundPile<Card> Waste { get; }
 
-    public void CopyDeal(IReadOnlyList<Card> hand, IReadOnlyList<Card> deck)
-    {
-        ArgumentNullException.ThrowIfNull(hand);
-        ArgumentNullException.ThrowIfNull(deck);
-        _view.Clear();
-        for (var i = 0; i < hand.Count; i++)
-        {
-            _view.SetCardAtSlot(hand[i], i);
-        }
-
-        _view.SetDrawDeck(deck);
-    }
+    public void CopyDeal(IReadOnlyList<Card> hand, IReadOnlyList<Card> deck) => _view.CopyDeal(hand, deck);
 }

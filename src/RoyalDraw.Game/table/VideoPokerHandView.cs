@@ -1,3 +1,4 @@
+using System.Numerics;
 using RoyalDraw.Engine.Audio;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Tweening;
@@ -38,6 +39,16 @@ public sealed class VideoPokerHandView : Component
 
     private readonly Card[] _hand = new Card[VideoPokerGame.HandSize];
 
+    /// <summary>Cards of the last deal waiting to be made over into the next one's copies.</summary>
+    private readonly List<Card> _spare = [];
+
+    /// <summary>The turn of each slot as a step of an animated draw, made on the first one.</summary>
+    private Action[]? _turnSteps;
+
+    /// <summary>The time per card and the sounds of the animated draw under way.</summary>
+    private float _stepTime;
+    private IReadOnlyList<AudioSource?>? _stepSounds;
+
     public void SetVideoPokerGame(VideoPokerGame game)
     {
         VideoPokerGame = game;
@@ -45,7 +56,6 @@ public sealed class VideoPokerHandView : Component
         ShowBackground(false);
     }
 
-    /// <summary>Empties the view: no result shown, and every card of it destroyed.</summary>
     /// <summary>The result label and its colour go; the cards stay.</summary>
     public void ClearResult()
     {
@@ -53,6 +63,7 @@ public sealed class VideoPokerHandView : Component
         ShowBackground(false);
     }
 
+    /// <summary>Empties the view: no result shown, and every card of it destroyed.</summary>
     public void Clear()
     {
         SetWinText(string.Empty);
@@ -65,29 +76,53 @@ public sealed class VideoPokerHandView : Component
 
         MultihandDeck?.DestroyCards();
         WastePile?.DestroyCards();
+        foreach (var card in _spare)
+        {
+            card.GameObject.Destroy();
+        }
+
+        _spare.Clear();
+    }
+
+    /// <summary>
+    /// Starts over on face-down copies of the main hand's five cards and of the table's deck, bottom to top,
+    /// so this deck holds the same cards in the same order. The cards of the last deal become the copies:
+    /// a fifty-hand table makes its cards once, not on every deal.
+    /// </summary>
+    public void CopyDeal(IReadOnlyList<Card> hand, IReadOnlyList<Card> deck)
+    {
+        ArgumentNullException.ThrowIfNull(hand);
+        ArgumentNullException.ThrowIfNull(deck);
+        var deckPile = MultihandDeck ?? throw new InvalidOperationException("The hand view has no deck pile.");
+        ClearResult();
+        WinningHand = false;
+        TakeBackCards();
+        for (var i = 0; i < hand.Count; i++)
+        {
+            SetCardAtSlot(hand[i], i);
+        }
+
+        for (var i = 0; i < deck.Count; i++)
+        {
+            deckPile.AddCard(CopyOf(deck[i]), faceDown: true);
+        }
+
+        // A deck shorter than the last one leaves cards over.
+        foreach (var card in _spare)
+        {
+            card.GameObject.Destroy();
+        }
+
+        _spare.Clear();
     }
 
     /// <summary>Puts a face-down copy of <paramref name="card"/> on the slot.</summary>
     public void SetCardAtSlot(Card card, int slot)
     {
-        var copy = Factory().CopyCard(card);
+        ArgumentNullException.ThrowIfNull(card);
         var pile = HandPiles[slot];
-        pile.AddCard(copy, faceDown: true);
+        pile.AddCard(CopyOf(card), faceDown: true);
         pile.DrawDeck();
-    }
-
-    /// <summary>Face-down copies of the cards of the table's deck, bottom to top, so this deck holds the same cards in the same order.</summary>
-    public void SetDrawDeck(IEnumerable<Card> cards)
-    {
-        ArgumentNullException.ThrowIfNull(cards);
-        var deck = MultihandDeck ?? throw new InvalidOperationException("The hand view has no deck pile.");
-        var factory = Factory();
-        foreach (var card in cards)
-        {
-            var copy = factory.CopyCard(card);
-            deck.AddCard(copy, faceDown: true);
-            copy.SetTexture();
-        }
     }
 
     /// <summary>A held card shows its face.</summary>
@@ -105,14 +140,14 @@ public sealed class VideoPokerHandView : Component
         ArgumentNullException.ThrowIfNull(timeline);
         ArgumentNullException.ThrowIfNull(slots);
         LayOut(slots);
-        foreach (var slot in slots)
+
+        // A fifty-hand draw queues some two hundred turns: each slot's step is made once, and reads the
+        // time and the sounds of the draw under way.
+        _turnSteps ??= [.. Enumerable.Range(0, HandPiles.Count).Select(slot => (Action)(() => TurnStep(slot)))];
+        (_stepTime, _stepSounds) = (dealTime, sounds);
+        for (var i = 0; i < slots.Count; i++)
         {
-            var s = slot;
-            timeline.AppendCallback(() =>
-            {
-                TurnSlot(s, faceUp: true, dealTime);
-                PlaySound(sounds, s);
-            });
+            timeline.AppendCallback(_turnSteps[slots[i]]);
             timeline.AppendInterval(dealTime);
         }
     }
@@ -122,9 +157,9 @@ public sealed class VideoPokerHandView : Component
     {
         ArgumentNullException.ThrowIfNull(slots);
         LayOut(slots);
-        foreach (var slot in slots)
+        for (var i = 0; i < slots.Count; i++)
         {
-            TurnSlot(slot, faceUp: true);
+            TurnSlot(slots[i], faceUp: true);
         }
     }
 
@@ -165,6 +200,61 @@ public sealed class VideoPokerHandView : Component
 
     private static CardFactory Factory() => CardFactory.Instance ?? throw new InvalidOperationException("There is no card factory.");
 
+    /// <summary>Every card of the view goes to the spares, its turn ended and its lift and scale as a new card's.</summary>
+    private void TakeBackCards()
+    {
+        foreach (var pile in HandPiles)
+        {
+            TakeBack(pile, turning: true);
+        }
+
+        if (WastePile != null)
+        {
+            // The discards were on the slots, where a turn may still be under way.
+            TakeBack(WastePile, turning: true);
+        }
+
+        if (MultihandDeck != null)
+        {
+            TakeBack(MultihandDeck, turning: false);
+        }
+    }
+
+    private void TakeBack(Pile pile, bool turning)
+    {
+        var cards = pile.Cards;
+        for (var i = 0; i < cards.Count; i++)
+        {
+            var o = cards[i].GameObject;
+            if (turning)
+            {
+                o.World?.Tweens.KillTweensOf(o, complete: true);
+            }
+
+            o.LocalScale = Vector3.One;
+            o.DrawOffset = default;
+            _spare.Add(cards[i]);
+        }
+
+        cards.Clear();
+    }
+
+    /// <summary>A face-down card with the suit, rank, face and back of <paramref name="card"/>: a spare made over, or a new one.</summary>
+    private Card CopyOf(Card card)
+    {
+        if (_spare.Count == 0)
+        {
+            return Factory().CopyCard(card);
+        }
+
+        var copy = _spare[^1];
+        _spare.RemoveAt(_spare.Count - 1);
+        copy.FrontVisible = false;
+        copy.Hold = false;
+        copy.Init((int)card.CardSuit, (int)card.CardRank, card.Front, card.Back);
+        return copy;
+    }
+
     private static void PlaySound(IReadOnlyList<AudioSource?>? sounds, int slot)
     {
         if (sounds != null && slot < sounds.Count)
@@ -176,13 +266,19 @@ public sealed class VideoPokerHandView : Component
     /// <summary>The new cards lie face down on their slots until they turn; the discards and the deck are laid out again.</summary>
     private void LayOut(IReadOnlyList<int> slots)
     {
-        foreach (var slot in slots)
+        for (var i = 0; i < slots.Count; i++)
         {
-            HandPiles[slot].DrawDeck();
+            HandPiles[slots[i]].DrawDeck();
         }
 
         WastePile?.DrawDeck();
         MultihandDeck?.DrawDeck();
+    }
+
+    private void TurnStep(int slot)
+    {
+        TurnSlot(slot, faceUp: true, _stepTime);
+        PlaySound(_stepSounds, slot);
     }
 
     private void TurnSlot(int slot, bool faceUp, float turnTime = 0f)
