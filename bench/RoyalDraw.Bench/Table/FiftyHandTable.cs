@@ -8,10 +8,13 @@ using RoyalDraw.Game.Table;
 
 namespace RoyalDraw.Bench.Table;
 
-/// <summary>The booted game at the fifty-hand Deuces Wild table, at the instant deal speed, with coins for any run.</summary>
+/// <summary>The booted game at the fifty-hand Deuces Wild table, at the instant deal speed unless told, with coins for any run.</summary>
 public static class FiftyHandTable
 {
-    public static (HeadlessHost Host, VideoPokerScene Table) Boot()
+    /// <summary>The fastest deal speed: no card turns.</summary>
+    public const int InstantSpeed = 4;
+
+    public static (HeadlessHost Host, VideoPokerScene Table) Boot(int dealSpeed = InstantSpeed)
     {
         var host = new HeadlessHost(new HeadlessOptions { CaptureLog = false });
         var store = new MemoryPreferenceStore();
@@ -21,7 +24,7 @@ public static class FiftyHandTable
 
         // Enough coins that no deal of the run is refused.
         ZoApplication.CurrencyInventory()!.SetValueSilently("coin", 1_000_000_000_000_000);
-        store.SetInt(ZoPrefKeys.VideoPokerDealSpeed, 4);
+        store.SetInt(ZoPrefKeys.VideoPokerDealSpeed, dealSpeed);
         store.SetInt(ZoPrefKeys.VideoPokerHandCount, 50);
         ZoGlobals.CurrentVideoPokerGame = "DeucesWild";
         var states = ZoGlobals.GetManager<ZoGameStateManager>()!;
@@ -43,6 +46,42 @@ public static class FiftyHandTable
         host.Step();
         table.OnDealButton();
         host.Step();
+        if (table.State != VideoPokerScene.GameState.Drawn)
+        {
+            throw new InvalidOperationException("The hand was not played.");
+        }
+    }
+
+    /// <summary>
+    /// DEAL, frames of a sixtieth of a second until the deal has turned, DRAW, frames until the result: one
+    /// paid hand of fifty at a speed with card turns. <paramref name="frame"/> hears the bytes each frame allocated.
+    /// </summary>
+    public static void DealAndDrawAnimated(HeadlessHost host, VideoPokerScene table, Action<long> frame)
+    {
+        ArgumentNullException.ThrowIfNull(frame);
+        for (var press = 0; press < 2; press++)
+        {
+            // The press belongs to the frame it lands in, as a click's update does in the window.
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            table.OnDealButton();
+            for (var steps = 0; ; steps++)
+            {
+                host.Step();
+                frame(GC.GetAllocatedBytesForCurrentThread() - before);
+                if (!table.Dealing && table.CurrentTimeline == null)
+                {
+                    break;
+                }
+
+                if (steps > 60 * 120)
+                {
+                    throw new InvalidOperationException("The deal or the draw did not end.");
+                }
+
+                before = GC.GetAllocatedBytesForCurrentThread();
+            }
+        }
+
         if (table.State != VideoPokerScene.GameState.Drawn)
         {
             throw new InvalidOperationException("The hand was not played.");

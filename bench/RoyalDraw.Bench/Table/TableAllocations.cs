@@ -4,32 +4,60 @@ using System.Globalization;
 namespace RoyalDraw.Bench.Table;
 
 /// <summary>
-/// <c>allocations [HANDS]</c>: plays that many hands of fifty at the headless table and prints the
-/// bytes allocated per paid hand and the types that take most of them, from the runtime's allocation
-/// samples (one about every 100 KB, with the type of the object that crossed the mark).
+/// <c>allocations [HANDS] [SPEED]</c>: plays that many hands of fifty at the headless table and prints the
+/// bytes allocated per paid hand, the heaviest frames, and the types that take most of the bytes, from the
+/// runtime's allocation samples (one about every 100 KB, with the type of the object that crossed the mark).
+/// At the instant speed (4, the default) a hand is a deal frame and a draw frame; at a speed of 0 to 3 the
+/// cards turn, and each hand runs frame by frame at 60 a second until its result.
 /// </summary>
 public static class TableAllocations
 {
     public static int Run(string[] args, TextWriter output)
     {
         var hands = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 200;
-        var (host, table) = FiftyHandTable.Boot();
+        var speed = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : FiftyHandTable.InstantSpeed;
+        var animated = speed != FiftyHandTable.InstantSpeed;
+        var (host, table) = FiftyHandTable.Boot(speed);
         using (host)
         {
-            for (var i = 0; i < 20; i++)
+            var frames = new List<long>(capacity: 1 << 16);
+            void Play(int count)
             {
-                FiftyHandTable.DealAndDraw(host, table);
+                for (var i = 0; i < count; i++)
+                {
+                    if (animated)
+                    {
+                        FiftyHandTable.DealAndDrawAnimated(host, table, frames.Add);
+                    }
+                    else
+                    {
+                        var start = GC.GetAllocatedBytesForCurrentThread();
+                        table.OnDealButton();
+                        host.Step();
+                        var dealt = GC.GetAllocatedBytesForCurrentThread();
+                        table.OnDealButton();
+                        host.Step();
+                        var drawn = GC.GetAllocatedBytesForCurrentThread();
+                        frames.Add(dealt - start);
+                        frames.Add(drawn - dealt);
+                        if (table.State != Game.Table.VideoPokerScene.GameState.Drawn)
+                        {
+                            throw new InvalidOperationException("The hand was not played.");
+                        }
+                    }
+                }
             }
 
+            Play(20);
+            frames.Clear();
             using var listener = new AllocationSampler();
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < hands; i++)
-            {
-                FiftyHandTable.DealAndDraw(host, table);
-            }
-
-            var perHand = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)hands;
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{hands} hands of fifty: {perHand / 1024.0:F1} KB allocated per hand (a deal frame and a draw frame)"));
+            Play(hands);
+            var perHand = frames.Sum() / (double)hands;
+            var sorted = frames.Order().ToArray();
+            var p99 = sorted[Math.Clamp((int)Math.Ceiling(0.99 * sorted.Length) - 1, 0, sorted.Length - 1)];
+            var what = animated ? $"at deal speed {speed}, {frames.Count / (double)hands:F0} frames a hand" : "a deal frame and a draw frame";
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{hands} hands of fifty: {perHand / 1024.0:F1} KB allocated per hand ({what})"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"per frame: mean {frames.Average() / 1024.0:F1} KB, p99 {p99 / 1024.0:F1} KB, worst {sorted[^1] / 1024.0:F1} KB over {frames.Count} frames"));
             foreach (var (type, bytes) in listener.Top(25))
             {
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{bytes / hands / 1024.0,10:F1} KB/hand  {type}"));
