@@ -1,3 +1,4 @@
+using System.Buffers;
 using Microsoft.Xna.Framework.Graphics;
 using RoyalDraw.Engine.Rendering;
 
@@ -19,12 +20,29 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             return existing;
         }
 
-        var premultiplied = Premultiply(picture.Pixels);
-        var levels = picture.Mipmapped ? MipChain(premultiplied, picture.Width, picture.Height) : [premultiplied];
-        var texture = new Texture2D(device, picture.Width, picture.Height, levels.Count > 1, SurfaceFormat.Color);
-        for (var level = 0; level < Math.Min(levels.Count, texture.LevelCount); level++)
+        // A card face is first drawn as it turns, mid-deal: the levels go up through borrowed buffers, so
+        // the frame that shows a new face does not also allocate its pixels twice over.
+        var (width, height) = (picture.Width, picture.Height);
+        var texture = new Texture2D(device, width, height, picture.Mipmapped, SurfaceFormat.Color);
+        var pool = ArrayPool<byte>.Shared;
+        var level = pool.Rent(picture.Pixels.Length);
+        try
         {
-            texture.SetData(level, null, levels[level], 0, levels[level].Length);
+            Premultiply(picture.Pixels, level);
+            texture.SetData(0, null, level, 0, picture.Pixels.Length);
+            for (var i = 1; i < texture.LevelCount && (width > 1 || height > 1); i++)
+            {
+                var (w, h) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+                var next = pool.Rent(w * h * 4);
+                Halve(level, width, height, next);
+                pool.Return(level);
+                (level, width, height) = (next, w, h);
+                texture.SetData(i, null, level, 0, w * h * 4);
+            }
+        }
+        finally
+        {
+            pool.Return(level);
         }
 
         picture.DeviceTexture = texture;
@@ -48,31 +66,13 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         var levels = new List<byte[]> { level0 };
         var w = width;
         var h = height;
-        var src = level0;
         while (w > 1 || h > 1)
         {
             var nw = Math.Max(1, w / 2);
             var nh = Math.Max(1, h / 2);
             var dst = new byte[nw * nh * 4];
-            for (var y = 0; y < nh; y++)
-            {
-                var y0 = Math.Min(y * 2, h - 1);
-                var y1 = Math.Min((y * 2) + 1, h - 1);
-                for (var x = 0; x < nw; x++)
-                {
-                    var x0 = Math.Min(x * 2, w - 1);
-                    var x1 = Math.Min((x * 2) + 1, w - 1);
-                    for (var c = 0; c < 4; c++)
-                    {
-                        var sum = src[(((y0 * w) + x0) * 4) + c] + src[(((y0 * w) + x1) * 4) + c]
-                            + src[(((y1 * w) + x0) * 4) + c] + src[(((y1 * w) + x1) * 4) + c];
-                        dst[(((y * nw) + x) * 4) + c] = (byte)((sum + 2) / 4);
-                    }
-                }
-            }
-
+            Halve(levels[^1], w, h, dst);
             levels.Add(dst);
-            src = dst;
             w = nw;
             h = nh;
         }
@@ -80,18 +80,39 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         return levels;
     }
 
-    internal static byte[] Premultiply(byte[] rgba)
+    /// <summary>The next level of a <paramref name="w"/> × <paramref name="h"/> level: each pixel the average of the (up to) four above it.</summary>
+    internal static void Halve(ReadOnlySpan<byte> src, int w, int h, Span<byte> dst)
     {
-        var result = new byte[rgba.Length];
+        var nw = Math.Max(1, w / 2);
+        var nh = Math.Max(1, h / 2);
+        for (var y = 0; y < nh; y++)
+        {
+            var y0 = Math.Min(y * 2, h - 1);
+            var y1 = Math.Min((y * 2) + 1, h - 1);
+            for (var x = 0; x < nw; x++)
+            {
+                var x0 = Math.Min(x * 2, w - 1);
+                var x1 = Math.Min((x * 2) + 1, w - 1);
+                for (var c = 0; c < 4; c++)
+                {
+                    var sum = src[(((y0 * w) + x0) * 4) + c] + src[(((y0 * w) + x1) * 4) + c]
+                        + src[(((y1 * w) + x0) * 4) + c] + src[(((y1 * w) + x1) * 4) + c];
+                    dst[(((y * nw) + x) * 4) + c] = (byte)((sum + 2) / 4);
+                }
+            }
+        }
+    }
+
+    /// <summary>Writes <paramref name="rgba"/> with each colour multiplied by its alpha into the start of <paramref name="into"/>.</summary>
+    internal static void Premultiply(ReadOnlySpan<byte> rgba, Span<byte> into)
+    {
         for (var i = 0; i < rgba.Length; i += 4)
         {
             var a = rgba[i + 3];
-            result[i] = (byte)(((rgba[i] * a) + 127) / 255);
-            result[i + 1] = (byte)(((rgba[i + 1] * a) + 127) / 255);
-            result[i + 2] = (byte)(((rgba[i + 2] * a) + 127) / 255);
-            result[i + 3] = a;
+            into[i] = (byte)(((rgba[i] * a) + 127) / 255);
+            into[i + 1] = (byte)(((rgba[i + 1] * a) + 127) / 255);
+            into[i + 2] = (byte)(((rgba[i + 2] * a) + 127) / 255);
+            into[i + 3] = a;
         }
-
-        return result;
     }
 }
