@@ -11,10 +11,10 @@ namespace RoyalDraw.Engine.MonoGame;
 /// </summary>
 public sealed class FrameStats
 {
-    private readonly List<double> _frameMs = [];
-    private readonly List<double> _updateMs = [];
-    private readonly List<double> _drawMs = [];
-    private readonly List<long> _allocated = [];
+    private readonly List<double> _frameMs;
+    private readonly List<double> _updateMs;
+    private readonly List<double> _drawMs;
+    private readonly List<long> _allocated;
     private readonly int[] _collectionsAtStart = new int[3];
     private long _frameStart;
     private long _drawStart;
@@ -22,6 +22,13 @@ public sealed class FrameStats
     private double _pendingUpdateMs;
     private long _totalAllocatedAtStart;
     private bool _open;
+
+    /// <summary>Room for <paramref name="frames"/> frames is made now: lists that grew mid-run would count their own copies as the frame's.</summary>
+    public FrameStats(int frames = 0)
+    {
+        var room = Math.Max(0, frames) + 1;
+        (_frameMs, _updateMs, _drawMs, _allocated) = (new(room), new(room), new(room), new(room));
+    }
 
     public int Count => _frameMs.Count;
 

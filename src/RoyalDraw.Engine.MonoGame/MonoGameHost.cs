@@ -202,7 +202,7 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
         TakeAudioDevice();
         if (_options.BenchFrames is not null && Stats is null && _options.BenchReady?.Invoke() != false)
         {
-            Stats = new FrameStats();
+            Stats = new FrameStats(_options.BenchFrames.Value);
         }
 
         Stats?.UpdateStarting();
