@@ -42,12 +42,24 @@ public sealed class VideoPokerHandView : Component
     /// <summary>Cards of the last deal waiting to be made over into the next one's copies.</summary>
     private readonly List<Card> _spare = [];
 
-    /// <summary>The turn of each slot as a step of an animated draw, made on the first one.</summary>
-    private Action[]? _turnSteps;
+    /// <summary>The turn of each slot as a step of an animated draw.</summary>
+    private readonly Action[] _turnSteps;
 
     /// <summary>The time per card and the sounds of the animated draw under way.</summary>
     private float _stepTime;
     private IReadOnlyList<AudioSource?>? _stepSounds;
+
+    public VideoPokerHandView()
+    {
+        // A fifty-hand draw queues some two hundred turns: each slot's step is made once, with the view, and
+        // reads the time and the sounds of the draw under way.
+        _turnSteps = new Action[VideoPokerGame.HandSize];
+        for (var i = 0; i < _turnSteps.Length; i++)
+        {
+            var slot = i;
+            _turnSteps[i] = () => TurnStep(slot);
+        }
+    }
 
     public void SetVideoPokerGame(VideoPokerGame game)
     {
@@ -96,6 +108,7 @@ public sealed class VideoPokerHandView : Component
         var deckPile = MultihandDeck ?? throw new InvalidOperationException("The hand view has no deck pile.");
         ClearResult();
         WinningHand = false;
+        _spare.EnsureCapacity(hand.Count + deck.Count);
         TakeBackCards();
         for (var i = 0; i < hand.Count; i++)
         {
@@ -140,10 +153,6 @@ public sealed class VideoPokerHandView : Component
         ArgumentNullException.ThrowIfNull(timeline);
         ArgumentNullException.ThrowIfNull(slots);
         LayOut(slots);
-
-        // A fifty-hand draw queues some two hundred turns: each slot's step is made once, and reads the
-        // time and the sounds of the draw under way.
-        _turnSteps ??= [.. Enumerable.Range(0, HandPiles.Count).Select(slot => (Action)(() => TurnStep(slot)))];
         (_stepTime, _stepSounds) = (dealTime, sounds);
         for (var i = 0; i < slots.Count; i++)
         {

@@ -112,16 +112,7 @@ public partial class VideoPokerScene
         State = GameState.Initial;
         if (ExtraHandCount > 0)
         {
-            foreach (var hand in Hands)
-            {
-                for (var i = 0; i < TablePiles.Count; i++)
-                {
-                    if (TablePiles[i].LastCard() is { } card)
-                    {
-                        hand.SetCardAtSlot(card, i);
-                    }
-                }
-            }
+            CopyLaidCards();
         }
     }
 
@@ -162,6 +153,33 @@ public partial class VideoPokerScene
             foreach (var hand in Hands)
             {
                 hand.Clear();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Every hand view shows the laid hand face down. The views make all their cards now, the deck's too,
+    /// while the table loads: every deal after that makes the same cards over.
+    /// </summary>
+    private void CopyLaidCards()
+    {
+        var laid = TablePiles.Select(p => p.LastCard()).ToArray();
+        var full = DrawPile != null && laid.Length == VideoPokerGame.HandSize && Array.TrueForAll(laid, c => c != null);
+        foreach (var hand in Hands)
+        {
+            if (full)
+            {
+                hand.CopyDeal(laid!, DrawPile!.Cards);
+                continue;
+            }
+
+            // Without a full hand (card pictures missing) each position shows what it holds.
+            for (var i = 0; i < laid.Length; i++)
+            {
+                if (laid[i] is { } card)
+                {
+                    hand.SetCardAtSlot(card, i);
+                }
             }
         }
     }
