@@ -15,13 +15,15 @@ public class HandViewCardTests
     [Fact]
     public void A_new_deal_makes_over_the_last_deals_cards_into_face_down_copies_of_the_new_one()
     {
+        // The views make their cards, the deck's too, as the table loads.
         using var table = new TableGame(hands: 5, dealSpeed: 2);
+        var view = table.Scene.Hands[0];
+        var first = CardsOf(view);
+        Assert.Equal(52, first.Count);
         table.DealAndSettle();
         table.Hold(0, 3);
         table.DealAndSettle();
-        var view = table.Scene.Hands[0];
-        var first = CardsOf(view);
-        Assert.Contains(first, c => c.IsVisible());
+        Assert.Contains(CardsOf(view), c => c.IsVisible());
 
         table.DealAndSettle();
 
