@@ -5,12 +5,15 @@ using RoyalDraw.Engine.Widgets;
 namespace RoyalDraw.Game.Lobby;
 
 /// <summary>
-/// A variant's tile in the lobby list: its display name and its return to the player, or "RETURN …" with a
-/// turning mark while the return is worked out.
+/// A variant's tile in the lobby list: its display name and its return to the player, "RETURN …" with a
+/// turning mark while the return is worked out, or "RETURN —" when it could not be.
 /// </summary>
 public class VariantTile : Component
 {
     public const string PendingText = "RETURN …";
+
+    /// <summary>The return line of a variant whose return could not be worked out.</summary>
+    public const string UnknownText = "RETURN —";
 
     /// <summary>Seconds each quarter turn of the progress mark shows.</summary>
     public const float SpinStep = 0.15f;
@@ -48,6 +51,27 @@ public class VariantTile : Component
         if (ReturnLabel != null)
         {
             ReturnLabel.Text = PendingFrames[0];
+            ReturnLabel.GameObject.SetActive(true);
+        }
+
+        if (NameLabel != null)
+        {
+            NameLabel.GameObject.LocalY = NameYWithReturn;
+        }
+    }
+
+    /// <summary>The return could not be worked out: the mark stops and the line says so plainly; a tile with its return keeps it.</summary>
+    public void ShowUnknown()
+    {
+        if (Return != null)
+        {
+            return;
+        }
+
+        IsPending = false;
+        if (ReturnLabel != null)
+        {
+            ReturnLabel.Text = UnknownText;
             ReturnLabel.GameObject.SetActive(true);
         }
 

@@ -104,8 +104,9 @@ public class VideoPokerMainMenuUI : Component
 
     /// <summary>
     /// Shows the returns known already and asks for the others, those on screen first and the rest in the
-    /// order of the list; each tile shows a progress mark until its return arrives, and the returns keep
-    /// being worked out while the player is away from the lobby. Scrolling puts the tiles it shows first.
+    /// order of the list; each tile shows a progress mark until its return arrives (or a plain line when it
+    /// cannot be worked out), and the returns keep being worked out while the player is away from the lobby.
+    /// Scrolling puts the tiles it shows first.
     /// </summary>
     protected override void OnEnable()
     {
@@ -116,11 +117,16 @@ public class VideoPokerMainMenuUI : Component
         }
 
         _returns.Ready += OnReturnReady;
+        _returns.Failed += OnReturnFailed;
         foreach (var (name, tile) in _tiles)
         {
             if (_returns.Known(name) is { } known)
             {
                 tile.SetReturn(known);
+            }
+            else if (_returns.HasFailed(name))
+            {
+                tile.ShowUnknown();
             }
             else
             {
@@ -152,6 +158,7 @@ public class VideoPokerMainMenuUI : Component
         if (_returns != null)
         {
             _returns.Ready -= OnReturnReady;
+            _returns.Failed -= OnReturnFailed;
             _returns = null;
         }
     }
@@ -177,6 +184,14 @@ public class VideoPokerMainMenuUI : Component
     }
 
     private void OnReturnReady(PaytableReturn result) => SetReturn(result.ClassName, result.Return);
+
+    private void OnReturnFailed(string className)
+    {
+        if (_tiles.TryGetValue(className, out var tile))
+        {
+            tile.ShowUnknown();
+        }
+    }
 
     /// <summary>Tile taps arrive here with the tile's button action.</summary>
     public void OnTile(UI.ZoButtonCallDelegate button)

@@ -1,9 +1,13 @@
+using RoyalDraw.Engine.Diagnostics;
+
 namespace RoyalDraw.Game.Strategy;
 
 /// <summary>
 /// The returns the lobby and the table wait for, worked out one variant at a time so that no more than one
 /// variant's tables are built at once (each takes all cores and ten megabytes). Answers come on the main
-/// thread to every listener of <see cref="Ready"/>; a variant asked for again jumps the queue.
+/// thread to every listener of <see cref="Ready"/>; a variant asked for again jumps the queue. A return that
+/// could not be worked out (the work failed or was cancelled) is logged once, raised to <see cref="Failed"/>
+/// and not asked for again in this run.
 /// </summary>
 public sealed class PendingReturns(StrategyService service, Action<Action> post)
 {
@@ -17,8 +21,14 @@ public sealed class PendingReturns(StrategyService service, Action<Action> post)
     /// <summary>A return has arrived; raised on the main thread.</summary>
     public event Action<PaytableReturn>? Ready;
 
+    /// <summary>The return of the variant of this class name could not be worked out; raised on the main thread.</summary>
+    public event Action<string>? Failed;
+
     /// <summary>The return when it is known already.</summary>
     public double? Known(string className) => Service.TryGetReturn(className, out var known) ? known.Return : null;
+
+    /// <summary>The return of the variant could not be worked out in this run, and is not waited for.</summary>
+    public bool HasFailed(string className) => _failed.Contains(className);
 
     /// <summary>
     /// Asks for the returns of the variants not known yet, in order; <paramref name="first"/> puts them ahead
@@ -61,11 +71,23 @@ public sealed class PendingReturns(StrategyService service, Action<Action> post)
             }
 
             _working = name;
-            var task = Service.GetReturnAsync(name);
-            Service.RequestReturn(name, Arrived);
-
-            // A failure is logged by the service and posts nothing: the queue moves on without it.
-            task.ContinueWith(t => _post(() => Failed(name)), CancellationToken.None, TaskContinuationOptions.NotOnRanToCompletion, TaskScheduler.Default);
+            Service.GetReturnAsync(name).ContinueWith(
+                done =>
+                {
+                    if (done.IsCompletedSuccessfully)
+                    {
+                        var result = done.GetAwaiter().GetResult();
+                        _post(() => Arrived(result));
+                    }
+                    else
+                    {
+                        var reason = done.IsCanceled ? "the work was cancelled" : done.Exception?.GetBaseException().Message ?? "no reason given";
+                        _post(() => OnFailed(name, reason));
+                    }
+                },
+                CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default);
         }
     }
 
@@ -80,12 +102,17 @@ public sealed class PendingReturns(StrategyService service, Action<Action> post)
         Next();
     }
 
-    private void Failed(string className)
+    private void OnFailed(string className, string reason)
     {
-        _failed.Add(className);
         if (_working == className)
         {
             _working = null;
+        }
+
+        if (_failed.Add(className))
+        {
+            Log.Error($"The return of {className} could not be worked out ({reason}); it is shown as unknown.");
+            Failed?.Invoke(className);
         }
 
         Next();
