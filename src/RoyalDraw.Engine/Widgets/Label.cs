@@ -7,11 +7,24 @@ namespace RoyalDraw.Engine.Widgets;
 public sealed class Label : Graphic
 {
     private string _text = string.Empty;
+    private bool _upperCase;
 
+    /// <summary>The text shown; with <see cref="UpperCase"/> set, in capitals whatever case it was given in.</summary>
     public string Text
     {
         get => _text;
-        set => _text = value ?? string.Empty;
+        set => _text = Cased(value ?? string.Empty);
+    }
+
+    /// <summary>The text is kept and shown in capitals (by the invariant culture's rules), the text already set included.</summary>
+    public bool UpperCase
+    {
+        get => _upperCase;
+        set
+        {
+            _upperCase = value;
+            _text = Cased(_text);
+        }
     }
 
     public float FontSize { get; set; } = 24f;
@@ -38,4 +51,6 @@ public sealed class Label : Graphic
     public Vector2 PreferredSize => (GameObject.World?.TextMeasurer ?? Fallback).Measure(_text, FontSize, Bold);
 
     private static readonly ApproximateTextMeasurer Fallback = new();
+
+    private string Cased(string text) => _upperCase ? text.ToUpperInvariant() : text;
 }

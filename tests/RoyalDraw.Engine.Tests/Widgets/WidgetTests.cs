@@ -10,6 +10,25 @@ public sealed class WidgetTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
+    [Fact]
+    public void A_label_in_capitals_keeps_every_text_in_capitals_the_one_it_had_included()
+    {
+        var label = Scenes.Box(_f.Ui, "title", 0, 0, 400, 60).AddComponent<Label>();
+        label.Text = "Not Saved";
+
+        label.UpperCase = true;
+        Assert.Equal("NOT SAVED", label.Text);
+        label.Text = "Max Picks Reached";
+        Assert.Equal("MAX PICKS REACHED", label.Text);
+        label.Text = null!;
+        Assert.Equal(string.Empty, label.Text);
+
+        // Turned off, it shows the next text as it is given.
+        label.UpperCase = false;
+        label.Text = "Send Failure";
+        Assert.Equal("Send Failure", label.Text);
+    }
+
     [Theory]
     [InlineData(false, new[] { "a", "b", "b", "c" }, "c", "a+ a- b+ b- c+")]
     [InlineData(true, new[] { "a", "b", "b", "c" }, "c", "a+ a- b+ b- c+")]
