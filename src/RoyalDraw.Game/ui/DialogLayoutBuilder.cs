@@ -8,7 +8,7 @@ namespace RoyalDraw.Game.UI;
 
 /// <summary>
 /// Builds the common frame of a dialog layout: a navy panel with a gold rim, a yellow title band across its
-/// top, a round red close button on its top-right corner and an empty body below the title. The dialog
+/// top with the title in capitals, a round red close button on its top-right corner and an empty body below the title. The dialog
 /// component sits on the root, its hit zone the panel's size.
 /// </summary>
 public static class DialogLayoutBuilder
@@ -39,6 +39,9 @@ public static class DialogLayoutBuilder
         bandFace.Sprite = assets?.Load<Picture>(ArtCatalog.Button(ButtonStyle.Yellow));
         bandFace.SliceBorder = ProceduralArt.ButtonSlice;
         var titleLabel = Text(band, TitleName, title, 0f, 2f, size.X - 150f, 52f, 34f, TitleColor);
+
+        // Every dialog's title is in capitals, whatever case its text comes in (and however it is set later).
+        titleLabel.UpperCase = true;
         titleLabel.ShadowColor = new Color(1f, 1f, 1f, 0.45f);
         titleLabel.ShadowOffset = new Vector2(0f, -2f);
 

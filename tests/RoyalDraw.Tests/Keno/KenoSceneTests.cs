@@ -44,7 +44,7 @@ public sealed class KenoSceneTests
 
         game.TapNumber(11);
 
-        Assert.Equal(("Max Picks Reached", "You may pick 10 numbers max"), (game.Message?.TitleLabel?.Text, game.Message?.SummaryLabel?.Text));
+        Assert.Equal(("MAX PICKS REACHED", "You may pick 10 numbers max"), (game.Message?.TitleLabel?.Text, game.Message?.SummaryLabel?.Text));
         Assert.Equal(10, game.Card().PickCount);
         Assert.Equal(KenoNumberButton.UnmarkedColor, game.Card().KenoNumberButtons[10].TargetGraphic!.Color);
     }
@@ -64,7 +64,7 @@ public sealed class KenoSceneTests
         var coins = game.Coins;
         ZoGameNotifications.RaiseVideoPokerDealEvent();
 
-        Assert.Equal(("Pick a Number", text), (game.Message?.TitleLabel?.Text, game.Message?.SummaryLabel?.Text));
+        Assert.Equal(("PICK A NUMBER", text), (game.Message?.TitleLabel?.Text, game.Message?.SummaryLabel?.Text));
         Assert.Equal(coins, game.Coins);
     }
 

@@ -1,3 +1,5 @@
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Audio;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Prefs;
@@ -23,6 +25,24 @@ public sealed class SmallDialogTests
         Assert.Equal("Collect your hourly bonus or spin the daily wheel in the lobby's Bonuses room, or lower the bet.", dialog.HintLabel!.Text);
         lobby.Tap(OutOfCoinsDialogLayout.OkButtonName);
         Assert.True(dialog.IsBeingClosed);
+    }
+
+    [Fact]
+    public void Every_dialog_title_shows_in_capitals_whatever_case_its_text_comes_in()
+    {
+        using var lobby = new LobbyGame();
+        var titles = lobby.Ui.CustomDialogs
+            .Select(l => (l.Path, Title: l.Sample.Find(DialogLayoutBuilder.TitleBandName + "/" + DialogLayoutBuilder.TitleName)?.GetComponent<Label>()))
+            .Where(t => t.Title is { Text.Length: > 0 })
+            .ToList();
+        Assert.Contains(titles, t => t.Path == "DailyBonusDialog");
+        Assert.All(titles, t => Assert.Equal(t.Title!.Text.ToUpperInvariant(), t.Title.Text));
+
+        // A title given as the dialog opens, as the message dialog's are, keeps to it too.
+        var message = lobby.Open<AwardMessageDialog>();
+        message.Show(ZoApplication.BalanceNotReadTitle, "The balance starts over.");
+        Assert.Equal("BALANCE NOT READ", message.TitleLabel!.Text);
+        Assert.Equal("The balance starts over.", message.SummaryLabel!.Text);
     }
 
     [Fact]

@@ -76,7 +76,7 @@ public sealed class LobbyVideoTests : IDisposable
         {
             var message = _game.Open<AwardMessageDialog>();
             Assert.NotNull(message);
-            Assert.Equal("No Videos Available", message.TitleLabel!.Text);
+            Assert.Equal("NO VIDEOS AVAILABLE", message.TitleLabel!.Text);
             Assert.Equal("Please try again later", message.SummaryLabel!.Text);
         }
     }

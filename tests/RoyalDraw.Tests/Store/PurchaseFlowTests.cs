@@ -56,7 +56,7 @@ public sealed class PurchaseFlowTests : IDisposable
         Assert.Null(_game.World.Find(TestStorePanel.PanelName));
         var message = _game.Open<AwardMessageDialog>();
         Assert.NotNull(message);
-        Assert.Equal(ZoPurchaseManager.FailureTitle, message.TitleLabel!.Text);
+        Assert.Equal("PURCHASING NOT AVAILABLE", message.TitleLabel!.Text);
         Assert.Equal(ZoPurchaseManager.FailureSummary, message.SummaryLabel!.Text);
         Assert.Equal(10000, _game.Coins);
         Assert.False(_game.Store.HasKey(ZoPrefKeys.Payer));

@@ -48,7 +48,7 @@ public sealed class RewardedVideoTests : IDisposable
         Assert.Empty(_paid);
         Assert.False(_game.Ads.HasRewardRequest);
         Assert.NotNull(message);
-        Assert.Equal(AdManager.NoVideosTitle, message.TitleLabel!.Text);
+        Assert.Equal("NO VIDEOS AVAILABLE", message.TitleLabel!.Text);
         Assert.Equal(AdManager.TryLaterSummary, message.SummaryLabel!.Text);
     }
 }

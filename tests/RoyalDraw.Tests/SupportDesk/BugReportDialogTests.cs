@@ -77,7 +77,7 @@ public sealed class BugReportDialogTests
         game.Game.Host.RunFrames(2);
 
         var message = Assert.Single(game.Open<AwardMessageDialog>());
-        Assert.Equal(("Send Failure", "Please check your network connection and try again"), (message.TitleLabel!.Text, message.SummaryLabel!.Text));
+        Assert.Equal(("SEND FAILURE", "Please check your network connection and try again"), (message.TitleLabel!.Text, message.SummaryLabel!.Text));
         Assert.Same(dialog, Assert.Single(game.Open<BugReportDialog>()));
         Assert.Equal(("Cards vanished", BugReportState.ShowingForm), (dialog.SummaryInput.Text, dialog.State));
         Assert.Empty(game.Opener.Opened);

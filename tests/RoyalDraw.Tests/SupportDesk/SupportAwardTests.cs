@@ -22,7 +22,7 @@ public sealed class SupportAwardTests : IDisposable
 
         var messages = _game.Open<AwardMessageDialog>().ToList();
         Assert.Equal(["i win! 1000", "i lose! 2000"], messages.Select(m => m.SummaryLabel!.Text));
-        Assert.All(messages, m => Assert.Equal(SupportManager.MessageTitle, m.TitleLabel!.Text));
+        Assert.All(messages, m => Assert.Equal("SUPPORT MESSAGE", m.TitleLabel!.Text));
 
         // Credited and stored before any message is closed: quitting now keeps the coins and the record.
         Assert.Equal(before + 3000, _game.Coins);

@@ -69,7 +69,7 @@ public sealed class SupportMailTests
         var opened = Assert.Single(game.Opener.Opened);
         Assert.Contains("subject=Help%20Request%3A%20Table%20stuck", opened, StringComparison.Ordinal);
         var message = Assert.Single(game.Open<AwardMessageDialog>());
-        Assert.Equal(AddressOpening.MailTitle, message.TitleLabel!.Text);
+        Assert.Equal("WRITE TO SUPPORT", message.TitleLabel!.Text);
         Assert.Equal(AddressOpening.NoMailProgramText + game.Support.Email, message.SummaryLabel!.Text);
     }
 }
