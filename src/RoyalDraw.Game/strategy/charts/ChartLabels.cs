@@ -41,9 +41,9 @@ internal static class ChartLabels
             PatternShape.TwoPair => "Two pair",
             PatternShape.TripsAndKicker => $"Three {RankNames[first.Group]}s with a {Ranges(ranks)} kicker",
             PatternShape.RoyalDraw => $"{k} to a royal flush{Sets(patterns, 5)}",
-            PatternShape.StraightFlushDraw => $"{k} to a straight flush{WaysText(k, first.Ways)}{HighText(reader, highs)}",
+            PatternShape.StraightFlushDraw => $"{k} to a straight flush{WaysText(first)}{HighText(reader, highs)}",
             PatternShape.FlushDraw => $"{k} to a flush{HighText(reader, highs)}",
-            PatternShape.StraightDraw => $"{k} to {StraightName(k, first.Ways)}{HighText(reader, highs)}",
+            PatternShape.StraightDraw => $"{k} to {StraightName(first)}{HighText(reader, highs)}",
             PatternShape.HighCards when k == 1 => $"High card {RankOr(ranks)}",
             PatternShape.HighCards => $"Unsuited {string.Join(", ", patterns.Select(p => Cards(p.Ranks)))}",
             PatternShape.WildOnly when first.Wilds == 0 => "Draw five new cards",
@@ -113,13 +113,16 @@ internal static class ChartLabels
         return ": " + string.Join(", ", patterns.Select(p => Cards(p.Ranks)));
     }
 
-    private static string StraightName(int cards, int ways) => cards == 4
-        ? ways >= 2 ? "an open straight" : "an inside straight"
-        : $"a straight{WaysText(cards, ways)}";
+    /// <summary>Four natural cards to a straight are open (two ways) or inside (one); other draws count their ways.</summary>
+    private static bool OpenOrInside(HoldPattern pattern) => pattern.Cards == 4 && pattern.Wilds == 0;
 
-    private static string WaysText(int cards, int ways) => cards == 4
-        ? ways >= 2 ? ", open" : ", inside"
-        : ways == 1 ? ", 1 way" : $", {ways} ways";
+    private static string StraightName(HoldPattern pattern) => OpenOrInside(pattern)
+        ? pattern.Ways >= 2 ? "an open straight" : "an inside straight"
+        : $"a straight{WaysText(pattern)}";
+
+    private static string WaysText(HoldPattern pattern) => OpenOrInside(pattern)
+        ? pattern.Ways >= 2 ? ", open" : ", inside"
+        : pattern.Ways == 1 ? ", 1 way" : $", {pattern.Ways} ways";
 
     private static string HighText(PatternReader reader, int[] highs)
     {

@@ -42,6 +42,13 @@ internal sealed class ChartOrder
     private readonly int[] _position;
     private readonly int[] _selected;
 
+    // Scratch for moving a block: the block's own order, its members, and the deals already counted.
+    private readonly int[] _scratch;
+    private readonly int[] _inBlock;
+    private readonly int[] _place;
+    private readonly int[] _seen;
+    private int _stamp;
+
     private ChartOrder(double[] weight, double[] best, int[] start, int[] pattern, double[] value, HoldPattern[] patterns)
     {
         _weight = weight;
@@ -80,6 +87,10 @@ internal sealed class ChartOrder
         _sections = Enumerable.Range(0, sectionCount).Select(_ => new List<int>()).ToArray();
         _position = new int[patterns.Length];
         _selected = new int[weight.Length];
+        _scratch = new int[patterns.Length];
+        _inBlock = new int[patterns.Length];
+        _place = new int[patterns.Length];
+        _seen = new int[weight.Length];
     }
 
     /// <summary>The patterns, by id.</summary>
@@ -227,56 +238,46 @@ internal sealed class ChartOrder
         {
             cancel.ThrowIfCancellationRequested();
             var bestScore = double.MaxValue;
-            (int Pattern, int To) bestMove = (-1, -1);
+            (List<int> Block, int To)? best = null;
             foreach (var list in _sections)
             {
-                foreach (var p in list.ToArray())
+                var linesNow = Lines(list);
+                foreach (var block in Blocks(list, outside: false))
                 {
-                    if (IsCatchAll(p))
+                    // A pattern or a whole line: dropped, or moved next to one of its family.
+                    var family = _family[block[0]];
+                    var gains = Gains(block, out var present, out var without);
+                    for (var j = 0; j <= without.Count; j++)
                     {
-                        continue;
-                    }
-
-                    var gains = Gains(p, out var at, out var without);
-                    var linesNow = Lines(list);
-                    Consider(p, -1, gains[at], linesNow - LinesWithout(without, p, -1));
-                    for (var j = 0; j < without.Count; j++)
-                    {
-                        var joins = (j > 0 && _family[without[j - 1]] == _family[p]) || _family[without[j]] == _family[p];
-                        if (joins && j != at)
+                        var to = j == without.Count ? -1 : j;
+                        var joins = to < 0 || (j > 0 && _family[without[j - 1]] == family) || _family[without[j]] == family;
+                        if (!joins)
                         {
-                            Consider(p, j, gains[at] - gains[j], linesNow - LinesWithout(without, p, j));
+                            continue;
+                        }
+
+                        var saved = linesNow - LinesWith(without, family, to);
+                        var cost = present - gains[j];
+                        if (saved > 0 && cost / saved < bestScore - Epsilon)
+                        {
+                            bestScore = cost / saved;
+                            best = (block, to);
                         }
                     }
                 }
             }
 
-            if (bestMove.Pattern < 0)
+            if (best is not { } chosen)
             {
                 break;
             }
 
-            if (Environment.GetEnvironmentVariable("CHART_DEBUG") is not null) Console.Error.WriteLine($"shorten {total}: {_patterns[bestMove.Pattern]} to {bestMove.To} score {bestScore}");
-            Move(bestMove.Pattern, bestMove.To);
+            Move(chosen.Block, chosen.To);
             Improve(keepLines: true, cancel);
             total = _sections.Sum(Lines);
-
-            void Consider(int p, int to, double cost, int saved)
-            {
-                if (saved <= 0)
-                {
-                    return;
-                }
-
-                var score = cost / saved;
-                if (score < bestScore - Epsilon)
-                {
-                    bestScore = score;
-                    bestMove = (p, to);
-                }
-            }
         }
     }
+
 
     /// <summary>The order of each section as it stands: pattern ids, best first; the catch-all last.</summary>
     public int[][] Order() => [.. _sections.Select(s => s.ToArray())];
@@ -327,6 +328,66 @@ internal sealed class ChartOrder
         return bits;
     }
 
+    /// <summary>
+    /// Drops the lines from some place down to the catch-all when the deals they decide do better with
+    /// the catch-all: patterns that stand in for one another there are not found one at a time.
+    /// </summary>
+    private bool DropHarmfulTails()
+    {
+        var dropped = false;
+        foreach (var list in _sections)
+        {
+            var n = list.Count;
+            if (n < 2)
+            {
+                continue;
+            }
+
+            var catchAll = list[^1];
+            var bucket = new double[n];
+            for (var c = 0; c < _weight.Length; c++)
+            {
+                var q = _position[_pattern[_selected[c]]];
+                if (_patterns[_pattern[_selected[c]]].Wilds != _patterns[catchAll].Wilds || q == n - 1)
+                {
+                    continue;
+                }
+
+                for (var e = _start[c]; e < _start[c + 1]; e++)
+                {
+                    if (_pattern[e] == catchAll)
+                    {
+                        bucket[q] += _weight[c] * (_value[_selected[c]] - _value[e]);
+                        break;
+                    }
+                }
+            }
+
+            var best = -1;
+            var bestLoss = -Epsilon;
+            var loss = 0.0;
+            for (var i = n - 2; i >= 0; i--)
+            {
+                loss += bucket[i];
+                if (loss < bestLoss)
+                {
+                    bestLoss = loss;
+                    best = i;
+                }
+            }
+
+            if (best >= 0)
+            {
+                list.RemoveRange(best, n - 1 - best);
+                Reposition();
+                SelectAll();
+                dropped = true;
+            }
+        }
+
+        return dropped;
+    }
+
     private bool IsCatchAll(int p) => _patterns[p].Shape == PatternShape.WildOnly && _patterns[p].Cards == _patterns[p].Wilds;
 
     private int Lines(List<int> list)
@@ -343,8 +404,8 @@ internal sealed class ChartOrder
         return lines;
     }
 
-    /// <summary>Lines of a section without pattern <paramref name="p"/>, with it put back at <paramref name="to"/> (−1: left out).</summary>
-    private int LinesWithout(List<int> without, int p, int to)
+    /// <summary>Lines of a section from <paramref name="without"/> with a block of one family put back at <paramref name="to"/> (−1: left out).</summary>
+    private int LinesWith(List<int> without, int family, int to)
     {
         var lines = 0;
         var previous = -1;
@@ -352,18 +413,18 @@ internal sealed class ChartOrder
         {
             if (i == to)
             {
-                if (previous < 0 || _family[p] != previous)
+                if (family != previous)
                 {
                     lines++;
                 }
 
-                previous = _family[p];
+                previous = family;
             }
 
             if (i < without.Count)
             {
                 var f = _family[without[i]];
-                if (previous < 0 || f != previous)
+                if (f != previous)
                 {
                     lines++;
                 }
@@ -376,37 +437,125 @@ internal sealed class ChartOrder
     }
 
     /// <summary>
-    /// The return gained by putting <paramref name="p"/> at each place of its section without it (place j:
-    /// before the j-th pattern), up to just before the catch-all; <paramref name="at"/> is where it is
-    /// now (the section's length without it when it is left out, so gains[at] is its present gain).
+    /// What can move as one, each made from the section as it stands when it is reached: every pattern
+    /// (with <paramref name="outside"/>, also those not on the chart), every line of more than one
+    /// pattern, and all patterns of a family wherever they stand; never the catch-all.
     /// </summary>
-    private double[] Gains(int p, out int at, out List<int> without)
+    private IEnumerable<List<int>> Blocks(List<int> list, bool outside)
     {
-        var list = _sections[_patterns[p].Wilds];
-        var here = _position[p];
-        without = new List<int>(list);
-        if (here >= 0)
+        var wilds = _patterns[list[^1]].Wilds;
+        var singles = outside
+            ? Enumerable.Range(0, _patterns.Length).Where(p => _patterns[p].Wilds == wilds && _inverseStart[p + 1] > _inverseStart[p]).ToArray()
+            : [.. list];
+        foreach (var p in singles)
         {
-            without.RemoveAt(here);
+            if (!IsCatchAll(p) && _patterns[p].Shape != PatternShape.Other)
+            {
+                yield return [p];
+            }
+        }
+
+        for (var k = 0; ; k++)
+        {
+            var runs = new List<List<int>>();
+            var start = 0;
+            for (var i = 1; i <= list.Count; i++)
+            {
+                if (i == list.Count || _family[list[i]] != _family[list[start]])
+                {
+                    if (i - start > 1 && !IsCatchAll(list[i - 1]))
+                    {
+                        runs.Add(list.GetRange(start, i - start));
+                    }
+
+                    start = i;
+                }
+            }
+
+            if (k >= runs.Count)
+            {
+                break;
+            }
+
+            yield return runs[k];
+        }
+
+        foreach (var family in list.Select(p => _family[p]).Distinct().ToArray())
+        {
+            var members = list.Where(p => _family[p] == family && !IsCatchAll(p)).ToList();
+            if (members.Count > 1 && Lines(members) < Lines(list) && _position[members[^1]] - _position[members[0]] >= members.Count)
+            {
+                yield return members;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The return gained by putting a block (patterns of one line, in order) at each place of its section
+    /// without it (place j: before the j-th pattern; the last place is left out), up to just before the
+    /// catch-all; <paramref name="present"/> is what the block gains where it stands now. Only deals
+    /// that have a pattern of the block can change: each gains the block's hold over the one it would
+    /// keep without the block, when the block comes before that one.
+    /// </summary>
+    private double[] Gains(List<int> block, out double present, out List<int> without)
+    {
+        var list = _sections[_patterns[block[0]].Wilds];
+        _stamp++;
+        for (var b = 0; b < block.Count; b++)
+        {
+            _inBlock[block[b]] = _stamp;
+            _scratch[block[b]] = b;
+        }
+
+        without = new List<int>(list.Count);
+        foreach (var p in list)
+        {
+            if (_inBlock[p] == _stamp)
+            {
+                continue;
+            }
+
+            _place[p] = without.Count;
+            without.Add(p);
         }
 
         var n = without.Count;
+        present = 0.0;
         var bucket = new double[n + 1];
-        for (var i = _inverseStart[p]; i < _inverseStart[p + 1]; i++)
+        foreach (var p in block)
         {
-            var e = _inverse[i];
-            var c = _class[e];
-            var alternative = _pattern[_selected[c]] == p ? SelectedWithout(c, p) : _selected[c];
-            var q = _position[_pattern[alternative]];
-            if (here >= 0 && q > here)
+            for (var i = _inverseStart[p]; i < _inverseStart[p + 1]; i++)
             {
-                q--;
-            }
+                var c = _class[_inverse[i]];
+                if (_seen[c] == _stamp)
+                {
+                    continue;
+                }
 
-            bucket[q] += _weight[c] * (_value[e] - _value[alternative]);
+                _seen[c] = _stamp;
+                var mine = -1;
+                var alternative = -1;
+                for (var e = _start[c]; e < _start[c + 1]; e++)
+                {
+                    var q = _pattern[e];
+                    if (_inBlock[q] == _stamp)
+                    {
+                        if (mine < 0 || _scratch[q] < _scratch[_pattern[mine]])
+                        {
+                            mine = e;
+                        }
+                    }
+                    else if (_position[q] >= 0 && (alternative < 0 || _position[q] < _position[_pattern[alternative]]))
+                    {
+                        alternative = e;
+                    }
+                }
+
+                bucket[_place[_pattern[alternative]]] += _weight[c] * (_value[mine] - _value[alternative]);
+                present += _weight[c] * (_value[_selected[c]] - _value[alternative]);
+            }
         }
 
-        // gains[j]: the deals whose choice without p sits at j or below switch to p.
         var gains = new double[n + 1];
         var sum = 0.0;
         for (var j = n - 1; j >= 0; j--)
@@ -415,7 +564,6 @@ internal sealed class ChartOrder
             gains[j] = sum;
         }
 
-        at = here >= 0 ? here : n;
         return gains;
     }
 
@@ -437,8 +585,8 @@ internal sealed class ChartOrder
     }
 
     /// <summary>
-    /// Moves, adds or drops one pattern at a time wherever that gains return, until nothing gains; with
-    /// <paramref name="keepLines"/>, no change may make the chart longer.
+    /// Moves, adds or drops one pattern or one line at a time wherever that gains return, until nothing
+    /// gains; with <paramref name="keepLines"/>, no change may make the chart longer.
     /// </summary>
     private void Improve(bool keepLines, CancellationToken cancel)
     {
@@ -446,38 +594,36 @@ internal sealed class ChartOrder
         {
             cancel.ThrowIfCancellationRequested();
             var moved = false;
-            for (var p = 0; p < _patterns.Length; p++)
+            foreach (var list in _sections)
             {
-                if (IsCatchAll(p) || _patterns[p].Shape == PatternShape.Other || _inverseStart[p + 1] == _inverseStart[p])
+                foreach (var block in Blocks(list, outside: true))
                 {
-                    continue;
-                }
-
-                var list = _sections[_patterns[p].Wilds];
-                var gains = Gains(p, out var at, out var without);
-                var linesNow = keepLines ? Lines(list) : 0;
-                var bestTo = -2;
-                var bestGain = Epsilon;
-                for (var j = 0; j <= without.Count; j++)
-                {
-                    // j = the length: left out (only a pattern in the chart can be dropped).
-                    var gain = gains[j] - gains[at];
-                    var to = j == without.Count ? -1 : j;
-                    if (gain > bestGain && (!keepLines || LinesWithout(without, p, to) <= linesNow))
+                    var family = _family[block[0]];
+                    var gains = Gains(block, out var present, out var without);
+                    var linesNow = keepLines ? Lines(list) : 0;
+                    var bestTo = -2;
+                    var bestGain = Epsilon;
+                    for (var j = 0; j <= without.Count; j++)
                     {
-                        bestGain = gain;
-                        bestTo = to;
+                        // j = the length: left out.
+                        var gain = gains[j] - present;
+                        var to = j == without.Count ? -1 : j;
+                        if (gain > bestGain && (!keepLines || LinesWith(without, family, to) <= linesNow))
+                        {
+                            bestGain = gain;
+                            bestTo = to;
+                        }
                     }
-                }
 
-                if (bestTo > -2)
-                {
-                    if (keepLines && Environment.GetEnvironmentVariable("CHART_DEBUG") is not null) Console.Error.WriteLine($"  improve: {_patterns[p]} to {bestTo} gain {bestGain}");
-                    Move(p, bestTo);
-                    moved = true;
+                    if (bestTo > -2)
+                    {
+                        Move(block, bestTo);
+                        moved = true;
+                    }
                 }
             }
 
+            moved |= DropHarmfulTails();
             if (!moved)
             {
                 return;
@@ -485,26 +631,26 @@ internal sealed class ChartOrder
         }
     }
 
-    /// <summary>Puts a pattern at place <paramref name="to"/> of its section without it, or leaves it out (−1).</summary>
-    private void Move(int p, int to)
+    /// <summary>Puts a block at place <paramref name="to"/> of its section without it, or leaves it out (−1).</summary>
+    private void Move(List<int> block, int to)
     {
-        var list = _sections[_patterns[p].Wilds];
-        if (_position[p] >= 0)
-        {
-            list.RemoveAt(_position[p]);
-        }
-
+        var list = _sections[_patterns[block[0]].Wilds];
+        list.RemoveAll(block.Contains);
         if (to >= 0)
         {
-            list.Insert(to, p);
+            list.InsertRange(to, block);
         }
 
         Reposition();
-        for (var i = _inverseStart[p]; i < _inverseStart[p + 1]; i++)
+        foreach (var p in block)
         {
-            Select(_class[_inverse[i]]);
+            for (var i = _inverseStart[p]; i < _inverseStart[p + 1]; i++)
+            {
+                Select(_class[_inverse[i]]);
+            }
         }
     }
+
 
     private void DropUnused()
     {
