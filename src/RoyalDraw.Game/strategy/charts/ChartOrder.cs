@@ -42,12 +42,8 @@ internal sealed class ChartOrder
     private readonly int[] _position;
     private readonly int[] _selected;
 
-    // Scratch for moving a block: the block's own order, its members, and the deals already counted.
-    private readonly int[] _scratch;
-    private readonly int[] _inBlock;
-    private readonly int[] _place;
-    private readonly int[] _seen;
-    private int _stamp;
+    // Scratch space for working out moves, one per thread.
+    private readonly Stack<Scratch> _idle = new();
 
     private ChartOrder(double[] weight, double[] best, int[] start, int[] pattern, double[] value, HoldPattern[] patterns)
     {
@@ -87,10 +83,6 @@ internal sealed class ChartOrder
         _sections = Enumerable.Range(0, sectionCount).Select(_ => new List<int>()).ToArray();
         _position = new int[patterns.Length];
         _selected = new int[weight.Length];
-        _scratch = new int[patterns.Length];
-        _inBlock = new int[patterns.Length];
-        _place = new int[patterns.Length];
-        _seen = new int[weight.Length];
     }
 
     /// <summary>The patterns, by id.</summary>
@@ -237,33 +229,17 @@ internal sealed class ChartOrder
         while (total > lines)
         {
             cancel.ThrowIfCancellationRequested();
-            var bestScore = double.MaxValue;
+            var candidates = _sections.SelectMany(list => Blocks(list, outside: false).ToList()).ToList();
+            var scored = new (double Score, int To)[candidates.Count];
+            Parallel.For(0, candidates.Count, new ParallelOptions { CancellationToken = cancel }, i => scored[i] = BestShortening(candidates[i]));
             (List<int> Block, int To)? best = null;
-            foreach (var list in _sections)
+            var bestScore = double.MaxValue;
+            for (var i = 0; i < candidates.Count; i++)
             {
-                var linesNow = Lines(list);
-                foreach (var block in Blocks(list, outside: false))
+                if (scored[i].Score < bestScore - Epsilon)
                 {
-                    // A pattern or a whole line: dropped, or moved next to one of its family.
-                    var family = _family[block[0]];
-                    var gains = Gains(block, out var present, out var without);
-                    for (var j = 0; j <= without.Count; j++)
-                    {
-                        var to = j == without.Count ? -1 : j;
-                        var joins = to < 0 || (j > 0 && _family[without[j - 1]] == family) || _family[without[j]] == family;
-                        if (!joins)
-                        {
-                            continue;
-                        }
-
-                        var saved = linesNow - LinesWith(without, family, to);
-                        var cost = present - gains[j];
-                        if (saved > 0 && cost / saved < bestScore - Epsilon)
-                        {
-                            bestScore = cost / saved;
-                            best = (block, to);
-                        }
-                    }
+                    bestScore = scored[i].Score;
+                    best = (candidates[i], scored[i].To);
                 }
             }
 
@@ -278,6 +254,53 @@ internal sealed class ChartOrder
         }
     }
 
+
+    /// <summary>
+    /// The cheapest way to save a line with a block, return lost per line saved: dropped, or moved next
+    /// to one of its family. <see cref="double.MaxValue"/> when it saves none.
+    /// </summary>
+    private (double Score, int To) BestShortening(List<int> block)
+    {
+        var list = _sections[_patterns[block[0]].Wilds];
+        var linesNow = Lines(list);
+        var family = _family[block[0]];
+        var gains = Gains(block, out var present, out var without);
+        var best = (Score: double.MaxValue, To: -2);
+        for (var j = 0; j <= without.Count; j++)
+        {
+            var to = j == without.Count ? -1 : j;
+            var joins = to < 0 || (j > 0 && _family[without[j - 1]] == family) || _family[without[j]] == family;
+            var saved = joins ? linesNow - LinesWith(without, family, to) : 0;
+            if (saved > 0 && (present - gains[j]) / saved < best.Score)
+            {
+                best = ((present - gains[j]) / saved, to);
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The best place for a block by the return it gains, and the gain; with <paramref name="keepLines"/>, no place that adds a line.</summary>
+    private (double Gain, int To) BestPlace(List<int> block, bool keepLines)
+    {
+        var list = _sections[_patterns[block[0]].Wilds];
+        var family = _family[block[0]];
+        var gains = Gains(block, out var present, out var without);
+        var linesNow = keepLines ? Lines(list) : 0;
+        var best = (Gain: Epsilon, To: -2);
+        for (var j = 0; j <= without.Count; j++)
+        {
+            // j = the length: left out.
+            var gain = gains[j] - present;
+            var to = j == without.Count ? -1 : j;
+            if (gain > best.Gain && (!keepLines || LinesWith(without, family, to) <= linesNow))
+            {
+                best = (gain, to);
+            }
+        }
+
+        return best;
+    }
 
     /// <summary>The order of each section as it stands: pattern ids, best first; the catch-all last.</summary>
     public int[][] Order() => [.. _sections.Select(s => s.ToArray())];
@@ -497,63 +520,77 @@ internal sealed class ChartOrder
     /// that have a pattern of the block can change: each gains the block's hold over the one it would
     /// keep without the block, when the block comes before that one.
     /// </summary>
-    private double[] Gains(List<int> block, out double present, out List<int> without)
+    private double[] Gains(List<int> block, out double present, out List<int> without) =>
+        Gains(block, RentScratch(), out present, out without, release: true);
+
+    private double[] Gains(List<int> block, Scratch scratch, out double present, out List<int> without, bool release = false)
     {
         var list = _sections[_patterns[block[0]].Wilds];
-        _stamp++;
+        var stamp = ++scratch.Stamp;
         for (var b = 0; b < block.Count; b++)
         {
-            _inBlock[block[b]] = _stamp;
-            _scratch[block[b]] = b;
+            scratch.InBlock[block[b]] = stamp;
+            scratch.Order[block[b]] = b;
         }
 
         without = new List<int>(list.Count);
         foreach (var p in list)
         {
-            if (_inBlock[p] == _stamp)
+            if (scratch.InBlock[p] == stamp)
             {
                 continue;
             }
 
-            _place[p] = without.Count;
+            scratch.Place[p] = without.Count;
             without.Add(p);
         }
 
         var n = without.Count;
         present = 0.0;
         var bucket = new double[n + 1];
+        var classes = scratch.Classes;
+        classes.Clear();
+
+        // The block's own hold of each deal: its first pattern the deal has.
         foreach (var p in block)
         {
             for (var i = _inverseStart[p]; i < _inverseStart[p + 1]; i++)
             {
-                var c = _class[_inverse[i]];
-                if (_seen[c] == _stamp)
+                var e = _inverse[i];
+                var c = _class[e];
+                if (scratch.Seen[c] != stamp)
                 {
-                    continue;
+                    scratch.Seen[c] = stamp;
+                    scratch.Mine[c] = e;
+                    classes.Add(c);
                 }
+                else if (scratch.Order[p] < scratch.Order[_pattern[scratch.Mine[c]]])
+                {
+                    scratch.Mine[c] = e;
+                }
+            }
+        }
 
-                _seen[c] = _stamp;
-                var mine = -1;
-                var alternative = -1;
+        foreach (var c in classes)
+        {
+            var mine = scratch.Mine[c];
+            var alternative = _selected[c];
+            if (scratch.InBlock[_pattern[alternative]] == stamp)
+            {
+                // The deal is decided by the block now: what it would keep without it.
+                alternative = -1;
                 for (var e = _start[c]; e < _start[c + 1]; e++)
                 {
                     var q = _pattern[e];
-                    if (_inBlock[q] == _stamp)
-                    {
-                        if (mine < 0 || _scratch[q] < _scratch[_pattern[mine]])
-                        {
-                            mine = e;
-                        }
-                    }
-                    else if (_position[q] >= 0 && (alternative < 0 || _position[q] < _position[_pattern[alternative]]))
+                    if (scratch.InBlock[q] != stamp && _position[q] >= 0 && (alternative < 0 || _position[q] < _position[_pattern[alternative]]))
                     {
                         alternative = e;
                     }
                 }
-
-                bucket[_place[_pattern[alternative]]] += _weight[c] * (_value[mine] - _value[alternative]);
-                present += _weight[c] * (_value[_selected[c]] - _value[alternative]);
             }
+
+            bucket[scratch.Place[_pattern[alternative]]] += _weight[c] * (_value[mine] - _value[alternative]);
+            present += _weight[c] * (_value[_selected[c]] - _value[alternative]);
         }
 
         var gains = new double[n + 1];
@@ -564,7 +601,28 @@ internal sealed class ChartOrder
             gains[j] = sum;
         }
 
+        if (release)
+        {
+            ReturnScratch(scratch);
+        }
+
         return gains;
+    }
+
+    private Scratch RentScratch()
+    {
+        lock (_idle)
+        {
+            return _idle.Count > 0 ? _idle.Pop() : new Scratch(_patterns.Length, _weight.Length);
+        }
+    }
+
+    private void ReturnScratch(Scratch scratch)
+    {
+        lock (_idle)
+        {
+            _idle.Push(scratch);
+        }
     }
 
     private int SelectedWithout(int c, int p)
@@ -593,33 +651,25 @@ internal sealed class ChartOrder
         for (var pass = 0; pass < 200; pass++)
         {
             cancel.ThrowIfCancellationRequested();
+            // Every block is weighed at once; the gainers are then moved one by one, each weighed again
+            // against the chart as the moves before it left it.
+            var blocks = _sections.SelectMany(list => Blocks(list, outside: true).ToList()).ToList();
+            var found = new (double Gain, int To)[blocks.Count];
+            Parallel.For(0, blocks.Count, new ParallelOptions { CancellationToken = cancel }, i => found[i] = BestPlace(blocks[i], keepLines));
             var moved = false;
-            foreach (var list in _sections)
+            foreach (var i in Enumerable.Range(0, blocks.Count).Where(i => found[i].To > -2).OrderByDescending(i => found[i].Gain))
             {
-                foreach (var block in Blocks(list, outside: true))
+                var block = blocks[i];
+                if (block.Count > 1 && !block.All(p => _position[p] >= 0))
                 {
-                    var family = _family[block[0]];
-                    var gains = Gains(block, out var present, out var without);
-                    var linesNow = keepLines ? Lines(list) : 0;
-                    var bestTo = -2;
-                    var bestGain = Epsilon;
-                    for (var j = 0; j <= without.Count; j++)
-                    {
-                        // j = the length: left out.
-                        var gain = gains[j] - present;
-                        var to = j == without.Count ? -1 : j;
-                        if (gain > bestGain && (!keepLines || LinesWith(without, family, to) <= linesNow))
-                        {
-                            bestGain = gain;
-                            bestTo = to;
-                        }
-                    }
+                    continue;
+                }
 
-                    if (bestTo > -2)
-                    {
-                        Move(block, bestTo);
-                        moved = true;
-                    }
+                var (_, to) = BestPlace(block, keepLines);
+                if (to > -2)
+                {
+                    Move(block, to);
+                    moved = true;
                 }
             }
 
@@ -689,6 +739,24 @@ internal sealed class ChartOrder
     }
 
     private void Select(int c) => _selected[c] = SelectedWithout(c, -1);
+
+    /// <summary>Marks for one block: its patterns and their order, places without it, and the deals it touches.</summary>
+    private sealed class Scratch(int patterns, int classes)
+    {
+        public int Stamp { get; set; }
+
+        public int[] InBlock { get; } = new int[patterns];
+
+        public int[] Order { get; } = new int[patterns];
+
+        public int[] Place { get; } = new int[patterns];
+
+        public int[] Seen { get; } = new int[classes];
+
+        public int[] Mine { get; } = new int[classes];
+
+        public List<int> Classes { get; } = [];
+    }
 
     private sealed class Piece
     {

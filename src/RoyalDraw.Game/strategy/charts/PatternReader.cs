@@ -97,14 +97,15 @@ public sealed class PatternReader
             return new HoldPattern(PatternShape.Other, w, k, Ways: 1);
         }
 
+        if (naturals == 0)
+        {
+            // Five wild cards kept are still "the wild cards only": every hand of the section has that hold.
+            return HoldPattern.WildsOnly(wilds);
+        }
+
         if (cards == 5)
         {
             return new HoldPattern(PatternShape.Pat, w, 5, (ushort)fullType);
-        }
-
-        if (naturals == 0)
-        {
-            return HoldPattern.WildsOnly(wilds);
         }
 
         var distinct = BitOperations.PopCount((uint)ranks);
