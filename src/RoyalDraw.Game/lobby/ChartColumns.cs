@@ -122,13 +122,13 @@ public static class ChartColumns
         return new ChartArrangement(size, placed, bestTaller <= height);
     }
 
-    private static float TitleHeight(float size) => MathF.Ceiling(LineHeight(size) * 1.15f);
+    private static float TitleHeight(float size) => MathF.Ceiling(LineHeight(size) * 1.05f);
 
-    private static float RowPadding(float size) => MathF.Ceiling(size * 0.14f);
+    private static float RowPadding(float size) => MathF.Ceiling(size * 0.08f);
 
     /// <summary>Space above a section's title, except at the top of a column.</summary>
     private static float Gap(IReadOnlyList<ChartRow> rows, int i, int columnStart, float size) =>
-        rows[i].IsTitle && i > columnStart ? MathF.Ceiling(size * 0.5f) : 0f;
+        rows[i].IsTitle && i > columnStart ? MathF.Ceiling(size * 0.4f) : 0f;
 
     private static float Sum(float[] heights, int from, int to, float size, IReadOnlyList<ChartRow> rows)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
@@ -63,8 +64,8 @@ public static class PaytableDialogLayout
         Heading(root, "PerCreditCaption", "PER CREDIT", PaysX + 88f, HeadingY, 140f, TextAnchor.MiddleRight, 18f);
         dialog.PaysBox = DisplayParts.Box(root, PaysBoxName, PaysX, PaysTop - (PaysHeight / 2f), PaysWidth, PaysHeight, DisplayParts.Navy).GameObject;
 
-        Heading(root, "BestPlayCaption", "RETURN UNDER BEST PLAY", PaysX, -258f, PaysWidth, TextAnchor.MiddleCenter, 20f);
-        var best = Text(root, BestPlayName, PaytableDialog.BestPlayPendingText, PaysX, -300f, PaysWidth, 48f, 40f, Color.White);
+        Heading(root, "BestPlayCaption", "RETURN UNDER BEST PLAY", PaysX, -252f, PaysWidth, TextAnchor.MiddleCenter, 20f);
+        var best = Text(root, BestPlayName, PaytableDialog.BestPlayPendingText, PaysX, -302f, PaysWidth, 48f, 40f, Color.White);
         best.ShadowColor = TextShadow;
         dialog.BestPlayLabel = best;
 
@@ -89,7 +90,7 @@ public static class PaytableDialogLayout
 
         var chart = DisplayParts.Box(root, ChartBoxName, StrategyX, ChartTop - (ChartHeight / 2f), StrategyWidth, ChartHeight, DisplayParts.Navy).GameObject;
         dialog.ChartBox = chart;
-        var status = Text(chart, StatusName, string.Empty, 0f, 0f, StrategyWidth - 60f, 60f, 30f, Color.White);
+        var status = Text(chart, StatusName, string.Empty, 0f, 0f, StrategyWidth - 60f, 120f, 30f, Color.White);
         status.WordWrap = true;
         dialog.StatusLabel = status;
         return root;
@@ -134,6 +135,11 @@ public static class PaytableDialogLayout
         var lines = Child(box, ChartLinesName, 0f, 0f, box.Width, box.Height);
         var columnWidth = (box.Width - (ChartPad * 3f)) / 2f;
         var arranged = ChartColumns.Arrange(RowsOf(chart), columnWidth, box.Height - (ChartPad * 2f), measurer);
+        if (!arranged.Fits)
+        {
+            Log.Warning($"The {chart.Tier} chart of {chart.ClassName} runs past its box even at the least type size.");
+        }
+
         var size = arranged.FontSize;
         var top = (box.Height / 2f) - ChartPad;
         for (var i = 0; i < arranged.Rows.Count; i++)

@@ -18,8 +18,8 @@ public static class VariantTileBuilder
     public const string ChartButtonText = "CHART";
 
     /// <summary>The small button at the tile's lower right corner that opens the game's pays and strategy chart.</summary>
-    public const float ChartButtonWidth = 64f;
-    public const float ChartButtonHeight = 26f;
+    public const float ChartButtonWidth = 68f;
+    public const float ChartButtonHeight = 28f;
 
     /// <summary>The name's size when every name of the list fits two lines at it, and the least it goes down to.</summary>
     public const float NameSize = 22f;
@@ -61,7 +61,7 @@ public static class VariantTileBuilder
         ret.GameObject.SetActive(false);
 
         // Over the plate, so a tap on it opens the chart and does not start the game.
-        var chartButton = LobbyControls.Button(o, ChartButtonName, ChartButtonText, ButtonStyle.Blue, (width / 2f) - 14f - (ChartButtonWidth / 2f), -21f, ChartButtonWidth, ChartButtonHeight, 13f, _ => PaytableDialog.Open(variant.ClassName));
+        var chartButton = LobbyControls.Button(o, ChartButtonName, ChartButtonText, ButtonStyle.Blue, (width / 2f) - 14f - (ChartButtonWidth / 2f), -21f, ChartButtonWidth, ChartButtonHeight, 14f, _ => PaytableDialog.Open(variant.ClassName));
         chartButton.GetComponent<Button>()!.HighlightedColor = new Color(1.2f, 1.2f, 1.2f);
 
         var tile = o.AddComponent<VariantTile>();
