@@ -8,7 +8,8 @@ using static RoyalDraw.Game.Table.VideoPokerScene;
 namespace RoyalDraw.Tests.InGame;
 
 /// <summary>The trainer's warning names the lines of the chart the player chose, once the variant's charts are built.</summary>
-public sealed class TrainerChartTests(SharedStrategy strategy) : IClassFixture<SharedStrategy>
+[Collection(SharedCharts.Name)]
+public sealed class TrainerChartTests(SharedStrategy strategy)
 {
     private const string Variant = "JacksOrBetter";
 

@@ -12,7 +12,8 @@ using RoyalDraw.Tests.Support;
 namespace RoyalDraw.Tests.Lobby;
 
 /// <summary>The paytable dialog: the chart tier it stores, the pays and charts it shows, and the ways to open it.</summary>
-public sealed class PaytableDialogTests(SharedStrategy strategy) : IClassFixture<SharedStrategy>
+[Collection(SharedCharts.Name)]
+public sealed class PaytableDialogTests(SharedStrategy strategy)
 {
     [Theory]
     [InlineData(ChartTier.Beginner, "beginner")]
