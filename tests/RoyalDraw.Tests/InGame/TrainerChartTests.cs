@@ -77,6 +77,25 @@ public sealed class TrainerChartTests(SharedStrategy strategy)
         }
     }
 
+    [Fact]
+    public void The_warning_fits_its_panel_with_the_charts_lines_and_without_them()
+    {
+        using var lobby = new Lobby.LobbyGame();
+        var dialog = lobby.Open<TrainerDialog>();
+        dialog.Show("K♥ Q♥ J♥ 10♥", "K♥ Q♥ J♥ 10♥ A♥", 1234.56);
+
+        dialog.ShowChart(null);
+        Assert.False(dialog.ChartLabel!.GameObject.ActiveSelf);
+        Assert.Empty(Lobby.DialogFit.Problems(dialog.GameObject, lobby.World.TextMeasurer));
+
+        dialog.ShowChart(new ChartVerdict(
+            "The intermediate chart says: line 13, 3 to a royal flush: KQJ, QJ10, AQJ, AKJ, AKQ, KJ10, KQ10: K♥ Q♥ J♥",
+            "Chart line 28, 2 to a royal flush: KQ, KJ, QJ? No: line 13 comes first.",
+            false));
+        Assert.True(dialog.VerdictLabel!.GameObject.ActiveSelf);
+        Assert.Empty(Lobby.DialogFit.Problems(dialog.GameObject, lobby.World.TextMeasurer));
+    }
+
     private static TrainerDialog WaitForWarning(TableGame table)
     {
         Assert.True(Waits.Until(table.Host, () => table.Ui.OpenDialogs.Any(d => d is TrainerDialog)), "The trainer did not warn.");

@@ -105,7 +105,7 @@ public class TrainerDialog : ZoDialog
         {
             if (label != null)
             {
-                label.GameObject.LocalY = y - shift;
+                label.GameObject.LocalY = y + shift;
             }
         }
     }
