@@ -22,7 +22,17 @@ public sealed class LaunchShortcut : Component
     public const string ObjectName = "LaunchShortcut";
 
     /// <summary>The views that can be shown at start, for pictures of them.</summary>
-    public static readonly IReadOnlyList<string> Views = ["lobby", "lobby-end", "customize", "settings", "out-of-coins", "store", "offer", "interstitial", "video", "video-prompt", "video-award", "friends-login", "receive-gifts", "send-gifts", "star-prompt", "review-high", "review-low", "support-message", "reminder-banner", "bug-report", "level-up", "bet", "promo", .. Bonus.BonusViews.Names, .. SideGames.SideGameViews.Names];
+    public static readonly IReadOnlyList<string> Views = ["lobby", "lobby-end", "customize", "settings", "out-of-coins", "store", "offer", "interstitial", "video", "video-prompt", "video-award", "friends-login", "receive-gifts", "send-gifts", "star-prompt", "review-high", "review-low", "support-message", "reminder-banner", "bug-report", "level-up", "bet", "promo", "paytable", "paytable-deuces", "paytable-deuces-joker", "paytable-double-jokers", "paytable-beginner", .. Bonus.BonusViews.Names, .. SideGames.SideGameViews.Names];
+
+    /// <summary>The paytable dialog's views: the variant, and the tier stored first (null keeps the stored one).</summary>
+    private static readonly Dictionary<string, (string ClassName, Strategy.ChartTier? Tier)> PaytableViews = new(StringComparer.Ordinal)
+    {
+        ["paytable"] = ("JacksOrBetter", Strategy.ChartTier.Expert),
+        ["paytable-deuces"] = ("DeucesWild", Strategy.ChartTier.Expert),
+        ["paytable-deuces-joker"] = ("DeucesAndJokerPoker", Strategy.ChartTier.Expert),
+        ["paytable-double-jokers"] = ("DoubleJokersWild", Strategy.ChartTier.Expert),
+        ["paytable-beginner"] = ("JokersWild", Strategy.ChartTier.Beginner),
+    };
 
     /// <summary>The variant's class name to play, or null.</summary>
     public string? Variant { get; set; }
@@ -147,6 +157,15 @@ public sealed class LaunchShortcut : Component
             case "customize":
                 LobbyNavigation.Push<VideoPokerMenuState>();
                 ZoUIManager.Instance?.OpenCustomDialog<CustomizeDialog>();
+                break;
+            case var paytable when PaytableViews.TryGetValue(paytable, out var shown):
+                LobbyNavigation.Push<VideoPokerMenuState>();
+                if (shown.Tier is { } tier)
+                {
+                    ChartTierSetting.Write(Core.Prefs.ZoPrefs.Store, tier);
+                }
+
+                PaytableDialog.Open(shown.ClassName);
                 break;
             case "bet":
                 LobbyNavigation.Push<VideoPokerMenuState>();

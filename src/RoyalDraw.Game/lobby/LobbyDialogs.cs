@@ -14,6 +14,7 @@ public static class LobbyDialogs
         assets.RegisterTemplateOnce(CustomizeDialogLayout.Path, CustomizeDialogLayout.Build);
         assets.RegisterTemplateOnce(SettingsDialogLayout.Path, SettingsDialogLayout.Build);
         assets.RegisterTemplateOnce(OutOfCoinsDialogLayout.Path, OutOfCoinsDialogLayout.Build);
+        assets.RegisterTemplateOnce(PaytableDialogLayout.Path, PaytableDialogLayout.Build);
         RegisterBetDialog(assets);
     }
 

@@ -8,12 +8,18 @@ using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Lobby;
 
-/// <summary>Builds a variant's tile: a navy plate with a card that stands for the game, its name and a line for its return.</summary>
+/// <summary>Builds a variant's tile: a navy plate with a card that stands for the game, its name, a line for its return and a small CHART button.</summary>
 public static class VariantTileBuilder
 {
     public const string NameLabelName = "Name";
     public const string ReturnLabelName = "Return";
     public const string CardName = "Card";
+    public const string ChartButtonName = "ChartButton";
+    public const string ChartButtonText = "CHART";
+
+    /// <summary>The small button at the tile's lower right corner that opens the game's pays and strategy chart.</summary>
+    public const float ChartButtonWidth = 68f;
+    public const float ChartButtonHeight = 28f;
 
     /// <summary>The name's size when every name of the list fits two lines at it, and the least it goes down to.</summary>
     public const float NameSize = 22f;
@@ -53,6 +59,10 @@ public static class VariantTileBuilder
         var ret = Text(o, ReturnLabelName, string.Empty, textX + (textWidth / 2f), -21f, textWidth, 22f, 16f, ReturnColor);
         ret.Alignment = TextAnchor.MiddleLeft;
         ret.GameObject.SetActive(false);
+
+        // Over the plate, so a tap on it opens the chart and does not start the game.
+        var chartButton = LobbyControls.Button(o, ChartButtonName, ChartButtonText, ButtonStyle.Blue, (width / 2f) - 14f - (ChartButtonWidth / 2f), -21f, ChartButtonWidth, ChartButtonHeight, 14f, _ => PaytableDialog.Open(variant.ClassName));
+        chartButton.GetComponent<Button>()!.HighlightedColor = new Color(1.2f, 1.2f, 1.2f);
 
         var tile = o.AddComponent<VariantTile>();
         tile.ClassName = variant.ClassName;

@@ -71,7 +71,7 @@ internal static class ReturnCalculator
     /// exchange as well, a hand holding only the second joker is played as the same hand with the first.
     /// Null when the group is smaller: then every set is visited and the group picks the members.
     /// </summary>
-    private static (SuitClassItem Item, int Multiplier)[]? SuitClasses(Relabelling[] group, int deckSize)
+    internal static (SuitClassItem Item, int Multiplier)[]? SuitClasses(Relabelling[] group, int deckSize)
     {
         if (group.Count(g => !g.SwapJokers) != SuitOrbits.OrderCount)
         {

@@ -34,6 +34,7 @@ public static class StrategyCatalogue
             (int)PokerHandType.SequentialRoyalFlush)
         {
             RulesVersion = typeof(VideoPokerGame).Assembly.ManifestModule.ModuleVersionId.ToString("N"),
+            DeucesWild = info.DeucesWild,
         };
     }
 

@@ -93,12 +93,15 @@ public sealed class StrategyRules
     /// </summary>
     public string RulesVersion { get; init; } = "";
 
+    /// <summary>Whether the twos are wild (the jokers always are).</summary>
+    public bool DeucesWild { get; init; }
+
     /// <summary>Pay per credit of a hand type; 0 for a type without a row.</summary>
     public int PayoutOf(int handType) => (uint)handType < HandTypeCount ? _payouts[handType] : 0;
 
     /// <summary>The same rules and deck with another paytable.</summary>
     public StrategyRules WithRows(IReadOnlyList<PayRow> rows, string? displayName = null, string? className = null) =>
-        new(className ?? ClassName, displayName ?? DisplayName, DeckSize, rows, Source, RoyalType, SequentialType) { RulesVersion = RulesVersion };
+        new(className ?? ClassName, displayName ?? DisplayName, DeckSize, rows, Source, RoyalType, SequentialType) { RulesVersion = RulesVersion, DeucesWild = DeucesWild };
 
     public override string ToString() => ClassName;
 

@@ -7,10 +7,10 @@ namespace RoyalDraw.Game.Strategy;
 /// <summary>
 /// Strategies and paytable returns by variant, worked out on worker threads and kept: returns for the
 /// whole run (and on disk when a store is given), strategies for the few variants used last (each holds
-/// about ten megabytes of tables). Nothing here blocks the caller: the game asks with
-/// <see cref="RequestReturn"/>, <see cref="RequestStrategy"/> or <see cref="RequestHolds"/> and gets the
-/// answer posted back to its main thread, or looks with <see cref="TryGetReturn"/> and
-/// <see cref="TryGetStrategy"/>.
+/// about ten megabytes of tables), and the strategy charts of as few (they read the same tables). Nothing
+/// here blocks the caller: the game asks with <see cref="RequestReturn"/>, <see cref="RequestStrategy"/>,
+/// <see cref="RequestCharts"/> or <see cref="RequestHolds"/> and gets the answer posted back to its main
+/// thread, or looks with <see cref="TryGetReturn"/>, <see cref="TryGetStrategy"/> and <see cref="TryGetCharts"/>.
 /// </summary>
 public sealed class StrategyService
 {
@@ -20,8 +20,10 @@ public sealed class StrategyService
     private readonly int _keep;
     private readonly ConcurrentDictionary<string, Task<PaytableReturn>> _returns = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Task<VariantStrategy>> _strategies = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Task<StrategyCharts>> _charts = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, DeckTotals> _totals = new(StringComparer.Ordinal);
     private readonly LinkedList<string> _recent = new();
+    private readonly LinkedList<string> _recentCharts = new();
     private readonly object _gate = new();
 
     /// <param name="rulesOf">The rules of a variant by class name; throws for an unknown name.</param>
@@ -70,6 +72,44 @@ public sealed class StrategyService
 
         return task;
     }
+
+    /// <summary>
+    /// The beginner, intermediate and expert charts, built on a worker thread the first time from the
+    /// variant's strategy, with its known return as the return of the best play.
+    /// </summary>
+    public Task<StrategyCharts> GetChartsAsync(string className)
+    {
+        lock (_gate)
+        {
+            var task = _charts.GetOrAdd(className, BuildChartsAsync);
+            if (task.IsFaulted || task.IsCanceled)
+            {
+                // A failed attempt is not kept: the next request tries again.
+                task = BuildChartsAsync(className);
+                _charts[className] = task;
+            }
+
+            _recentCharts.Remove(className);
+            _recentCharts.AddFirst(className);
+            while (_recentCharts.Count > _keep)
+            {
+                _charts.TryRemove(_recentCharts.Last!.Value, out _);
+                _recentCharts.RemoveLast();
+            }
+
+            return task;
+        }
+    }
+
+    /// <summary>
+    /// Starts the charts if needed and posts them to the main thread when ready. A failure is logged and,
+    /// when <paramref name="onFailed"/> is given, posted to it as a message a player can read.
+    /// </summary>
+    public void RequestCharts(string className, Action<StrategyCharts> onReady, Action<string>? onFailed = null) =>
+        Deliver(GetChartsAsync(className), className, onReady, onFailed);
+
+    public bool TryGetCharts(string className, [NotNullWhen(true)] out StrategyCharts? result) =>
+        TryGetDone(_charts, className, out result);
 
     /// <summary>The deck totals, once the variant's tables were built, its stored return was read or a hand was analysed.</summary>
     public bool TryGetDeckTotals(string className, [NotNullWhen(true)] out DeckTotals? totals) =>
@@ -122,7 +162,7 @@ public sealed class StrategyService
         return result is not null;
     }
 
-    private void Deliver<T>(Task<T> task, string className, Action<T> onReady)
+    private void Deliver<T>(Task<T> task, string className, Action<T> onReady, Action<string>? onFailed = null)
     {
         ArgumentNullException.ThrowIfNull(onReady);
         task.ContinueWith(
@@ -136,6 +176,10 @@ public sealed class StrategyService
                 else
                 {
                     Log.Error($"The strategy of {className} could not be worked out: {done.Exception?.GetBaseException().Message}");
+                    if (onFailed != null)
+                    {
+                        _post(() => onFailed("The strategy could not be worked out."));
+                    }
                 }
             },
             CancellationToken.None,
@@ -160,6 +204,25 @@ public sealed class StrategyService
         var result = strategy.ComputeReturn();
         _store?.Save(rules, result, DeckTotals.Of(strategy));
         return result;
+    }
+
+    private async Task<StrategyCharts> BuildChartsAsync(string className)
+    {
+        // Off the caller's thread from the first step: the caller may hold the gate.
+        await Task.Yield();
+        var strategy = await GetStrategyAsync(className).ConfigureAwait(false);
+        double? optimal = null;
+        try
+        {
+            optimal = (await GetReturnAsync(className).ConfigureAwait(false)).Return;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The charts work the best play's return out themselves.
+            Log.Warning($"The return of {className} is not known for its charts: {e.Message}");
+        }
+
+        return await Task.Run(() => ChartBuilder.Build(strategy, optimal)).ConfigureAwait(false);
     }
 
     private Task<VariantStrategy> BuildAsync(string className) => Task.Run(() =>

@@ -108,6 +108,21 @@ public partial class VideoPokerScene
         }
     }
 
+    /// <summary>
+    /// A tap on the paytable opens the variant's pays and strategy chart, but not while cards are dealt or
+    /// drawn, during the double-up, or over another dialog.
+    /// </summary>
+    public void OnPaytableTapped()
+    {
+        if (LoadedClassName is not { } className || Dealing || State is GameState.DoubleUp or GameState.DoubleUpPicked
+            || ZoUIManager.Instance is not { ActiveDialogCount: 0 })
+        {
+            return;
+        }
+
+        PaytableDialog.Open(className);
+    }
+
     /// <summary>The bet amount: the player picks another denomination in the bet dialog.</summary>
     public void OnChangeBetButton()
     {

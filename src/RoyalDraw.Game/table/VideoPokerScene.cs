@@ -161,6 +161,7 @@ public partial class VideoPokerScene : ZoScene
         ZoGameNotifications.VideoPokerBet1EventHandler += OnBet1Button;
         ZoGameNotifications.VideoPokerBet5EventHandler += OnBet5Button;
         ZoGameNotifications.VideoPokerDealEventHandler += OnDealButton;
+        ZoEngineNotifications.UIOpenPaytableDialog += OnPaytableTapped;
         _pressedKeys.Clear();
         World.Input.KeyPressed += OnKeyPressed;
     }
@@ -176,6 +177,7 @@ public partial class VideoPokerScene : ZoScene
         ZoGameNotifications.VideoPokerBet1EventHandler -= OnBet1Button;
         ZoGameNotifications.VideoPokerBet5EventHandler -= OnBet5Button;
         ZoGameNotifications.VideoPokerDealEventHandler -= OnDealButton;
+        ZoEngineNotifications.UIOpenPaytableDialog -= OnPaytableTapped;
         World.Input.KeyPressed -= OnKeyPressed;
         UnloadVideoPokerGame();
     }

@@ -22,9 +22,17 @@ public static class AnalyzeCommand
             Description = "Five dealt cards in table order, such as \"Ah Kh Qh Jh 2s\" (ranks 2-9 T J Q K A, suits c d h s, X a joker)",
             HelpName = "CARDS",
         };
+        var chartOption = new Option<bool>("--chart") { Description = "The variant's strategy chart: a ranked list of holds, with how often each line decides and what it costs" };
+        var tierOption = new Option<string>("--tier")
+        {
+            Description = "With --chart: beginner, intermediate or expert",
+            DefaultValueFactory = _ => "expert",
+            HelpName = "TIER",
+        };
+        tierOption.AcceptOnlyFromAmong("beginner", "intermediate", "expert");
         var command = new Command("analyze", "Exact return of a variant under the best play, or the best holds of a hand")
         {
-            variantOption, allOption, handOption, jsonOption,
+            variantOption, allOption, handOption, chartOption, tierOption, jsonOption,
         };
         command.Subcommands.Add(AnalyzeKenoCommand.Create());
         command.Validators.Add(result =>
@@ -45,6 +53,10 @@ public static class AnalyzeCommand
             else if (hand is not null && variant is null)
             {
                 result.AddError("--hand needs --variant.");
+            }
+            else if (result.GetValue(chartOption) && (variant is null || hand is not null))
+            {
+                result.AddError("--chart needs --variant and no --hand.");
             }
             else if (hand is not null && StrategyCatalogue.All.FirstOrDefault(r => r.ClassName == variant) is { } rules)
             {
@@ -70,6 +82,11 @@ public static class AnalyzeCommand
 
             var rules = StrategyCatalogue.Get(parse.GetValue(variantOption)!);
             var hand = parse.GetValue(handOption);
+            if (parse.GetValue(chartOption))
+            {
+                return ChartCommand.Print(rules, Enum.Parse<ChartTier>(parse.GetValue(tierOption)!, ignoreCase: true), output, json);
+            }
+
             return hand is null ? AnalyzeOne(rules, output, json) : AnalyzeHand(rules, StrategyCards.ParseHand(hand, rules.DeckSize), output, json);
         });
         return command;

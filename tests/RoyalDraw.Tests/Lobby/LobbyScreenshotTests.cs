@@ -26,7 +26,8 @@ public sealed class LobbyScreenshotTests : IDisposable
         Assert.True(IsYellow(bitmap.GetPixel(330, 160)), $"The chosen hand count is not yellow: {bitmap.GetPixel(330, 160)}");
         var three = bitmap.GetPixel(408, 160);
         Assert.True(three.Blue > 150 && three.Red < 120, $"An unchosen hand count is not blue: {three}");
-        var plate = bitmap.GetPixel(250, 292);
+        // Right of the name and above the tile's CHART button.
+        var plate = bitmap.GetPixel(285, 252);
         Assert.True(plate.Blue > plate.Red + 20 && plate.Green < 80, $"The first tile is not navy: {plate}");
         var card = bitmap.GetPixel(58, 292);
         Assert.True(card.Red > 220 && card.Green > 220 && card.Blue > 220, $"No card on the first tile: {card}");

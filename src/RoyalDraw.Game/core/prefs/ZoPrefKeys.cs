@@ -44,6 +44,9 @@ public static class ZoPrefKeys
     /// <summary>1 while the table deals the four-colour deck (blue diamonds, green clubs); absent or 0 for the usual red and black.</summary>
     public const string VideoPokerFourColourDeck = "video_poker_four_colour_deck";
 
+    /// <summary>The strategy chart the paytable dialog shows and the trainer grades by: "beginner", "intermediate" or "expert"; absent reads as beginner.</summary>
+    public const string VideoPokerChartTier = "video_poker_chart_tier";
+
     public const string KenoHitHistory = "keno_hit_history";
     public const string BonusTime = "bonus_time";
     public const string SpeedUpCooldownTime = "speed_up_cooldown_time";

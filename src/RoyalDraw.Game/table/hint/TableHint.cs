@@ -152,6 +152,11 @@ public sealed class TableHint : Component
         var deal = _deal;
         _requestedFor = deal;
         service.RequestHolds(className, StrategyCatalogue.ToCodes(cards), analysis => Arrived(deal, analysis));
+        if (CustomizeDialog.TrainerOn() && !service.TryGetCharts(className, out _))
+        {
+            // The trainer names the chart's lines once the charts are built; until then it warns without them.
+            service.RequestCharts(className, static _ => { });
+        }
     }
 
     private void Arrived(int deal, HoldAnalysis analysis)
@@ -209,6 +214,7 @@ public sealed class TableHint : Component
         var cost = CostOf(best, held);
         var hand = analysis.Hand.ToArray();
         dialog.Show(TrainerDialog.Symbols(hand, held.Mask), TrainerDialog.Symbols(hand, best.Mask), cost);
+        dialog.ShowChart(ChartOfHand() is { } chart ? ChartVerdict.Of(chart, hand, held.Mask) : null);
         var deal = _deal;
         dialog.Closed = kept =>
         {
@@ -232,6 +238,12 @@ public sealed class TableHint : Component
         };
         return true;
     }
+
+    /// <summary>The chart of the tier the player chose, when the variant's charts are built; the warning never waits for them.</summary>
+    private StrategyChart? ChartOfHand() =>
+        Scene?.LoadedClassName is { } className && StrategyServices.Current is { } service && service.TryGetCharts(className, out var charts)
+            ? charts[ChartTierSetting.Current()]
+            : null;
 
     /// <summary>The expected loss of the weaker hold over the whole bet of the draw, in credits.</summary>
     private double CostOf(HoldValue best, HoldValue held)

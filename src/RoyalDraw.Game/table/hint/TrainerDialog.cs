@@ -23,6 +23,12 @@ public class TrainerDialog : ZoDialog
 
     public Label? CostLabel { get; set; }
 
+    /// <summary>What the player's chart says of the hand; hidden while the charts are not there yet.</summary>
+    public Label? ChartLabel { get; set; }
+
+    /// <summary>How the player's hold stands against the chart.</summary>
+    public Label? VerdictLabel { get; set; }
+
     /// <summary>The player chose to draw to the hold as it is.</summary>
     public bool Kept { get; private set; }
 
@@ -81,6 +87,36 @@ public class TrainerDialog : ZoDialog
         }
 
         CloseDelegate = () => Closed?.Invoke(Kept);
+    }
+
+    /// <summary>Adds the chart's word on the hand, or, with none, keeps the warning to the holds and the cost.</summary>
+    public void ShowChart(ChartVerdict? verdict)
+    {
+        SetLine(ChartLabel, verdict?.ChartSays);
+        SetLine(VerdictLabel, verdict?.Verdict);
+        if (VerdictLabel != null && verdict != null)
+        {
+            VerdictLabel.Color = verdict.Agrees ? TrainerDialogLayout.AgreeColor : TrainerDialogLayout.DisagreeColor;
+        }
+
+        // Without the chart's two lines the holds and the cost sit in the middle of the panel.
+        var shift = verdict == null ? TrainerDialogLayout.ChartLinesShift : 0f;
+        foreach (var (label, y) in new[] { (YourHoldLabel, TrainerDialogLayout.YourHoldY), (BestHoldLabel, TrainerDialogLayout.BestHoldY), (CostLabel, TrainerDialogLayout.CostY) })
+        {
+            if (label != null)
+            {
+                label.GameObject.LocalY = y + shift;
+            }
+        }
+    }
+
+    private static void SetLine(Label? label, string? text)
+    {
+        if (label != null)
+        {
+            label.Text = text ?? string.Empty;
+            label.GameObject.SetActive(text != null);
+        }
     }
 
     public void OnKeep(ZoButtonCallDelegate button)

@@ -8,20 +8,32 @@ using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Table.Hint;
 
-/// <summary>The layout of the trainer's warning: the two holds, the cost, and the two choices.</summary>
+/// <summary>The layout of the trainer's warning: the two holds, the cost, what the player's chart says, and the two choices.</summary>
 public static class TrainerDialogLayout
 {
     public const string Path = "TrainerDialog";
     public const string KeepButtonName = "KeepHoldButton";
     public const string ChangeButtonName = "ChangeHoldButton";
+    public const float YourHoldY = 150f;
+    public const float BestHoldY = 100f;
+    public const float CostY = 52f;
+
+    /// <summary>How far the holds and the cost move down when the chart's lines are not shown.</summary>
+    public const float ChartLinesShift = -50f;
+
+    public static readonly Color AgreeColor = Color.FromBytes(150, 240, 150);
+    public static readonly Color DisagreeColor = Color.FromBytes(255, 150, 130);
 
     public static SceneObject Build()
     {
-        var (dialog, parts) = DialogLayoutBuilder.Build<TrainerDialog>(Path, TrainerDialog.TitleText, new Vector2(640, 420));
+        var (dialog, parts) = DialogLayoutBuilder.Build<TrainerDialog>(Path, TrainerDialog.TitleText, new Vector2(800, 520));
         var root = parts.Root;
-        dialog.YourHoldLabel = Line(root, "YourHold", 92f, 28f, Color.White);
-        dialog.BestHoldLabel = Line(root, "BestHold", 40f, 32f, LobbyControls.Gold);
-        dialog.CostLabel = Line(root, "Cost", -14f, 28f, Color.FromBytes(255, 150, 130));
+        dialog.YourHoldLabel = Line(root, "YourHold", YourHoldY, 28f, Color.White);
+        dialog.BestHoldLabel = Line(root, "BestHold", BestHoldY, 32f, LobbyControls.Gold);
+        dialog.CostLabel = Line(root, "Cost", CostY, 28f, Color.FromBytes(255, 150, 130));
+        dialog.ChartLabel = Line(root, "ChartSays", -6f, 24f, Color.White);
+        dialog.VerdictLabel = Line(root, "ChartVerdict", -50f, 24f, DisagreeColor);
+        dialog.ShowChart(null);
         var buttonY = (-root.Size.Y / 2f) + 58f;
         LobbyControls.Button(root, KeepButtonName, TrainerDialog.KeepText, ButtonStyle.Blue, -140f, buttonY, 250f, 68f, 28f, dialog.OnKeep);
         LobbyControls.Button(root, ChangeButtonName, TrainerDialog.ChangeText, ButtonStyle.Green, 140f, buttonY, 250f, 68f, 28f, dialog.OnChange);
@@ -30,7 +42,7 @@ public static class TrainerDialogLayout
 
     private static Engine.Widgets.Label Line(SceneObject root, string name, float y, float size, Color color)
     {
-        var label = Text(root, name, string.Empty, 0f, y, 560f, 44f, size, color);
+        var label = Text(root, name, string.Empty, 0f, y, 720f, 44f, size, color);
         label.ShadowColor = TextShadow;
         return label;
     }

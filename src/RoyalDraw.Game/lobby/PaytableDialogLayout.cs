@@ -1,0 +1,193 @@
+using System.Globalization;
+using System.Numerics;
+using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Rendering;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Displays;
+using RoyalDraw.Game.Strategy;
+using RoyalDraw.Game.UI;
+using static RoyalDraw.Game.UI.DialogLayoutBuilder;
+
+namespace RoyalDraw.Game.Lobby;
+
+/// <summary>
+/// The layout of the paytable dialog, as wide as the screen: on the left the pays per credit with the return under the best play below them; on the right the strategy, its tier buttons,
+/// the chart's return beside the best play's, and the chart's numbered lines in two columns.
+/// </summary>
+public static class PaytableDialogLayout
+{
+    public const string Path = "PaytableDialog";
+    public const string TitleText = "PAYTABLE";
+    public const string PaysBoxName = "Pays";
+    public const string BestPlayName = "BestPlayReturn";
+    public const string TiersName = "ChartTiers";
+    public const string ChartReturnName = "ChartReturn";
+    public const string ChartBoxName = "Chart";
+    public const string ChartLinesName = "Lines";
+    public const string StatusName = "ChartStatus";
+
+    /// <summary>Pay rows are named "Pay" and their place from the top: "Pay0".</summary>
+    public const string PayRowPrefix = "Pay";
+
+    /// <summary>Chart rows are named "Row" and their place in the chart: "Row0".</summary>
+    public const string ChartRowPrefix = "Row";
+
+    public static readonly Vector2 DialogSize = new(1240, 700);
+
+    public static readonly Color LineText = Color.White;
+    public static readonly Color SectionText = Color.FromBytes(255, 255, 0);
+
+    private const float PaysX = -442f;
+    private const float PaysWidth = 316f;
+    private const float PaysTop = 222f;
+    private const float PaysHeight = 448f;
+    private const float StrategyX = 172f;
+    private const float StrategyWidth = 856f;
+    private const float HeadingY = 250f;
+    private const float ChartReturnY = 206f;
+    private const float ChartTop = 180f;
+    private const float ChartHeight = 510f;
+    private const float ChartPad = 14f;
+    private const float PayWidth = 72f;
+
+    private static readonly Color PayNameColor = Color.FromBytes(255, 255, 0);
+
+    public static SceneObject Build()
+    {
+        var (dialog, parts) = DialogLayoutBuilder.Build<PaytableDialog>(Path, TitleText, DialogSize);
+        var root = parts.Root;
+        dialog.TitleLabel = parts.Title;
+
+        Heading(root, "PaysCaption", "PAYS", PaysX - 70f, HeadingY, 176f, TextAnchor.MiddleLeft);
+        Heading(root, "PerCreditCaption", "PER CREDIT", PaysX + 88f, HeadingY, 140f, TextAnchor.MiddleRight, 18f);
+        dialog.PaysBox = DisplayParts.Box(root, PaysBoxName, PaysX, PaysTop - (PaysHeight / 2f), PaysWidth, PaysHeight, DisplayParts.Navy).GameObject;
+
+        Heading(root, "BestPlayCaption", "RETURN UNDER BEST PLAY", PaysX, -252f, PaysWidth, TextAnchor.MiddleCenter, 20f);
+        var best = Text(root, BestPlayName, PaytableDialog.BestPlayPendingText, PaysX, -302f, PaysWidth, 48f, 40f, Color.White);
+        best.ShadowColor = TextShadow;
+        dialog.BestPlayLabel = best;
+
+        var left = StrategyX - (StrategyWidth / 2f);
+        Heading(root, "StrategyCaption", "STRATEGY", left + 110f, HeadingY, 220f, TextAnchor.MiddleLeft, 30f);
+        var tiers = Child(root, TiersName, StrategyX + 140f, HeadingY, 576f, 50f);
+        var group = tiers.AddComponent<ToggleGroup>();
+        var toggles = new List<Toggle>();
+        for (var i = 0; i < ChartTierSetting.Names.Count; i++)
+        {
+            var name = ChartTierSetting.Names[i];
+            var toggle = LobbyControls.Choice(tiers, name, name.ToUpperInvariant(), (i - 1) * 192f, 0f, 182f, 50f, 22f, group);
+            toggle.IsOn = i == 0;
+            ToggleRelay.Attach(toggle, dialog.OnTierToggle);
+            toggles.Add(toggle);
+        }
+
+        dialog.TierToggles = toggles;
+        var chartReturn = Text(root, ChartReturnName, string.Empty, StrategyX, ChartReturnY, StrategyWidth, 34f, 24f, Color.White);
+        chartReturn.ShadowColor = TextShadow;
+        dialog.ChartReturnLabel = chartReturn;
+
+        var chart = DisplayParts.Box(root, ChartBoxName, StrategyX, ChartTop - (ChartHeight / 2f), StrategyWidth, ChartHeight, DisplayParts.Navy).GameObject;
+        dialog.ChartBox = chart;
+        var status = Text(chart, StatusName, string.Empty, 0f, 0f, StrategyWidth - 60f, 120f, 30f, Color.White);
+        status.WordWrap = true;
+        dialog.StatusLabel = status;
+        return root;
+    }
+
+    /// <summary>One row per paying hand, the best pay first, with its pay per credit bet.</summary>
+    public static void FillPays(SceneObject box, VariantInfo variant)
+    {
+        ArgumentNullException.ThrowIfNull(box);
+        ArgumentNullException.ThrowIfNull(variant);
+        foreach (var old in box.Children.ToList())
+        {
+            old.Destroy();
+        }
+
+        // Best pay first; of two equal pays the later row first, as the table's paytable shows them.
+        var rows = variant.Rows.OrderBy(r => r.Payout).Reverse().Where(r => r.Payout > 0).ToList();
+        var rowHeight = MathF.Min(34f, (PaysHeight - 16f) / Math.Max(1, rows.Count));
+        var size = MathF.Min(20f, MathF.Round(rowHeight * 0.62f));
+
+        // The box holds its rows and no more, hanging from the same top.
+        box.Height = (rows.Count * rowHeight) + 16f;
+        box.LocalY = PaysTop - (box.Height / 2f);
+        var top = (rows.Count * rowHeight / 2f) - (rowHeight / 2f);
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var row = Child(box, PayRowPrefix + i, 0f, top - (i * rowHeight), box.Width - 16f, rowHeight);
+            var nameWidth = row.Width - PayWidth - 10f;
+            var name = Text(row, "Name", rows[i].Label, (-row.Width / 2f) + (nameWidth / 2f), 0f, nameWidth, rowHeight, size, PayNameColor);
+            name.Alignment = TextAnchor.MiddleLeft;
+            var pay = Text(row, "Pay", Pay(rows[i].Payout), (row.Width / 2f) - (PayWidth / 2f), 0f, PayWidth, rowHeight, size, PayNameColor);
+            pay.Alignment = TextAnchor.MiddleRight;
+        }
+    }
+
+    /// <summary>The chart's lines, numbered, in two columns, each section under its title; the old lines go.</summary>
+    public static void FillChart(SceneObject box, StrategyChart chart, ITextMeasurer measurer)
+    {
+        ArgumentNullException.ThrowIfNull(box);
+        ArgumentNullException.ThrowIfNull(chart);
+        box.FindChild(ChartLinesName)?.Destroy();
+        var lines = Child(box, ChartLinesName, 0f, 0f, box.Width, box.Height);
+        var columnWidth = (box.Width - (ChartPad * 3f)) / 2f;
+        var arranged = ChartColumns.Arrange(RowsOf(chart), columnWidth, box.Height - (ChartPad * 2f), measurer);
+        if (!arranged.Fits)
+        {
+            Log.Warning($"The {chart.Tier} chart of {chart.ClassName} runs past its box even at the least type size.");
+        }
+
+        var size = arranged.FontSize;
+        var top = (box.Height / 2f) - ChartPad;
+        for (var i = 0; i < arranged.Rows.Count; i++)
+        {
+            var placed = arranged.Rows[i];
+            var columnLeft = (-box.Width / 2f) + ChartPad + (placed.Column * (columnWidth + ChartPad));
+            var row = Child(lines, ChartRowPrefix + i, columnLeft + (columnWidth / 2f), top - placed.Top - (placed.Height / 2f), columnWidth, placed.Height);
+            if (placed.Row.IsTitle)
+            {
+                var title = Text(row, "Title", placed.Row.Text, 0f, 0f, columnWidth, placed.Height, size, SectionText);
+                title.Alignment = TextAnchor.MiddleLeft;
+                continue;
+            }
+
+            var numberWidth = ChartColumns.NumberWidth(size);
+            var number = Text(row, "Number", placed.Row.Number, (-columnWidth / 2f) + (numberWidth / 2f), 0f, numberWidth, placed.Height, size, LobbyControls.Gold);
+            number.Alignment = TextAnchor.MiddleRight;
+            var labelWidth = ChartColumns.LabelWidth(columnWidth, size);
+            var label = Text(row, "Label", placed.Row.Text, (columnWidth / 2f) - (labelWidth / 2f), 0f, labelWidth, placed.Height, size, LineText);
+            label.Alignment = TextAnchor.MiddleLeft;
+            label.WordWrap = placed.TextLines > 1;
+        }
+    }
+
+    /// <summary>The rows of a chart: each section's title (where it has one) and then its lines.</summary>
+    public static IReadOnlyList<ChartRow> RowsOf(StrategyChart chart)
+    {
+        ArgumentNullException.ThrowIfNull(chart);
+        var rows = new List<ChartRow>();
+        foreach (var section in chart.Sections)
+        {
+            if (section.Title.Length > 0)
+            {
+                rows.Add(ChartRow.Title(section.Title));
+            }
+
+            rows.AddRange(section.Lines.Select(l => new ChartRow(l.Number.ToString(CultureInfo.InvariantCulture) + ".", l.Label, false)));
+        }
+
+        return rows;
+    }
+
+    private static string Pay(long coins) => coins.ToString("N0", CultureInfo.InvariantCulture);
+
+    private static void Heading(SceneObject root, string name, string text, float x, float y, float width, TextAnchor alignment, float size = 26f)
+    {
+        var label = Text(root, name, text, x, y, width, 40f, size, LobbyControls.Gold);
+        label.Alignment = alignment;
+        label.ShadowColor = LobbyControls.Shadow;
+    }
+}

@@ -1,0 +1,152 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace RoyalDraw.Game.Strategy;
+
+/// <summary>The words of a chart: a line from the patterns it names, a section from its wild cards.</summary>
+internal static class ChartLabels
+{
+    private static readonly string[] RankNames = ["2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K", "A"];
+    private static readonly string[] Counts = ["No", "One", "Two", "Three", "Four", "Five"];
+
+    /// <summary>What a variant's wild cards are called: "deuce", "joker" or "wild card".</summary>
+    public static string WildWord(PatternReader reader) =>
+        reader.DeucesWild && reader.Table.DeckSize > StrategyCards.NaturalCount ? "wild card" : reader.DeucesWild ? "deuce" : "joker";
+
+    public static bool HasWilds(PatternReader reader) => reader.DeucesWild || reader.Table.DeckSize > StrategyCards.NaturalCount;
+
+    /// <summary>"Two deuces", "No joker"; empty without wild cards.</summary>
+    public static string Section(PatternReader reader, int wilds)
+    {
+        if (!HasWilds(reader))
+        {
+            return "";
+        }
+
+        var word = WildWord(reader);
+        return $"{Counts[wilds]} {word}{(wilds == 1 || wilds == 0 ? "" : "s")}";
+    }
+
+    /// <summary>A line naming one or more patterns of one family, the best first.</summary>
+    public static string Line(IReadOnlyList<HoldPattern> patterns, PatternReader reader, StrategyRules rules)
+    {
+        var first = patterns[0];
+        var k = first.Cards;
+        var ranks = patterns.Aggregate(0, (bits, p) => bits | p.Ranks);
+        var highs = patterns.Select(p => (int)p.High).Distinct().Order().ToArray();
+        return first.Shape switch
+        {
+            PatternShape.Pat => "Pat " + string.Join(", ", patterns.Select(p => HandName(rules, p.Ranks))),
+            PatternShape.OfAKind => $"{GroupName(k)}{RankList(ranks, AllRanks(reader))}",
+            PatternShape.TwoPair => "Two pair",
+            PatternShape.TripsAndKicker => $"Three {RankNames[first.Group]}s with a {Ranges(ranks)} kicker",
+            PatternShape.RoyalDraw => $"{k} to a royal flush{Sets(patterns, 5)}",
+            PatternShape.StraightFlushDraw => $"{k} to a straight flush{WaysText(first)}{HighText(reader, highs)}",
+            PatternShape.FlushDraw => $"{k} to a flush{HighText(reader, highs)}",
+            PatternShape.StraightDraw => $"{k} to {StraightName(first)}{HighText(reader, highs)}",
+            PatternShape.HighCards when k == 1 => $"High card {RankOr(ranks)}",
+            PatternShape.HighCards => $"Unsuited {string.Join(", ", patterns.Select(p => Cards(p.Ranks)))}",
+            PatternShape.WildOnly when first.Wilds == 0 => "Draw five new cards",
+            PatternShape.WildOnly => first.Wilds == 1 ? $"Keep the {WildWord(reader)} only" : $"Keep the {first.Wilds} {WildWord(reader)}s only",
+            _ => "Other holds",
+        };
+    }
+
+    private static string GroupName(int cards) => cards switch
+    {
+        2 => "Pair",
+        3 => "Three of a kind",
+        _ => "Four of a kind",
+    };
+
+    private static int AllRanks(PatternReader reader) => reader.DeucesWild ? 0b1_1111_1111_1110 : 0b1_1111_1111_1111;
+
+    /// <summary>" of 2–10" for a pair; nothing when every rank is named.</summary>
+    private static string RankList(int ranks, int all) => ranks == all ? "" : $" ({Ranges(ranks)})";
+
+    /// <summary>Ranks as runs: "2–4, A", "J–A", "7".</summary>
+    private static string Ranges(int ranks)
+    {
+        var parts = new List<string>();
+        var r = 0;
+        while (r < 13)
+        {
+            if ((ranks & (1 << r)) == 0)
+            {
+                r++;
+                continue;
+            }
+
+            var end = r;
+            while (end + 1 < 13 && (ranks & (1 << (end + 1))) != 0)
+            {
+                end++;
+            }
+
+            parts.Add(end == r ? RankNames[r] : end == r + 1 ? $"{RankNames[r]}, {RankNames[end]}" : $"{RankNames[r]}–{RankNames[end]}");
+            r = end + 1;
+        }
+
+        return string.Join(", ", parts);
+    }
+
+    private static string RankOr(int ranks)
+    {
+        var names = Enumerable.Range(0, 13).Where(r => (ranks & (1 << r)) != 0).Reverse().Select(r => RankNames[r]).ToArray();
+        return names.Length == 1 ? names[0] : string.Join(", ", names[..^1]) + " or " + names[^1];
+    }
+
+    /// <summary>The ranks of a set, highest first, as one word: "KQJ", "10J".</summary>
+    private static string Cards(int ranks) =>
+        string.Concat(Enumerable.Range(0, 13).Where(r => (ranks & (1 << r)) != 0).Reverse().Select(r => RankNames[r]));
+
+    /// <summary>The sets of royal cards a line names, unless it names every set of its size.</summary>
+    private static string Sets(IReadOnlyList<HoldPattern> patterns, int royalRanks)
+    {
+        var size = BitOperations.PopCount(patterns[0].Ranks);
+        var possible = Combinatorics.Choose(royalRanks, size);
+        if (size == 0 || patterns.Count >= possible)
+        {
+            return "";
+        }
+
+        return ": " + string.Join(", ", patterns.Select(p => Cards(p.Ranks)));
+    }
+
+    /// <summary>Four natural cards to a straight are open (two ways) or inside (one); other draws count their ways.</summary>
+    private static bool OpenOrInside(HoldPattern pattern) => pattern.Cards == 4 && pattern.Wilds == 0;
+
+    private static string StraightName(HoldPattern pattern) => OpenOrInside(pattern)
+        ? pattern.Ways >= 2 ? "an open straight" : "an inside straight"
+        : $"a straight{WaysText(pattern)}";
+
+    private static string WaysText(HoldPattern pattern) => OpenOrInside(pattern)
+        ? pattern.Ways >= 2 ? ", open" : ", inside"
+        : pattern.Ways == 1 ? ", 1 way" : $", {pattern.Ways} ways";
+
+    private static string HighText(PatternReader reader, int[] highs)
+    {
+        if (reader.HighRank > 12)
+        {
+            return "";
+        }
+
+        var low = highs[0];
+        var high = highs[^1];
+        var count = low == high ? low.ToString(CultureInfo.InvariantCulture) : high == low + 1 ? $"{low} or {high}" : $"{low}–{high}";
+        var noun = high == 1 ? "high card" : "high cards";
+        return low == 0 && high == 0 ? ", no high card" : $", {count} {noun}";
+    }
+
+    private static string HandName(StrategyRules rules, int handType)
+    {
+        var label = rules.Rows.FirstOrDefault(r => r.HandType == handType).Label;
+        if (string.IsNullOrEmpty(label) || rules.PayoutOf(handType) == 0)
+        {
+            return "hand that pays nothing";
+        }
+
+        var lower = label.ToLowerInvariant();
+        return lower;
+    }
+}
