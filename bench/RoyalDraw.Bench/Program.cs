@@ -24,6 +24,11 @@ public static class Program
             return ChartTiming.Run(args[1..], Console.Out);
         }
 
+        if (args.Length > 0 && args[0] == "chart-misses")
+        {
+            return ChartMisses.Run(args[1..], Console.Out);
+        }
+
         if (args.Length >= 2 && args[0] == "phases")
         {
             ReturnPhases.Run(args[1], args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 3);

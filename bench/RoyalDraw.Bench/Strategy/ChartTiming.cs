@@ -21,7 +21,16 @@ public static class ChartTiming
 
         // Warm the code paths once, so the first variant is not charged for the JIT.
         ChartBuilder.Build(strategies[0], optimal[0]);
-        output.WriteLine($"{"Variant",-30} {"Seconds",8} {"CPU s",8} {"Lines B/I/E",12} {"Expert cost",12} {"Best hold",10}");
+        if (Environment.GetEnvironmentVariable("CHART_STEPS") == "1")
+        {
+            var steps = Stopwatch.StartNew();
+            ChartBuilder.Trace = step =>
+            {
+                output.WriteLine(string.Create(c, $"  {step} {steps.Elapsed.TotalSeconds:F2} s"));
+                steps.Restart();
+            };
+        }
+        output.WriteLine($"{"Variant",-30} {"Seconds",8} {"CPU s",8} {"Lines B/I/E",12} {"Cost B/I/E %",22} {"Best hold",10}");
         var worst = 0.0;
         for (var i = 0; i < variants.Length; i++)
         {
@@ -32,7 +41,7 @@ public static class ChartTiming
             var cpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;
             worst = Math.Max(worst, seconds);
             var lines = $"{charts.Beginner.Lines.Count}/{charts.Intermediate.Lines.Count}/{charts.Expert.Lines.Count}";
-            output.WriteLine(string.Create(c, $"{variants[i].ClassName,-30} {seconds,8:F2} {cpuSeconds,8:F2} {lines,12} {charts.Expert.Cost * 100,11:F4}% {charts.Expert.BestHoldShare * 100,9:F2}%"));
+            output.WriteLine(string.Create(c, $"{variants[i].ClassName,-30} {seconds,8:F2} {cpuSeconds,8:F2} {lines,12} {$"{charts.Beginner.Cost * 100:F3}/{charts.Intermediate.Cost * 100:F3}/{charts.Expert.Cost * 100:F4}",22} {charts.Expert.BestHoldShare * 100,9:F2}%"));
         }
 
         output.WriteLine(string.Create(c, $"slowest variant {worst:F2} s"));

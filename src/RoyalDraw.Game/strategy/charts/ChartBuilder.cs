@@ -6,6 +6,9 @@ namespace RoyalDraw.Game.Strategy;
 /// </summary>
 public static class ChartBuilder
 {
+    /// <summary>Told the name of each step as it ends, so a benchmark can time the steps; null in the game.</summary>
+    internal static Action<string>? Trace { get; set; }
+
     /// <summary>
     /// The three charts of a variant. <paramref name="optimalReturn"/> is the return of the best play
     /// when it is known already; otherwise it is computed.
@@ -14,16 +17,21 @@ public static class ChartBuilder
     {
         ArgumentNullException.ThrowIfNull(strategy);
         var rules = strategy.Rules;
+        static void Step(string name) => Trace?.Invoke(name);
+
         var reader = new PatternReader(strategy.Table, rules.DeucesWild);
         var deals = new ChartDeals(strategy, cancel);
         var order = ChartOrder.Gather(strategy, deals, reader, cancel);
+        Step("gather");
         order.Optimise(cancel);
+        Step("optimise");
         var wild = ChartLabels.HasWilds(reader);
         var orders = new Dictionary<ChartTier, int[][]>();
         foreach (var tier in new[] { ChartTier.Expert, ChartTier.Intermediate, ChartTier.Beginner })
         {
             order.Shorten(StrategyCharts.MaxLines(tier, wild), cancel);
             orders[tier] = order.Order();
+            Step($"shorten {tier}");
         }
 
         var optimal = optimalReturn ?? strategy.ComputeReturn(cancel: cancel).Return;
@@ -34,6 +42,7 @@ public static class ChartBuilder
             Evaluate(chart, strategy, deals, reader, cancel);
             chart.OptimalReturn = optimal;
             charts[tier] = chart;
+            Step($"evaluate {tier}");
         }
 
         return new StrategyCharts(charts[ChartTier.Beginner], charts[ChartTier.Intermediate], charts[ChartTier.Expert]);

@@ -39,13 +39,16 @@ internal static class ChartLabels
             PatternShape.Pat => "Pat " + string.Join(", ", patterns.Select(p => HandName(rules, p.Ranks))),
             PatternShape.OfAKind => $"{GroupName(k)}{RankList(ranks, AllRanks(reader))}",
             PatternShape.TwoPair => "Two pair",
-            PatternShape.TripsAndKicker => $"Three {RankNames[first.Group]}s with a {Ranges(ranks)} kicker",
+            PatternShape.TripsAndKicker => $"Three {RankNames[first.Group]}s with a {Kicker(reader, ranks, first.Special > 0)} kicker",
+            PatternShape.PairAndKicker => $"Pair ({Ranges(patterns.Aggregate(0, (bits, p) => bits | (1 << p.Group)))}) and a {Kicker(reader, ranks, special: true)}",
             PatternShape.RoyalDraw => $"{k} to a royal flush{Sets(patterns, 5)}",
             PatternShape.StraightFlushDraw => $"{k} to a straight flush{WaysText(first)}{HighText(reader, highs)}",
             PatternShape.FlushDraw => $"{k} to a flush{HighText(reader, highs)}",
             PatternShape.StraightDraw => $"{k} to {StraightName(first)}{HighText(reader, highs)}",
-            PatternShape.HighCards when k == 1 => $"High card {RankOr(ranks)}",
-            PatternShape.HighCards => $"Unsuited {string.Join(", ", patterns.Select(p => Cards(p.Ranks)))}",
+            PatternShape.HighCards when k == 1 && first.Special > 0 => $"High card {Kicker(reader, ranks, special: true)}",
+            PatternShape.HighCards when k == 1 => $"High card {RankOr(ranks, reader)}",
+            PatternShape.HighCards => $"Unsuited {string.Join(", ", patterns.Select(p => Cards(p.Ranks)))}{(first.Special > 0 ? $" with a {Kicker(reader, SpecialRanks(reader), special: true)}" : "")}",
+            PatternShape.SingleCard => $"Single {RankOr(ranks)}",
             PatternShape.WildOnly when first.Wilds == 0 => "Draw five new cards",
             PatternShape.WildOnly => first.Wilds == 1 ? $"Keep the {WildWord(reader)} only" : $"Keep the {first.Wilds} {WildWord(reader)}s only",
             _ => "Other holds",
@@ -90,10 +93,71 @@ internal static class ChartLabels
         return string.Join(", ", parts);
     }
 
-    private static string RankOr(int ranks)
+    /// <summary>"A, K or Q"; with <paramref name="reader"/>, a rank whose kickers pay by suit is named by the cards that do not ("red J").</summary>
+    private static string RankOr(int ranks, PatternReader? reader = null)
     {
-        var names = Enumerable.Range(0, 13).Where(r => (ranks & (1 << r)) != 0).Reverse().Select(r => RankNames[r]).ToArray();
+        var names = Enumerable.Range(0, 13).Where(r => (ranks & (1 << r)) != 0).Reverse()
+            .Select(r => reader != null && (SpecialRanks(reader) & (1 << r)) != 0 ? Kicker(reader, 1 << r, special: false) : RankNames[r]).ToArray();
         return names.Length == 1 ? names[0] : string.Join(", ", names[..^1]) + " or " + names[^1];
+    }
+
+    /// <summary>The ranks that have cards a four of a kind pays more with as its kicker.</summary>
+    private static int SpecialRanks(PatternReader reader)
+    {
+        var ranks = 0;
+        for (var c = 0; c < StrategyCards.NaturalCount; c++)
+        {
+            if (((reader.SpecialCards >> c) & 1) != 0)
+            {
+                ranks |= 1 << (c % 13);
+            }
+        }
+
+        return ranks;
+    }
+
+    /// <summary>
+    /// A kicker of the ranks named: "J"; where the paytable pays by the kicker's suit, the cards that pay
+    /// more (<paramref name="special"/>) or the others: "black J", "red J".
+    /// </summary>
+    private static string Kicker(PatternReader reader, int ranks, bool special)
+    {
+        var names = new List<string>();
+        for (var r = 12; r >= 0; r--)
+        {
+            if ((ranks & (1 << r)) == 0)
+            {
+                continue;
+            }
+
+            var suits = 0;
+            for (var suit = 0; suit < 4; suit++)
+            {
+                if (((reader.SpecialCards >> StrategyCards.Natural(suit, r)) & 1) != 0)
+                {
+                    suits |= 1 << suit;
+                }
+            }
+
+            if (suits == 0)
+            {
+                names.Add(RankNames[r]);
+                continue;
+            }
+
+            var held = special ? suits : ~suits & 0b1111;
+
+            // Suits: diamonds 0, hearts 1, spades 2, clubs 3.
+            var colour = held switch
+            {
+                0b1100 => "black ",
+                0b0011 => "red ",
+                _ => string.Concat(Enumerable.Range(0, 4).Where(s => (held & (1 << s)) != 0).Select(s => "♦♥♠♣"[s])) + " ",
+            };
+            names.Add(colour + RankNames[r]);
+        }
+
+        return names.Count == 1 ? names[0] : string.Join(", ", names[..^1]) + " or " + names[^1];
     }
 
     /// <summary>The ranks of a set, highest first, as one word: "KQJ", "10J".</summary>

@@ -41,6 +41,7 @@ internal sealed class ChartOrder
     private readonly List<int>[] _sections;
     private readonly int[] _position;
     private readonly int[] _selected;
+    private readonly int[] _runnerUp;
 
     // Scratch space for working out moves, one per thread.
     private readonly Stack<Scratch> _idle = new();
@@ -83,6 +84,7 @@ internal sealed class ChartOrder
         _sections = Enumerable.Range(0, sectionCount).Select(_ => new List<int>()).ToArray();
         _position = new int[patterns.Length];
         _selected = new int[weight.Length];
+        _runnerUp = new int[weight.Length];
     }
 
     /// <summary>The patterns, by id.</summary>
@@ -119,27 +121,34 @@ internal sealed class ChartOrder
                     }
 
                     piece.Weight.Add(weight / total);
-                    piece.Best.Add(best / scale);
+                    piece.BestValue.Add(best / scale);
                     piece.Count.Add(count);
                     for (var j = 0; j < count; j++)
                     {
                         var m = local.Masks[j];
                         piece.Keys.Add(local.Patterns[m]);
                         piece.Values.Add(values[m] / scale);
+                        if (values[m] == best)
+                        {
+                            piece.Best.Add(local.Patterns[m]);
+                        }
                     }
                 });
                 return local;
             },
             _ => { });
 
+        // A pattern that is no deal's best hold only stands in for better ones: the chart is made of the
+        // others (and each section's catch-all), which leaves far fewer holds to weigh.
+        var useful = pieces.SelectMany(p => p.Best).ToHashSet();
         var ids = new Dictionary<HoldPattern, int>();
-        foreach (var key in pieces.SelectMany(p => p.Keys).Distinct().OrderBy(p => p.Key))
+        foreach (var key in pieces.SelectMany(p => p.Keys).Distinct().Where(k => useful.Contains(k) || IsCatchAll(k)).OrderBy(p => p.Key))
         {
             ids[key] = ids.Count;
         }
 
         var classes = pieces.Sum(p => p.Weight.Count);
-        var entries = pieces.Sum(p => p.Keys.Count);
+        var entries = pieces.Sum(p => p.Keys.Count(ids.ContainsKey));
         var weight = new double[classes];
         var bestValue = new double[classes];
         var start = new int[classes + 1];
@@ -152,12 +161,15 @@ internal sealed class ChartOrder
             for (var i = 0; i < piece.Weight.Count; i++, c++)
             {
                 weight[c] = piece.Weight[i];
-                bestValue[c] = piece.Best[i];
+                bestValue[c] = piece.BestValue[i];
                 start[c] = e;
-                for (var j = 0; j < piece.Count[i]; j++, k++, e++)
+                for (var j = 0; j < piece.Count[i]; j++, k++)
                 {
-                    pattern[e] = ids[piece.Keys[k]];
-                    value[e] = piece.Values[k];
+                    if (ids.TryGetValue(piece.Keys[k], out var id))
+                    {
+                        pattern[e] = id;
+                        value[e++] = piece.Values[k];
+                    }
                 }
             }
         }
@@ -411,7 +423,9 @@ internal sealed class ChartOrder
         return dropped;
     }
 
-    private bool IsCatchAll(int p) => _patterns[p].Shape == PatternShape.WildOnly && _patterns[p].Cards == _patterns[p].Wilds;
+    private bool IsCatchAll(int p) => IsCatchAll(_patterns[p]);
+
+    private static bool IsCatchAll(HoldPattern p) => p.Shape == PatternShape.WildOnly && p.Cards == p.Wilds;
 
     private int Lines(List<int> list)
     {
@@ -575,7 +589,12 @@ internal sealed class ChartOrder
         {
             var mine = scratch.Mine[c];
             var alternative = _selected[c];
-            if (scratch.InBlock[_pattern[alternative]] == stamp)
+            if (scratch.InBlock[_pattern[alternative]] == stamp && _runnerUp[c] is var next && next >= 0 && scratch.InBlock[_pattern[next]] != stamp)
+            {
+                // The deal is decided by the block now, and its next choice is not in the block: that is what it keeps without it.
+                alternative = next;
+            }
+            else if (scratch.InBlock[_pattern[alternative]] == stamp)
             {
                 // The deal is decided by the block now: what it would keep without it.
                 alternative = -1;
@@ -625,21 +644,32 @@ internal sealed class ChartOrder
         }
     }
 
-    private int SelectedWithout(int c, int p)
+    /// <summary>A deal's hold by the chart as it stands, and the one it would keep without that line's pattern.</summary>
+    private void Select(int c)
     {
-        var best = -1;
-        var bestPosition = int.MaxValue;
+        int best = -1, next = -1;
+        int bestPosition = int.MaxValue, nextPosition = int.MaxValue;
         for (var e = _start[c]; e < _start[c + 1]; e++)
         {
-            var q = _pattern[e];
-            if (q != p && _position[q] >= 0 && _position[q] < bestPosition)
+            var position = _position[_pattern[e]];
+            if (position < 0)
             {
-                best = e;
-                bestPosition = _position[q];
+                continue;
+            }
+
+            if (position < bestPosition)
+            {
+                (next, nextPosition) = (best, bestPosition);
+                (best, bestPosition) = (e, position);
+            }
+            else if (position < nextPosition)
+            {
+                (next, nextPosition) = (e, position);
             }
         }
 
-        return best;
+        _selected[c] = best;
+        _runnerUp[c] = next;
     }
 
     /// <summary>
@@ -715,7 +745,9 @@ internal sealed class ChartOrder
             list.RemoveAll(p => !used[p] && !IsCatchAll(p));
         }
 
+        // No deal keeps a dropped pattern, but some had one as their next choice.
         Reposition();
+        SelectAll();
     }
 
     private void Reposition()
@@ -738,7 +770,6 @@ internal sealed class ChartOrder
         }
     }
 
-    private void Select(int c) => _selected[c] = SelectedWithout(c, -1);
 
     /// <summary>Marks for one block: its patterns and their order, places without it, and the deals it touches.</summary>
     private sealed class Scratch(int patterns, int classes)
@@ -762,7 +793,10 @@ internal sealed class ChartOrder
     {
         public List<double> Weight { get; } = [];
 
-        public List<double> Best { get; } = [];
+        public List<double> BestValue { get; } = [];
+
+        /// <summary>The patterns that are the best hold of some deal of the piece.</summary>
+        public HashSet<HoldPattern> Best { get; } = [];
 
         public List<int> Count { get; } = [];
 

@@ -21,7 +21,14 @@ public sealed class PatternReader
         _table = table;
         DeucesWild = deucesWild;
         HighRank = LowestPayingPair(table, deucesWild);
+        SpecialCards = PaidKickers(table, deucesWild);
     }
+
+    /// <summary>
+    /// The cards (bit c for code c) a four of a kind pays more with as its kicker than with another card
+    /// of the same rank: the black jacks of a black-jack bonus. None in most variants.
+    /// </summary>
+    public ulong SpecialCards { get; }
 
     public bool DeucesWild { get; }
 
@@ -69,6 +76,7 @@ public sealed class PatternReader
         var ranks = 0;
         var suits = 0;
         var naturals = 0;
+        var special = 0;
         for (var i = 0; i < 5; i++)
         {
             if ((mask & (1 << i)) == 0)
@@ -84,6 +92,7 @@ public sealed class PatternReader
             }
 
             naturals++;
+            special += (int)((SpecialCards >> c) & 1);
             counts[c % 13]++;
             ranks |= 1 << (c % 13);
             suits |= 1 << (c / 13);
@@ -128,7 +137,19 @@ public sealed class PatternReader
 
                 var trips = counts[first] == 3 ? first : second;
                 var kicker = trips == first ? second : first;
-                return new HoldPattern(PatternShape.TripsAndKicker, w, k, (ushort)(1 << kicker), Group: (byte)trips);
+                return new HoldPattern(PatternShape.TripsAndKicker, w, k, (ushort)(1 << kicker), Group: (byte)trips, Special: (byte)(IsSpecialRank(sorted, mask, kicker) ? 1 : 0));
+            }
+
+            if (wilds == 0 && cards == 3 && distinct == 2 && special > 0)
+            {
+                // A pair kept with a kicker the paytable pays for, should the pair become four of a kind.
+                var first = BitOperations.TrailingZeroCount(ranks);
+                var second = 31 - BitOperations.LeadingZeroCount((uint)ranks);
+                var (pair, kicker) = counts[first] == 2 ? (first, second) : (second, first);
+                if (IsSpecialRank(sorted, mask, kicker))
+                {
+                    return new HoldPattern(PatternShape.PairAndKicker, w, k, (ushort)(1 << kicker), Group: (byte)pair, Special: 1);
+                }
             }
 
             return new HoldPattern(PatternShape.Other, w, k);
@@ -141,8 +162,9 @@ public sealed class PatternReader
             return new HoldPattern(PatternShape.RoyalDraw, w, k, (ushort)ranks);
         }
 
-        if (suited && ways > 0 && naturals >= 2 && cards >= 3)
+        if (suited && ways > 0 && naturals >= 2 && (cards >= 3 || wilds == 0))
         {
+            // Two suited cards are a draw too where a straight flush pays enough.
             return new HoldPattern(PatternShape.StraightFlushDraw, w, k, Ways: ways, High: high);
         }
 
@@ -158,10 +180,28 @@ public sealed class PatternReader
 
         if (wilds == 0 && high == naturals)
         {
-            return new HoldPattern(PatternShape.HighCards, w, k, (ushort)ranks);
+            return new HoldPattern(PatternShape.HighCards, w, k, (ushort)ranks, Special: (byte)special);
+        }
+
+        if (wilds == 0 && cards == 1)
+        {
+            return new HoldPattern(PatternShape.SingleCard, w, k, (ushort)ranks, Special: (byte)special);
         }
 
         return new HoldPattern(PatternShape.Other, w, k);
+    }
+
+    private bool IsSpecialRank(ReadOnlySpan<byte> sorted, int mask, int rank)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            if ((mask & (1 << i)) != 0 && sorted[i] % 13 == rank && !IsWild(sorted[i]) && ((SpecialCards >> sorted[i]) & 1) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>How many straights hold all of the ranks (the ace plays high or low).</summary>
@@ -181,6 +221,47 @@ public sealed class PatternReader
         }
 
         return ways;
+    }
+
+    /// <summary>The kickers a four of a kind pays more with than with another card of their rank.</summary>
+    private static ulong PaidKickers(HandTable table, bool deucesWild)
+    {
+        Span<byte> hand = stackalloc byte[5];
+        Span<long> pays = stackalloc long[4];
+        var cards = 0UL;
+        for (var quad = 0; quad <= Ace; quad++)
+        {
+            for (var rank = 0; rank <= Ace; rank++)
+            {
+                if (rank == quad || (deucesWild && (quad == 0 || rank == 0)))
+                {
+                    continue;
+                }
+
+                for (var suit = 0; suit < 4; suit++)
+                {
+                    for (var q = 0; q < 4; q++)
+                    {
+                        hand[q] = StrategyCards.Natural(q, quad);
+                    }
+
+                    hand[4] = StrategyCards.Natural(suit, rank);
+                    Combinatorics.Sort5(hand);
+                    pays[suit] = table.Rules.PayoutOf(table.TypeOf(hand));
+                }
+
+                var least = Math.Min(Math.Min(pays[0], pays[1]), Math.Min(pays[2], pays[3]));
+                for (var suit = 0; suit < 4; suit++)
+                {
+                    if (pays[suit] > least)
+                    {
+                        cards |= 1UL << StrategyCards.Natural(suit, rank);
+                    }
+                }
+            }
+        }
+
+        return cards;
     }
 
     /// <summary>The lowest rank whose pair, with three odd cards, makes a paying hand.</summary>

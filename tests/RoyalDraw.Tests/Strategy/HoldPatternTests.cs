@@ -1,0 +1,101 @@
+using RoyalDraw.Game.Strategy;
+
+namespace RoyalDraw.Tests.Strategy;
+
+/// <summary>How the chart vocabulary names holds, where a variant's paytable makes the detail matter.</summary>
+public class HoldPatternTests
+{
+    private static readonly Dictionary<string, VariantStrategy> Built = [];
+
+    [Fact]
+    public void Only_a_kicker_paid_by_its_suit_is_special()
+    {
+        Assert.Equal((1UL << StrategyCards.Natural(2, 9)) | (1UL << StrategyCards.Natural(3, 9)), Reader("BlackJackBonus").SpecialCards);
+
+        // Kickers paid by their rank (Double Double Bonus) or not at all mark no card.
+        Assert.Equal(0UL, Reader("DoubleDoubleBonusPoker").SpecialCards);
+        Assert.Equal(0UL, Reader("JacksOrBetter").SpecialCards);
+        Assert.Equal(0UL, Reader("DeucesWild").SpecialCards);
+    }
+
+    [Theory]
+    [InlineData("BlackJackBonus", "Ad Ah Qs Tc Jc", "Ad Ah Jc", PatternShape.PairAndKicker, 1)]
+    [InlineData("BlackJackBonus", "Ad Ah Qs Tc Jh", "Ad Ah Jh", PatternShape.Other, 0)]
+    [InlineData("BlackJackBonus", "Jd Ad Jh Ah As", "Jd Ad Ah As", PatternShape.TripsAndKicker, 0)]
+    [InlineData("BlackJackBonus", "Js Ad Jh Ah As", "Js Ad Ah As", PatternShape.TripsAndKicker, 1)]
+    [InlineData("BlackJackBonus", "2d Kd Js 5c 7c", "Js", PatternShape.HighCards, 1)]
+    [InlineData("JacksOrBetter", "Ad Ah Qs Tc Jc", "Ad Ah Jc", PatternShape.Other, 0)]
+    [InlineData("RoyalAcesBonusPoker", "7d Kd Th 4s 5s", "4s 5s", PatternShape.StraightFlushDraw, 0)]
+    [InlineData("RoyalAcesBonusPoker", "6d Td 2h 7h 3s", "Td", PatternShape.SingleCard, 0)]
+    [InlineData("JacksOrBetter", "2c 7d 9h Js Qc", "Js", PatternShape.HighCards, 0)]
+    [InlineData("DeucesWild", "2c 7d 8d Js Qc", "2c 7d 8d", PatternShape.StraightFlushDraw, 0)]
+    [InlineData("DeucesWild", "2c 7d 8d Js Qc", "7d 8d", PatternShape.Other, 0)]
+    public void Holds_are_named_by_what_the_paytable_pays_for(string variant, string dealt, string held, PatternShape shape, int special)
+    {
+        var pattern = Read(variant, dealt, held);
+
+        Assert.Equal(shape, pattern.Shape);
+        Assert.Equal(special, pattern.Special);
+    }
+
+    [Theory]
+    [InlineData("BlackJackBonus", "Ad Ah Qs Tc Jc", "Ad Ah Jc", "Pair (A) and a black J")]
+    [InlineData("BlackJackBonus", "Jd Ad Jh Ah As", "Jd Ad Ah As", "Three As with a red J kicker")]
+    [InlineData("BlackJackBonus", "Js Ad Jh Ah As", "Js Ad Ah As", "Three As with a black J kicker")]
+    [InlineData("BlackJackBonus", "2d Kd Js 5c 7c", "Js", "High card black J")]
+    [InlineData("BlackJackBonus", "2d Kd Jh 5c 7c", "Jh", "High card red J")]
+    [InlineData("RoyalAcesBonusPoker", "6d Td 2h 7h 3s", "Td", "Single 10")]
+    [InlineData("RoyalAcesBonusPoker", "7d Kd Th 4s 5s", "4s 5s", "2 to a straight flush, 4 ways, no high card")]
+    public void A_line_says_which_cards_it_keeps(string variant, string dealt, string held, string label)
+    {
+        var strategy = Strategy(variant);
+
+        Assert.Equal(label, ChartLabels.Line([Read(variant, dealt, held)], Reader(variant), strategy.Rules));
+    }
+
+    [Fact]
+    public void Lines_of_one_family_name_all_their_ranks()
+    {
+        var reader = Reader("BlackJackBonus");
+        var rules = Strategy("BlackJackBonus").Rules;
+        var high = new[] { "Ad", "Kd", "Qd", "Jh" }.Select(c => Read("BlackJackBonus", $"{c} 2s 5c 7c 9h", c)).ToArray();
+        var singles = new[] { "Th", "4h" }.Select(c => Read("RoyalAcesBonusPoker", $"{c} 2s 5c 7c 9d", c)).ToArray();
+
+        Assert.Equal("High card A, K, Q or red J", ChartLabels.Line(high, reader, rules));
+        Assert.Equal("Single 10 or 4", ChartLabels.Line(singles, Reader("RoyalAcesBonusPoker"), Strategy("RoyalAcesBonusPoker").Rules));
+    }
+
+    private static HoldPattern Read(string variant, string dealt, string held)
+    {
+        var reader = Reader(variant);
+        var hand = StrategyCards.ParseHand(dealt, reader.Table.DeckSize);
+        Array.Sort(hand);
+        var keep = StrategyCards.ParseHand(held, reader.Table.DeckSize, held.Split(' ').Length);
+        var mask = 0;
+        for (var i = 0; i < 5; i++)
+        {
+            mask |= Array.IndexOf(keep, hand[i]) >= 0 ? 1 << i : 0;
+        }
+
+        return reader.ReadHold(hand, mask, reader.WildCount(hand), reader.Table.TypeOf(hand));
+    }
+
+    private static PatternReader Reader(string variant)
+    {
+        var strategy = Strategy(variant);
+        return new PatternReader(strategy.Table, strategy.Rules.DeucesWild);
+    }
+
+    private static VariantStrategy Strategy(string variant)
+    {
+        lock (Built)
+        {
+            if (!Built.TryGetValue(variant, out var strategy))
+            {
+                Built[variant] = strategy = VariantStrategy.Build(StrategyCatalogue.Get(variant));
+            }
+
+            return strategy;
+        }
+    }
+}
