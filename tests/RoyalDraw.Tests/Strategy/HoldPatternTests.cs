@@ -30,6 +30,11 @@ public class HoldPatternTests
     [InlineData("JacksOrBetter", "2c 7d 9h Js Qc", "Js", PatternShape.HighCards, 0)]
     [InlineData("DeucesWild", "2c 7d 8d Js Qc", "2c 7d 8d", PatternShape.StraightFlushDraw, 0)]
     [InlineData("DeucesWild", "2c 7d 8d Js Qc", "7d 8d", PatternShape.Other, 0)]
+    [InlineData("TwoWaysRoyal", "2h 3h 4h 6h Kd", "2h 3h 4h 6h", PatternShape.RoyalDraw, 0)]
+    [InlineData("JacksOrBetter", "2h 3h 4h 6h Kd", "2h 3h 4h 6h", PatternShape.StraightFlushDraw, 0)]
+    [InlineData("DeucesAndJokerPoker", "Td Qd Kd Ad 2h", "Td Qd Kd Ad", PatternShape.NaturalRoyalDraw, 0)]
+    [InlineData("DeucesAndJokerPoker", "Td Qd Kd 5d 2h", "Td Qd Kd 5d", PatternShape.Other, 0)]
+    [InlineData("DeucesWild", "Ad 3d 4d 9h Qc", "Ad 3d 4d", PatternShape.FlushDraw, 0)]
     public void Holds_are_named_by_what_the_paytable_pays_for(string variant, string dealt, string held, PatternShape shape, int special)
     {
         var pattern = Read(variant, dealt, held);
@@ -46,6 +51,10 @@ public class HoldPatternTests
     [InlineData("BlackJackBonus", "2d Kd Jh 5c 7c", "Jh", "High card red J")]
     [InlineData("RoyalAcesBonusPoker", "6d Td 2h 7h 3s", "Td", "Single 10")]
     [InlineData("RoyalAcesBonusPoker", "7d Kd Th 4s 5s", "4s 5s", "2 to a straight flush, 4 ways, no high card")]
+    [InlineData("TwoWaysRoyal", "2h 3h 4h 6h Kd", "2h 3h 4h 6h", "4 to a royal flush low: 6432")]
+    [InlineData("TwoWaysRoyal", "Th Jh Qh Kh 2d", "Th Jh Qh Kh", "4 to a royal flush: KQJ10")]
+    [InlineData("DeucesAndJokerPoker", "Td Qd Kd Ad 2h", "Td Qd Kd Ad", "4 to a natural royal flush: AKQ10, throwing away the wild card")]
+    [InlineData("DeucesWild", "Td Qd Kd Ad 2h", "Td Qd Kd Ad", "4 to a natural royal flush: AKQ10, throwing away the deuce")]
     public void A_line_says_which_cards_it_keeps(string variant, string dealt, string held, string label)
     {
         var strategy = Strategy(variant);
@@ -63,6 +72,13 @@ public class HoldPatternTests
 
         Assert.Equal("High card A, K, Q or red J", ChartLabels.Line(high, reader, rules));
         Assert.Equal("Single 10 or 4", ChartLabels.Line(singles, Reader("RoyalAcesBonusPoker"), Strategy("RoyalAcesBonusPoker").Rules));
+
+        // Trips with a black jack are one family whatever their rank; with another kicker each rank is its own.
+        var withBlackJack = new[] { "2", "3", "4" }.Select(r => Read("BlackJackBonus", $"{r}d {r}h {r}s Jc 9h", $"{r}d {r}h {r}s Jc")).ToArray();
+        Assert.Single(withBlackJack.Select(p => p.Family).Distinct());
+        Assert.Equal("Three of a kind (2–4) with a black J kicker", ChartLabels.Line(withBlackJack, reader, rules));
+        var withAce = new[] { "2", "3" }.Select(r => Read("DoubleDoubleBonusPoker", $"{r}d {r}h {r}s Ac 9h", $"{r}d {r}h {r}s Ac")).ToArray();
+        Assert.Equal(2, withAce.Select(p => p.Family).Distinct().Count());
     }
 
     private static HoldPattern Read(string variant, string dealt, string held)

@@ -162,15 +162,20 @@ public class StrategyChartTests(JacksOrBetterCharts charts) : IClassFixture<Jack
     }
 
     [Theory]
-    [InlineData(0b0_0000_0000_1111, 2)]
-    [InlineData(0b0_0000_0111_1000, 2)]
-    [InlineData(0b1_0000_0000_0111, 1)]
-    [InlineData(0b1_1110_0000_0000, 1)]
-    [InlineData(0b0_0000_0010_1000, 3)]
-    [InlineData(0b1_0000_0001_0000, 0)]
-    public void Ways_count_the_straights_that_hold_the_ranks(int ranks, int ways)
+    [InlineData(0b0_0000_0000_1111, false, 2)]
+    [InlineData(0b0_0000_0111_1000, false, 2)]
+    [InlineData(0b1_0000_0000_0111, false, 1)]
+    [InlineData(0b1_1110_0000_0000, false, 1)]
+    [InlineData(0b0_0000_0010_1000, false, 3)]
+    [InlineData(0b1_0000_0001_0000, false, 0)]
+    [InlineData(0b0_0000_0000_1110, false, 3)]
+    [InlineData(0b0_0000_0000_1110, true, 1)]
+    [InlineData(0b1_0000_0000_0110, true, 0)]
+    [InlineData(0b0_0000_0111_1000, true, 2)]
+    public void Ways_count_the_straights_that_hold_the_ranks(int ranks, bool deucesWild, int ways)
     {
         // 2-3-4-5 goes to A-5 and 2-6; 5-6-7-8 to 4-8 and 5-9; A-2-3-4 only to the wheel; J-Q-K-A only to 10-A.
-        Assert.Equal(ways, PatternReader.Ways((ushort)ranks));
+        // Where deuces are wild only a wild card fills the deuce's place: 3-4-5 goes to 3-7 only, A-3-4 nowhere.
+        Assert.Equal(ways, PatternReader.Ways((ushort)ranks, deucesWild));
     }
 }

@@ -39,9 +39,10 @@ internal static class ChartLabels
             PatternShape.Pat => "Pat " + string.Join(", ", patterns.Select(p => HandName(rules, p.Ranks))),
             PatternShape.OfAKind => $"{GroupName(k)}{RankList(ranks, AllRanks(reader))}",
             PatternShape.TwoPair => "Two pair",
-            PatternShape.TripsAndKicker => $"Three {RankNames[first.Group]}s with a {Kicker(reader, ranks, first.Special > 0)} kicker",
+            PatternShape.TripsAndKicker => $"{Trips(patterns)} with a {Kicker(reader, ranks, first.Special > 0)} kicker",
             PatternShape.PairAndKicker => $"Pair ({Ranges(patterns.Aggregate(0, (bits, p) => bits | (1 << p.Group)))}) and a {Kicker(reader, ranks, special: true)}",
-            PatternShape.RoyalDraw => $"{k} to a royal flush{Sets(patterns, 5)}",
+            PatternShape.RoyalDraw => $"{k} to a {RoyalName(reader, rules, first)}{Sets(patterns, 5)}",
+            PatternShape.NaturalRoyalDraw => $"4 to a natural {RoyalName(reader, rules, first)}{Sets(patterns, 5)}, throwing away the {(first.Wilds == 1 ? WildWord(reader) : $"{WildWord(reader)}s")}",
             PatternShape.StraightFlushDraw => $"{k} to a straight flush{WaysText(first)}{HighText(reader, highs)}",
             PatternShape.FlushDraw => $"{k} to a flush{HighText(reader, highs)}",
             PatternShape.StraightDraw => $"{k} to {StraightName(first)}{HighText(reader, highs)}",
@@ -53,6 +54,30 @@ internal static class ChartLabels
             PatternShape.WildOnly => first.Wilds == 1 ? $"Keep the {WildWord(reader)} only" : $"Keep the {first.Wilds} {WildWord(reader)}s only",
             _ => "Other holds",
         };
+    }
+
+    /// <summary>"royal flush"; a royal of other ranks by its paytable name ("royal flush low").</summary>
+    private static string RoyalName(PatternReader reader, StrategyRules rules, HoldPattern pattern)
+    {
+        if (pattern.Group == 8)
+        {
+            return "royal flush";
+        }
+
+        Span<byte> hand = stackalloc byte[5];
+        for (var i = 0; i < 5; i++)
+        {
+            hand[i] = StrategyCards.Natural(0, pattern.Group + i);
+        }
+
+        return HandName(rules, reader.Table.TypeOf(hand));
+    }
+
+    /// <summary>"Three As"; trips of several ranks: "Three of a kind (2–4)".</summary>
+    private static string Trips(IReadOnlyList<HoldPattern> patterns)
+    {
+        var groups = patterns.Aggregate(0, (bits, p) => bits | (1 << p.Group));
+        return BitOperations.PopCount((uint)groups) == 1 ? $"Three {RankNames[patterns[0].Group]}s" : $"Three of a kind ({Ranges(groups)})";
     }
 
     private static string GroupName(int cards) => cards switch

@@ -19,6 +19,9 @@ public enum PatternShape : byte
 
     StraightFlushDraw,
 
+    /// <summary>Four natural cards of a royal flush (their ranks in <see cref="HoldPattern.Ranks"/>), the dealt wild cards thrown away.</summary>
+    NaturalRoyalDraw,
+
     FlushDraw,
 
     StraightDraw,
@@ -64,7 +67,9 @@ public readonly record struct HoldPattern(PatternShape Shape, byte Wilds, byte C
     /// </summary>
     internal HoldPattern Family => Shape switch
     {
-        PatternShape.Pat or PatternShape.OfAKind or PatternShape.RoyalDraw or PatternShape.HighCards or PatternShape.TripsAndKicker or PatternShape.SingleCard => this with { Ranks = 0 },
+        // Trips with a kicker paid by its suit read as one line over their ranks; a kicker paid by its rank belongs to its trips.
+        PatternShape.TripsAndKicker when Special > 0 => this with { Group = 0 },
+        PatternShape.Pat or PatternShape.OfAKind or PatternShape.RoyalDraw or PatternShape.HighCards or PatternShape.TripsAndKicker or PatternShape.SingleCard or PatternShape.NaturalRoyalDraw => this with { Ranks = 0 },
         PatternShape.PairAndKicker => this with { Group = 0 },
         PatternShape.StraightFlushDraw or PatternShape.FlushDraw or PatternShape.StraightDraw => this with { High = 0 },
         _ => this,

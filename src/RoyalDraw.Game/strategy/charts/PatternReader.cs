@@ -22,7 +22,14 @@ public sealed class PatternReader
         DeucesWild = deucesWild;
         HighRank = LowestPayingPair(table, deucesWild);
         SpecialCards = PaidKickers(table, deucesWild);
+        RoyalWindows = PaidStraightFlushes(table, deucesWild);
     }
+
+    /// <summary>
+    /// The ranks (bit r for rank r) of each straight flush that pays above the others: ten to ace, and
+    /// two to six where a low royal pays too. A suited draw inside one is a draw to a royal.
+    /// </summary>
+    public IReadOnlyList<ushort> RoyalWindows { get; }
 
     /// <summary>
     /// The cards (bit c for code c) a four of a kind pays more with as its kicker than with another card
@@ -102,8 +109,11 @@ public sealed class PatternReader
         var k = (byte)cards;
         if (wilds < dealtWilds)
         {
-            // A wild card thrown away: never how a chart plays.
-            return new HoldPattern(PatternShape.Other, w, k, Ways: 1);
+            // A wild card thrown away is how a chart plays only when four cards of a natural royal flush are
+            // kept instead, where a natural royal pays far above a wild one.
+            return wilds == 0 && cards == 4 && BitOperations.PopCount((uint)suits) == 1 && RoyalWindow(ranks) is var window && window >= 0
+                ? new HoldPattern(PatternShape.NaturalRoyalDraw, w, k, (ushort)ranks, Group: (byte)window)
+                : new HoldPattern(PatternShape.Other, w, k, Ways: 1);
         }
 
         if (naturals == 0)
@@ -156,10 +166,10 @@ public sealed class PatternReader
         }
 
         var suited = BitOperations.PopCount((uint)suits) == 1;
-        var ways = Ways((ushort)ranks);
-        if (suited && (ranks & ~RoyalRanks) == 0 && (naturals >= 2 || wilds >= 1))
+        var ways = Ways((ushort)ranks, DeucesWild);
+        if (suited && (naturals >= 2 || wilds >= 1) && RoyalWindow(ranks) is var royal && royal >= 0)
         {
-            return new HoldPattern(PatternShape.RoyalDraw, w, k, (ushort)ranks);
+            return new HoldPattern(PatternShape.RoyalDraw, w, k, (ushort)ranks, Group: (byte)royal);
         }
 
         if (suited && ways > 0 && naturals >= 2 && (cards >= 3 || wilds == 0))
@@ -191,6 +201,20 @@ public sealed class PatternReader
         return new HoldPattern(PatternShape.Other, w, k);
     }
 
+    /// <summary>The lowest rank of the royal window that holds all of the ranks, or −1.</summary>
+    private int RoyalWindow(int ranks)
+    {
+        foreach (var window in RoyalWindows)
+        {
+            if ((ranks & ~window) == 0)
+            {
+                return BitOperations.TrailingZeroCount(window);
+            }
+        }
+
+        return -1;
+    }
+
     private bool IsSpecialRank(ReadOnlySpan<byte> sorted, int mask, int rank)
     {
         for (var i = 0; i < 5; i++)
@@ -204,8 +228,12 @@ public sealed class PatternReader
         return false;
     }
 
-    /// <summary>How many straights hold all of the ranks (the ace plays high or low).</summary>
-    internal static byte Ways(ushort ranks)
+    /// <summary>
+    /// How many straights hold all of the ranks (the ace plays high or low). Where deuces are wild, a
+    /// straight through the deuce's place (A–5, 2–6) is not counted: only a wild card can fill that place,
+    /// so such a draw is a flush or nothing more than its wild cards make it.
+    /// </summary>
+    internal static byte Ways(ushort ranks, bool deucesWild = false)
     {
         // Ranks one place up, so the ace can also sit at place 0 below the two.
         var rest = (ranks & ~(1 << Ace)) << 1;
@@ -214,13 +242,40 @@ public sealed class PatternReader
         for (var s = 0; s <= 9; s++)
         {
             var window = 0b11111 << s;
-            if ((rest & ~window) == 0 && (!ace || s == 0 || s == 9))
+            if ((rest & ~window) == 0 && (!ace || s == 0 || s == 9) && !(deucesWild && s <= 1))
             {
                 ways++;
             }
         }
 
         return ways;
+    }
+
+    /// <summary>The straight flushes, as rank masks, that pay more than the least-paid one; ten to ace first.</summary>
+    private static ushort[] PaidStraightFlushes(HandTable table, bool deucesWild)
+    {
+        Span<byte> hand = stackalloc byte[5];
+        var windows = new List<(ushort Ranks, long Pay)>();
+        for (var low = 8; low >= 0; low--)
+        {
+            // Where deuces are wild, a straight flush through the deuce is not made of natural cards.
+            if (deucesWild && low == 0)
+            {
+                continue;
+            }
+
+            var ranks = (ushort)(0b11111 << low);
+            for (var i = 0; i < 5; i++)
+            {
+                hand[i] = StrategyCards.Natural(0, low + i);
+            }
+
+            windows.Add((ranks, table.Rules.PayoutOf(table.TypeOf(hand))));
+        }
+
+        var least = windows.Min(w => w.Pay);
+        var paid = windows.Where(w => w.Pay > least).Select(w => w.Ranks).ToList();
+        return paid.Count > 0 ? [.. paid] : [RoyalRanks];
     }
 
     /// <summary>The kickers a four of a kind pays more with than with another card of their rank.</summary>
