@@ -22,7 +22,7 @@ public sealed class LaunchShortcut : Component
     public const string ObjectName = "LaunchShortcut";
 
     /// <summary>The views that can be shown at start, for pictures of them.</summary>
-    public static readonly IReadOnlyList<string> Views = ["lobby", "lobby-end", "customize", "settings", "out-of-coins", "store", "offer", "interstitial", "video", "video-prompt", "video-award", "friends-login", "receive-gifts", "send-gifts", "star-prompt", "review-high", "review-low", "support-message", "reminder-banner", "bug-report", "level-up", "bet", "promo", "paytable", "paytable-deuces", "paytable-deuces-joker", "paytable-double-jokers", "paytable-beginner", .. Bonus.BonusViews.Names, .. SideGames.SideGameViews.Names];
+    public static readonly IReadOnlyList<string> Views = ["lobby", "lobby-end", "customize", "settings", "out-of-coins", "store", "offer", "interstitial", "video", "video-prompt", "video-award", "friends-login", "receive-gifts", "send-gifts", "star-prompt", "review-high", "review-low", "support-message", "reminder-banner", "bug-report", "level-up", "bet", "promo", "paytable", "paytable-deuces", "paytable-deuces-joker", "paytable-double-jokers", "paytable-beginner", "paytable-black-jack", "paytable-two-ways", .. Bonus.BonusViews.Names, .. SideGames.SideGameViews.Names];
 
     /// <summary>The paytable dialog's views: the variant, and the tier stored first (null keeps the stored one).</summary>
     private static readonly Dictionary<string, (string ClassName, Strategy.ChartTier? Tier)> PaytableViews = new(StringComparer.Ordinal)
@@ -32,6 +32,8 @@ public sealed class LaunchShortcut : Component
         ["paytable-deuces-joker"] = ("DeucesAndJokerPoker", Strategy.ChartTier.Expert),
         ["paytable-double-jokers"] = ("DoubleJokersWild", Strategy.ChartTier.Expert),
         ["paytable-beginner"] = ("JokersWild", Strategy.ChartTier.Beginner),
+        ["paytable-black-jack"] = ("BlackJackBonus", Strategy.ChartTier.Expert),
+        ["paytable-two-ways"] = ("TwoWaysRoyal", Strategy.ChartTier.Expert),
     };
 
     /// <summary>The variant's class name to play, or null.</summary>
