@@ -135,6 +135,21 @@ public class StrategyChartTests(JacksOrBetterCharts charts) : IClassFixture<Jack
         Assert.Same(choice.Line, chart.LineOf(hand, choice.Mask));
     }
 
+    [Theory]
+    [InlineData("JacksOrBetter")]
+    [InlineData("DeucesWild")]
+    public void Deals_grouped_by_their_patterns_keep_the_weight_and_value_of_every_deal(string variant)
+    {
+        // The order is made over deals merged by the patterns they offer: their weights must still add up
+        // to every deal, and their best values to the return of the best play.
+        var strategy = variant == "JacksOrBetter" ? charts.Get(variant).Strategy : VariantStrategy.Build(StrategyCatalogue.Get(variant));
+        var reader = new PatternReader(strategy.Table, strategy.Rules.DeucesWild);
+        var order = ChartOrder.Gather(strategy, new ChartDeals(strategy, CancellationToken.None), reader, CancellationToken.None);
+
+        Assert.Equal(strategy.ComputeReturn().Return, order.BestReturn, 12);
+        Assert.InRange(order.Deals, 1, 50_000);
+    }
+
     [Fact]
     public void A_hold_of_no_chart_pattern_has_no_line()
     {

@@ -22,7 +22,7 @@ public static class ChartBuilder
         var reader = new PatternReader(strategy.Table, rules.DeucesWild);
         var deals = new ChartDeals(strategy, cancel);
         var order = ChartOrder.Gather(strategy, deals, reader, cancel);
-        Step("gather");
+        Step($"gather, {order.Deals} groups of deals");
         order.Optimise(cancel);
         Step("optimise");
         var wild = ChartLabels.HasWilds(reader);
@@ -35,15 +35,14 @@ public static class ChartBuilder
         }
 
         var optimal = optimalReturn ?? strategy.ComputeReturn(cancel: cancel).Return;
-        var charts = new Dictionary<ChartTier, StrategyChart>();
-        foreach (var (tier, sections) in orders)
+        var charts = orders.ToDictionary(o => o.Key, o => Make(rules, o.Key, reader, order, o.Value));
+        Evaluate([.. charts.Values], strategy, deals, reader, cancel);
+        foreach (var chart in charts.Values)
         {
-            var chart = Make(rules, tier, reader, order, sections);
-            Evaluate(chart, strategy, deals, reader, cancel);
             chart.OptimalReturn = optimal;
-            charts[tier] = chart;
-            Step($"evaluate {tier}");
         }
+
+        Step("evaluate");
 
         return new StrategyCharts(charts[ChartTier.Beginner], charts[ChartTier.Intermediate], charts[ChartTier.Expert]);
     }
@@ -88,97 +87,89 @@ public static class ChartBuilder
         return new StrategyChart(rules, tier, reader, [.. made], positions);
     }
 
-    /// <summary>Plays every deal by the chart: its exact return, and the share, value and cost of every line.</summary>
-    private static void Evaluate(StrategyChart chart, VariantStrategy strategy, ChartDeals deals, PatternReader reader, CancellationToken cancel)
+    /// <summary>
+    /// Plays every deal by each chart, the deal's hold values worked out once for all of them: each
+    /// chart's exact return, and the share, value and cost of every line.
+    /// </summary>
+    private static void Evaluate(StrategyChart[] charts, VariantStrategy strategy, ChartDeals deals, PatternReader reader, CancellationToken cancel)
     {
-        var lineIndex = new Dictionary<ChartLine, int>();
-        foreach (var line in chart.Lines)
-        {
-            lineIndex[line] = lineIndex.Count;
-        }
-
-        var lineCount = lineIndex.Count;
-        var total = Int128.Zero;
-        var matched = 0L;
-        var frequency = new double[lineCount];
-        var value = new double[lineCount];
-        var cost = new double[lineCount];
+        var lineIndex = charts.Select(chart => chart.Lines.Select((line, l) => (line, l)).ToDictionary(x => x.line, x => x.l)).ToArray();
+        var totals = charts.Select(chart => new Tally(chart.Lines.Count)).ToArray();
         var gate = new object();
         var scale = (double)deals.Scale;
         Parallel.For(
             0,
             deals.Pieces,
             new ParallelOptions { CancellationToken = cancel },
-            () => new Tally(strategy, lineCount),
-            (i, _, tally) =>
+            () => (Context: new HoldContext(strategy), Values: new long[32], Patterns: new HoldPattern[32], Tallies: charts.Select(chart => new Tally(chart.Lines.Count)).ToArray()),
+            (i, _, local) =>
             {
-                deals.Visit(i, tally.Context, tally.Values, (sorted, weight, values, context) =>
+                deals.Visit(i, local.Context, local.Values, (sorted, weight, values, context) =>
                 {
-                    reader.Read(sorted, strategy.Table.Types[context.Ranks[31]], tally.Patterns);
-                    var mask = chart.Select(sorted, tally.Patterns, out var line);
-                    var kept = values[mask];
+                    reader.Read(sorted, strategy.Table.Types[context.Ranks[31]], local.Patterns);
                     var best = long.MinValue;
                     foreach (var v in values)
                     {
                         best = Math.Max(best, v);
                     }
 
-                    tally.Sum += (Int128)kept * weight;
-                    if (kept == best)
+                    for (var t = 0; t < charts.Length; t++)
                     {
-                        tally.Matched += weight;
-                    }
+                        var tally = local.Tallies[t];
+                        var mask = charts[t].Select(sorted, local.Patterns, out var line);
+                        var kept = values[mask];
+                        tally.Sum += (Int128)kept * weight;
+                        if (kept == best)
+                        {
+                            tally.Matched += weight;
+                        }
 
-                    var l = lineIndex[line];
-                    tally.Frequency[l] += weight;
-                    tally.Value[l] += weight * (kept / scale);
-                    tally.Cost[l] += weight * ((best - kept) / scale);
+                        var l = lineIndex[t][line];
+                        tally.Frequency[l] += weight;
+                        tally.Value[l] += weight * (kept / scale);
+                        tally.Cost[l] += weight * ((best - kept) / scale);
+                    }
                 });
-                return tally;
+                return local;
             },
-            tally =>
+            local =>
             {
                 lock (gate)
                 {
-                    total += tally.Sum;
-                    matched += tally.Matched;
-                    for (var l = 0; l < lineCount; l++)
+                    for (var t = 0; t < charts.Length; t++)
                     {
-                        frequency[l] += tally.Frequency[l];
-                        value[l] += tally.Value[l];
-                        cost[l] += tally.Cost[l];
+                        totals[t].Add(local.Tallies[t]);
                     }
                 }
             });
 
         var dealt = (double)deals.Deals;
-        chart.ReturnNumerator = total;
-        chart.ReturnDenominator = deals.Scale * deals.Deals;
-        chart.BestHoldShare = matched / dealt;
-        foreach (var (line, l) in lineIndex)
+        for (var t = 0; t < charts.Length; t++)
         {
-            line.Frequency = frequency[l] / dealt;
-            line.AverageValue = frequency[l] > 0 ? value[l] / frequency[l] : 0;
-            line.Cost = cost[l] / dealt;
-        }
+            var (chart, total) = (charts[t], totals[t]);
+            chart.ReturnNumerator = total.Sum;
+            chart.ReturnDenominator = deals.Scale * deals.Deals;
+            chart.BestHoldShare = total.Matched / dealt;
+            foreach (var (line, l) in lineIndex[t])
+            {
+                line.Frequency = total.Frequency[l] / dealt;
+                line.AverageValue = total.Frequency[l] > 0 ? total.Value[l] / total.Frequency[l] : 0;
+                line.Cost = total.Cost[l] / dealt;
+            }
 
-        foreach (var section in chart.Sections)
-        {
-            section.Frequency = section.Lines.Sum(l => l.Frequency);
-            section.AverageValue = section.Frequency > 0 ? section.Lines.Sum(l => l.Frequency * l.AverageValue) / section.Frequency : 0;
-        }
+            foreach (var section in chart.Sections)
+            {
+                section.Frequency = section.Lines.Sum(l => l.Frequency);
+                section.AverageValue = section.Frequency > 0 ? section.Lines.Sum(l => l.Frequency * l.AverageValue) / section.Frequency : 0;
+            }
 
-        chart.Arrange();
+            chart.Arrange();
+        }
     }
 
-    private sealed class Tally(VariantStrategy strategy, int lines)
+    /// <summary>One chart's sums over the deals played so far.</summary>
+    private sealed class Tally(int lines)
     {
-        public HoldContext Context { get; } = new(strategy);
-
-        public long[] Values { get; } = new long[32];
-
-        public HoldPattern[] Patterns { get; } = new HoldPattern[32];
-
         public Int128 Sum { get; set; }
 
         public long Matched { get; set; }
@@ -188,5 +179,17 @@ public static class ChartBuilder
         public double[] Value { get; } = new double[lines];
 
         public double[] Cost { get; } = new double[lines];
+
+        public void Add(Tally other)
+        {
+            Sum += other.Sum;
+            Matched += other.Matched;
+            for (var l = 0; l < Frequency.Length; l++)
+            {
+                Frequency[l] += other.Frequency[l];
+                Value[l] += other.Value[l];
+                Cost[l] += other.Cost[l];
+            }
+        }
     }
 }

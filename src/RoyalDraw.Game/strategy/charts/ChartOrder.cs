@@ -90,6 +90,9 @@ internal sealed class ChartOrder
     /// <summary>The patterns, by id.</summary>
     public IReadOnlyList<HoldPattern> Patterns => _patterns;
 
+    /// <summary>The deals the order is made over: dealt classes merged where they offer the same patterns.</summary>
+    public int Deals => _weight.Length;
+
     /// <summary>The return of the best hold of every deal.</summary>
     public double BestReturn => _weight.Select((w, c) => w * _best[c]).Sum();
 
@@ -120,19 +123,17 @@ internal sealed class ChartOrder
                         best = Math.Max(best, v);
                     }
 
-                    piece.Weight.Add(weight / total);
-                    piece.BestValue.Add(best / scale);
-                    piece.Count.Add(count);
-                    for (var j = 0; j < count; j++)
+                    // The deal's holds in the order of their patterns' keys, so deals offering the same patterns match.
+                    var masks = local.Masks.AsSpan(0, count);
+                    for (var a = 1; a < count; a++)
                     {
-                        var m = local.Masks[j];
-                        piece.Keys.Add(local.Patterns[m]);
-                        piece.Values.Add(values[m] / scale);
-                        if (values[m] == best)
+                        for (var b = a; b > 0 && local.Patterns[masks[b]].Key < local.Patterns[masks[b - 1]].Key; b--)
                         {
-                            piece.Best.Add(local.Patterns[m]);
+                            (masks[b], masks[b - 1]) = (masks[b - 1], masks[b]);
                         }
                     }
+
+                    piece.Add(local.Patterns, masks, values, weight / total, best, scale);
                 });
                 return local;
             },
@@ -142,40 +143,93 @@ internal sealed class ChartOrder
         // others (and each section's catch-all), which leaves far fewer holds to weigh.
         var useful = pieces.SelectMany(p => p.Best).ToHashSet();
         var ids = new Dictionary<HoldPattern, int>();
-        foreach (var key in pieces.SelectMany(p => p.Keys).Distinct().Where(k => useful.Contains(k) || IsCatchAll(k)).OrderBy(p => p.Key))
+        foreach (var key in pieces.SelectMany(p => p.Seen).Distinct().Where(k => useful.Contains(k) || IsCatchAll(k)).OrderBy(p => p.Key))
         {
             ids[key] = ids.Count;
         }
 
-        var classes = pieces.Sum(p => p.Weight.Count);
-        var entries = pieces.Sum(p => p.Keys.Count(ids.ContainsKey));
-        var weight = new double[classes];
-        var bestValue = new double[classes];
-        var start = new int[classes + 1];
-        var pattern = new int[entries];
-        var value = new double[entries];
-        int c = 0, e = 0;
+        // Deals that offer the same patterns are played alike by every chart: each group of them is one
+        // deal of their summed weight, with the weighted means of their values. Every gain and return the
+        // order works out is linear in those, so it stays exact, and there are far fewer deals to pass over.
+        // The pieces have grouped their deals by all their patterns already; here the groups meet, by the
+        // patterns that are weighed.
+        var groups = new Dictionary<int[], int>(new IdsComparer());
+        var weight = new List<double>();
+        var weightedBest = new List<double>();
+        var first = new List<int>();
+        var pattern = new List<int>();
+        var weighted = new List<double>();
+        var held = new List<(int Id, double Value)>();
         foreach (var piece in pieces)
         {
-            var k = 0;
-            for (var i = 0; i < piece.Weight.Count; i++, c++)
+            for (var i = 0; i < piece.Weight.Count; i++)
             {
-                weight[c] = piece.Weight[i];
-                bestValue[c] = piece.BestValue[i];
-                start[c] = e;
-                for (var j = 0; j < piece.Count[i]; j++, k++)
+                held.Clear();
+                var patterns = piece.Patterns[i];
+                for (var j = 0; j < patterns.Length; j++)
                 {
-                    if (ids.TryGetValue(piece.Keys[k], out var id))
+                    if (ids.TryGetValue(patterns[j], out var id))
                     {
-                        pattern[e] = id;
-                        value[e++] = piece.Values[k];
+                        held.Add((id, piece.Weighted[i][j]));
                     }
+                }
+
+                var key = held.Select(h => h.Id).ToArray();
+                if (!groups.TryGetValue(key, out var g))
+                {
+                    g = groups[key] = weight.Count;
+                    weight.Add(0);
+                    weightedBest.Add(0);
+                    first.Add(pattern.Count);
+                    foreach (var (id, _) in held)
+                    {
+                        pattern.Add(id);
+                        weighted.Add(0);
+                    }
+                }
+
+                weight[g] += piece.Weight[i];
+                weightedBest[g] += piece.WeightedBest[i];
+                for (var j = 0; j < held.Count; j++)
+                {
+                    weighted[first[g] + j] += held[j].Value;
                 }
             }
         }
 
-        start[classes] = e;
-        return new ChartOrder(weight, bestValue, start, pattern, value, [.. ids.Keys]);
+        var classes = weight.Count;
+        var start = new int[classes + 1];
+        var value = new double[pattern.Count];
+        var bestValue = new double[classes];
+        for (var c = 0; c < classes; c++)
+        {
+            start[c] = first[c];
+            start[c + 1] = c + 1 < classes ? first[c + 1] : pattern.Count;
+            bestValue[c] = weightedBest[c] / weight[c];
+            for (var e = start[c]; e < start[c + 1]; e++)
+            {
+                value[e] = weighted[e] / weight[c];
+            }
+        }
+
+        return new ChartOrder([.. weight], bestValue, start, [.. pattern], value, [.. ids.Keys]);
+    }
+
+    /// <summary>Pattern id lists compared by their contents.</summary>
+    private sealed class IdsComparer : IEqualityComparer<int[]>
+    {
+        public bool Equals(int[]? x, int[]? y) => x.AsSpan().SequenceEqual(y);
+
+        public int GetHashCode(int[] obj)
+        {
+            var hash = new HashCode();
+            foreach (var id in obj)
+            {
+                hash.Add(id);
+            }
+
+            return hash.ToHashCode();
+        }
     }
 
     /// <summary>
@@ -276,6 +330,12 @@ internal sealed class ChartOrder
         var list = _sections[_patterns[block[0]].Wilds];
         var linesNow = Lines(list);
         var family = _family[block[0]];
+        if (!SavesALine(list, block, family, linesNow))
+        {
+            // Weighing the deals is the costly part: a block that saves no line wherever it goes is not weighed.
+            return (double.MaxValue, -2);
+        }
+
         var gains = Gains(block, out var present, out var without);
         var best = (Score: double.MaxValue, To: -2);
         for (var j = 0; j <= without.Count; j++)
@@ -297,8 +357,14 @@ internal sealed class ChartOrder
     {
         var list = _sections[_patterns[block[0]].Wilds];
         var family = _family[block[0]];
-        var gains = Gains(block, out var present, out var without);
         var linesNow = keepLines ? Lines(list) : 0;
+        if (keepLines && _position[block[0]] < 0 && !list.Exists(p => _family[p] == family))
+        {
+            // A pattern off the chart whose family has no line would add one wherever it went.
+            return (Epsilon, -2);
+        }
+
+        var gains = Gains(block, out var present, out var without);
         var best = (Gain: Epsilon, To: -2);
         for (var j = 0; j <= without.Count; j++)
         {
@@ -312,6 +378,23 @@ internal sealed class ChartOrder
         }
 
         return best;
+    }
+
+    /// <summary>Whether dropping the block, or moving it next to one of its family, leaves the section with fewer lines.</summary>
+    private bool SavesALine(List<int> list, List<int> block, int family, int linesNow)
+    {
+        var without = list.Where(p => !block.Contains(p)).ToList();
+        for (var j = 0; j <= without.Count; j++)
+        {
+            var to = j == without.Count ? -1 : j;
+            var joins = to < 0 || (j > 0 && _family[without[j - 1]] == family) || _family[without[j]] == family;
+            if (joins && LinesWith(without, family, to) < linesNow)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The order of each section as it stands: pattern ids, best first; the catch-all last.</summary>
@@ -789,19 +872,102 @@ internal sealed class ChartOrder
         public List<int> Classes { get; } = [];
     }
 
+    /// <summary>
+    /// The deals of one piece of work, grouped by the patterns they offer: each group's weight, and its
+    /// weighted sums of the best value and of the value of each pattern's hold.
+    /// </summary>
     private sealed class Piece
     {
+        private readonly Dictionary<ulong, List<int>> _byHash = [];
+
         public List<double> Weight { get; } = [];
 
-        public List<double> BestValue { get; } = [];
+        public List<double> WeightedBest { get; } = [];
+
+        /// <summary>Each group's patterns, in the order of their keys.</summary>
+        public List<HoldPattern[]> Patterns { get; } = [];
+
+        public List<double[]> Weighted { get; } = [];
 
         /// <summary>The patterns that are the best hold of some deal of the piece.</summary>
         public HashSet<HoldPattern> Best { get; } = [];
 
-        public List<int> Count { get; } = [];
+        /// <summary>Every pattern some deal of the piece offers.</summary>
+        public HashSet<HoldPattern> Seen { get; } = [];
 
-        public List<HoldPattern> Keys { get; } = [];
+        /// <summary>Adds a deal whose holds are <paramref name="masks"/> (one per pattern, in key order), with its weight in deals' share.</summary>
+        public void Add(HoldPattern[] patterns, ReadOnlySpan<int> masks, long[] values, double weight, long best, double scale)
+        {
+            var hash = 14695981039346656037UL;
+            foreach (var m in masks)
+            {
+                hash = (hash ^ (ulong)patterns[m].Key) * 1099511628211UL;
+            }
 
-        public List<double> Values { get; } = [];
+            var group = -1;
+            if (_byHash.TryGetValue(hash, out var candidates))
+            {
+                foreach (var g in candidates)
+                {
+                    if (Same(Patterns[g], patterns, masks))
+                    {
+                        group = g;
+                        break;
+                    }
+                }
+            }
+            else
+            {
+                _byHash[hash] = candidates = [];
+            }
+
+            if (group < 0)
+            {
+                group = Weight.Count;
+                candidates.Add(group);
+                var own = new HoldPattern[masks.Length];
+                for (var j = 0; j < masks.Length; j++)
+                {
+                    own[j] = patterns[masks[j]];
+                    Seen.Add(own[j]);
+                }
+
+                Patterns.Add(own);
+                Weighted.Add(new double[masks.Length]);
+                Weight.Add(0);
+                WeightedBest.Add(0);
+            }
+
+            Weight[group] += weight;
+            WeightedBest[group] += weight * (best / scale);
+            var sums = Weighted[group];
+            for (var j = 0; j < masks.Length; j++)
+            {
+                var v = values[masks[j]];
+                sums[j] += weight * (v / scale);
+                if (v == best)
+                {
+                    Best.Add(patterns[masks[j]]);
+                }
+            }
+        }
+
+        private static bool Same(HoldPattern[] own, HoldPattern[] patterns, ReadOnlySpan<int> masks)
+        {
+            if (own.Length != masks.Length)
+            {
+                return false;
+            }
+
+            for (var j = 0; j < own.Length; j++)
+            {
+                if (own[j] != patterns[masks[j]])
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
     }
 }
