@@ -5,7 +5,8 @@ namespace RoyalDraw.Game.Strategy;
 /// <summary>
 /// Builds a variant's charts from its exact hold values. Every dealt class (with its weight) offers one
 /// hold per pattern it has; a chart is an order of patterns per section, and a deal is played by the
-/// first pattern of the order it has. The order is found in three steps:
+/// first pattern of the order it has, so classes that offer the same patterns are one deal here. The
+/// order is found in three steps:
 /// <list type="number">
 /// <item>Start from every pattern, ordered by the average value of its hold, and improve the order by
 /// moving one pattern at a time to the place that gains the most return, with the gain of every place
