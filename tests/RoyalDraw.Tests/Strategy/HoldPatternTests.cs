@@ -1,4 +1,5 @@
 using RoyalDraw.Game.Strategy;
+using static RoyalDraw.Game.Cards.VideoPokerGame;
 
 namespace RoyalDraw.Tests.Strategy;
 
@@ -79,6 +80,25 @@ public class HoldPatternTests
         Assert.Equal("Three of a kind (2–4) with a black J kicker", ChartLabels.Line(withBlackJack, reader, rules));
         var withAce = new[] { "2", "3" }.Select(r => Read("DoubleDoubleBonusPoker", $"{r}d {r}h {r}s Ac 9h", $"{r}d {r}h {r}s Ac")).ToArray();
         Assert.Equal(2, withAce.Select(p => p.Family).Distinct().Count());
+    }
+
+    [Fact]
+    public void A_long_pat_line_names_the_least_hand_or_better_and_what_it_leaves_out()
+    {
+        var reader = Reader("BlackJackBonus");
+        var rules = Strategy("BlackJackBonus").Rules;
+        HoldPattern[] Pat(params PokerHandType[] types) => [.. types.Select(t => new HoldPattern(PatternShape.Pat, 0, 5, (ushort)t))];
+        var beginner = Pat(PokerHandType.Straight, PokerHandType.Flush, PokerHandType.FullHouse, PokerHandType.FourAcesJacks, PokerHandType.FourHighBlackJack,
+            PokerHandType.FourLowBlackJack, PokerHandType.FourAcesBlackJack, PokerHandType.StraightFlush, PokerHandType.RoyalFlush);
+
+        Assert.Equal("Pat straight or better, but not four low or four high", ChartLabels.Line(beginner, reader, rules));
+
+        // A hand the section is never dealt is not left out by name.
+        var dealt = Enum.GetValues<PokerHandType>().Where(t => t != PokerHandType.FourLow).Select(t => (int)t).ToHashSet();
+        Assert.Equal("Pat straight or better, but not four high", ChartLabels.Line(beginner, reader, rules, dealt));
+
+        // Three hands or fewer are named, the best paid first.
+        Assert.Equal("Pat full house, flush, straight", ChartLabels.Line(Pat(PokerHandType.Straight, PokerHandType.FullHouse, PokerHandType.Flush), reader, rules));
     }
 
     private static HoldPattern Read(string variant, string dealt, string held)

@@ -71,7 +71,7 @@ public static class ChartBuilder
                 }
 
                 var patterns = list[i..end].Select(p => order.Patterns[p]).ToArray();
-                var line = new ChartLine(0, ChartLabels.Line(patterns, reader, rules), w, patterns);
+                var line = new ChartLine(0, ChartLabels.Line(patterns, reader, rules, order.PatTypes(w)), w, patterns);
                 for (var j = i; j < end; j++)
                 {
                     positions[order.Patterns[list[j]]] = (j, line);

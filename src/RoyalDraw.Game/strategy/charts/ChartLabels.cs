@@ -27,8 +27,12 @@ internal static class ChartLabels
         return $"{Counts[wilds]} {word}{(wilds == 1 || wilds == 0 ? "" : "s")}";
     }
 
-    /// <summary>A line naming one or more patterns of one family, the best first.</summary>
-    public static string Line(IReadOnlyList<HoldPattern> patterns, PatternReader reader, StrategyRules rules)
+    /// <summary>
+    /// A line naming one or more patterns of one family, the best first. <paramref name="dealtTypes"/>
+    /// are the hand types the line's section can be dealt (all when not given): a pat line leaves out
+    /// only those.
+    /// </summary>
+    public static string Line(IReadOnlyList<HoldPattern> patterns, PatternReader reader, StrategyRules rules, IReadOnlySet<int>? dealtTypes = null)
     {
         var first = patterns[0];
         var k = first.Cards;
@@ -36,7 +40,7 @@ internal static class ChartLabels
         var highs = patterns.Select(p => (int)p.High).Distinct().Order().ToArray();
         return first.Shape switch
         {
-            PatternShape.Pat => "Pat " + string.Join(", ", patterns.Select(p => HandName(rules, p.Ranks))),
+            PatternShape.Pat => "Pat " + PatHands(rules, patterns, dealtTypes),
             PatternShape.OfAKind => $"{GroupName(k)}{RankList(ranks, AllRanks(reader))}",
             PatternShape.TwoPair => "Two pair",
             PatternShape.TripsAndKicker => $"{Trips(patterns)} with a {Kicker(reader, ranks, first.Special > 0)} kicker",
@@ -225,6 +229,33 @@ internal static class ChartLabels
         var count = low == high ? low.ToString(CultureInfo.InvariantCulture) : high == low + 1 ? $"{low} or {high}" : $"{low}–{high}";
         var noun = high == 1 ? "high card" : "high cards";
         return low == 0 && high == 0 ? ", no high card" : $", {count} {noun}";
+    }
+
+    /// <summary>
+    /// The pat hands of a line, the best paid first: "royal flush, straight flush". A line of more than
+    /// three that names all but one or two of the hands paid at least as much as its least (of those its
+    /// section can be dealt) is written as that hand "or better", with what it leaves out.
+    /// </summary>
+    private static string PatHands(StrategyRules rules, IReadOnlyList<HoldPattern> patterns, IReadOnlySet<int>? dealtTypes)
+    {
+        var named = patterns.Select(p => (int)p.Ranks).Distinct().OrderByDescending(rules.PayoutOf).ToList();
+        var least = named.Min(rules.PayoutOf);
+        if (named.Count > 3 && least > 0)
+        {
+            var lowest = named[^1];
+            var left = rules.Rows.Where(r => r.Payout >= least && !named.Contains(r.HandType) && dealtTypes?.Contains(r.HandType) != false).OrderByDescending(r => r.Payout).Select(r => HandName(rules, r.HandType)).Distinct().ToList();
+            if (left.Count == 0)
+            {
+                return $"{HandName(rules, lowest)} or better";
+            }
+
+            if (left.Count <= 2)
+            {
+                return $"{HandName(rules, lowest)} or better, but not {string.Join(" or ", left)}";
+            }
+        }
+
+        return string.Join(", ", named.Select(t => HandName(rules, t)));
     }
 
     private static string HandName(StrategyRules rules, int handType)

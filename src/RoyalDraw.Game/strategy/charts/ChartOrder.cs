@@ -23,6 +23,9 @@ internal sealed class ChartOrder
 {
     private const double Epsilon = 1e-13;
 
+    /// <summary>The most wild cards five cards can hold: four deuces and a joker.</summary>
+    private const int MaxWilds = 5;
+
     // Deals: weight (share of all deals), best value, entries [start, end).
     private readonly double[] _weight;
     private readonly double[] _best;
@@ -43,6 +46,9 @@ internal sealed class ChartOrder
     private readonly int[] _position;
     private readonly int[] _selected;
     private readonly int[] _runnerUp;
+
+    // The hand types some deal of each section is dealt pat, whether or not a chart keeps them.
+    private readonly HashSet<int>[] _patTypes;
 
     // Scratch space for working out moves, one per thread.
     private readonly Stack<Scratch> _idle = new();
@@ -86,10 +92,14 @@ internal sealed class ChartOrder
         _position = new int[patterns.Length];
         _selected = new int[weight.Length];
         _runnerUp = new int[weight.Length];
+        _patTypes = [.. Enumerable.Range(0, MaxWilds + 1).Select(_ => new HashSet<int>())];
     }
 
     /// <summary>The patterns, by id.</summary>
     public IReadOnlyList<HoldPattern> Patterns => _patterns;
+
+    /// <summary>The paying or other hand types some deal with <paramref name="wilds"/> wild cards is dealt as.</summary>
+    public IReadOnlySet<int> PatTypes(int wilds) => _patTypes[wilds];
 
     /// <summary>The deals the order is made over: dealt classes merged where they offer the same patterns.</summary>
     public int Deals => _weight.Length;
@@ -213,7 +223,13 @@ internal sealed class ChartOrder
             }
         }
 
-        return new ChartOrder([.. weight], bestValue, start, [.. pattern], value, [.. ids.Keys]);
+        var order = new ChartOrder([.. weight], bestValue, start, [.. pattern], value, [.. ids.Keys]);
+        foreach (var pat in pieces.SelectMany(p => p.Seen).Where(p => p.Shape == PatternShape.Pat))
+        {
+            order._patTypes[pat.Wilds].Add(pat.Ranks);
+        }
+
+        return order;
     }
 
     /// <summary>Pattern id lists compared by their contents.</summary>
