@@ -12,6 +12,41 @@ internal static class CardSymmetries
 {
     private const int ChunkSize = 1 << 15;
 
+    /// <summary>
+    /// How many sets the relabellings of <paramref name="group"/> (identity first) make of this one, or 0
+    /// when one of them makes a set of a lower mask: each class is counted once, at its lowest member.
+    /// </summary>
+    public static int ClassSize(Relabelling[] group, ReadOnlySpan<byte> set)
+    {
+        if (group.Length == 1)
+        {
+            return 1;
+        }
+
+        var mask = 0UL;
+        foreach (var c in set)
+        {
+            mask |= 1UL << c;
+        }
+
+        var fixedBy = 1;
+        for (var g = 1; g < group.Length; g++)
+        {
+            var image = group[g].Apply(mask);
+            if (image < mask)
+            {
+                return 0;
+            }
+
+            if (image == mask)
+            {
+                fixedBy++;
+            }
+        }
+
+        return group.Length / fixedBy;
+    }
+
     /// <summary>The group, identity first.</summary>
     public static Relabelling[] Find(VariantStrategy strategy, CancellationToken cancel = default)
     {

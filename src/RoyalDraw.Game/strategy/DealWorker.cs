@@ -49,7 +49,7 @@ internal sealed class DealWorker
         Combinatorics.Unrank(start, set);
         for (var rank = start; rank < end; rank++)
         {
-            var weight = ClassSize(set);
+            var weight = CardSymmetries.ClassSize(_group, set);
             if (weight > 0)
             {
                 Play(set, weight);
@@ -69,38 +69,6 @@ internal sealed class DealWorker
             StrategyCards.ToSorted(orbit.Cards | item.JokerCards, set);
             Play(set, orbit.Size * multiplier);
         }
-    }
-
-    /// <summary>How many sets the relabellings make of this one, or 0 when one of them has a lower rank.</summary>
-    private int ClassSize(ReadOnlySpan<byte> set)
-    {
-        if (_group.Length == 1)
-        {
-            return 1;
-        }
-
-        var mask = 0UL;
-        foreach (var c in set)
-        {
-            mask |= 1UL << c;
-        }
-
-        var fixedBy = 1;
-        for (var g = 1; g < _group.Length; g++)
-        {
-            var image = _group[g].Apply(mask);
-            if (image < mask)
-            {
-                return 0;
-            }
-
-            if (image == mask)
-            {
-                fixedBy++;
-            }
-        }
-
-        return _group.Length / fixedBy;
     }
 
     private void Play(ReadOnlySpan<byte> set, int weight)

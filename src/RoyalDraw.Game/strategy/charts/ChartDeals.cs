@@ -59,7 +59,7 @@ internal sealed class ChartDeals
         Combinatorics.Unrank(start, set);
         for (var rank = start; rank < end; rank++)
         {
-            var weight = ClassSize(set);
+            var weight = CardSymmetries.ClassSize(_group, set);
             if (weight > 0)
             {
                 Values(set, context, values);
@@ -95,32 +95,6 @@ internal sealed class ChartDeals
             var drawn = 5 - BitOperations.PopCount((uint)mask);
             values[mask] += units[drawn] * Combinatorics.Factorial(drawn);
         }
-    }
-
-    private int ClassSize(ReadOnlySpan<byte> set)
-    {
-        var mask = 0UL;
-        foreach (var c in set)
-        {
-            mask |= 1UL << c;
-        }
-
-        var fixedBy = 1;
-        for (var g = 1; g < _group.Length; g++)
-        {
-            var image = _group[g].Apply(mask);
-            if (image < mask)
-            {
-                return 0;
-            }
-
-            if (image == mask)
-            {
-                fixedBy++;
-            }
-        }
-
-        return _group.Length / fixedBy;
     }
 
     internal delegate void DealVisitor(ReadOnlySpan<byte> sorted, int weight, long[] values, HoldContext context);

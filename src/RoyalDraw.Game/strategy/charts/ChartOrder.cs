@@ -357,12 +357,10 @@ internal sealed class ChartOrder
         var best = (Score: double.MaxValue, To: -2);
         for (var j = 0; j <= without.Count; j++)
         {
-            var to = j == without.Count ? -1 : j;
-            var joins = to < 0 || (j > 0 && _family[without[j - 1]] == family) || _family[without[j]] == family;
-            var saved = joins ? linesNow - LinesWith(without, family, to) : 0;
+            var saved = LinesSaved(without, family, j, linesNow);
             if (saved > 0 && (present - gains[j]) / saved < best.Score)
             {
-                best = ((present - gains[j]) / saved, to);
+                best = ((present - gains[j]) / saved, j == without.Count ? -1 : j);
             }
         }
 
@@ -403,15 +401,24 @@ internal sealed class ChartOrder
         var without = list.Where(p => !block.Contains(p)).ToList();
         for (var j = 0; j <= without.Count; j++)
         {
-            var to = j == without.Count ? -1 : j;
-            var joins = to < 0 || (j > 0 && _family[without[j - 1]] == family) || _family[without[j]] == family;
-            if (joins && LinesWith(without, family, to) < linesNow)
+            if (LinesSaved(without, family, j, linesNow) > 0)
             {
                 return true;
             }
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// The lines a block of one family saves put at place <paramref name="j"/> of the section without it
+    /// (the last place: dropped); only a drop or a place next to one of its family can save any.
+    /// </summary>
+    private int LinesSaved(List<int> without, int family, int j, int linesNow)
+    {
+        var to = j == without.Count ? -1 : j;
+        var joins = to < 0 || (j > 0 && _family[without[j - 1]] == family) || _family[without[j]] == family;
+        return joins ? linesNow - LinesWith(without, family, to) : 0;
     }
 
     /// <summary>The order of each section as it stands: pattern ids, best first; the catch-all last.</summary>
