@@ -16,7 +16,7 @@ public sealed class BenchTopUp : Component
 
     protected override void Update()
     {
-        var currency = ZoGlobals.GetManager<ZoPlayer>()?.GetInventory(ZoApplication.CurrencyInventoryName);
+        var currency = GameGlobals.GetManager<PlayerInventories>()?.GetInventory(GameApplication.CurrencyInventoryName);
         if (currency != null && currency.GetCount("coin") < Floor)
         {
             currency.SetValueSilently("coin", TopUp);

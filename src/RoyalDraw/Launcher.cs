@@ -127,13 +127,13 @@ public sealed class Launcher(TextWriter output, TextWriter error)
         // process's own. A headless run leaves nothing behind for whoever called it (a test, say).
         world.MakeCurrent();
         store = new SqlitePreferenceStore(dataFolder, clock);
-        ZoPrefs.Use(world, store);
-        ZoApplication.PersistentDataPath = dataFolder;
+        Preferences.Use(world, store);
+        GameApplication.PersistentDataPath = dataFolder;
 
         // Returns worked out once are kept in the data folder, so the lobby shows them at once next time.
         StrategyServices.Install(world, dataFolder);
-        ZoApplication.Version = Program.ShortVersion;
-        ZoBoot.Create(world);
+        GameApplication.Version = Program.ShortVersion;
+        GameBoot.Create(world);
 
         // A start at a named screen (for a picture or a scripted run) shows that screen, not the offers of a first session.
         if (settings.Variant != null || settings.Show != null)

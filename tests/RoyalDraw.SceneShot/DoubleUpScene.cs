@@ -25,7 +25,7 @@ internal sealed class DoubleUpScene : Component
 
     private static void Create(World world, bool pick)
     {
-        ZoBoot.Create(world);
+        GameBoot.Create(world);
         RoyalDraw.Game.Lobby.LaunchShortcut.Create(world, "JacksOrBetter", 1, null);
         world.CreateRoot(nameof(DoubleUpScene)).AddComponent<DoubleUpScene>().pick = pick;
     }
@@ -40,21 +40,21 @@ internal sealed class DoubleUpScene : Component
 
         switch (_step)
         {
-            case 0 when table.State == VideoPokerScene.GameState.Initial:
+            case 0 when table.State == VideoPokerScene.TableState.Initial:
                 Stack(table);
                 table.DealButton!.Click();
                 _step++;
                 break;
-            case 1 when table.State == VideoPokerScene.GameState.Dealt:
+            case 1 when table.State == VideoPokerScene.TableState.Dealt:
                 table.PileButtons.ForEach(b => b.Click());
                 table.DealButton!.Click();
                 _step++;
                 break;
-            case 2 when table.State == VideoPokerScene.GameState.Drawn:
+            case 2 when table.State == VideoPokerScene.TableState.Drawn:
                 table.GameObject.Find("DoubleButton")!.GetComponent<Button>()!.Click();
                 _step++;
                 break;
-            case 3 when pick && table.State == VideoPokerScene.GameState.DoubleUp:
+            case 3 when pick && table.State == VideoPokerScene.TableState.DoubleUp:
                 table.PileButtons[1].Click();
                 _step++;
                 break;

@@ -22,7 +22,7 @@ internal sealed class KenoShotScene : Component
     public static void Build(World world, string shot)
     {
         world.SetService(new RNGManager(new GeneralRandom(1), new MersenneTwister(Seed)));
-        ZoBoot.Create(world);
+        GameBoot.Create(world);
         KenoAutostart.Create(world, shot switch { "keno-bonus" => "kenoBonus", "keno-4x" => "keno4x", _ => "keno" }, 0);
         world.CreateRoot(nameof(KenoShotScene)).AddComponent<KenoShotScene>().Shot = shot;
     }

@@ -42,7 +42,7 @@ public static class Program
 
         var world = new World(new ManualUtcClock(), new ScreenInfo(1280, 720));
         world.MakeCurrent();
-        ZoPrefs.Use(world, new MemoryPreferenceStore());
+        Preferences.Use(world, new MemoryPreferenceStore());
         GameResources.Register(world.Assets);
         build(world);
 

@@ -47,8 +47,8 @@ internal static class TableDisplaysScene
 
     private static (SceneObject Canvas, TableBottomBar Bar) Table(World world)
     {
-        world.CreateRoot(ZoGlobals.GameManagerName).AddComponent<ZoPlayer>();
-        world.CreateRoot(ZoPlayer.PlayerObjectName).AddComponent(new ZoInventory(ZoApplication.CurrencyInventoryName, ["coin"], [123450]));
+        world.CreateRoot(GameGlobals.GameManagerName).AddComponent<PlayerInventories>();
+        world.CreateRoot(PlayerInventories.PlayerObjectName).AddComponent(new Inventory(GameApplication.CurrencyInventoryName, ["coin"], [123450]));
 
         var canvas = world.CreateRoot("CanvasPoker");
         canvas.AddComponent<Canvas>();

@@ -13,10 +13,10 @@ internal static class KenoDrawSession
     public static KenoScene Open(World world, Action<int> runFrames)
     {
         var store = new MemoryPreferenceStore();
-        ZoPrefs.Use(world, store);
+        Preferences.Use(world, store);
         MainScene.Build(world);
         runFrames(3);
-        ZoApplication.CurrencyInventory()!.SetValueSilently("coin", 1_000_000_000_000_000);
+        GameApplication.CurrencyInventory()!.SetValueSilently("coin", 1_000_000_000_000_000);
         KenoButton.PlayKeno(KenoForm.SingleCard.GameName);
         runFrames(60);
         var scene = world.FindIncludingInactive(KenoForm.SingleCard.ScreenName)!.GetComponent<KenoScene>()!;

@@ -18,17 +18,17 @@ public static class FiftyHandTable
     {
         var host = new HeadlessHost(new HeadlessOptions { CaptureLog = false });
         var store = new MemoryPreferenceStore();
-        ZoPrefs.Use(host.World, store);
+        Preferences.Use(host.World, store);
         MainScene.Build(host.World);
         host.RunFrames(3);
 
         // Enough coins that no deal of the run is refused.
-        ZoApplication.CurrencyInventory()!.SetValueSilently("coin", 1_000_000_000_000_000);
-        store.SetInt(ZoPrefKeys.VideoPokerDealSpeed, dealSpeed);
-        store.SetInt(ZoPrefKeys.VideoPokerHandCount, 50);
-        ZoGlobals.CurrentVideoPokerGame = "DeucesWild";
-        var states = ZoGlobals.GetManager<ZoGameStateManager>()!;
-        states.PushGameState(ZoGlobals.GetManager<FiftyHandVideoPokerState>()!);
+        GameApplication.CurrencyInventory()!.SetValueSilently("coin", 1_000_000_000_000_000);
+        store.SetInt(ProfileKeys.VideoPokerDealSpeed, dealSpeed);
+        store.SetInt(ProfileKeys.VideoPokerHandCount, 50);
+        GameGlobals.CurrentVideoPokerGame = "DeucesWild";
+        var states = GameGlobals.GetManager<GameStateManager>()!;
+        states.PushGameState(GameGlobals.GetManager<FiftyHandVideoPokerState>()!);
         host.RunFor(1f);
         var table = host.World.FindIncludingInactive(VideoPokerTableLayout.ScreenName(50))!.GetComponent<VideoPokerScene>()!;
         if (table.VideoPokerGame == null)
@@ -46,7 +46,7 @@ public static class FiftyHandTable
         host.Step();
         table.OnDealButton();
         host.Step();
-        if (table.State != VideoPokerScene.GameState.Drawn)
+        if (table.State != VideoPokerScene.TableState.Drawn)
         {
             throw new InvalidOperationException("The hand was not played.");
         }
@@ -82,7 +82,7 @@ public static class FiftyHandTable
             }
         }
 
-        if (table.State != VideoPokerScene.GameState.Drawn)
+        if (table.State != VideoPokerScene.TableState.Drawn)
         {
             throw new InvalidOperationException("The hand was not played.");
         }

@@ -27,7 +27,7 @@ public class BonusButton : Component
 
     public BonusSystem? BonusSystem { get; set; }
 
-    private HourlyBonus Bonus => new(ZoPrefs.Store, () => World.Clock.UtcNow.Ticks);
+    private HourlyBonus Bonus => new(Preferences.Store, () => World.Clock.UtcNow.Ticks);
 
     /// <summary>The tap on the collect face (and on the rating face).</summary>
     public void OnCollect()
@@ -35,14 +35,14 @@ public class BonusButton : Component
         var bonus = Bonus;
         if (ButtonLabel?.Text == CollectStateText || (ButtonLabel == null && bonus.IsReady))
         {
-            var currency = ZoApplication.CurrencyInventory();
+            var currency = GameApplication.CurrencyInventory();
             if (currency == null)
             {
                 Log.Warning("There is no currency inventory; the hourly bonus stays ready.");
                 return;
             }
 
-            var amount = bonus.Collect(currency, ZoApplication.SaveProfileToPrefs);
+            var amount = bonus.Collect(currency, GameApplication.SaveProfileToPrefs);
             ShowLabel(bonus);
             if (amount <= 0)
             {
@@ -50,9 +50,9 @@ public class BonusButton : Component
             }
 
             var from = ButtonLabel?.GameObject.WorldPosition ?? GameObject.WorldPosition;
-            ZoUIManager.Instance?.AnimateBonusCollection(ZoConstants.GameCurrencyName, amount, amount / 10, from);
-            ZoServices.Current.Notifications.ScheduleNotifications();
-            ZoSoundManager.Instance?.PlaySoundEvent(BonusCollectSound);
+            DialogManager.Instance?.AnimateBonusCollection(GameConstants.GameCurrencyName, amount, amount / 10, from);
+            GameServices.Current.Notifications.ScheduleNotifications();
+            SoundManager.Instance?.PlaySoundEvent(BonusCollectSound);
             BonusSystem?.CollectBonus();
             return;
         }

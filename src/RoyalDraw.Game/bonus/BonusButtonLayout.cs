@@ -40,7 +40,7 @@ public static class BonusButtonLayout
         var face = LobbyControls.PlainButton(root, name, string.Empty, style, 0f, 0f, Width, Height, 30f);
         var button = face.AddComponent<BonusButton>();
         button.BonusSystem = system;
-        face.AddComponent<ZoButtonCallDelegate>().OnActivateMethod = speedUp
+        face.AddComponent<ButtonCallDelegate>().OnActivateMethod = speedUp
             ? static b => b.GetComponent<BonusButton>()?.OnSpeedUp()
             : static b => b.GetComponent<BonusButton>()?.OnCollect();
 

@@ -15,10 +15,10 @@ public class BonusSystem : Component
 
     public BonusFace Face { get; private set; }
 
-    public HourlyBonus Bonus => new(ZoPrefs.Store, () => World.Clock.UtcNow.Ticks);
+    public HourlyBonus Bonus => new(Preferences.Store, () => World.Clock.UtcNow.Ticks);
 
     /// <summary>Chooses the face for the player's rating, session and stored times.</summary>
-    public void EnableButtons() => Show(Bonus.ChooseFace(ZoApplication.GetSessionCount()));
+    public void EnableButtons() => Show(Bonus.ChooseFace(GameApplication.GetSessionCount()));
 
     /// <summary>Called every frame while the bonus is ready: the collect face comes back the moment the wait ends.</summary>
     public void BonusReady()
@@ -36,7 +36,7 @@ public class BonusSystem : Component
     /// <summary>The speed-up video was watched: the bonus is ready now, the next speed-up waits a day.</summary>
     public void CompleteSpeedUp()
     {
-        Bonus.CompleteSpeedUp(ZoApplication.SaveProfileToPrefs);
+        Bonus.CompleteSpeedUp(GameApplication.SaveProfileToPrefs);
         EnableButtons();
     }
 

@@ -24,26 +24,26 @@ public static class BonusViews
             return;
         }
 
-        var store = ZoPrefs.Store;
+        var store = Preferences.Store;
         var now = world.Clock.UtcNow.Ticks;
         var waiting = now + TimeSpan.FromSeconds(5025).Ticks;
         switch (view)
         {
             case "bonus-waiting":
-                store.WriteTimestamp(ZoPrefKeys.BonusTime, waiting);
+                store.WriteTimestamp(ProfileKeys.BonusTime, waiting);
                 break;
             case "bonus-rate":
-                store.WriteTimestamp(ZoPrefKeys.BonusTime, waiting);
-                store.SetInt(ZoPrefKeys.Session, Math.Max(2, store.GetInt(ZoPrefKeys.Session)));
+                store.WriteTimestamp(ProfileKeys.BonusTime, waiting);
+                store.SetInt(ProfileKeys.Session, Math.Max(2, store.GetInt(ProfileKeys.Session)));
                 break;
             case "bonus-speed-up":
-                store.WriteTimestamp(ZoPrefKeys.BonusTime, waiting);
-                store.SetInt(ZoPrefKeys.AppRating, 1);
-                store.SetString(ZoPrefKeys.SpeedUpCooldownTime, "0");
+                store.WriteTimestamp(ProfileKeys.BonusTime, waiting);
+                store.SetInt(ProfileKeys.AppRating, 1);
+                store.SetString(ProfileKeys.SpeedUpCooldownTime, "0");
                 break;
             case "bonus-coins":
                 // Late enough that the screenshot catches the pieces on their way.
-                ZoUIManager.Instance?.Invoke(1.45f, () => world.Find(BonusButtonLayout.NormalFaceName)?.GetComponent<BonusButton>()?.OnCollect());
+                DialogManager.Instance?.Invoke(1.45f, () => world.Find(BonusButtonLayout.NormalFaceName)?.GetComponent<BonusButton>()?.OnCollect());
                 break;
         }
 
@@ -52,8 +52,8 @@ public static class BonusViews
 
     private static void ShowWheel(string view)
     {
-        var store = ZoPrefs.Store;
-        store.DeleteKey(ZoPrefKeys.NextDailyBonusTime);
+        var store = Preferences.Store;
+        store.DeleteKey(ProfileKeys.NextDailyBonusTime);
         store.DeleteKey(DailyBonus.DrawnWedgeKey);
         if (view == "daily-wheel-result")
         {
@@ -64,7 +64,7 @@ public static class BonusViews
         var dialog = DailyBonusButton.OnClick();
         if (view == "daily-wheel-spinning" && dialog != null)
         {
-            ZoUIManager.Instance?.Invoke(0.6f, dialog.OnSpin);
+            DialogManager.Instance?.Invoke(0.6f, dialog.OnSpin);
         }
     }
 }

@@ -26,7 +26,7 @@ public sealed class DailyBonus
         ArgumentNullException.ThrowIfNull(utcTicks);
         _store = store;
         _utcTicks = utcTicks;
-        NextBonusTime = new StoredReadyTime(store, ZoPrefKeys.NextDailyBonusTime, TimeSpan.FromSeconds(ZoConstants.DailyBonusInterval));
+        NextBonusTime = new StoredReadyTime(store, ProfileKeys.NextDailyBonusTime, TimeSpan.FromSeconds(GameConstants.DailyBonusInterval));
     }
 
     public StoredReadyTime NextBonusTime { get; }
@@ -45,14 +45,14 @@ public sealed class DailyBonus
     /// <summary>The streak a collection now would have: one more than the stored one while within a day of the bonus becoming available, else 1.</summary>
     public int GetBonusStreak()
     {
-        if (!NextBonusTime.IsReadable || !_store.HasKey(ZoPrefKeys.DailyBonusStreak))
+        if (!NextBonusTime.IsReadable || !_store.HasKey(ProfileKeys.DailyBonusStreak))
         {
             return 1;
         }
 
         var now = _utcTicks();
-        var deadline = now + NextBonusTime.Remaining(now).Ticks + TimeSpan.FromSeconds(ZoConstants.DailyBonusExpirationInterval).Ticks;
-        var stored = _store.GetInt(ZoPrefKeys.DailyBonusStreak);
+        var deadline = now + NextBonusTime.Remaining(now).Ticks + TimeSpan.FromSeconds(GameConstants.DailyBonusExpirationInterval).Ticks;
+        var stored = _store.GetInt(ProfileKeys.DailyBonusStreak);
         return now <= deadline && stored >= 1 ? (stored == int.MaxValue ? stored : stored + 1) : 1;
     }
 
@@ -85,9 +85,9 @@ public sealed class DailyBonus
         save();
     }
 
-    public static long FriendBonus(int friendCount) => Math.Max(0, friendCount) * ZoConstants.DailyBonusFriendMultiplier;
+    public static long FriendBonus(int friendCount) => Math.Max(0, friendCount) * GameConstants.DailyBonusFriendMultiplier;
 
-    public long LoyaltyBonus() => GetBonusStreak() * ZoConstants.DailyBonusLoyaltyMultiplier;
+    public long LoyaltyBonus() => GetBonusStreak() * GameConstants.DailyBonusLoyaltyMultiplier;
 
     public long Total(int wedge, int friendCount) => DailyBonusWedges.Values[wedge] + FriendBonus(friendCount) + LoyaltyBonus();
 
@@ -96,7 +96,7 @@ public sealed class DailyBonus
     /// bonus a day on, forgets the drawn wedge and saves it all at once. Returns the coins paid; 0 when the
     /// bonus is not available or no wedge was drawn.
     /// </summary>
-    public long Collect(ZoInventory currency, int friendCount, bool doubled, Func<bool> save)
+    public long Collect(Inventory currency, int friendCount, bool doubled, Func<bool> save)
     {
         ArgumentNullException.ThrowIfNull(currency);
         ArgumentNullException.ThrowIfNull(save);
@@ -106,10 +106,10 @@ public sealed class DailyBonus
         }
 
         var total = Total(wedge, friendCount) * (doubled ? 2 : 1);
-        _store.SetInt(ZoPrefKeys.DailyBonusStreak, GetBonusStreak());
+        _store.SetInt(ProfileKeys.DailyBonusStreak, GetBonusStreak());
         NextBonusTime.Write(_utcTicks() + NextBonusTime.Interval.Ticks);
         _store.DeleteKey(DrawnWedgeKey);
-        currency.Add(ZoConstants.GameCurrencyName, total);
+        currency.Add(GameConstants.GameCurrencyName, total);
         save();
         return total;
     }

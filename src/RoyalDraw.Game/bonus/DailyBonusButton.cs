@@ -7,5 +7,5 @@ namespace RoyalDraw.Game.Bonus;
 public class DailyBonusButton : Component
 {
     /// <summary>Opens the daily wheel's dialog.</summary>
-    public static DailyBonusDialog? OnClick() => ZoUIManager.Instance?.OpenCustomDialog<DailyBonusDialog>();
+    public static DailyBonusDialog? OnClick() => DialogManager.Instance?.OpenCustomDialog<DailyBonusDialog>();
 }

@@ -13,7 +13,7 @@ namespace RoyalDraw.Game.Bonus;
 /// save, or the doubling video pays twice the total when the player may double. A reopened dialog shows the
 /// stored result and offers only its collection.
 /// </summary>
-public class DailyBonusDialog : ZoDialog
+public class DailyBonusDialog : Dialog
 {
     public const string IntroText = "Spin the wheel for your daily coins!";
     public const string WaitText = "Your next spin is ready in ";
@@ -97,7 +97,7 @@ public class DailyBonusDialog : ZoDialog
         ResultWindow?.SetActive(true);
         SpinResult = spinResult;
         FriendBonus = DailyBonus.FriendBonus(DailyBonusManager.FriendCount());
-        LoyaltyBonus = manager.GetBonusStreak() * ZoConstants.DailyBonusLoyaltyMultiplier;
+        LoyaltyBonus = manager.GetBonusStreak() * GameConstants.DailyBonusLoyaltyMultiplier;
         ResultTotal = SpinResult + FriendBonus + LoyaltyBonus;
         if (StatusLabel != null)
         {
@@ -197,8 +197,8 @@ public class DailyBonusDialog : ZoDialog
         _collected = true;
         if (!IsDestroyed && IsAttached)
         {
-            ZoUIManager.Instance?.AnimateBonusCollection(ZoConstants.GameCurrencyName, (int)Math.Min(paid, int.MaxValue), (int)Math.Min(paid / 10, int.MaxValue), (TotalValue?.GameObject ?? GameObject).WorldPosition);
-            ZoUIManager.Instance?.CloseDialog(this);
+            DialogManager.Instance?.AnimateBonusCollection(GameConstants.GameCurrencyName, (int)Math.Min(paid, int.MaxValue), (int)Math.Min(paid / 10, int.MaxValue), (TotalValue?.GameObject ?? GameObject).WorldPosition);
+            DialogManager.Instance?.CloseDialog(this);
         }
     }
 

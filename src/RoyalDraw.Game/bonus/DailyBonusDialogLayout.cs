@@ -85,7 +85,7 @@ public static class DailyBonusDialogLayout
         return root;
     }
 
-    private static void OnSpinOrStop(ZoButtonCallDelegate button)
+    private static void OnSpinOrStop(ButtonCallDelegate button)
     {
         var dialog = button.GameObject.GetComponentInParent<DailyBonusDialog>();
         if (dialog == null)

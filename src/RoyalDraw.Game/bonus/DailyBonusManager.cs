@@ -22,32 +22,32 @@ public sealed class DailyBonusManager(IPreferenceStore store, Func<long> utcTick
     public static DailyBonusManager ForWorld(Engine.Scene.World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        return new DailyBonusManager(ZoPrefs.Store, () => world.Clock.UtcNow.Ticks);
+        return new DailyBonusManager(Preferences.Store, () => world.Clock.UtcNow.Ticks);
     }
 
     public bool IsDailyBonusAvailable() => Rules.IsAvailable();
 
     public int GetBonusStreak() => Rules.GetBonusStreak();
 
-    public static int FriendCount() => ZoFriendsManager.Instance?.GetFriendCount() ?? 0;
+    public static int FriendCount() => FriendsClient.Instance?.GetFriendCount() ?? 0;
 
-    public void StoreDrawnWedge(int wedge) => Rules.StoreDrawnWedge(wedge, ZoApplication.SaveProfileToPrefs);
+    public void StoreDrawnWedge(int wedge) => Rules.StoreDrawnWedge(wedge, GameApplication.SaveProfileToPrefs);
 
     /// <summary>Pays the drawn wedge's total, twice over when doubled, in one save; the coins paid, 0 when nothing was due.</summary>
     public long CollectBonus(bool doubled)
     {
-        var currency = ZoApplication.CurrencyInventory();
+        var currency = GameApplication.CurrencyInventory();
         if (currency == null)
         {
             Log.Warning("There is no currency inventory; the daily bonus stays available.");
             return 0;
         }
 
-        var paid = Rules.Collect(currency, FriendCount(), doubled, ZoApplication.SaveProfileToPrefs);
+        var paid = Rules.Collect(currency, FriendCount(), doubled, GameApplication.SaveProfileToPrefs);
         if (paid > 0)
         {
-            ZoServices.Current.Notifications.ScheduleNotifications();
-            ZoSoundManager.Instance?.PlaySoundEvent(BonusCollectSound);
+            GameServices.Current.Notifications.ScheduleNotifications();
+            SoundManager.Instance?.PlaySoundEvent(BonusCollectSound);
         }
 
         return paid;

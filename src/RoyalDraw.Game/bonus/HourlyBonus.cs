@@ -23,8 +23,8 @@ public sealed class HourlyBonus
         ArgumentNullException.ThrowIfNull(utcTicks);
         _store = store;
         _utcTicks = utcTicks;
-        BonusTime = new StoredReadyTime(store, ZoPrefKeys.BonusTime, TimeSpan.FromSeconds(ZoConstants.BonusTime));
-        SpeedUpCooldown = new StoredReadyTime(store, ZoPrefKeys.SpeedUpCooldownTime, TimeSpan.FromSeconds(ZoConstants.SpeedUpCoolDownTime));
+        BonusTime = new StoredReadyTime(store, ProfileKeys.BonusTime, TimeSpan.FromSeconds(GameConstants.BonusTime));
+        SpeedUpCooldown = new StoredReadyTime(store, ProfileKeys.SpeedUpCooldownTime, TimeSpan.FromSeconds(GameConstants.SpeedUpCoolDownTime));
     }
 
     public StoredReadyTime BonusTime { get; }
@@ -33,7 +33,7 @@ public sealed class HourlyBonus
 
     public bool IsReady => BonusTime.IsReady(_utcTicks());
 
-    public bool HasRated => _store.HasKey(ZoPrefKeys.AppRating);
+    public bool HasRated => _store.HasKey(ProfileKeys.AppRating);
 
     /// <summary>"COLLECT" when the bonus may be collected, otherwise the time left (01:59:59).</summary>
     public string Label()
@@ -70,11 +70,11 @@ public sealed class HourlyBonus
     }
 
     /// <summary>
-    /// Collects the bonus when it is ready: credits <see cref="ZoConstants.HourlyBonusAmount"/> coins to
+    /// Collects the bonus when it is ready: credits <see cref="GameConstants.HourlyBonusAmount"/> coins to
     /// <paramref name="currency"/>, stores the next ready time, and saves both through <paramref name="save"/>.
     /// Returns the coins credited, 0 when the bonus was not ready.
     /// </summary>
-    public int Collect(ZoInventory currency, Func<bool> save)
+    public int Collect(Inventory currency, Func<bool> save)
     {
         ArgumentNullException.ThrowIfNull(currency);
         ArgumentNullException.ThrowIfNull(save);
@@ -90,9 +90,9 @@ public sealed class HourlyBonus
             _store.SetString(SpeedUpCooldown.Key, "0");
         }
 
-        currency.Add(ZoConstants.GameCurrencyName, ZoConstants.HourlyBonusAmount);
+        currency.Add(GameConstants.GameCurrencyName, GameConstants.HourlyBonusAmount);
         save();
-        return ZoConstants.HourlyBonusAmount;
+        return GameConstants.HourlyBonusAmount;
     }
 
     /// <summary>The speed-up video was watched: the bonus is ready now and the next speed-up waits a day.</summary>

@@ -5,7 +5,7 @@ using RoyalDraw.Game.UI;
 namespace RoyalDraw.Game.Bonus;
 
 /// <summary>The celebration of a new level: the level reached, closed with its OK button.</summary>
-public class LevelUpDialog : ZoDialog
+public class LevelUpDialog : Dialog
 {
     public const string ReachedText = "You reached level ";
 

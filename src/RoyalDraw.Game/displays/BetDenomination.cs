@@ -8,12 +8,12 @@ namespace RoyalDraw.Game.Displays;
 /// <summary>The bet denomination, the coins one credit is worth, shared by video poker and keno and kept in the profile.</summary>
 public static class BetDenomination
 {
-    public const string Key = ZoPrefKeys.VideoPokerBet;
+    public const string Key = ProfileKeys.VideoPokerBet;
 
     /// <summary>The stored denomination; the default when none is stored or the stored one is not a positive number of coins.</summary>
     public static long Read()
     {
-        var store = ZoPrefs.Store;
+        var store = Preferences.Store;
         if (!store.HasInt64(Key))
         {
             return DefaultAppSpecificConstants.VideoPokerDefaultBet;
@@ -25,7 +25,7 @@ public static class BetDenomination
             // A credit worth nothing would make every balance endless credits and every bet free. Read every
             // frame by the readouts, so said once.
             var text = value.ToString(CultureInfo.InvariantCulture);
-            ZoPrefs.ReportCorrupt(store, Key, text, $"The stored bet {text} is not a number of coins; the bet is {DefaultAppSpecificConstants.VideoPokerDefaultBet}.");
+            Preferences.ReportCorrupt(store, Key, text, $"The stored bet {text} is not a number of coins; the bet is {DefaultAppSpecificConstants.VideoPokerDefaultBet}.");
             return DefaultAppSpecificConstants.VideoPokerDefaultBet;
         }
 
@@ -36,7 +36,7 @@ public static class BetDenomination
     public static void Write(long coins)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(coins);
-        var store = ZoPrefs.Store;
+        var store = Preferences.Store;
         store.WriteInt64(Key, coins);
         store.Save();
     }

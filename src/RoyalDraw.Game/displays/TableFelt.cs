@@ -18,13 +18,13 @@ public class TableFelt : Component, ITableBackground
     /// <summary>The stored table colour; the default when none is stored or the stored one is not a colour.</summary>
     public static Color StoredColor()
     {
-        var store = ZoPrefs.Store;
-        if (!store.HasKey(ZoPrefKeys.VideoPokerBackgroundColor))
+        var store = Preferences.Store;
+        if (!store.HasKey(ProfileKeys.VideoPokerBackgroundColor))
         {
             return DefaultAppSpecificConstants.VideoPokerDefaultBackgroundColor;
         }
 
-        var color = store.ReadColor(ZoPrefKeys.VideoPokerBackgroundColor);
+        var color = store.ReadColor(ProfileKeys.VideoPokerBackgroundColor);
         return color.A > 0f ? color : DefaultAppSpecificConstants.VideoPokerDefaultBackgroundColor;
     }
 

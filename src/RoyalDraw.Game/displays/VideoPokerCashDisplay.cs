@@ -3,7 +3,7 @@ using RoyalDraw.Game.Economy;
 namespace RoyalDraw.Game.Displays;
 
 /// <summary>The money readout of the card tables: "CASH " and the coins as dollars, one coin being one cent.</summary>
-public class VideoPokerCashDisplay : ZoHudResourceDisplay
+public class VideoPokerCashDisplay : HudResourceDisplay
 {
     public VideoPokerCashDisplay() => ResourceName = "coin";
 

@@ -10,7 +10,7 @@ namespace RoyalDraw.Game.Displays;
 /// Wins count up over a time that grows with the win while the win sound plays; losses, bets and purchases
 /// show at once.
 /// </summary>
-public class VideoPokerCreditsDisplay : ZoHudResourceDisplay
+public class VideoPokerCreditsDisplay : HudResourceDisplay
 {
     public VideoPokerCreditsDisplay() => ResourceName = "coin";
 
@@ -64,7 +64,7 @@ public class VideoPokerCreditsDisplay : ZoHudResourceDisplay
         var target = MoneyFormat.Credits(amount, denomination);
 
         // The purchase question clears its flag, so it is asked only for a rise on screen.
-        if (target > Amount && IsVisibleInScene && !ZoPurchaseManager.HasPurchase())
+        if (target > Amount && IsVisibleInScene && !PurchaseManager.HasPurchase())
         {
             var duration = MoneyFormat.CountUpDuration(target - Amount);
             WinSoundTimer = duration;

@@ -6,14 +6,14 @@ namespace RoyalDraw.Game.Economy;
 /// <summary>
 /// Keeps the readouts of a HUD layout on the player's balance: set at once before the first frame, then
 /// counted to every new total of the "currency" inventory. HUDs that are not on display keep listening,
-/// so every HUD is right when it is shown. It sits beside the layout's <see cref="ZoHud"/>, which only
+/// so every HUD is right when it is shown. It sits beside the layout's <see cref="Hud"/>, which only
 /// holds the readouts and finds them by resource name; this binding is what feeds them the balance.
 /// </summary>
 public class HudCurrencyBinding : Component
 {
     public const string CurrencyInventoryName = "currency";
 
-    private ZoHud? _hud;
+    private Hud? _hud;
     private bool _subscribed;
 
     /// <summary>The canvas of the HUD layout, shown and hidden with the HUD.</summary>
@@ -25,13 +25,13 @@ public class HudCurrencyBinding : Component
     /// <summary>Counts the readout for <paramref name="name"/> to the amount, if this HUD has one.</summary>
     public void SetResourceAmount(string name, long amount) => Hud?.GetHudDisplayForResourceName(name)?.SetDisplayAmount(amount);
 
-    private ZoHud? Hud => _hud ??= GetComponent<ZoHud>();
+    private Hud? Hud => _hud ??= GetComponent<Hud>();
 
     // Listening starts when the layout is made, so a HUD that the manager hides before its first frame
     // follows the balance all the same.
     protected override void Awake()
     {
-        ZoEngineNotifications.ResourceChanged += OnResourceChanged;
+        EngineEvents.ResourceChanged += OnResourceChanged;
         _subscribed = true;
     }
 
@@ -53,7 +53,7 @@ public class HudCurrencyBinding : Component
     {
         if (_subscribed)
         {
-            ZoEngineNotifications.ResourceChanged -= OnResourceChanged;
+            EngineEvents.ResourceChanged -= OnResourceChanged;
             _subscribed = false;
         }
     }
@@ -67,9 +67,9 @@ public class HudCurrencyBinding : Component
         }
     }
 
-    private ZoInventory? FindCurrency()
+    private Inventory? FindCurrency()
     {
-        var player = World.FindComponent<ZoPlayer>(includeInactive: true) ?? new ZoPlayer();
+        var player = World.FindComponent<PlayerInventories>(includeInactive: true) ?? new PlayerInventories();
         return player.GetInventory(CurrencyInventoryName);
     }
 }

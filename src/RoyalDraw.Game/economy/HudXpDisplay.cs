@@ -5,7 +5,7 @@ using RoyalDraw.Game.Core.Config;
 namespace RoyalDraw.Game.Economy;
 
 /// <summary>The experience readout: the level, the experience gained within it and the progress towards the next.</summary>
-public class HudXpDisplay : ZoHudResourceDisplay
+public class HudXpDisplay : HudResourceDisplay
 {
     public HudXpDisplay() => ResourceName = "xp";
 
@@ -22,7 +22,7 @@ public class HudXpDisplay : ZoHudResourceDisplay
             Amount = value;
             ProtoLevel? row = null;
             ProtoLevel? next = null;
-            foreach (var level in ZoConfig.Instance.GetLevels())
+            foreach (var level in GameConfig.Instance.GetLevels())
             {
                 if (level.XpRequirement > value)
                 {

@@ -6,5 +6,5 @@ namespace RoyalDraw.Game.Keno;
 /// <summary>BET MAX of the keno screen.</summary>
 public class BetMaxButton : Component
 {
-    public void OnClick() => ZoGameNotifications.RaiseBetMaxEvent();
+    public void OnClick() => GameEvents.RaiseBetMaxEvent();
 }

@@ -6,5 +6,5 @@ namespace RoyalDraw.Game.Keno;
 /// <summary>ERASE: tells the keno screen to clear the current card.</summary>
 public class EraseButton : Component
 {
-    public void OnClick() => ZoGameNotifications.RaiseEraseEvent();
+    public void OnClick() => GameEvents.RaiseEraseEvent();
 }

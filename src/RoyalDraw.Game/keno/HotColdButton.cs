@@ -6,5 +6,5 @@ namespace RoyalDraw.Game.Keno;
 /// <summary>HOT/COLD: shows or hides the most and least drawn numbers.</summary>
 public class HotColdButton : Component
 {
-    public void OnMenuClick() => ZoGameNotifications.RaiseHotColdMenuEvent();
+    public void OnMenuClick() => GameEvents.RaiseHotColdMenuEvent();
 }

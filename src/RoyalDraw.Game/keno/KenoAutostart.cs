@@ -40,7 +40,7 @@ public sealed class KenoAutostart : Component
         if (!_entered)
         {
             // The keno screen opens once the first screen is up and the dialogs are loaded, as a tap would find them.
-            if (ZoGlobals.GetManager<ZoGameStateManager>()?.CurrentState() == null || ZoUIManager.Instance is not { CustomDialogs.Count: > 0 })
+            if (GameGlobals.GetManager<GameStateManager>()?.CurrentState() == null || DialogManager.Instance is not { CustomDialogs.Count: > 0 })
             {
                 return;
             }
@@ -76,6 +76,6 @@ public sealed class KenoAutostart : Component
 
         Presses--;
         _pause = PressPause;
-        ZoGameNotifications.RaiseSpinEvent();
+        GameEvents.RaiseSpinEvent();
     }
 }

@@ -9,7 +9,7 @@ public class KenoButton : Component
 {
     public static void PlayKeno(string gameName)
     {
-        if (ZoGlobals.GetManager<ZoGameStateManager>() is not { } states)
+        if (GameGlobals.GetManager<GameStateManager>() is not { } states)
         {
             return;
         }

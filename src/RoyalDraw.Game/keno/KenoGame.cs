@@ -18,7 +18,7 @@ public sealed class KenoGame
     /// <summary>The bonus pays each free spin's win this many times more, besides the win itself.</summary>
     public const int BonusFactor = 2;
 
-    private readonly ZoInventory _currency;
+    private readonly Inventory _currency;
     private readonly Action _save;
     private readonly RNGManager _rng;
     private readonly IRandomSource _quickPick;
@@ -32,7 +32,7 @@ public sealed class KenoGame
     /// <param name="quickPick">The quick pick's generator, made once and kept, so picks in one frame differ.</param>
     /// <param name="store">Where the hit history is written before each save.</param>
     /// <param name="history">The loaded hit history.</param>
-    public KenoGame(KenoForm form, ZoInventory currency, Action save, RNGManager rng, IRandomSource quickPick, IPreferenceStore store, KenoHitHistory history)
+    public KenoGame(KenoForm form, Inventory currency, Action save, RNGManager rng, IRandomSource quickPick, IPreferenceStore store, KenoHitHistory history)
     {
         ArgumentNullException.ThrowIfNull(form);
         Form = form;

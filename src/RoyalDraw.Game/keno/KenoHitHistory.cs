@@ -10,7 +10,7 @@ namespace RoyalDraw.Game.Keno;
 /// </summary>
 public sealed class KenoHitHistory
 {
-    public const string Key = ZoPrefKeys.KenoHitHistory;
+    public const string Key = ProfileKeys.KenoHitHistory;
 
     /// <summary>Numbers kept: the last fifty draws.</summary>
     public const int Capacity = 1000;

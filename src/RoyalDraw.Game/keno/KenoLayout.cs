@@ -226,7 +226,7 @@ public static class KenoLayout
         var sound = creditsObject.AddComponent<AudioSource>();
         sound.Clip = assets.Load<AudioClip>(CountUpSound.Path);
         sound.Loop = true;
-        sound.MixerParameter = ZoGameSoundControl.SoundVolume;
+        sound.MixerParameter = GameSoundControl.SoundVolume;
         credits.WinSound = sound;
         scene.CreditsValue = credits;
 
@@ -243,7 +243,7 @@ public static class KenoLayout
         }
 
         scene.MenuButton = Slot(0, TableControlsBuilder.MenuButtonName, "MENU", ButtonStyle.Grey, 28f, Color.White).Button;
-        scene.MenuButton.OnClick.AddListener(ZoGameNotifications.RaiseVideoPokerMenuEvent);
+        scene.MenuButton.OnClick.AddListener(GameEvents.RaiseVideoPokerMenuEvent);
         var (amount, amountLabel) = Slot(1, TableControlsBuilder.BetAmountButtonName, MoneyFormat.Denomination(BetDenomination.Read()), ButtonStyle.Green, 36f, Color.White);
         amountLabel.GameObject.Name = BetReadouts.BetAmountLabelName;
         amount.OnClick.AddListener(bet.OnChangeBet);
@@ -254,7 +254,7 @@ public static class KenoLayout
         scene.BetMaxButton = Slot(3, TableControlsBuilder.BetMaxButtonName, "BET MAX", ButtonStyle.Blue, 28f, Color.White).Button;
         scene.BetMaxButton.OnClick.AddListener(bar.AddComponent<BetMaxButton>().OnClick);
         scene.BuyCreditsButton = Slot(4, TableControlsBuilder.BuyCreditsButtonName, "BUY CREDITS", ButtonStyle.Green, 25f, Color.White).Button;
-        scene.BuyCreditsButton.OnClick.AddListener(ZoEngineNotifications.RaiseUIOpenPurchaseDialog);
+        scene.BuyCreditsButton.OnClick.AddListener(EngineEvents.RaiseUIOpenPurchaseDialog);
 
         var (start, caption) = Slot(5, KenoScene.StartButtonName, "START", ButtonStyle.Yellow, 40f, DisplayParts.DealText);
         caption.GameObject.LocalY = 12f;
@@ -272,7 +272,7 @@ public static class KenoLayout
         {
             var source = sounds.AddChild(name).AddComponent<AudioSource>();
             source.Clip = assets.Load<AudioClip>(path);
-            source.MixerParameter = ZoGameSoundControl.SoundVolume;
+            source.MixerParameter = GameSoundControl.SoundVolume;
             return source;
         }
 

@@ -182,7 +182,7 @@ public partial class KenoScene
             return;
         }
 
-        var dialog = ZoUIManager.Instance?.OpenCustomDialog<PokerBetSelectDialog>();
+        var dialog = DialogManager.Instance?.OpenCustomDialog<PokerBetSelectDialog>();
         if (dialog != null)
         {
             dialog.CloseDelegate = OnChangeBetClosed;
@@ -198,7 +198,7 @@ public partial class KenoScene
 
         Game.Denomination = BetDenomination.Read();
         SetText(BetAmount, MoneyFormat.Denomination(Game.Denomination));
-        CreditsValue?.SetAmount(ZoApplication.CurrencyInventory()?.GetCount("coin") ?? 0);
+        CreditsValue?.SetAmount(GameApplication.CurrencyInventory()?.GetCount("coin") ?? 0);
         RefreshOdds();
     }
 
@@ -210,8 +210,8 @@ public partial class KenoScene
         }
 
         StopAutoSpin();
-        var manager = World.FindIncludingInactive(ZoGlobals.GameManagerName);
-        if (manager?.GetComponent<ZoGameStateManager>() is { } states && manager.GetComponent<VideoPokerMenuState>() is { } menu)
+        var manager = World.FindIncludingInactive(GameGlobals.GameManagerName);
+        if (manager?.GetComponent<GameStateManager>() is { } states && manager.GetComponent<VideoPokerMenuState>() is { } menu)
         {
             states.PushGameState(menu);
         }

@@ -278,5 +278,5 @@ public partial class KenoScene
 
     private void CountCredits() => CreditsValue?.SetDisplayAmount(Coins());
 
-    private static long Coins() => ZoApplication.CurrencyInventory()?.GetCount("coin") ?? 0;
+    private static long Coins() => GameApplication.CurrencyInventory()?.GetCount("coin") ?? 0;
 }

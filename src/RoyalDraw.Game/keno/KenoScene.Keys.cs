@@ -10,7 +10,7 @@ public partial class KenoScene
     private void ReadKeys()
     {
         var input = World.Input;
-        var blocked = input.Focused != null || ZoUIManager.Instance is { ActiveDialogCount: > 0 };
+        var blocked = input.Focused != null || DialogManager.Instance is { ActiveDialogCount: > 0 };
 
         // A quick tap brings the press and the release in the same frame: the press goes first, so the
         // release ends it and the tap plays once instead of leaving the button held into automatic play.

@@ -105,7 +105,7 @@ public partial class KenoScene
 
     private static void ShowMessage(string title, string text)
     {
-        var dialog = ZoUIManager.Instance?.OpenCustomDialog<AwardMessageDialog>();
+        var dialog = DialogManager.Instance?.OpenCustomDialog<AwardMessageDialog>();
         if (dialog == null)
         {
             Log.Warning(title + ": " + text);
@@ -117,7 +117,7 @@ public partial class KenoScene
 
     private static void OpenOutOfCoinsDialog()
     {
-        var manager = ZoUIManager.Instance;
+        var manager = DialogManager.Instance;
         var layout = manager?.GetDialogLayout(OutOfCoinsDialogPath);
         if (manager == null || layout == null)
         {

@@ -17,7 +17,7 @@ namespace RoyalDraw.Game.Keno;
 /// controls; the draw of twenty balls that fall and stack two to a row; the pay, the bonus spins and
 /// automatic play. The money and the rules are the <see cref="KenoGame"/>'s; this screen shows them.
 /// </summary>
-public partial class KenoScene : ZoScene
+public partial class KenoScene : GameScreen
 {
     public const int KenoMaxBetMultiple = 10;
     public const int ControlCardIndex = -1;
@@ -138,17 +138,17 @@ public partial class KenoScene : ZoScene
             return;
         }
 
-        ZoGameNotifications.VideoPokerDealEventHandler += OnDealButton;
-        ZoGameNotifications.SpinEventHandler += OnDealButton;
-        ZoGameNotifications.AutoSpinEventHandler += OnAutoSpin;
-        ZoGameNotifications.VideoPokerBet1EventHandler += OnBet1Button;
-        ZoGameNotifications.BetMaxEventHandler += OnBetMaxButton;
-        ZoGameNotifications.QuikPickEventHandler += OnQuikPickButton;
-        ZoGameNotifications.EraseEventHandler += OnEraseButton;
-        ZoGameNotifications.HotColdMenuEventHandler += OnHotColdMenuButton;
-        ZoGameNotifications.VideoPokerChangeBetHandler += OnChangeBetButton;
-        ZoGameNotifications.VideoPokerMenuEventHandler += OnMenuButton;
-        ZoEngineNotifications.ResourceChanged += OnResourceChanged;
+        GameEvents.VideoPokerDealEventHandler += OnDealButton;
+        GameEvents.SpinEventHandler += OnDealButton;
+        GameEvents.AutoSpinEventHandler += OnAutoSpin;
+        GameEvents.VideoPokerBet1EventHandler += OnBet1Button;
+        GameEvents.BetMaxEventHandler += OnBetMaxButton;
+        GameEvents.QuikPickEventHandler += OnQuikPickButton;
+        GameEvents.EraseEventHandler += OnEraseButton;
+        GameEvents.HotColdMenuEventHandler += OnHotColdMenuButton;
+        GameEvents.VideoPokerChangeBetHandler += OnChangeBetButton;
+        GameEvents.VideoPokerMenuEventHandler += OnMenuButton;
+        EngineEvents.ResourceChanged += OnResourceChanged;
         _subscribed = true;
     }
 
@@ -159,17 +159,17 @@ public partial class KenoScene : ZoScene
             return;
         }
 
-        ZoGameNotifications.VideoPokerDealEventHandler -= OnDealButton;
-        ZoGameNotifications.SpinEventHandler -= OnDealButton;
-        ZoGameNotifications.AutoSpinEventHandler -= OnAutoSpin;
-        ZoGameNotifications.VideoPokerBet1EventHandler -= OnBet1Button;
-        ZoGameNotifications.BetMaxEventHandler -= OnBetMaxButton;
-        ZoGameNotifications.QuikPickEventHandler -= OnQuikPickButton;
-        ZoGameNotifications.EraseEventHandler -= OnEraseButton;
-        ZoGameNotifications.HotColdMenuEventHandler -= OnHotColdMenuButton;
-        ZoGameNotifications.VideoPokerChangeBetHandler -= OnChangeBetButton;
-        ZoGameNotifications.VideoPokerMenuEventHandler -= OnMenuButton;
-        ZoEngineNotifications.ResourceChanged -= OnResourceChanged;
+        GameEvents.VideoPokerDealEventHandler -= OnDealButton;
+        GameEvents.SpinEventHandler -= OnDealButton;
+        GameEvents.AutoSpinEventHandler -= OnAutoSpin;
+        GameEvents.VideoPokerBet1EventHandler -= OnBet1Button;
+        GameEvents.BetMaxEventHandler -= OnBetMaxButton;
+        GameEvents.QuikPickEventHandler -= OnQuikPickButton;
+        GameEvents.EraseEventHandler -= OnEraseButton;
+        GameEvents.HotColdMenuEventHandler -= OnHotColdMenuButton;
+        GameEvents.VideoPokerChangeBetHandler -= OnChangeBetButton;
+        GameEvents.VideoPokerMenuEventHandler -= OnMenuButton;
+        EngineEvents.ResourceChanged -= OnResourceChanged;
         _subscribed = false;
     }
 
@@ -178,9 +178,9 @@ public partial class KenoScene : ZoScene
     /// <summary>Runs once when the screen starts: the round, the readouts, the history and the first card.</summary>
     public void InitGame()
     {
-        var currency = ZoApplication.CurrencyInventory() ?? new Economy.ZoInventory(ZoApplication.CurrencyInventoryName);
-        var store = ZoPrefs.Store;
-        Game = new KenoGame(Form, currency, () => ZoApplication.SaveProfileToPrefs(), RNGManager.For(World), SystemRandom.FromTicks(World.Clock.UtcTicks), store, KenoHitHistory.Load(store))
+        var currency = GameApplication.CurrencyInventory() ?? new Economy.Inventory(GameApplication.CurrencyInventoryName);
+        var store = Preferences.Store;
+        Game = new KenoGame(Form, currency, () => GameApplication.SaveProfileToPrefs(), RNGManager.For(World), SystemRandom.FromTicks(World.Clock.UtcTicks), store, KenoHitHistory.Load(store))
         {
             Denomination = BetDenomination.Read(),
         };
@@ -235,7 +235,7 @@ public partial class KenoScene : ZoScene
     private void OnResourceChanged(string inventory, string item, long amount, long delta)
     {
         // During a draw the readout waits for the pay step; otherwise it follows the balance (a purchase).
-        if (UiEnabled && item == "coin" && inventory == ZoApplication.CurrencyInventoryName)
+        if (UiEnabled && item == "coin" && inventory == GameApplication.CurrencyInventoryName)
         {
             CreditsValue?.SetAmount(amount);
         }

@@ -6,5 +6,5 @@ namespace RoyalDraw.Game.Keno;
 /// <summary>QUICK PICK: tells the keno screen to pick the current card's numbers.</summary>
 public class QuikPickButton : Component
 {
-    public void OnClick() => ZoGameNotifications.RaiseQuikPickEvent();
+    public void OnClick() => GameEvents.RaiseQuikPickEvent();
 }

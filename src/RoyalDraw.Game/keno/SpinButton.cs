@@ -6,7 +6,7 @@ using RoyalDraw.Game.Core.Events;
 namespace RoyalDraw.Game.Keno;
 
 /// <summary>
-/// The start button: a short press plays once, a press held <see cref="ZoConstants.LongPressTime"/> seconds
+/// The start button: a short press plays once, a press held <see cref="GameConstants.LongPressTime"/> seconds
 /// starts automatic play; during free spins it shows their count and ignores presses.
 /// </summary>
 public class SpinButton : Component
@@ -53,7 +53,7 @@ public class SpinButton : Component
 
             if (wasPressed && Interactive && !IsFreeSpinMode)
             {
-                ZoGameNotifications.RaiseSpinEvent();
+                GameEvents.RaiseSpinEvent();
             }
 
             return;
@@ -64,7 +64,7 @@ public class SpinButton : Component
             return;
         }
 
-        Mytimer = ZoConstants.LongPressTime;
+        Mytimer = GameConstants.LongPressTime;
         IsLongSpin = false;
         IsPressed = true;
         _byPointer = false;
@@ -112,7 +112,7 @@ public class SpinButton : Component
 
         IsLongSpin = true;
         IsPressed = false;
-        ZoGameNotifications.RaiseAutoSpinEvent();
+        GameEvents.RaiseAutoSpinEvent();
     }
 
     protected override void Start()
@@ -131,8 +131,8 @@ public class SpinButton : Component
     // Listening follows the button being on screen, so a screen shown again still hears the free spins.
     protected override void OnEnable()
     {
-        ZoGameNotifications.SetFreeSpinsEventHandler += EnableFreeSpins;
-        ZoGameNotifications.CompleteFreeSpinsEventHandler += DisableFreeSpins;
+        GameEvents.SetFreeSpinsEventHandler += EnableFreeSpins;
+        GameEvents.CompleteFreeSpinsEventHandler += DisableFreeSpins;
         _subscribed = true;
     }
 
@@ -165,8 +165,8 @@ public class SpinButton : Component
     {
         if (_subscribed)
         {
-            ZoGameNotifications.SetFreeSpinsEventHandler -= EnableFreeSpins;
-            ZoGameNotifications.CompleteFreeSpinsEventHandler -= DisableFreeSpins;
+            GameEvents.SetFreeSpinsEventHandler -= EnableFreeSpins;
+            GameEvents.CompleteFreeSpinsEventHandler -= DisableFreeSpins;
             _subscribed = false;
         }
 

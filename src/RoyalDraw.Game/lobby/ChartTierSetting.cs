@@ -21,12 +21,12 @@ public static class ChartTierSetting
     public static ChartTier Read(IPreferenceStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
-        if (!store.HasKey(ZoPrefKeys.VideoPokerChartTier))
+        if (!store.HasKey(ProfileKeys.VideoPokerChartTier))
         {
             return ChartTier.Beginner;
         }
 
-        var stored = store.GetString(ZoPrefKeys.VideoPokerChartTier);
+        var stored = store.GetString(ProfileKeys.VideoPokerChartTier);
         for (var i = 0; i < Names.Count; i++)
         {
             if (string.Equals(Names[i], stored, StringComparison.Ordinal))
@@ -35,12 +35,12 @@ public static class ChartTierSetting
             }
         }
 
-        Log.Warning($"{ZoPrefKeys.VideoPokerChartTier} holds \"{Printable(stored)}\", which is no chart tier; the beginner chart is shown.");
+        Log.Warning($"{ProfileKeys.VideoPokerChartTier} holds \"{Printable(stored)}\", which is no chart tier; the beginner chart is shown.");
         return ChartTier.Beginner;
     }
 
     /// <summary>The tier of the current profile.</summary>
-    public static ChartTier Current() => Read(ZoPrefs.Store);
+    public static ChartTier Current() => Read(Preferences.Store);
 
     /// <summary>Stores the tier and saves the profile.</summary>
     public static void Write(IPreferenceStore store, ChartTier tier)
@@ -51,7 +51,7 @@ public static class ChartTierSetting
             throw new ArgumentOutOfRangeException(nameof(tier), tier, "Not a chart tier.");
         }
 
-        store.SetString(ZoPrefKeys.VideoPokerChartTier, NameOf(tier));
+        store.SetString(ProfileKeys.VideoPokerChartTier, NameOf(tier));
         store.Save();
     }
 

@@ -9,7 +9,7 @@ public class CustomizeButton : Component
 {
     public void OnClick()
     {
-        if (ZoUIManager.Instance is { } manager)
+        if (DialogManager.Instance is { } manager)
         {
             manager.OpenCustomDialog<CustomizeDialog>();
         }

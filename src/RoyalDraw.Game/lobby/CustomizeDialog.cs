@@ -15,7 +15,7 @@ namespace RoyalDraw.Game.Lobby;
 /// game is offered after a win, whether the trainer checks each hold before the draw, and whether the
 /// cards are the four-colour deck (blue diamonds, green clubs) that keeps the suits apart on small cards. Every choice is stored at once; the table reads them when it loads.
 /// </summary>
-public class CustomizeDialog : ZoDialog
+public class CustomizeDialog : Dialog
 {
     /// <summary>The names of the deal speeds 0 to 4.</summary>
     public static readonly IReadOnlyList<string> DealSpeedNames = ["Slowest", "Slow", "Medium", "Fast", "Instant"];
@@ -42,8 +42,8 @@ public class CustomizeDialog : ZoDialog
     /// <summary>Whether the trainer is on; off in a profile that never set it.</summary>
     public static bool TrainerOn()
     {
-        var store = ZoPrefs.Store;
-        return store.HasKey(ZoPrefKeys.VideoPokerTrainerOn) && store.ReadFlag(ZoPrefKeys.VideoPokerTrainerOn);
+        var store = Preferences.Store;
+        return store.HasKey(ProfileKeys.VideoPokerTrainerOn) && store.ReadFlag(ProfileKeys.VideoPokerTrainerOn);
     }
 
     /// <summary>The four-colour deck: on, the table deals faces with blue diamonds and green clubs.</summary>
@@ -61,8 +61,8 @@ public class CustomizeDialog : ZoDialog
     public void OnCardBackSelect(Toggle toggle)
     {
         ArgumentNullException.ThrowIfNull(toggle);
-        var store = ZoPrefs.Store;
-        store.SetString(ZoPrefKeys.VideoPokerCardBack, toggle.GameObject.Name);
+        var store = Preferences.Store;
+        store.SetString(ProfileKeys.VideoPokerCardBack, toggle.GameObject.Name);
         store.Save();
     }
 
@@ -76,8 +76,8 @@ public class CustomizeDialog : ZoDialog
         }
 
         var color = ColorOf(toggle);
-        var store = ZoPrefs.Store;
-        store.WriteColor(ZoPrefKeys.VideoPokerBackgroundColor, color);
+        var store = Preferences.Store;
+        store.WriteColor(ProfileKeys.VideoPokerBackgroundColor, color);
         store.Save();
         if (World.Find(MainScene.MainCameraName)?.GetComponent<Camera>() is { } camera)
         {
@@ -95,17 +95,17 @@ public class CustomizeDialog : ZoDialog
         }
 
         var value = (int)DealSpeedSetting.Value;
-        var store = ZoPrefs.Store;
-        store.SetInt(ZoPrefKeys.VideoPokerDealSpeed, value);
+        var store = Preferences.Store;
+        store.SetInt(ProfileKeys.VideoPokerDealSpeed, value);
         SetDealSpeedValueText(value);
         store.Save();
     }
 
-    public void OnDoubleUpGameSetting() => SaveSwitch(DoubleUpGameSetting, ZoPrefKeys.VideoPokerDoubleUpGameOn);
+    public void OnDoubleUpGameSetting() => SaveSwitch(DoubleUpGameSetting, ProfileKeys.VideoPokerDoubleUpGameOn);
 
-    public void OnTrainerSetting() => SaveSwitch(TrainerSetting, ZoPrefKeys.VideoPokerTrainerOn);
+    public void OnTrainerSetting() => SaveSwitch(TrainerSetting, ProfileKeys.VideoPokerTrainerOn);
 
-    public void OnFourColourDeckSetting() => SaveSwitch(FourColourDeckSetting, ZoPrefKeys.VideoPokerFourColourDeck);
+    public void OnFourColourDeckSetting() => SaveSwitch(FourColourDeckSetting, ProfileKeys.VideoPokerFourColourDeck);
 
     /// <summary>Shows the name of a deal speed; a value outside 0 to 4 leaves the label as it is.</summary>
     public void SetDealSpeedValueText(int value)
@@ -191,7 +191,7 @@ public class CustomizeDialog : ZoDialog
             FourColourDeckSetting?.SetIsOnWithoutNotify(CardFactory.FourColourDeckOn());
             if (wrote)
             {
-                ZoPrefs.Store.Save();
+                Preferences.Store.Save();
             }
         }
         finally
@@ -202,11 +202,11 @@ public class CustomizeDialog : ZoDialog
 
     private bool SetUpCardBack()
     {
-        var store = ZoPrefs.Store;
+        var store = Preferences.Store;
         var toggles = CardBackGroup?.Toggles ?? [];
-        if (store.HasKey(ZoPrefKeys.VideoPokerCardBack))
+        if (store.HasKey(ProfileKeys.VideoPokerCardBack))
         {
-            var name = store.GetString(ZoPrefKeys.VideoPokerCardBack);
+            var name = store.GetString(ProfileKeys.VideoPokerCardBack);
             foreach (var toggle in toggles.Where(t => t.GameObject.Name == name).ToList())
             {
                 toggle.IsOn = true;
@@ -221,17 +221,17 @@ public class CustomizeDialog : ZoDialog
             return false;
         }
 
-        store.SetString(ZoPrefKeys.VideoPokerCardBack, on.GameObject.Name);
+        store.SetString(ProfileKeys.VideoPokerCardBack, on.GameObject.Name);
         return true;
     }
 
     private bool SetUpBackground()
     {
-        var store = ZoPrefs.Store;
+        var store = Preferences.Store;
         var toggles = BackgroundColorGroup?.Toggles ?? [];
-        if (store.HasKey(ZoPrefKeys.VideoPokerBackgroundColor))
+        if (store.HasKey(ProfileKeys.VideoPokerBackgroundColor))
         {
-            var color = store.ReadColor(ZoPrefKeys.VideoPokerBackgroundColor);
+            var color = store.ReadColor(ProfileKeys.VideoPokerBackgroundColor);
             foreach (var toggle in toggles.Where(t => ColorOf(t) == color).ToList())
             {
                 toggle.IsOn = true;
@@ -246,18 +246,18 @@ public class CustomizeDialog : ZoDialog
             return false;
         }
 
-        store.WriteColor(ZoPrefKeys.VideoPokerBackgroundColor, ColorOf(on));
+        store.WriteColor(ProfileKeys.VideoPokerBackgroundColor, ColorOf(on));
         return true;
     }
 
     private bool SetUpDealSpeed()
     {
-        var store = ZoPrefs.Store;
-        var stored = store.HasKey(ZoPrefKeys.VideoPokerDealSpeed);
-        var value = stored ? store.GetInt(ZoPrefKeys.VideoPokerDealSpeed) : UnsetDealSpeed;
+        var store = Preferences.Store;
+        var stored = store.HasKey(ProfileKeys.VideoPokerDealSpeed);
+        var value = stored ? store.GetInt(ProfileKeys.VideoPokerDealSpeed) : UnsetDealSpeed;
         if (!stored)
         {
-            store.SetInt(ZoPrefKeys.VideoPokerDealSpeed, value);
+            store.SetInt(ProfileKeys.VideoPokerDealSpeed, value);
         }
 
         DealSpeedSetting?.SetValueWithoutNotify(value);
@@ -267,15 +267,15 @@ public class CustomizeDialog : ZoDialog
 
     private bool SetUpDoubleUp()
     {
-        var store = ZoPrefs.Store;
-        if (store.HasKey(ZoPrefKeys.VideoPokerDoubleUpGameOn))
+        var store = Preferences.Store;
+        if (store.HasKey(ProfileKeys.VideoPokerDoubleUpGameOn))
         {
-            DoubleUpGameSetting?.SetIsOnWithoutNotify(store.ReadFlag(ZoPrefKeys.VideoPokerDoubleUpGameOn));
+            DoubleUpGameSetting?.SetIsOnWithoutNotify(store.ReadFlag(ProfileKeys.VideoPokerDoubleUpGameOn));
             return false;
         }
 
         DoubleUpGameSetting?.SetIsOnWithoutNotify(true);
-        store.WriteFlag(ZoPrefKeys.VideoPokerDoubleUpGameOn, true);
+        store.WriteFlag(ProfileKeys.VideoPokerDoubleUpGameOn, true);
         return true;
     }
 
@@ -286,7 +286,7 @@ public class CustomizeDialog : ZoDialog
             return;
         }
 
-        var store = ZoPrefs.Store;
+        var store = Preferences.Store;
         store.WriteFlag(key, toggle.IsOn);
         store.Save();
     }

@@ -21,14 +21,14 @@ public class HandCountSetting : Component
     /// <summary>Stores the hand count when it differs from the stored one, and saves the store.</summary>
     public static void StoreHandCount(int value)
     {
-        var store = ZoPrefs.Store;
-        if (store.HasKey(ZoPrefKeys.VideoPokerHandCount) && store.GetInt(ZoPrefKeys.VideoPokerHandCount) == value)
+        var store = Preferences.Store;
+        if (store.HasKey(ProfileKeys.VideoPokerHandCount) && store.GetInt(ProfileKeys.VideoPokerHandCount) == value)
         {
             return;
         }
 
         Log.Info("hand count " + value.ToString(CultureInfo.InvariantCulture));
-        store.SetInt(ZoPrefKeys.VideoPokerHandCount, value);
+        store.SetInt(ProfileKeys.VideoPokerHandCount, value);
         store.Save();
     }
 
@@ -46,10 +46,10 @@ public class HandCountSetting : Component
 
     protected override void Start()
     {
-        var store = ZoPrefs.Store;
-        if (store.HasKey(ZoPrefKeys.VideoPokerHandCount))
+        var store = Preferences.Store;
+        if (store.HasKey(ProfileKeys.VideoPokerHandCount))
         {
-            var name = store.GetInt(ZoPrefKeys.VideoPokerHandCount).ToString(CultureInfo.InvariantCulture);
+            var name = store.GetInt(ProfileKeys.VideoPokerHandCount).ToString(CultureInfo.InvariantCulture);
             foreach (var toggle in Toggles.Where(t => t.GameObject.Name == name))
             {
                 toggle.IsOn = true;

@@ -86,8 +86,8 @@ public sealed class LaunchShortcut : Component
 
     protected override void Update()
     {
-        var states = ZoGlobals.GetManager<ZoGameStateManager>();
-        var ui = ZoUIManager.Instance;
+        var states = GameGlobals.GetManager<GameStateManager>();
+        var ui = DialogManager.Instance;
         var launcher = World.FindComponent<VideoPokerMainMenuUI>(includeInactive: true);
         if (states?.CurrentState() == null || ui == null || ui.CustomDialogs.Count == 0 || launcher == null)
         {
@@ -124,7 +124,7 @@ public sealed class LaunchShortcut : Component
         {
             Log.Info("Starting at the table of " + Variant);
             launcher.OnPlay(button);
-            Log.Info("Started in " + ZoGlobals.GetManager<ZoGameStateManager>()?.CurrentState()?.GetType().Name);
+            Log.Info("Started in " + GameGlobals.GetManager<GameStateManager>()?.CurrentState()?.GetType().Name);
         }
         else
         {
@@ -158,36 +158,36 @@ public sealed class LaunchShortcut : Component
                 break;
             case "customize":
                 LobbyNavigation.Push<VideoPokerMenuState>();
-                ZoUIManager.Instance?.OpenCustomDialog<CustomizeDialog>();
+                DialogManager.Instance?.OpenCustomDialog<CustomizeDialog>();
                 break;
             case var paytable when PaytableViews.TryGetValue(paytable, out var shown):
                 LobbyNavigation.Push<VideoPokerMenuState>();
                 if (shown.Tier is { } tier)
                 {
-                    ChartTierSetting.Write(Core.Prefs.ZoPrefs.Store, tier);
+                    ChartTierSetting.Write(Core.Prefs.Preferences.Store, tier);
                 }
 
                 PaytableDialog.Open(shown.ClassName);
                 break;
             case "bet":
                 LobbyNavigation.Push<VideoPokerMenuState>();
-                ZoUIManager.Instance?.OpenCustomDialog<PokerBetSelectDialog>();
+                DialogManager.Instance?.OpenCustomDialog<PokerBetSelectDialog>();
                 break;
             case "settings":
-                ZoEngineNotifications.RaiseUIOpenSettingsDialog();
+                EngineEvents.RaiseUIOpenSettingsDialog();
                 break;
             case "out-of-coins":
-                ZoUIManager.Instance?.OpenCustomDialog<OutOfCoinsDialog>();
+                DialogManager.Instance?.OpenCustomDialog<OutOfCoinsDialog>();
                 break;
             case "store":
-                ZoEngineNotifications.RaiseUIOpenPurchaseDialog();
+                EngineEvents.RaiseUIOpenPurchaseDialog();
                 break;
             case "offer":
-                ZoUIManager.Instance?.OpenCustomDialog<NewPlayerOfferDialog>();
+                DialogManager.Instance?.OpenCustomDialog<NewPlayerOfferDialog>();
                 break;
             case "interstitial":
-                Services.ZoServices.Current.AdMediation?.LoadInterstitial();
-                Services.ZoServices.Current.AdMediation?.ShowInterstitial(PlacementName.Lobby);
+                Services.GameServices.Current.AdMediation?.LoadInterstitial();
+                Services.GameServices.Current.AdMediation?.ShowInterstitial(PlacementName.Lobby);
                 break;
             case "video":
                 AdManager.Instance?.ShowRewarded(PlacementName.Lobby, static () => { });
@@ -197,7 +197,7 @@ public sealed class LaunchShortcut : Component
                 break;
             case "video-award":
                 // Only the dialog, for its picture: nothing is credited.
-                ZoUIManager.Instance?.OpenCustomDialog<VideoAwardDialog>()?.Show(VideoAwardDialog.TitleText, RewardedVideoButton.AwardSummary);
+                DialogManager.Instance?.OpenCustomDialog<VideoAwardDialog>()?.Show(VideoAwardDialog.TitleText, RewardedVideoButton.AwardSummary);
                 break;
             case var side when SideGames.SideGameViews.Names.Contains(side):
                 SideGames.SideGameViews.Show(side);

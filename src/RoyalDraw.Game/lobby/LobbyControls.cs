@@ -19,10 +19,10 @@ public static class LobbyControls
     public static readonly Color Shadow = new(0f, 0f, 0f, 0.6f);
 
     /// <summary>A button face with a caption; the action calls <paramref name="onClick"/> with the tap sound.</summary>
-    public static SceneObject Button(SceneObject parent, string name, string caption, ButtonStyle style, float x, float y, float width, float height, float fontSize, Action<ZoButtonCallDelegate>? onClick)
+    public static SceneObject Button(SceneObject parent, string name, string caption, ButtonStyle style, float x, float y, float width, float height, float fontSize, Action<ButtonCallDelegate>? onClick)
     {
         var o = PlainButton(parent, name, caption, style, x, y, width, height, fontSize);
-        o.AddComponent<ZoButtonCallDelegate>().OnActivateMethod = onClick;
+        o.AddComponent<ButtonCallDelegate>().OnActivateMethod = onClick;
         return o;
     }
 
@@ -51,7 +51,7 @@ public static class LobbyControls
         ArgumentNullException.ThrowIfNull(parts);
         var root = parts.Root;
         var button = PlainButton(root, name, caption, style, x, (-root.Size.Y / 2f) + 58f, width, 68f, 32f);
-        button.AddComponent<ZoButtonCloseDialog>().DialogToClose = root;
+        button.AddComponent<ButtonCloseDialog>().DialogToClose = root;
         return button;
     }
 

@@ -9,9 +9,9 @@ public static class LobbyNavigation
 {
     /// <summary>The pushed state, or null (with a warning) when there is no game-state manager.</summary>
     public static T? Push<T>()
-        where T : ZoGameState, new()
+        where T : GameState, new()
     {
-        if (ZoGlobals.GetManager<ZoGameStateManager>() is { } states)
+        if (GameGlobals.GetManager<GameStateManager>() is { } states)
         {
             return states.GoToState<T>();
         }

@@ -12,9 +12,9 @@ public static class LobbyRooms
     /// <summary>Asks for the settings dialog; until there is one, says that it is coming.</summary>
     public static void OpenSettings()
     {
-        if (ZoUIManager.Instance?.GetDialogLayout(SettingsDialogPath) != null)
+        if (DialogManager.Instance?.GetDialogLayout(SettingsDialogPath) != null)
         {
-            ZoEngineNotifications.RaiseUIOpenSettingsDialog();
+            EngineEvents.RaiseUIOpenSettingsDialog();
         }
         else
         {
@@ -25,7 +25,7 @@ public static class LobbyRooms
     /// <summary>The message dialog with the room's name and "Coming soon".</summary>
     public static AwardMessageDialog? ShowComingSoon(string title)
     {
-        var dialog = ZoUIManager.Instance?.OpenCustomDialog<AwardMessageDialog>();
+        var dialog = DialogManager.Instance?.OpenCustomDialog<AwardMessageDialog>();
         dialog?.Show(title, ComingSoonText);
         return dialog;
     }

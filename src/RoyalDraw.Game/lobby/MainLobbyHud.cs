@@ -45,7 +45,7 @@ public static class MainLobbyHud
     {
         var assets = World.Current?.Assets;
         var root = new SceneObject(RootName) { Size = new Vector2(Camera.DesignWidth, Camera.DesignHeight) };
-        var hud = root.AddComponent<ZoHud>();
+        var hud = root.AddComponent<Hud>();
         root.AddComponent<HudCurrencyBinding>().Canvas = root;
 
         var bar = Child(root, "TitleBar", 0f, BarY, Camera.DesignWidth, 96f);
@@ -58,7 +58,7 @@ public static class MainLobbyHud
         var settings = Child(root, SettingsButtonName, 590f, BarY + 2f, 62f, 62f);
         settings.AddComponent<Image>().Sprite = assets?.Load<Picture>(LobbyArtCatalog.RoundButton(ButtonStyle.Blue));
         settings.AddComponent<Button>();
-        settings.AddComponent<ZoButtonCallDelegate>().OnActivateMethod = static _ => LobbyRooms.OpenSettings();
+        settings.AddComponent<ButtonCallDelegate>().OnActivateMethod = static _ => LobbyRooms.OpenSettings();
         Child(settings, "Gear", 0f, 0f, 38f, 38f).AddComponent<Image>().Sprite = assets?.Load<Picture>(LobbyArtCatalog.Gear);
         return root;
     }
@@ -107,7 +107,7 @@ public static class MainLobbyHud
         Child(root, "LogoHeart", 200f, BarY + 2f, 36f, 36f).AddComponent<Image>().Sprite = assets?.Load<Picture>(ArtCatalog.SuitPrefix + "Heart");
     }
 
-    private static ZoHudResourceDisplay BuildCoins(SceneObject root, AssetRegistry? assets)
+    private static HudResourceDisplay BuildCoins(SceneObject root, AssetRegistry? assets)
     {
         var pill = Child(root, "CoinPill", 405f, BarY + 2f, 250f, 58f);
         var face = pill.AddComponent<Image>();
@@ -123,7 +123,7 @@ public static class MainLobbyHud
 
         Store.BuyCreditsButtonLayout.AddTo(pill, 98f, 0f, 50f);
 
-        var coins = root.AddChild("Coins").AddComponent<ZoHudResourceDisplay>();
+        var coins = root.AddChild("Coins").AddComponent<HudResourceDisplay>();
         coins.ResourceName = "coin";
         coins.AmountLabel = amount;
         coins.DooberAnchor = icon;

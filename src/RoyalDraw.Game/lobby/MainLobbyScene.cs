@@ -6,10 +6,10 @@ using RoyalDraw.Game.UI;
 namespace RoyalDraw.Game.Lobby;
 
 /// <summary>The main lobby screen: its room tiles lead to the video poker lobby or tell that a room is coming soon.</summary>
-public class MainLobbyScene : ZoScene
+public class MainLobbyScene : GameScreen
 {
     /// <summary>A tap on a room tile, named by its object.</summary>
-    public void OnRoom(ZoButtonCallDelegate tile)
+    public void OnRoom(ButtonCallDelegate tile)
     {
         ArgumentNullException.ThrowIfNull(tile);
         switch (tile.GameObject.Name)

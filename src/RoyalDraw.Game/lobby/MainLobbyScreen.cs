@@ -75,7 +75,7 @@ public static class MainLobbyScreen
         tile.AddComponent<Image>().Sprite = assets.Load<Picture>(LobbyArtCatalog.Tile(room.Art));
         var button = tile.AddComponent<Button>();
         button.PressDepth = 3f;
-        tile.AddComponent<ZoButtonCallDelegate>().OnActivateMethod = lobby.OnRoom;
+        tile.AddComponent<ButtonCallDelegate>().OnActivateMethod = lobby.OnRoom;
         if (room.Name == VideoPokerRoomName)
         {
             tile.AddComponent<Lobby.CardRoomButton>();

@@ -6,5 +6,5 @@ namespace RoyalDraw.Game.Lobby;
 /// <summary>Announces the menu event; nothing in the game listens to it yet.</summary>
 public class MainMenuButton : Component
 {
-    public void OnClick() => ZoGameNotifications.RaiseMenuEvent();
+    public void OnClick() => GameEvents.RaiseMenuEvent();
 }

@@ -12,7 +12,7 @@ namespace RoyalDraw.Game.Lobby;
 /// Tells the player that a bet could not be paid: what the deal costs and what is left, LOWER BET when a smaller
 /// bet can be paid, the store, and where the free coins are.
 /// </summary>
-public class OutOfCoinsDialog : ZoDialog
+public class OutOfCoinsDialog : Dialog
 {
     public const string TitleText = "OUT OF COINS";
     public const string MessageText = "You are out of coins";
@@ -74,7 +74,7 @@ public class OutOfCoinsDialog : ZoDialog
     public void OnLowerBet()
     {
         var choice = LowerBetChoice;
-        ZoUIManager.Instance?.CloseDialog(this);
+        DialogManager.Instance?.CloseDialog(this);
         if (choice != null)
         {
             _apply?.Invoke(choice);
@@ -84,13 +84,13 @@ public class OutOfCoinsDialog : ZoDialog
     /// <summary>BUY COINS: the dialog closes and the store opens.</summary>
     public void OnStore()
     {
-        ZoUIManager.Instance?.CloseDialog(this);
-        ZoEngineNotifications.RaiseUIOpenPurchaseDialog();
+        DialogManager.Instance?.CloseDialog(this);
+        EngineEvents.RaiseUIOpenPurchaseDialog();
     }
 
     protected override void Start()
     {
-        var coins = ZoApplication.CurrencyInventory()?.GetCount(ZoConstants.GameCurrencyName) ?? 0;
-        ZoServices.Current.Analytics.CustomEvent("economy.outOfCurrency", new Dictionary<string, object?>(StringComparer.Ordinal) { ["coin"] = coins });
+        var coins = GameApplication.CurrencyInventory()?.GetCount(GameConstants.GameCurrencyName) ?? 0;
+        GameServices.Current.Analytics.CustomEvent("economy.outOfCurrency", new Dictionary<string, object?>(StringComparer.Ordinal) { ["coin"] = coins });
     }
 }

@@ -13,7 +13,7 @@ namespace RoyalDraw.Game.Lobby;
 /// (stored at once). The charts are built off the main thread the first time; until they arrive the
 /// chart's place says "STRATEGY …" with a turning mark.
 /// </summary>
-public class PaytableDialog : ZoDialog
+public class PaytableDialog : Dialog
 {
     public const string PendingText = "STRATEGY …";
     public const string FailedText = "The strategy could not be worked out.";
@@ -61,7 +61,7 @@ public class PaytableDialog : ZoDialog
     /// <summary>Opens the dialog for a variant; null when there is no dialog manager or no layout.</summary>
     public static PaytableDialog? Open(string className)
     {
-        var dialog = ZoUIManager.Instance?.OpenCustomDialog<PaytableDialog>();
+        var dialog = DialogManager.Instance?.OpenCustomDialog<PaytableDialog>();
         if (dialog == null)
         {
             Log.Warning("The paytable dialog cannot be opened.");
@@ -151,7 +151,7 @@ public class PaytableDialog : ZoDialog
         }
 
         Tier = (ChartTier)index;
-        ChartTierSetting.Write(ZoPrefs.Store, Tier);
+        ChartTierSetting.Write(Preferences.Store, Tier);
         ShowChart();
     }
 

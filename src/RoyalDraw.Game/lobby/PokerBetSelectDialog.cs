@@ -15,7 +15,7 @@ namespace RoyalDraw.Game.Lobby;
 /// denomination the player cannot afford once is not offered; the current bet is lit yellow; choosing one
 /// stores it and closes the dialog.
 /// </summary>
-public class PokerBetSelectDialog : ZoDialog
+public class PokerBetSelectDialog : Dialog
 {
     private static readonly char[] Trimmed = ['$', 'o', ' '];
 
@@ -47,7 +47,7 @@ public class PokerBetSelectDialog : ZoDialog
         }
 
         BetDenomination.Write(coins);
-        if (ZoUIManager.Instance is { } manager)
+        if (DialogManager.Instance is { } manager)
         {
             manager.CloseDialog(this);
         }
@@ -62,7 +62,7 @@ public class PokerBetSelectDialog : ZoDialog
 
     protected override void Start()
     {
-        var coins = ZoApplication.CurrencyInventory()?.GetCount("coin") ?? 0;
+        var coins = GameApplication.CurrencyInventory()?.GetCount("coin") ?? 0;
         var current = BetDenomination.Read();
         foreach (var button in AmountButtons)
         {

@@ -12,7 +12,7 @@ using RoyalDraw.Game.UI;
 namespace RoyalDraw.Game.Lobby;
 
 /// <summary>Music and sound switches, the keys of the table, the version, this session's play, and the way to rate the game.</summary>
-public class SettingsDialog : ZoDialog
+public class SettingsDialog : Dialog
 {
     public const string ScreenVisitName = "Settings";
 
@@ -26,29 +26,29 @@ public class SettingsDialog : ZoDialog
     public Dictionary<string, Label> SessionValues { get; } = new(StringComparer.Ordinal);
 
     /// <summary>"Version " and the application's version, a dot and the build number: "Version 1.4.12".</summary>
-    public static string VersionText() => "Version " + ZoApplication.Version + "." + ZoApplication.BuildNumber;
+    public static string VersionText() => "Version " + GameApplication.Version + "." + GameApplication.BuildNumber;
 
     /// <summary>Opens the dialog on every request for the settings; installed once after the scenes have loaded.</summary>
     public static void HookEngineEvent()
     {
         // Installed once: a second hook replaces the first instead of opening two dialogs per request.
-        ZoEngineNotifications.UIOpenSettingsDialog -= ShowSettingsDialog;
-        ZoEngineNotifications.UIOpenSettingsDialog += ShowSettingsDialog;
+        EngineEvents.UIOpenSettingsDialog -= ShowSettingsDialog;
+        EngineEvents.UIOpenSettingsDialog += ShowSettingsDialog;
     }
 
     /// <summary>Opens the dialog with the switches as the profile has them and the version on its label.</summary>
     public static void ShowSettingsDialog()
     {
-        var dialog = ZoUIManager.Instance?.OpenCustomDialog<SettingsDialog>();
+        var dialog = DialogManager.Instance?.OpenCustomDialog<SettingsDialog>();
         if (dialog == null)
         {
             Log.Warning("The settings dialog cannot be opened.");
             return;
         }
 
-        var store = ZoPrefs.Store;
-        dialog.SoundCheckbox?.SetIsOnWithoutNotify(store.ReadFlag(ZoPrefKeys.GameSound));
-        dialog.MusicCheckbox?.SetIsOnWithoutNotify(store.ReadFlag(ZoPrefKeys.GameMusic));
+        var store = Preferences.Store;
+        dialog.SoundCheckbox?.SetIsOnWithoutNotify(store.ReadFlag(ProfileKeys.GameSound));
+        dialog.MusicCheckbox?.SetIsOnWithoutNotify(store.ReadFlag(ProfileKeys.GameMusic));
         Log.Info("Screen visit: " + ScreenVisitName);
         if (dialog.VersionLabel != null)
         {
@@ -88,16 +88,16 @@ public class SettingsDialog : ZoDialog
 
     public void OnMusicClick()
     {
-        ZoGameSoundControl.Instance?.SetMusic(MusicCheckbox?.IsOn ?? false);
+        GameSoundControl.Instance?.SetMusic(MusicCheckbox?.IsOn ?? false);
 
         // The switch is the player's choice for good, so it does not wait for the next save of the coins.
-        ZoPrefs.Store.Save();
+        Preferences.Store.Save();
     }
 
     public void OnSoundClick()
     {
-        ZoGameSoundControl.Instance?.SetSound(SoundCheckbox?.IsOn ?? false);
-        ZoPrefs.Store.Save();
+        GameSoundControl.Instance?.SetSound(SoundCheckbox?.IsOn ?? false);
+        Preferences.Store.Save();
     }
 
     /// <summary>The game's page, or its address in a message when no browser opens.</summary>
@@ -112,5 +112,5 @@ public class SettingsDialog : ZoDialog
 
     public void OnSoundChanged(bool isOn) => OnSoundClick();
 
-    public void OnRateButton(ZoButtonCallDelegate button) => OpenRatingsUrl();
+    public void OnRateButton(ButtonCallDelegate button) => OpenRatingsUrl();
 }

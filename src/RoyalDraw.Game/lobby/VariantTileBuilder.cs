@@ -40,7 +40,7 @@ public static class VariantTileBuilder
         var button = o.AddComponent<Button>();
         button.TargetGraphic = plate;
         button.HighlightedColor = new Color(1.25f, 1.25f, 1.15f);
-        o.AddComponent<ZoButtonCallDelegate>().OnActivateMethod = launcher.OnTile;
+        o.AddComponent<ButtonCallDelegate>().OnActivateMethod = launcher.OnTile;
 
         var cardHeight = height - 20f;
         var card = Child(o, CardName, (-width / 2f) + 16f + (cardHeight * 0.36f), 0f, cardHeight * (CardArt.Width / (float)CardArt.Height), cardHeight);

@@ -11,7 +11,7 @@ public class VideoPokerLobbyBetControl : Component
     /// <summary>Opens the bet dialog; its closing shows the new bet.</summary>
     public void OnChangeBetButton()
     {
-        var manager = ZoUIManager.Instance;
+        var manager = DialogManager.Instance;
         if (manager == null)
         {
             Log.Warning("There is no dialog manager to open the bet dialog.");

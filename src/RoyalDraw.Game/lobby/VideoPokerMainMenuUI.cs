@@ -16,7 +16,7 @@ namespace RoyalDraw.Game.Lobby;
 /// </summary>
 public class VideoPokerMainMenuUI : Component
 {
-    private static readonly Dictionary<Type, Func<ZoGameStateManager, ZoGameState>> Tables = new()
+    private static readonly Dictionary<Type, Func<GameStateManager, GameState>> Tables = new()
     {
         [typeof(VideoPokerState)] = static s => s.GoToState<VideoPokerState>(),
         [typeof(MultihandVideoPokerState)] = static s => s.GoToState<MultihandVideoPokerState>(),
@@ -50,17 +50,17 @@ public class VideoPokerMainMenuUI : Component
     /// <summary>The stored hand count, or null when none is stored or the stored one is no count the lobby offers (reported once).</summary>
     public static int? StoredHandCount()
     {
-        var store = ZoPrefs.Store;
-        if (!store.HasKey(ZoPrefKeys.VideoPokerHandCount))
+        var store = Preferences.Store;
+        if (!store.HasKey(ProfileKeys.VideoPokerHandCount))
         {
             return null;
         }
 
-        var count = store.GetInt(ZoPrefKeys.VideoPokerHandCount);
+        var count = store.GetInt(ProfileKeys.VideoPokerHandCount);
         if (!HandCountSetting.HandCounts.Contains(count))
         {
             var text = count.ToString(CultureInfo.InvariantCulture);
-            ZoPrefs.ReportCorrupt(store, ZoPrefKeys.VideoPokerHandCount, text, $"The stored hand count {text} is not one the lobby offers; one hand is played.");
+            Preferences.ReportCorrupt(store, ProfileKeys.VideoPokerHandCount, text, $"The stored hand count {text} is not one the lobby offers; one hand is played.");
             return null;
         }
 
@@ -168,14 +168,14 @@ public class VideoPokerMainMenuUI : Component
     {
         ArgumentNullException.ThrowIfNull(button);
         SelectSound?.Play();
-        var states = ZoGlobals.GetManager<ZoGameStateManager>();
+        var states = GameGlobals.GetManager<GameStateManager>();
         if (states == null)
         {
             return;
         }
 
-        ZoGlobals.CurrentVideoPokerGame = button.Name;
-        if (UI.Utility.Settings.IsJokersWildEdition(ZoApplication.BundleId))
+        GameGlobals.CurrentVideoPokerGame = button.Name;
+        if (UI.Utility.Settings.IsJokersWildEdition(GameApplication.BundleId))
         {
             HandCountSetting.StoreHandCount(1);
         }
@@ -194,7 +194,7 @@ public class VideoPokerMainMenuUI : Component
     }
 
     /// <summary>Tile taps arrive here with the tile's button action.</summary>
-    public void OnTile(UI.ZoButtonCallDelegate button)
+    public void OnTile(UI.ButtonCallDelegate button)
     {
         ArgumentNullException.ThrowIfNull(button);
         OnPlay(button.GameObject);

@@ -14,7 +14,7 @@ namespace RoyalDraw.Game.Lobby;
 /// The video-poker lobby screen. Each time it comes on display the player may be shown an interstitial and
 /// is paid any new support award.
 /// </summary>
-public class VideoPokerMenuScene : ZoScene
+public class VideoPokerMenuScene : GameScreen
 {
     public const string ScreenVisitName = "Video Poker Lobby";
 
@@ -28,9 +28,9 @@ public class VideoPokerMenuScene : ZoScene
     {
         ArgumentNullException.ThrowIfNull(button);
         SelectSound?.Play();
-        if (ZoGlobals.GetManager<ZoGameStateManager>() is { } states)
+        if (GameGlobals.GetManager<GameStateManager>() is { } states)
         {
-            ZoGlobals.CurrentVideoPokerGame = button.Name;
+            GameGlobals.CurrentVideoPokerGame = button.Name;
             states.GoToState<VideoPokerState>();
         }
     }
@@ -47,7 +47,7 @@ public class VideoPokerMenuScene : ZoScene
             BetAmountLabel.Text = MoneyFormat.Denomination(BetDenomination.Read());
         }
 
-        var services = ZoServices.Current;
+        var services = GameServices.Current;
         services.Ads.ShowLobbyInterstitial();
         services.SupportAwards.CheckForSupportAwards();
     }

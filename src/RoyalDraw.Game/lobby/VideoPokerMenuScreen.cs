@@ -58,7 +58,7 @@ public static class VideoPokerMenuScreen
         var launcher = root.AddComponent<VideoPokerMainMenuUI>();
         var select = root.AddComponent<AudioSource>();
         select.Clip = assets.Load<AudioClip>(LobbySounds.SelectPath);
-        select.MixerParameter = ZoGameSoundControl.SoundVolume;
+        select.MixerParameter = GameSoundControl.SoundVolume;
         scene.SelectSound = select;
         launcher.SelectSound = select;
 
@@ -76,7 +76,7 @@ public static class VideoPokerMenuScreen
     {
         var back = LobbyControls.Button(root, BackButtonName, "◀ LOBBY", ButtonStyle.Red, -548f, ControlsY, 164f, 62f, 26f, null);
         var backAction = back.AddComponent<MenuBackButton>();
-        back.GetComponent<ZoButtonCallDelegate>()!.OnActivateMethod = _ => backAction.OnMenu();
+        back.GetComponent<ButtonCallDelegate>()!.OnActivateMethod = _ => backAction.OnMenu();
 
         LobbyControls.Caption(root, "HandsCaption", "HANDS", -394f, ControlsY, 110f, 40f, 26f, TextAnchor.MiddleRight);
         var hands = Child(root, HandCountName, -96f, ControlsY, 456f, 62f);
@@ -95,11 +95,11 @@ public static class VideoPokerMenuScreen
         var betLabel = bet.FindChild(LobbyControls.CaptionName)!;
         betLabel.Name = BetReadouts.BetAmountLabelName;
         var betControl = bet.AddComponent<VideoPokerLobbyBetControl>();
-        bet.GetComponent<ZoButtonCallDelegate>()!.OnActivateMethod = _ => betControl.OnChangeBetButton();
+        bet.GetComponent<ButtonCallDelegate>()!.OnActivateMethod = _ => betControl.OnChangeBetButton();
 
         var customize = LobbyControls.Button(root, CustomizeButtonName, "CUSTOMIZE", ButtonStyle.Green, 520f, ControlsY, 196f, 62f, 26f, null);
         var customizeAction = customize.AddComponent<CustomizeButton>();
-        customize.GetComponent<ZoButtonCallDelegate>()!.OnActivateMethod = _ => customizeAction.OnClick();
+        customize.GetComponent<ButtonCallDelegate>()!.OnActivateMethod = _ => customizeAction.OnClick();
         return betLabel.GetComponent<Label>()!;
     }
 

@@ -46,8 +46,8 @@ public sealed class CardFactory : Component
     /// <summary>Whether the player chose the four-colour deck; off in a profile that never set it. Read on every card made.</summary>
     public static bool FourColourDeckOn()
     {
-        var store = ZoPrefs.Store;
-        return store.HasKey(ZoPrefKeys.VideoPokerFourColourDeck) && store.ReadFlag(ZoPrefKeys.VideoPokerFourColourDeck);
+        var store = Preferences.Store;
+        return store.HasKey(ProfileKeys.VideoPokerFourColourDeck) && store.ReadFlag(ProfileKeys.VideoPokerFourColourDeck);
     }
 
     /// <summary>The card factory of the current world's screen on display, or null.</summary>
@@ -166,8 +166,8 @@ public sealed class CardFactory : Component
     /// <summary>The player's back choice, read on every call.</summary>
     private static string CurrentBackName()
     {
-        var store = ZoPrefs.Store;
-        return store.HasKey(ZoPrefKeys.VideoPokerCardBack) ? store.GetString(ZoPrefKeys.VideoPokerCardBack) : DefaultBack;
+        var store = Preferences.Store;
+        return store.HasKey(ProfileKeys.VideoPokerCardBack) ? store.GetString(ProfileKeys.VideoPokerCardBack) : DefaultBack;
     }
 
     /// <summary>The face picture of that name in the deck the player chose; a face the four-colour deck lacks (a joker) comes from the usual deck.</summary>

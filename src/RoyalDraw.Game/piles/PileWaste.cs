@@ -53,5 +53,5 @@ public class PileWaste : Pile
         }
     }
 
-    protected override void Awake() => Texture = Core.App.ZoAssetManager.Load<Picture>(FramePath) ?? Texture;
+    protected override void Awake() => Texture = Core.App.AssetManager.Load<Picture>(FramePath) ?? Texture;
 }

@@ -22,13 +22,13 @@ public static class ReminderSchedule
         ArgumentNullException.ThrowIfNull(store);
         var reminders = new List<LocalReminder>
         {
-            new(nowTicks + Seconds(ZoConstants.FirstDefaultNotificaitonTime), DefaultAppSpecificConstants.FirstBonusNotificationTitle, DefaultAppSpecificConstants.FirstBonusNotificationMessage),
-            new(nowTicks + Seconds(ZoConstants.SecondDefaultNotificaitonTime), DefaultAppSpecificConstants.SecondBonusNotificationTitle, DefaultAppSpecificConstants.SecondBonusNotificationMessage),
-            new(nowTicks + Seconds(ZoConstants.ThirdDefaultNotificaitonTime), DefaultAppSpecificConstants.ThirdBonusNotificationTitle, DefaultAppSpecificConstants.ThirdBonusNotificationMessage),
-            new(nowTicks + Seconds(ZoConstants.FourthDefaultNotificaitonTime), DefaultAppSpecificConstants.FourthBonusNotificationTitle, DefaultAppSpecificConstants.FourthBonusNotificationMessage),
+            new(nowTicks + Seconds(GameConstants.FirstDefaultNotificaitonTime), DefaultAppSpecificConstants.FirstBonusNotificationTitle, DefaultAppSpecificConstants.FirstBonusNotificationMessage),
+            new(nowTicks + Seconds(GameConstants.SecondDefaultNotificaitonTime), DefaultAppSpecificConstants.SecondBonusNotificationTitle, DefaultAppSpecificConstants.SecondBonusNotificationMessage),
+            new(nowTicks + Seconds(GameConstants.ThirdDefaultNotificaitonTime), DefaultAppSpecificConstants.ThirdBonusNotificationTitle, DefaultAppSpecificConstants.ThirdBonusNotificationMessage),
+            new(nowTicks + Seconds(GameConstants.FourthDefaultNotificaitonTime), DefaultAppSpecificConstants.FourthBonusNotificationTitle, DefaultAppSpecificConstants.FourthBonusNotificationMessage),
         };
-        AddBonus(reminders, store, ZoPrefKeys.BonusTime, ZoConstants.BonusTime, nowTicks, DefaultAppSpecificConstants.HourlyBonusNotificationTitle, DefaultAppSpecificConstants.HourlyBonusNotificationMessage);
-        AddBonus(reminders, store, ZoPrefKeys.NextDailyBonusTime, ZoConstants.DailyBonusInterval, nowTicks, DefaultAppSpecificConstants.DailyBonusNotificationTitle, DefaultAppSpecificConstants.DailyBonusNotificationMessage);
+        AddBonus(reminders, store, ProfileKeys.BonusTime, GameConstants.BonusTime, nowTicks, DefaultAppSpecificConstants.HourlyBonusNotificationTitle, DefaultAppSpecificConstants.HourlyBonusNotificationMessage);
+        AddBonus(reminders, store, ProfileKeys.NextDailyBonusTime, GameConstants.DailyBonusInterval, nowTicks, DefaultAppSpecificConstants.DailyBonusNotificationTitle, DefaultAppSpecificConstants.DailyBonusNotificationMessage);
         return reminders;
     }
 

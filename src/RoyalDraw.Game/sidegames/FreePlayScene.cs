@@ -11,7 +11,7 @@ using RoyalDraw.Game.UI;
 namespace RoyalDraw.Game.SideGames;
 
 /// <summary>A card table without stakes: turn cards from the draw pile at will and reshuffle when it runs out. Space deals, S shuffles.</summary>
-public class FreePlayScene : ZoScene
+public class FreePlayScene : GameScreen
 {
     public Pile? DrawPile;
 
@@ -45,7 +45,7 @@ public class FreePlayScene : ZoScene
     protected override void Update()
     {
         var input = World.Input;
-        if (input.Focused != null || ZoUIManager.Instance is { ActiveDialogCount: > 0 })
+        if (input.Focused != null || DialogManager.Instance is { ActiveDialogCount: > 0 })
         {
             return;
         }

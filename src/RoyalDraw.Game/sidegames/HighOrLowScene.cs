@@ -15,7 +15,7 @@ namespace RoyalDraw.Game.SideGames;
 /// The high-or-low screen: the shown card, the draw pile, the streak, the best streak, the cards left and the
 /// last result. HIGHER and LOWER (or Up/Down, H/L) guess; every time the screen is shown a new game starts.
 /// </summary>
-public class HighOrLowScene : ZoScene
+public class HighOrLowScene : GameScreen
 {
     public const string BestText = "Best ";
     public const string GameOverText = "Game over · NEW GAME to play again";
@@ -78,7 +78,7 @@ public class HighOrLowScene : ZoScene
     protected override void Update()
     {
         var input = World.Input;
-        if (input.Focused != null || ZoUIManager.Instance is { ActiveDialogCount: > 0 })
+        if (input.Focused != null || DialogManager.Instance is { ActiveDialogCount: > 0 })
         {
             return;
         }
@@ -103,7 +103,7 @@ public class HighOrLowScene : ZoScene
         var waste = WastePile ?? throw new InvalidOperationException("High or low has no turned pile.");
         var factory = GetComponent<CardFactory>() ?? CardFactory.Instance ?? throw new InvalidOperationException("There is no card factory.");
         SideGameDeck.Make(factory, draw);
-        return new HighOrLowGame<Card>(SideGameDeck.Rows(draw, waste, () => World.Random), SideGameDeck.RankOf, new TopStreak(ZoPrefs.Store));
+        return new HighOrLowGame<Card>(SideGameDeck.Rows(draw, waste, () => World.Random), SideGameDeck.RankOf, new TopStreak(Preferences.Store));
     }
 
     private void Show()

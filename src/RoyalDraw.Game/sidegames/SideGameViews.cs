@@ -30,7 +30,7 @@ public static class SideGameViews
 
         var seed = WinningSeed(ClassicSevensMachine.Definition, SlotWinLines);
         world.SetService(new RNGManager(world.Random, new MersenneTwister(seed)));
-        ZoGlobals.CurrentMachine = ClassicSevensMachine.MachineName;
+        GameGlobals.CurrentMachine = ClassicSevensMachine.MachineName;
         LobbyNavigation.Push<SlotsState>();
         world.CreateRoot(nameof(SlotSpinOnOpen)).AddComponent<SlotSpinOnOpen>();
     }

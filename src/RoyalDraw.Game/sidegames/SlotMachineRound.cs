@@ -9,13 +9,13 @@ namespace RoyalDraw.Game.SideGames;
 /// experience point, draws the stops, credits the win silently and saves, all before it returns; the machine
 /// shows it and announces the win when its reels stop.
 /// </summary>
-public sealed class SlotMachineRound(ZoInventory currency, Action save, IRandomSource random, SlotMachineDefinition machine)
+public sealed class SlotMachineRound(Inventory currency, Action save, IRandomSource random, SlotMachineDefinition machine)
 {
     public const string CoinItem = "coin";
     public const string XpItem = "xp";
     public const int MaxCredits = 5;
 
-    private readonly ZoInventory _currency = currency ?? throw new ArgumentNullException(nameof(currency));
+    private readonly Inventory _currency = currency ?? throw new ArgumentNullException(nameof(currency));
     private readonly Action _save = save ?? throw new ArgumentNullException(nameof(save));
     private readonly IRandomSource _random = random ?? throw new ArgumentNullException(nameof(random));
 

@@ -22,7 +22,7 @@ namespace RoyalDraw.Game.SideGames;
 /// plays automatically until the coins run out or SPIN is pressed again. The round has already saved the win;
 /// the coin readouts hear of it when the last reel stops. BET ONE (or B) steps the credits a line.
 /// </summary>
-public class SlotMachineScene : ZoScene
+public class SlotMachineScene : GameScreen
 {
     public const float FirstStop = 0.8f;
     public const float StopInterval = 0.5f;
@@ -109,7 +109,7 @@ public class SlotMachineScene : ZoScene
         if (spin == null)
         {
             StopAutoPlay();
-            ZoUIManager.Instance?.OpenCustomDialog<OutOfCoinsDialog>();
+            DialogManager.Instance?.OpenCustomDialog<OutOfCoinsDialog>();
             return;
         }
 
@@ -136,13 +136,13 @@ public class SlotMachineScene : ZoScene
 
     protected override void OnEnable()
     {
-        if (ZoGlobals.CurrentMachine.Length > 0 && ZoGlobals.CurrentMachine != ClassicSevensMachine.MachineName)
+        if (GameGlobals.CurrentMachine.Length > 0 && GameGlobals.CurrentMachine != ClassicSevensMachine.MachineName)
         {
-            Engine.Diagnostics.Log.Warning("There is no machine " + ZoGlobals.CurrentMachine + "; Classic Sevens is shown.");
+            Engine.Diagnostics.Log.Warning("There is no machine " + GameGlobals.CurrentMachine + "; Classic Sevens is shown.");
         }
 
-        ZoGameNotifications.SpinEventHandler += OnSpinPressed;
-        ZoGameNotifications.AutoSpinEventHandler += OnAutoSpin;
+        GameEvents.SpinEventHandler += OnSpinPressed;
+        GameEvents.AutoSpinEventHandler += OnAutoSpin;
         var machine = ClassicSevensMachine.Definition;
         SetText(ReturnLabel, SlotMachineDefinition.ReturnText(SlotReturns.Of(machine)));
         if (_spin == null)
@@ -155,8 +155,8 @@ public class SlotMachineScene : ZoScene
 
     protected override void OnDisable()
     {
-        ZoGameNotifications.SpinEventHandler -= OnSpinPressed;
-        ZoGameNotifications.AutoSpinEventHandler -= OnAutoSpin;
+        GameEvents.SpinEventHandler -= OnSpinPressed;
+        GameEvents.AutoSpinEventHandler -= OnAutoSpin;
         StopAutoPlay();
         if (_spin is { } spin && !_resultShown)
         {
@@ -169,7 +169,7 @@ public class SlotMachineScene : ZoScene
     protected override void Update()
     {
         var input = World.Input;
-        if (input.Focused == null && ZoUIManager.Instance is not { ActiveDialogCount: > 0 })
+        if (input.Focused == null && DialogManager.Instance is not { ActiveDialogCount: > 0 })
         {
             if (input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter))
             {
@@ -184,7 +184,7 @@ public class SlotMachineScene : ZoScene
         if (_resultShown)
         {
             _sinceResult += World.Time.DeltaTime;
-            if (AutoPlayActive && _sinceResult >= AutoPause && ZoUIManager.Instance is not { ActiveDialogCount: > 0 })
+            if (AutoPlayActive && _sinceResult >= AutoPause && DialogManager.Instance is not { ActiveDialogCount: > 0 })
             {
                 OnSpin();
             }
@@ -213,14 +213,14 @@ public class SlotMachineScene : ZoScene
 
     private SlotMachineRound? MakeRound()
     {
-        var currency = ZoApplication.CurrencyInventory();
+        var currency = GameApplication.CurrencyInventory();
         if (currency == null)
         {
             Engine.Diagnostics.Log.Warning("The slot machine has no coins to play with.");
             return null;
         }
 
-        return new SlotMachineRound(currency, () => ZoApplication.SaveProfileToPrefs(), RNGManager.For(World).Rng, ClassicSevensMachine.Definition);
+        return new SlotMachineRound(currency, () => GameApplication.SaveProfileToPrefs(), RNGManager.For(World).Rng, ClassicSevensMachine.Definition);
     }
 
     /// <summary>Stopped reels show their drawn stops; the others show a random stop each call, which reads as rolling.</summary>
@@ -252,10 +252,10 @@ public class SlotMachineScene : ZoScene
             LineStrokes[win.Line].SetActive(true);
         }
 
-        if (spin.Won > 0 && ZoApplication.CurrencyInventory() is { } currency)
+        if (spin.Won > 0 && GameApplication.CurrencyInventory() is { } currency)
         {
             // The round credited the win silently when it drew the stops; the readouts count up to it now.
-            ZoEngineNotifications.RaiseResourceChanged(ZoApplication.CurrencyInventoryName, SlotMachineRound.CoinItem, currency.GetCount(SlotMachineRound.CoinItem), spin.Won);
+            EngineEvents.RaiseResourceChanged(GameApplication.CurrencyInventoryName, SlotMachineRound.CoinItem, currency.GetCount(SlotMachineRound.CoinItem), spin.Won);
         }
 
         SetText(WinText, spin.Won > 0

@@ -13,7 +13,7 @@ namespace RoyalDraw.Game.SideGames;
 /// The slots room: the machines, locked below their level, and a row of level markers that fill one by one
 /// up to the player's level, 0.7 s apart from 2 s after the menu opens.
 /// </summary>
-public class SlotMachineSelectMenu : ZoScene
+public class SlotMachineSelectMenu : GameScreen
 {
     public const string FillName = "Fill";
     public const float FirstFillDelay = 2f;
@@ -30,12 +30,12 @@ public class SlotMachineSelectMenu : ZoScene
     public void OnPlay(SceneObject machine)
     {
         ArgumentNullException.ThrowIfNull(machine);
-        if (ZoGlobals.GetManager<ZoGameStateManager>() == null)
+        if (GameGlobals.GetManager<GameStateManager>() == null)
         {
             return;
         }
 
-        ZoGlobals.CurrentMachine = machine.Name;
+        GameGlobals.CurrentMachine = machine.Name;
         LobbyNavigation.Push<SlotsState>();
     }
 
@@ -44,7 +44,7 @@ public class SlotMachineSelectMenu : ZoScene
 
     protected override void OnEnable()
     {
-        var level = ZoApplication.CurrencyInventory()?.GetCount("level") ?? 1;
+        var level = GameApplication.CurrencyInventory()?.GetCount("level") ?? 1;
         foreach (var machine in Machines)
         {
             machine.GetComponent<MachineMenuItem>()?.ShowFor(level);

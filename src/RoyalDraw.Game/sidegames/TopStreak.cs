@@ -8,7 +8,7 @@ namespace RoyalDraw.Game.SideGames;
 /// <summary>The best high-or-low streak kept in the profile under "top_high_low_streak".</summary>
 public sealed class TopStreak(IPreferenceStore store)
 {
-    public const string Key = ZoPrefKeys.TopHighLowStreak;
+    public const string Key = ProfileKeys.TopHighLowStreak;
 
     private readonly IPreferenceStore _store = store ?? throw new ArgumentNullException(nameof(store));
     private bool _reported;

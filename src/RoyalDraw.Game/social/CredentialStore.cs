@@ -28,7 +28,7 @@ public sealed class CredentialStore(string folder)
 
             using var doc = JsonDocument.Parse(File.ReadAllText(FilePath));
             if (doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("token", out var token)
-                && token.ValueKind == JsonValueKind.String && ZoFriendsManager.IsTokenForm(token.GetString()))
+                && token.ValueKind == JsonValueKind.String && FriendsClient.IsTokenForm(token.GetString()))
             {
                 // A token is only ever sent to the server that issued it.
                 var issuer = doc.RootElement.TryGetProperty("server", out var s) && s.ValueKind == JsonValueKind.String ? s.GetString() : null;

@@ -4,7 +4,7 @@ using RoyalDraw.Game.UI;
 namespace RoyalDraw.Game.Social;
 
 /// <summary>Says the login worked and shows the player's friend code to share; its button leads to the gifts.</summary>
-public sealed class FriendsLoginCompleteDialog : ZoDialog
+public sealed class FriendsLoginCompleteDialog : Dialog
 {
     public const string TitleText = "You Are In!";
 
@@ -12,7 +12,7 @@ public sealed class FriendsLoginCompleteDialog : ZoDialog
 
     protected override void Update()
     {
-        if (CodeLabel != null && ZoFriendsManager.Instance is { FriendCode.Length: > 0 } friends)
+        if (CodeLabel != null && FriendsClient.Instance is { FriendCode.Length: > 0 } friends)
         {
             CodeLabel.Text = friends.FriendCode;
         }

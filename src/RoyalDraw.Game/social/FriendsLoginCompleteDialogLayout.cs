@@ -30,7 +30,7 @@ public static class FriendsLoginCompleteDialogLayout
         dialog.CodeLabel = code;
         var gifts = LobbyControls.Button(root, GiftsButtonName, "GIFTS", ButtonStyle.Green, 0f, (-root.Size.Y / 2f) + 58f, 240f, 68f, 32f, null);
         gifts.AddComponent<GiftsLoginSuccessButton>();
-        gifts.GetComponent<ZoButtonCallDelegate>()!.OnActivateMethod = static b => b.GetComponent<GiftsLoginSuccessButton>()?.OnClick();
+        gifts.GetComponent<ButtonCallDelegate>()!.OnActivateMethod = static b => b.GetComponent<GiftsLoginSuccessButton>()?.OnClick();
         return root;
     }
 }

@@ -10,7 +10,7 @@ namespace RoyalDraw.Game.Social;
 /// log-in buttons. The first-login award line shows only before the first login. While the panel covers the
 /// game the game clock stands still.
 /// </summary>
-public sealed class FriendsLoginDialog : ZoDialog
+public sealed class FriendsLoginDialog : Dialog
 {
     public const string TitleText = "Play with Friends";
     public const string AwardText = "Log in for the first time and get 10,000 free coins!";
@@ -39,7 +39,7 @@ public sealed class FriendsLoginDialog : ZoDialog
     /// <summary>Logs in, or creates the account first; on success the panel closes.</summary>
     public void Submit(bool createAccount)
     {
-        var friends = ZoFriendsManager.Instance;
+        var friends = FriendsClient.Instance;
         if (friends == null || IsBusy || IsBeingClosed)
         {
             return;
@@ -71,7 +71,7 @@ public sealed class FriendsLoginDialog : ZoDialog
 
             if (ok)
             {
-                ZoUIManager.Instance?.CloseDialog(this);
+                DialogManager.Instance?.CloseDialog(this);
             }
             else
             {
@@ -82,8 +82,8 @@ public sealed class FriendsLoginDialog : ZoDialog
 
     protected override void Start()
     {
-        AwardLine?.SetActive(!ZoPrefs.Store.HasKey(ZoPrefKeys.FacebookLoginCount));
-        if (ServerField != null && ZoFriendsManager.Instance is { } friends)
+        AwardLine?.SetActive(!Preferences.Store.HasKey(ProfileKeys.FacebookLoginCount));
+        if (ServerField != null && FriendsClient.Instance is { } friends)
         {
             ServerField.Text = friends.ServerAddress;
         }

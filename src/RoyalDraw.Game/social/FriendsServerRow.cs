@@ -39,7 +39,7 @@ public sealed class FriendsServerRow : Component
 
     public void OnButton()
     {
-        var friends = ZoFriendsManager.Instance;
+        var friends = FriendsClient.Instance;
         if (friends == null)
         {
             return;
@@ -51,13 +51,13 @@ public sealed class FriendsServerRow : Component
         }
         else
         {
-            ZoUIManager.Instance?.OpenCustomDialog<FriendsLoginDialog>();
+            DialogManager.Instance?.OpenCustomDialog<FriendsLoginDialog>();
         }
     }
 
     protected override void Update()
     {
-        if (ZoFriendsManager.Instance is not { } friends)
+        if (FriendsClient.Instance is not { } friends)
         {
             return;
         }

@@ -22,7 +22,7 @@ public sealed class GiftsButton : Component
 
     public void InitBadge()
     {
-        var count = ZoGiftManager.GetGiftCount();
+        var count = GiftManager.GetGiftCount();
         Badge?.SetActive(count > 0);
         if (Count != null)
         {
@@ -32,8 +32,8 @@ public sealed class GiftsButton : Component
 
     public void OnClick()
     {
-        var ui = ZoUIManager.Instance;
-        var friends = ZoFriendsManager.Instance;
+        var ui = DialogManager.Instance;
+        var friends = FriendsClient.Instance;
         if (ui == null)
         {
             return;
@@ -45,7 +45,7 @@ public sealed class GiftsButton : Component
             return;
         }
 
-        if (ZoGiftManager.HasGifts())
+        if (GiftManager.HasGifts())
         {
             if (ui.OpenCustomDialog<ReceiveGiftsDialog>() is { } dialog)
             {

@@ -8,18 +8,18 @@ public sealed class GiftsLoginSuccessButton : Component
 {
     public void OnClick()
     {
-        var ui = ZoUIManager.Instance;
+        var ui = DialogManager.Instance;
         if (ui == null)
         {
             return;
         }
 
         ui.CloseDialog(GameObject);
-        if (ZoFriendsManager.Instance?.IsLoggedIn() != true)
+        if (FriendsClient.Instance?.IsLoggedIn() != true)
         {
             ui.OpenCustomDialog<FriendsLoginDialog>();
         }
-        else if (ZoGiftManager.GetGiftCount() >= 1)
+        else if (GiftManager.GetGiftCount() >= 1)
         {
             if (ui.OpenCustomDialog<ReceiveGiftsDialog>() is { } dialog)
             {

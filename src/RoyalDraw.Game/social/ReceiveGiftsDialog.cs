@@ -5,7 +5,7 @@ using RoyalDraw.Game.UI;
 namespace RoyalDraw.Game.Social;
 
 /// <summary>The gifts waiting for the player, their total, and COLLECT, which pays them all at once.</summary>
-public sealed class ReceiveGiftsDialog : ZoDialog
+public sealed class ReceiveGiftsDialog : Dialog
 {
     public const string TitleText = "Your Gifts";
 
@@ -38,10 +38,10 @@ public sealed class ReceiveGiftsDialog : ZoDialog
             child.Destroy();
         }
 
-        var friends = ZoFriendsManager.Instance;
-        foreach (var gift in ZoGiftManager.GetGifts())
+        var friends = FriendsClient.Instance;
+        foreach (var gift in GiftManager.GetGifts())
         {
-            var isDefault = gift.Id == ZoGiftManager.DefaultGiftId;
+            var isDefault = gift.Id == GiftManager.DefaultGiftId;
             var o = World.Assets.Instantiate(isDefault ? SocialCells.DefaultGiftCellPath : SocialCells.ReceiveGiftCellPath, content);
             if (o?.GetComponent<ReceiveGiftCell>() is not { } cell)
             {
@@ -49,7 +49,7 @@ public sealed class ReceiveGiftsDialog : ZoDialog
             }
 
             o.LocalY = -(GiftList.Count + 0.5f) * SocialCells.Height;
-            cell.SetAmount(ZoGiftManager.DefaultGiftAmount, ZoGiftManager.DefaultGiftAmountText);
+            cell.SetAmount(GiftManager.DefaultGiftAmount, GiftManager.DefaultGiftAmountText);
             cell.SetIds(gift.Id, gift.FromId);
             if (!isDefault)
             {
@@ -64,7 +64,7 @@ public sealed class ReceiveGiftsDialog : ZoDialog
             }
 
             GiftList.Add(cell);
-            Total += ZoGiftManager.DefaultGiftAmount;
+            Total += GiftManager.DefaultGiftAmount;
         }
 
         content.Height = (GiftList.Count + 0.5f) * SocialCells.Height;
@@ -75,7 +75,7 @@ public sealed class ReceiveGiftsDialog : ZoDialog
 
         if (TotalValue != null)
         {
-            TotalValue.Text = ZoGiftManager.DollarText(Total);
+            TotalValue.Text = GiftManager.DollarText(Total);
         }
     }
 
@@ -88,7 +88,7 @@ public sealed class ReceiveGiftsDialog : ZoDialog
         }
 
         var gifts = GiftList.Select(c => new GiftRequest(c.GetGiftId(), c.GetFromId(), string.Empty)).ToList();
-        var (_, sendBack) = ZoGiftManager.CollectGifts(gifts);
+        var (_, sendBack) = GiftManager.CollectGifts(gifts);
         foreach (var cell in GiftList)
         {
             cell.GameObject.Destroy();
@@ -97,10 +97,10 @@ public sealed class ReceiveGiftsDialog : ZoDialog
         GiftList.Clear();
         if (SendBackToggle?.IsOn == true && sendBack.Count > 0)
         {
-            ZoFriendsManager.Instance?.SendGiftRequest(string.Join(",", sendBack));
+            FriendsClient.Instance?.SendGiftRequest(string.Join(",", sendBack));
         }
 
-        var ui = ZoUIManager.Instance;
+        var ui = DialogManager.Instance;
         ui?.CloseDialog(this);
         ui?.OpenCustomDialog<SendGiftsDialog>();
     }

@@ -9,7 +9,7 @@ namespace RoyalDraw.Game.Social;
 /// The friends the player can gift now (each once a day), with a tick box each, select-all and SEND GIFTS;
 /// and the friend codes: the player's own to share, and a field to enter a friend's.
 /// </summary>
-public sealed class SendGiftsDialog : ZoDialog
+public sealed class SendGiftsDialog : Dialog
 {
     public const string TitleText = "Send Gifts";
 
@@ -42,7 +42,7 @@ public sealed class SendGiftsDialog : ZoDialog
         }
 
         Cells.Clear();
-        var friends = ZoFriendsManager.Instance;
+        var friends = FriendsClient.Instance;
         if (friends == null || PlayingFriends == null)
         {
             return;
@@ -86,7 +86,7 @@ public sealed class SendGiftsDialog : ZoDialog
         if (ids.Count > 0)
         {
             ShowStatus("Sending...");
-            ZoFriendsManager.Instance?.SendGiftRequest(string.Join(",", ids));
+            FriendsClient.Instance?.SendGiftRequest(string.Join(",", ids));
         }
     }
 
@@ -95,7 +95,7 @@ public sealed class SendGiftsDialog : ZoDialog
         if (cell != null)
         {
             ShowStatus("Sending...");
-            ZoFriendsManager.Instance?.SendGiftRequest(cell.FacebookId);
+            FriendsClient.Instance?.SendGiftRequest(cell.FacebookId);
         }
     }
 
@@ -109,7 +109,7 @@ public sealed class SendGiftsDialog : ZoDialog
         }
 
         ShowStatus("Adding...");
-        ZoFriendsManager.Instance?.AddFriend(code, (ok, message) =>
+        FriendsClient.Instance?.AddFriend(code, (ok, message) =>
         {
             if (IsDestroyed)
             {
@@ -126,7 +126,7 @@ public sealed class SendGiftsDialog : ZoDialog
 
     protected override void Start()
     {
-        if (ZoFriendsManager.Instance is { } friends)
+        if (FriendsClient.Instance is { } friends)
         {
             friends.GiftsSent += OnGiftsSent;
             friends.FriendsChanged += BuildCells;
@@ -151,7 +151,7 @@ public sealed class SendGiftsDialog : ZoDialog
             SendGiftsButton.Interactable = Cells.Any(c => c.Checkbox?.IsOn == true);
         }
 
-        if (CodeLabel != null && ZoFriendsManager.Instance is { FriendCode.Length: > 0 } friends)
+        if (CodeLabel != null && FriendsClient.Instance is { FriendCode.Length: > 0 } friends)
         {
             CodeLabel.Text = friends.FriendCode;
         }
@@ -159,7 +159,7 @@ public sealed class SendGiftsDialog : ZoDialog
 
     protected override void OnDestroy()
     {
-        if (ZoFriendsManager.Instance is { } friends)
+        if (FriendsClient.Instance is { } friends)
         {
             friends.GiftsSent -= OnGiftsSent;
             friends.FriendsChanged -= BuildCells;

@@ -19,8 +19,8 @@ public static class SocialViews
 
     public static void Show(string view)
     {
-        var ui = ZoUIManager.Instance;
-        var friends = ZoFriendsManager.Instance;
+        var ui = DialogManager.Instance;
+        var friends = FriendsClient.Instance;
         if (ui == null || friends == null)
         {
             Log.Warning("The social views need the dialog and friends managers.");
@@ -49,16 +49,16 @@ public static class SocialViews
         }
     }
 
-    private static IEnumerator OpenWhenAnswered(ZoFriendsManager friends, string view)
+    private static IEnumerator OpenWhenAnswered(FriendsClient friends, string view)
     {
         yield return new WaitUntil(() => friends.PendingCalls == 0);
         if (view == "receive-gifts")
         {
-            ZoUIManager.Instance?.OpenCustomDialog<ReceiveGiftsDialog>();
+            DialogManager.Instance?.OpenCustomDialog<ReceiveGiftsDialog>();
         }
         else
         {
-            ZoUIManager.Instance?.OpenCustomDialog<SendGiftsDialog>();
+            DialogManager.Instance?.OpenCustomDialog<SendGiftsDialog>();
         }
     }
 }

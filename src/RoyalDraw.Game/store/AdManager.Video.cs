@@ -66,7 +66,7 @@ public sealed partial class AdManager
             services.AdMediation = new HouseAds(settings.InterstitialSeconds, settings.VideoAdSeconds, settings.HouseAdsNoVideo);
         }
 
-        if (services.Analytics is OfflineServices && ZoApplicationState.Current.DataPath is { } folder)
+        if (services.Analytics is OfflineServices && ApplicationState.Current.DataPath is { } folder)
         {
             var events = new EventFileLog(folder, World.Clock);
             services.Analytics = events;
@@ -96,7 +96,7 @@ public sealed partial class AdManager
     }
 
     private static void ShowMessage(string title) =>
-        ZoUIManager.Instance?.OpenCustomDialog<AwardMessageDialog>()?.Show(title, TryLaterSummary);
+        DialogManager.Instance?.OpenCustomDialog<AwardMessageDialog>()?.Show(title, TryLaterSummary);
 
     private static void Report(string name, bool rewarded, string placement) =>
         Services.Analytics.CustomEvent(name, new Dictionary<string, object?>(StringComparer.Ordinal)
@@ -116,7 +116,7 @@ public sealed partial class AdManager
         }
 
         var mediation = Mediation;
-        if (mediation is { IsInterstitialReady: true } && InLobby() && (ZoUIManager.Instance?.ActiveDialogCount ?? 0) == 0)
+        if (mediation is { IsInterstitialReady: true } && InLobby() && (DialogManager.Instance?.ActiveDialogCount ?? 0) == 0)
         {
             _startupAdDeadline = null;
             mediation.ShowInterstitial(PlacementName.Startup);

@@ -49,21 +49,21 @@ public sealed partial class AdManager : Component, IAdService
     /// <summary>True while the start-up interstitial is waiting for an ad or for the lobby.</summary>
     public bool StartupAdPending => _startupAdDeadline != null;
 
-    private static IAdMediationService? Mediation => ZoServices.Current.AdMediation;
+    private static IAdMediationService? Mediation => GameServices.Current.AdMediation;
 
-    private static ZoServices Services => ZoServices.Current;
+    private static GameServices Services => GameServices.Current;
 
     public void InitializeAdNetworks()
     {
-        var store = ZoPrefs.Store;
-        store.SetInt(ZoPrefKeys.SpecialOfferSeen, 0);
-        store.SetInt(ZoPrefKeys.LobbyVideoSeen, 0);
+        var store = Preferences.Store;
+        store.SetInt(ProfileKeys.SpecialOfferSeen, 0);
+        store.SetInt(ProfileKeys.LobbyVideoSeen, 0);
         store.Save();
-        var userId = ZoApplication.GetUserId();
+        var userId = GameApplication.GetUserId();
         var settings = EditionSettings.Shipped;
         Mediation?.Initialize(settings.AdMediationAppKey, userId.Length > 0 ? userId : null);
         Mediation?.LoadInterstitial();
-        Services.Attribution.Start(settings.AttributionServiceKey, ZoApplication.BundleId, userId.Length > 0 ? userId : null);
+        Services.Attribution.Start(settings.AttributionServiceKey, GameApplication.BundleId, userId.Length > 0 ? userId : null);
     }
 
     public void ShowStartupInterstitial()
@@ -123,9 +123,9 @@ public sealed partial class AdManager : Component, IAdService
             return;
         }
 
-        var store = ZoPrefs.Store;
+        var store = Preferences.Store;
         var mediation = Mediation;
-        switch (Rules.LobbyAdFor(Context(), store.GetInt(ZoPrefKeys.LobbyVideoSeen) > 0))
+        switch (Rules.LobbyAdFor(Context(), store.GetInt(ProfileKeys.LobbyVideoSeen) > 0))
         {
             case LobbyAd.Interstitial when mediation is { IsInterstitialReady: true }:
                 mediation.ShowInterstitial(PlacementName.Quit);
@@ -140,21 +140,21 @@ public sealed partial class AdManager : Component, IAdService
                 return;
         }
 
-        store.SetInt(ZoPrefKeys.LobbyVideoSeen, 1);
+        store.SetInt(ProfileKeys.LobbyVideoSeen, 1);
         store.Save();
     }
 
     /// <summary>Whether closing the store brings the special offer now; a yes counts as one of the launch's showings.</summary>
     public bool ShouldShowOffer()
     {
-        var store = ZoPrefs.Store;
-        var seen = Math.Max(0, store.GetInt(ZoPrefKeys.SpecialOfferSeen));
+        var store = Preferences.Store;
+        var seen = Math.Max(0, store.GetInt(ProfileKeys.SpecialOfferSeen));
         if (!AdRules.SpecialOfferAllowed(Context(), seen))
         {
             return false;
         }
 
-        store.SetInt(ZoPrefKeys.SpecialOfferSeen, seen + 1);
+        store.SetInt(ProfileKeys.SpecialOfferSeen, seen + 1);
         store.Save();
         return true;
     }
@@ -164,12 +164,12 @@ public sealed partial class AdManager : Component, IAdService
     public void ShowOffer()
     {
         Log.Info("Show Offer");
-        ZoUIManager.Instance?.OpenCustomDialog<SpecialOfferDialog>();
+        DialogManager.Instance?.OpenCustomDialog<SpecialOfferDialog>();
     }
 
-    public void ShowNewPlayerOffer() => ZoUIManager.Instance?.OpenCustomDialog<NewPlayerOfferDialog>();
+    public void ShowNewPlayerOffer() => DialogManager.Instance?.OpenCustomDialog<NewPlayerOfferDialog>();
 
-    public void ShowLastChanceOffer() => ZoUIManager.Instance?.OpenCustomDialog<LastChanceOfferDialog>();
+    public void ShowLastChanceOffer() => DialogManager.Instance?.OpenCustomDialog<LastChanceOfferDialog>();
 
     public void ShowGameTableInterstitial()
     {
@@ -180,13 +180,13 @@ public sealed partial class AdManager : Component, IAdService
     }
 
     private static AdContext Context() => new(
-        ZoApplication.GetSessionCount(),
-        ZoApplication.GetDaysSinceInstall(),
+        GameApplication.GetSessionCount(),
+        GameApplication.GetDaysSinceInstall(),
         PurchaseStats.IsPayer(),
         IsBeta());
 
-    private static bool IsBeta() => EditionSettings.Shipped.IsBetaEdition(ZoApplication.BundleId);
+    private static bool IsBeta() => EditionSettings.Shipped.IsBetaEdition(GameApplication.BundleId);
 
     private static bool InLobby() =>
-        ZoGlobals.GetManager<ZoGameStateManager>()?.CurrentState() is MainState or VideoPokerMenuState;
+        GameGlobals.GetManager<GameStateManager>()?.CurrentState() is MainState or VideoPokerMenuState;
 }

@@ -26,7 +26,7 @@ public sealed class BuyCreditsButton : Component
     public float SweepTo { get; set; } = 200f;
 
     /// <summary>Asks for the store, which opens itself on the request.</summary>
-    public static void OpenStore() => ZoEngineNotifications.RaiseUIOpenPurchaseDialog();
+    public static void OpenStore() => EngineEvents.RaiseUIOpenPurchaseDialog();
 
     protected override void OnEnable() => BeginCycle();
 

@@ -27,7 +27,7 @@ public static class BuyCreditsButtonLayout
         var button = o.AddComponent<Button>();
         button.TargetGraphic = face;
         button.PressDepth = 2f;
-        o.AddComponent<ZoButtonCallDelegate>().OnActivateMethod = static _ => BuyCreditsButton.OpenStore();
+        o.AddComponent<ButtonCallDelegate>().OnActivateMethod = static _ => BuyCreditsButton.OpenStore();
 
         var sheen = Child(o, SheenName, 0f, 0f, size * 0.26f, size * 0.78f);
         sheen.AddComponent<Image>().Sprite = assets?.Load<Picture>(StoreArt.Sheen);

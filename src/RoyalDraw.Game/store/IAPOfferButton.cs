@@ -18,7 +18,7 @@ public sealed class IAPOfferButton : Component
 
     public bool ExpiredThisSession { get; set; }
 
-    public string TimerKey { get; set; } = ZoPrefKeys.NewPlayerDealTime;
+    public string TimerKey { get; set; } = ProfileKeys.NewPlayerDealTime;
 
     /// <summary>Follows the last-chance deal once its package is the current deal, else the new player's.</summary>
     public void UpdateTimerKey() => TimerKey = OfferCatalogue.CurrentTimerKey();
@@ -36,13 +36,13 @@ public sealed class IAPOfferButton : Component
 
     public void OnClick()
     {
-        var expired = OfferCountdown.Read(ZoPrefs.Store, TimerKey, World.Clock.UtcTicks, out _) != DealState.Running;
+        var expired = OfferCountdown.Read(Preferences.Store, TimerKey, World.Clock.UtcTicks, out _) != DealState.Running;
         if (expired)
         {
             GameObject.SetActive(false);
         }
 
-        var ui = ZoUIManager.Instance;
+        var ui = DialogManager.Instance;
         TimedOfferDialog? dialog = OfferCatalogue.CurrentDealIsLastChance()
             ? ui?.OpenCustomDialog<LastChanceOfferDialog>()
             : ui?.OpenCustomDialog<NewPlayerOfferDialog>();
@@ -52,12 +52,12 @@ public sealed class IAPOfferButton : Component
         }
     }
 
-    protected override void Awake() => ZoGameNotifications.NewPlayerDealEventHandler += OnActivateDeal;
+    protected override void Awake() => GameEvents.NewPlayerDealEventHandler += OnActivateDeal;
 
     protected override void Start()
     {
         UpdateTimerKey();
-        if (PurchaseStats.IsPayer() || OfferCountdown.Read(ZoPrefs.Store, TimerKey, World.Clock.UtcTicks, out _) != DealState.Running)
+        if (PurchaseStats.IsPayer() || OfferCountdown.Read(Preferences.Store, TimerKey, World.Clock.UtcTicks, out _) != DealState.Running)
         {
             GameObject.SetActive(false);
             return;
@@ -68,11 +68,11 @@ public sealed class IAPOfferButton : Component
 
     protected override void Update() => ShowTime();
 
-    protected override void OnDestroy() => ZoGameNotifications.NewPlayerDealEventHandler -= OnActivateDeal;
+    protected override void OnDestroy() => GameEvents.NewPlayerDealEventHandler -= OnActivateDeal;
 
     private void ShowTime()
     {
-        var state = OfferCountdown.Read(ZoPrefs.Store, TimerKey, World.Clock.UtcTicks, out var remaining);
+        var state = OfferCountdown.Read(Preferences.Store, TimerKey, World.Clock.UtcTicks, out var remaining);
         if (state == DealState.None)
         {
             return;

@@ -17,7 +17,7 @@ public class LocalizedPriceButton : Component
             return;
         }
 
-        var product = ZoServices.Current.Purchases.FindProduct(button.ProductId);
+        var product = GameServices.Current.Purchases.FindProduct(button.ProductId);
         if (product != null && !string.IsNullOrEmpty(product.LocalizedPriceText) && product.LocalizedPriceText != "0")
         {
             Price.Text = product.LocalizedPriceText;

@@ -6,7 +6,7 @@ namespace RoyalDraw.Game.Store;
 /// <summary>The new player's timed deal.</summary>
 public class NewPlayerOfferDialog : TimedOfferDialog
 {
-    public override string DealTimeKey => ZoPrefKeys.NewPlayerDealTime;
+    public override string DealTimeKey => ProfileKeys.NewPlayerDealTime;
 
     public override ProductRole Role => ProductRole.NewPlayerOffer;
 }

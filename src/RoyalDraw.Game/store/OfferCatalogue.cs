@@ -7,16 +7,16 @@ namespace RoyalDraw.Game.Store;
 public static class OfferCatalogue
 {
     public static Product? ProductFor(ProductRole role) =>
-        ZoServices.Current.Purchases.Products.FirstOrDefault(p => p.Role == role);
+        GameServices.Current.Purchases.Products.FirstOrDefault(p => p.Role == role);
 
     /// <summary>True when "current_iap_deal" holds the last-chance package's identifier.</summary>
     public static bool CurrentDealIsLastChance()
     {
-        var store = ZoPrefs.Store;
-        var current = store.HasKey(ZoPrefKeys.CurrentIapDeal) ? store.GetString(ZoPrefKeys.CurrentIapDeal) : string.Empty;
+        var store = Preferences.Store;
+        var current = store.HasKey(ProfileKeys.CurrentIapDeal) ? store.GetString(ProfileKeys.CurrentIapDeal) : string.Empty;
         return current.Length > 0 && ProductFor(ProductRole.LastChanceOffer) is { } lastChance && current == lastChance.Id;
     }
 
     /// <summary>The key of the current deal's countdown.</summary>
-    public static string CurrentTimerKey() => CurrentDealIsLastChance() ? ZoPrefKeys.LastChanceDealTime : ZoPrefKeys.NewPlayerDealTime;
+    public static string CurrentTimerKey() => CurrentDealIsLastChance() ? ProfileKeys.LastChanceDealTime : ProfileKeys.NewPlayerDealTime;
 }

@@ -15,7 +15,7 @@ public static class OfferCountdown
 {
     public const string LastChanceText = "LAST CHANCE";
 
-    public static readonly TimeSpan DealLength = TimeSpan.FromSeconds(ZoConstants.NewPlayerDealTime);
+    public static readonly TimeSpan DealLength = TimeSpan.FromSeconds(GameConstants.NewPlayerDealTime);
 
     /// <summary>Starts a fresh deal: expiry = now + the deal length.</summary>
     public static void Reset(IPreferenceStore store, string key, long nowTicks)

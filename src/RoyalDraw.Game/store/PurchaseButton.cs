@@ -18,7 +18,7 @@ public class PurchaseButton : Component
 
     public void OnClick()
     {
-        var manager = ZoPurchaseManager.Instance;
+        var manager = PurchaseManager.Instance;
         if (manager == null)
         {
             Log.Warning("There is no purchase manager to buy " + ProductId);

@@ -4,16 +4,16 @@ using RoyalDraw.Game.UI;
 namespace RoyalDraw.Game.Store;
 
 /// <summary>Thanks the player after every completed purchase.</summary>
-public class PurchaseCompleteDialog : ZoDialog
+public class PurchaseCompleteDialog : Dialog
 {
     public const string TitleText = "Thank You!";
     public const string SummaryText = "Your coins have been added to your balance. Good luck at the tables!";
 
     public static void HookEngineEvent()
     {
-        ZoEngineNotifications.UIOpenPurchaseCompleteDialog -= PurchaseCompleteDialogShow;
-        ZoEngineNotifications.UIOpenPurchaseCompleteDialog += PurchaseCompleteDialogShow;
+        EngineEvents.UIOpenPurchaseCompleteDialog -= PurchaseCompleteDialogShow;
+        EngineEvents.UIOpenPurchaseCompleteDialog += PurchaseCompleteDialogShow;
     }
 
-    public static void PurchaseCompleteDialogShow() => ZoUIManager.Instance?.OpenCustomDialog<PurchaseCompleteDialog>();
+    public static void PurchaseCompleteDialogShow() => DialogManager.Instance?.OpenCustomDialog<PurchaseCompleteDialog>();
 }

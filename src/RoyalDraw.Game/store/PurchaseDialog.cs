@@ -8,26 +8,26 @@ using RoyalDraw.Game.UI;
 namespace RoyalDraw.Game.Store;
 
 /// <summary>The store: the coin packages with their prices. Closing it may bring the special offer.</summary>
-public class PurchaseDialog : ZoDialog
+public class PurchaseDialog : Dialog
 {
     /// <summary>Opens the store whenever the game asks for it; once, after the scenes have loaded.</summary>
     public static void HookEngineEvent()
     {
-        ZoEngineNotifications.UIOpenPurchaseDialog -= PurchaseDialogShow;
-        ZoEngineNotifications.UIOpenPurchaseDialog += PurchaseDialogShow;
+        EngineEvents.UIOpenPurchaseDialog -= PurchaseDialogShow;
+        EngineEvents.UIOpenPurchaseDialog += PurchaseDialogShow;
     }
 
     /// <summary>Opens the store and reports it with the player's balance.</summary>
     public static void PurchaseDialogShow()
     {
-        var coins = ZoApplication.CurrencyInventory()?.GetCount(ZoConstants.GameCurrencyName) ?? 0;
-        if (ZoUIManager.Instance?.OpenCustomDialog<PurchaseDialog>() == null)
+        var coins = GameApplication.CurrencyInventory()?.GetCount(GameConstants.GameCurrencyName) ?? 0;
+        if (DialogManager.Instance?.OpenCustomDialog<PurchaseDialog>() == null)
         {
             Log.Warning("The store could not be opened.");
             return;
         }
 
-        ZoServices.Current.Analytics.CustomEvent("economy.storeOpened", new Dictionary<string, object?>(StringComparer.Ordinal)
+        GameServices.Current.Analytics.CustomEvent("economy.storeOpened", new Dictionary<string, object?>(StringComparer.Ordinal)
         {
             ["storeType"] = "premium",
             ["coin"] = coins,
@@ -37,7 +37,7 @@ public class PurchaseDialog : ZoDialog
     /// <summary>The store's close control: the store closes, and the special offer follows when the rules allow it.</summary>
     public void ClosePurchaseDialog()
     {
-        ZoUIManager.Instance?.CloseDialog(this);
+        DialogManager.Instance?.CloseDialog(this);
         var ads = AdManager.Instance;
         if (ads != null && ads.ShouldShowOffer())
         {

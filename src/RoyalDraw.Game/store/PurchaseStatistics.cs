@@ -22,25 +22,25 @@ public static class PurchaseStatistics
             return;
         }
 
-        if (!store.HasKey(ZoPrefKeys.PurchaseMax) || store.GetFloat(ZoPrefKeys.PurchaseMax) < price)
+        if (!store.HasKey(ProfileKeys.PurchaseMax) || store.GetFloat(ProfileKeys.PurchaseMax) < price)
         {
-            store.SetFloat(ZoPrefKeys.PurchaseMax, price);
+            store.SetFloat(ProfileKeys.PurchaseMax, price);
         }
 
-        var total = store.HasKey(ZoPrefKeys.PurchaseTotalAmount) ? Sane(store.GetFloat(ZoPrefKeys.PurchaseTotalAmount)) + price : price;
-        store.SetFloat(ZoPrefKeys.PurchaseTotalAmount, total);
+        var total = store.HasKey(ProfileKeys.PurchaseTotalAmount) ? Sane(store.GetFloat(ProfileKeys.PurchaseTotalAmount)) + price : price;
+        store.SetFloat(ProfileKeys.PurchaseTotalAmount, total);
 
-        var count = store.HasKey(ZoPrefKeys.PurchaseTotalCount) ? Math.Max(0, store.GetInt(ZoPrefKeys.PurchaseTotalCount)) : 0;
+        var count = store.HasKey(ProfileKeys.PurchaseTotalCount) ? Math.Max(0, store.GetInt(ProfileKeys.PurchaseTotalCount)) : 0;
         count = count == int.MaxValue ? count : count + 1;
-        store.SetInt(ZoPrefKeys.PurchaseTotalCount, count);
+        store.SetInt(ProfileKeys.PurchaseTotalCount, count);
 
-        if (!store.HasKey(ZoPrefKeys.PurchaseAverage))
+        if (!store.HasKey(ProfileKeys.PurchaseAverage))
         {
-            store.SetFloat(ZoPrefKeys.PurchaseAverage, price);
+            store.SetFloat(ProfileKeys.PurchaseAverage, price);
         }
         else if (total != 0f)
         {
-            store.SetFloat(ZoPrefKeys.PurchaseAverage, total / count);
+            store.SetFloat(ProfileKeys.PurchaseAverage, total / count);
         }
         else
         {
@@ -48,14 +48,14 @@ public static class PurchaseStatistics
         }
     }
 
-    public static float GetPurchaseMax(IPreferenceStore store) => Read(store, ZoPrefKeys.PurchaseMax);
+    public static float GetPurchaseMax(IPreferenceStore store) => Read(store, ProfileKeys.PurchaseMax);
 
-    public static float GetPurchaseTotalAmount(IPreferenceStore store) => Read(store, ZoPrefKeys.PurchaseTotalAmount);
+    public static float GetPurchaseTotalAmount(IPreferenceStore store) => Read(store, ProfileKeys.PurchaseTotalAmount);
 
-    public static float GetPurchaseAverage(IPreferenceStore store) => Read(store, ZoPrefKeys.PurchaseAverage);
+    public static float GetPurchaseAverage(IPreferenceStore store) => Read(store, ProfileKeys.PurchaseAverage);
 
     public static int GetPurchaseTotalCount(IPreferenceStore store) =>
-        store.HasKey(ZoPrefKeys.PurchaseTotalCount) ? store.GetInt(ZoPrefKeys.PurchaseTotalCount) : 0;
+        store.HasKey(ProfileKeys.PurchaseTotalCount) ? store.GetInt(ProfileKeys.PurchaseTotalCount) : 0;
 
     private static float Read(IPreferenceStore store, string key) => store.HasKey(key) ? store.GetFloat(key) : 0f;
 

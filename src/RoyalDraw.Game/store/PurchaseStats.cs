@@ -9,10 +9,10 @@ namespace RoyalDraw.Game.Store;
 public static class PurchaseStats
 {
     /// <summary>True only when "payer" holds 1.</summary>
-    public static bool IsPayer() => ZoPrefs.Store.ReadFlag(ZoPrefKeys.Payer);
+    public static bool IsPayer() => Preferences.Store.ReadFlag(ProfileKeys.Payer);
 
     /// <summary>Marks the player as a payer; the caller saves the store. The item is not recorded.</summary>
-    public static void AddPurchase(string itemId) => ZoPrefs.Store.WriteFlag(ZoPrefKeys.Payer, true);
+    public static void AddPurchase(string itemId) => Preferences.Store.WriteFlag(ProfileKeys.Payer, true);
 
     public static bool HasPurchasedItem(string itemId) => false;
 

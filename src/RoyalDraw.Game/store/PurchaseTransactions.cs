@@ -10,18 +10,18 @@ public static class PurchaseTransactions
     public const int Capacity = 500;
 
     public static bool IsCredited(IPreferenceStore store, string transactionId) =>
-        store.ReadStringList(ZoPrefKeys.PurchaseTransactions).Contains(transactionId, StringComparer.Ordinal);
+        store.ReadStringList(ProfileKeys.PurchaseTransactions).Contains(transactionId, StringComparer.Ordinal);
 
     /// <summary>Adds the identifier; the caller commits the store with the credit.</summary>
     public static void Record(IPreferenceStore store, string transactionId)
     {
-        var ids = store.ReadStringList(ZoPrefKeys.PurchaseTransactions);
+        var ids = store.ReadStringList(ProfileKeys.PurchaseTransactions);
         ids.Add(transactionId);
         if (ids.Count > Capacity)
         {
             ids.RemoveRange(0, ids.Count - Capacity);
         }
 
-        store.WriteStringList(ZoPrefKeys.PurchaseTransactions, ids);
+        store.WriteStringList(ProfileKeys.PurchaseTransactions, ids);
     }
 }

@@ -9,16 +9,16 @@ namespace RoyalDraw.Game.Store;
 
 /// <summary>
 /// The lobby's watch-a-video control. A tap asks first (<see cref="WatchVideoPromptDialog"/>); a video watched to
-/// its end credits <see cref="ZoConstants.VideoBonusAmount"/> coins and saves them in that moment, and the award
+/// its end credits <see cref="GameConstants.VideoBonusAmount"/> coins and saves them in that moment, and the award
 /// dialog then only tells the player. Without a video the ad manager says so and nothing is paid.
 /// </summary>
 public sealed class RewardedVideoButton : Component
 {
     public static string AwardSummary =>
-        string.Create(CultureInfo.InvariantCulture, $"You earned {ZoConstants.VideoBonusAmount} credits");
+        string.Create(CultureInfo.InvariantCulture, $"You earned {GameConstants.VideoBonusAmount} credits");
 
     /// <summary>The lobby button: the prompt, whose WATCH starts the video.</summary>
-    public static void OnClick() => ZoUIManager.Instance?.OpenCustomDialog<WatchVideoPromptDialog>();
+    public static void OnClick() => DialogManager.Instance?.OpenCustomDialog<WatchVideoPromptDialog>();
 
     public static void WatchVideo() => Watch(PlacementName.Lobby);
 
@@ -28,16 +28,16 @@ public sealed class RewardedVideoButton : Component
     /// <summary>The reward of a lobby video watched to its end: the coins are credited and saved, then the award dialog shows them.</summary>
     public static void GiveReward()
     {
-        var currency = ZoApplication.CurrencyInventory();
+        var currency = GameApplication.CurrencyInventory();
         if (currency == null)
         {
             Log.Error("The lobby video ended with no coin inventory to credit; it pays nothing.");
             return;
         }
 
-        currency.Add(ZoConstants.GameCurrencyName, ZoConstants.VideoBonusAmount);
-        ZoApplication.SaveProfileToPrefs();
-        ZoUIManager.Instance?.OpenCustomDialog<VideoAwardDialog>()?.Show(VideoAwardDialog.TitleText, AwardSummary);
+        currency.Add(GameConstants.GameCurrencyName, GameConstants.VideoBonusAmount);
+        GameApplication.SaveProfileToPrefs();
+        DialogManager.Instance?.OpenCustomDialog<VideoAwardDialog>()?.Show(VideoAwardDialog.TitleText, AwardSummary);
     }
 
     private static void Watch(string placement)

@@ -4,7 +4,7 @@ using RoyalDraw.Game.UI;
 namespace RoyalDraw.Game.Store;
 
 /// <summary>The special offer after the store; it stays open after a purchase until the player closes it.</summary>
-public class SpecialOfferDialog : ZoDialog
+public class SpecialOfferDialog : Dialog
 {
     public void OnPurchaseComplete(Product product)
     {

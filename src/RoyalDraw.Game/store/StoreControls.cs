@@ -57,11 +57,11 @@ public static class StoreControls
     }
 
     /// <summary>Replaces the plain closing of a dialog's round close button with <paramref name="onClose"/>.</summary>
-    public static void RouteCloseButton(DialogParts parts, Action<ZoButtonCallDelegate> onClose)
+    public static void RouteCloseButton(DialogParts parts, Action<ButtonCallDelegate> onClose)
     {
         ArgumentNullException.ThrowIfNull(parts);
-        parts.CloseButton.GetComponent<ZoButtonCloseDialog>()?.DestroyComponent();
-        parts.CloseButton.AddComponent<ZoButtonCallDelegate>().OnActivateMethod = onClose;
+        parts.CloseButton.GetComponent<ButtonCloseDialog>()?.DestroyComponent();
+        parts.CloseButton.AddComponent<ButtonCallDelegate>().OnActivateMethod = onClose;
     }
 
     /// <summary>The size of a dialog, for placing parts against its edges.</summary>

@@ -10,7 +10,7 @@ namespace RoyalDraw.Game.Store;
 /// A timed deal's dialog: it makes its package the current deal, starts the 30-minute countdown unless one is
 /// running (or ran out in this launch, when it shows "LAST CHANCE"), and shows the time left every frame.
 /// </summary>
-public abstract class TimedOfferDialog : ZoDialog
+public abstract class TimedOfferDialog : Dialog
 {
     public bool Purchased { get; set; }
 
@@ -27,14 +27,14 @@ public abstract class TimedOfferDialog : ZoDialog
     /// <summary>Starts a fresh 30 minutes and shows them.</summary>
     public void ResetDealCountdown()
     {
-        OfferCountdown.Reset(ZoPrefs.Store, DealTimeKey, World.Clock.UtcTicks);
+        OfferCountdown.Reset(Preferences.Store, DealTimeKey, World.Clock.UtcTicks);
         ShowCountdown();
     }
 
     public void OnPurchaseComplete(Product product)
     {
         Purchased = true;
-        ZoUIManager.Instance?.CloseDialog(this);
+        DialogManager.Instance?.CloseDialog(this);
     }
 
     public void OnPurchaseFailed(Product? product, PurchaseFailureReason reason)
@@ -44,19 +44,19 @@ public abstract class TimedOfferDialog : ZoDialog
     /// <summary>The dialog's close control: a deal left unbought brings the lobby's offer button back.</summary>
     public void OnClose()
     {
-        ZoUIManager.Instance?.CloseDialog(this);
+        DialogManager.Instance?.CloseDialog(this);
         if (!Purchased)
         {
-            ZoGameNotifications.RaiseNewPlayerDealEvent();
+            GameEvents.RaiseNewPlayerDealEvent();
         }
     }
 
     protected override void Start()
     {
-        var store = ZoPrefs.Store;
+        var store = Preferences.Store;
         if (OfferCatalogue.ProductFor(Role) is { } product)
         {
-            store.SetString(ZoPrefKeys.CurrentIapDeal, product.Id);
+            store.SetString(ProfileKeys.CurrentIapDeal, product.Id);
             store.Save();
         }
 
@@ -79,7 +79,7 @@ public abstract class TimedOfferDialog : ZoDialog
             return;
         }
 
-        var state = OfferCountdown.Read(ZoPrefs.Store, DealTimeKey, World.Clock.UtcTicks, out var remaining);
+        var state = OfferCountdown.Read(Preferences.Store, DealTimeKey, World.Clock.UtcTicks, out var remaining);
         if (state != DealState.None)
         {
             CountdownLabel.Text = state == DealState.Expired ? OfferCountdown.LastChanceText : OfferCountdown.Text(remaining);

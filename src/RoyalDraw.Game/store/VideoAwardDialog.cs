@@ -4,7 +4,7 @@ using RoyalDraw.Game.UI;
 namespace RoyalDraw.Game.Store;
 
 /// <summary>Shows the coins a lobby video has already paid, with OK and WATCH ANOTHER.</summary>
-public class VideoAwardDialog : ZoDialog
+public class VideoAwardDialog : Dialog
 {
     public const string TitleText = "Thanks for Watching!";
 
@@ -30,7 +30,7 @@ public class VideoAwardDialog : ZoDialog
 
     public void OnWatchAnother()
     {
-        ZoUIManager.Instance?.CloseDialog(this);
+        DialogManager.Instance?.CloseDialog(this);
         RewardedVideoButton.WatchAnotherVideo();
     }
 }

@@ -3,13 +3,13 @@ using RoyalDraw.Game.UI;
 namespace RoyalDraw.Game.Store;
 
 /// <summary>Asks before a lobby video: WATCH starts it, NO THANKS closes.</summary>
-public class WatchVideoPromptDialog : ZoDialog
+public class WatchVideoPromptDialog : Dialog
 {
     public const string TitleText = "Free Coins";
 
     public void OnWatch()
     {
-        ZoUIManager.Instance?.CloseDialog(this);
+        DialogManager.Instance?.CloseDialog(this);
         RewardedVideoButton.WatchVideo();
     }
 }

@@ -28,7 +28,7 @@ public static class AddressOpening
         }
 
         Log.Warning("Told the player: " + summary);
-        ZoUIManager.Instance?.OpenCustomDialog<AwardMessageDialog>()?.Show(title, summary);
+        DialogManager.Instance?.OpenCustomDialog<AwardMessageDialog>()?.Show(title, summary);
         return false;
     }
 }

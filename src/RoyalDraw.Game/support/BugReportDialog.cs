@@ -14,7 +14,7 @@ namespace RoyalDraw.Game.Support;
 /// type a summary and a description, and sends the report with the player's details; once it is accepted the
 /// support mail opens with the same text. A preparation that never answers times out and SEND starts a new one.
 /// </summary>
-public class BugReportDialog : ZoDialog
+public class BugReportDialog : Dialog
 {
     public const string TitleText = "Report a Problem";
     public const string FailureTitle = "Send Failure";
@@ -120,7 +120,7 @@ public class BugReportDialog : ZoDialog
         var description = DescriptionInput?.Text;
         report.Summary = summary;
         report.Fields.Clear();
-        var store = ZoPrefs.Store;
+        var store = Preferences.Store;
         BugReportFields.Add(report, description, MailFacts.Current(), new(
             PurchaseStatistics.GetPurchaseMax(store),
             PurchaseStatistics.GetPurchaseTotalAmount(store),
@@ -132,12 +132,12 @@ public class BugReportDialog : ZoDialog
             Submitting = false;
             if (sent)
             {
-                ZoUIManager.Instance?.CloseDialog(this);
+                DialogManager.Instance?.CloseDialog(this);
                 SupportManager.Instance?.SendSupportEmail(summary, description ?? string.Empty);
             }
             else
             {
-                ZoUIManager.Instance?.OpenCustomDialog<AwardMessageDialog>()?.Show(FailureTitle, FailureText);
+                DialogManager.Instance?.OpenCustomDialog<AwardMessageDialog>()?.Show(FailureTitle, FailureText);
             }
         });
     }
@@ -185,7 +185,7 @@ public class BugReportDialog : ZoDialog
     {
         if (Service == null)
         {
-            Service = World.GetService<IBugReportService>() ?? new FolderBugReportService(ZoApplication.PersistentDataPath, World);
+            Service = World.GetService<IBugReportService>() ?? new FolderBugReportService(GameApplication.PersistentDataPath, World);
             World.SetService(Service);
         }
 

@@ -59,7 +59,7 @@ public static class BugReportDialogLayout
             d?.CancelBugReport();
             if (d != null)
             {
-                ZoUIManager.Instance?.CloseDialog(d);
+                DialogManager.Instance?.CloseDialog(d);
             }
         });
 

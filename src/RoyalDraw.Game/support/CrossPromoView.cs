@@ -13,7 +13,7 @@ namespace RoyalDraw.Game.Support;
 /// The lobby's banner for another game of ours. Its background wears the player's table colour; a tap opens
 /// the promoted game's store page with a referral tag that names this game's lobby as the source.
 /// </summary>
-public sealed class CrossPromoView : ZoButtonAction, ITableBackground
+public sealed class CrossPromoView : ButtonAction, ITableBackground
 {
     /// <summary>The ad network the banner's clicks are reported under.</summary>
     public const string AdNetwork = "internal";
@@ -32,7 +32,7 @@ public sealed class CrossPromoView : ZoButtonAction, ITableBackground
     /// <summary>Reports the tap and opens the promoted game's page.</summary>
     public void ClickPromo()
     {
-        ZoServices.Current.Analytics.CustomEvent(PostAdActionEvent, new Dictionary<string, object?>(StringComparer.Ordinal)
+        GameServices.Current.Analytics.CustomEvent(PostAdActionEvent, new Dictionary<string, object?>(StringComparer.Ordinal)
         {
             ["rewarded"] = false,
             ["network"] = AdNetwork,
@@ -59,10 +59,10 @@ public sealed class CrossPromoView : ZoButtonAction, ITableBackground
     /// <summary>Takes the stored table colour, when one is stored and the banner has a background.</summary>
     public void ApplyTableColor()
     {
-        var store = ZoPrefs.Store;
-        if (store.HasKey(ZoPrefKeys.VideoPokerBackgroundColor))
+        var store = Preferences.Store;
+        if (store.HasKey(ProfileKeys.VideoPokerBackgroundColor))
         {
-            SetBackgroundColor(store.ReadColor(ZoPrefKeys.VideoPokerBackgroundColor));
+            SetBackgroundColor(store.ReadColor(ProfileKeys.VideoPokerBackgroundColor));
         }
     }
 

@@ -20,17 +20,17 @@ public sealed record MailFacts(
 {
     /// <summary>The facts of the running game and its player.</summary>
     public static MailFacts Current() => new(
-        ZoApplication.BundleId,
-        ZoApplication.Version,
-        ZoApplication.BuildNumber,
+        GameApplication.BundleId,
+        GameApplication.Version,
+        GameApplication.BuildNumber,
         PlatformName(),
-        ZoApplication.GetUserId(),
+        GameApplication.GetUserId(),
         DeviceModelName(),
         RuntimeInformation.OSDescription,
-        ZoApplication.GetSessionCount(),
-        ZoApplication.GetDaysSinceInstall(),
-        ZoApplication.IsPayer(),
-        ZoApplication.GetXp());
+        GameApplication.GetSessionCount(),
+        GameApplication.GetDaysSinceInstall(),
+        GameApplication.IsPayer(),
+        GameApplication.GetXp());
 
     public string PayerText => Payer ? "True" : "False";
 

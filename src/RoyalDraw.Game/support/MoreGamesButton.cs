@@ -4,7 +4,7 @@ using RoyalDraw.Game.UI;
 namespace RoyalDraw.Game.Support;
 
 /// <summary>The lobby's MORE GAMES button: a video of the ad service at its more-games placement.</summary>
-public sealed class MoreGamesButton : ZoButtonAction
+public sealed class MoreGamesButton : ButtonAction
 {
     public override void PerformAction() => ShowMoreGames();
 

@@ -46,7 +46,7 @@ public static class ReviewDialogLayouts
             image.Sprite = picture;
             image.Color = ReviewPrePromptDialog.DimStar;
             star.AddComponent<Button>();
-            star.AddComponent<ZoButtonCallDelegate>().OnActivateMethod = b => b.GameObject.GetComponentInParent<ReviewPrePromptDialog>()?.SelectRating(value);
+            star.AddComponent<ButtonCallDelegate>().OnActivateMethod = b => b.GameObject.GetComponentInParent<ReviewPrePromptDialog>()?.SelectRating(value);
             dialog.Toggles.Add(image);
         }
 
@@ -72,7 +72,7 @@ public static class ReviewDialogLayouts
     }
 
     private static (T Dialog, DialogParts Parts) FollowUp<T>(string path, string title, string message)
-        where T : ZoDialog, new()
+        where T : Dialog, new()
     {
         var (dialog, parts) = DialogLayoutBuilder.Build<T>(path, title, new Vector2(680, 380));
         var root = parts.Root;

@@ -3,7 +3,7 @@ using RoyalDraw.Game.UI;
 namespace RoyalDraw.Game.Support;
 
 /// <summary>Thanks a player who gave fewer than five stars and offers to write to support instead.</summary>
-public class ReviewLowDialog : ZoDialog
+public class ReviewLowDialog : Dialog
 {
     public const string TitleText = "Thank You!";
     public const string MessageText = "5,000 coins are in your balance. Tell us what would make the game better for you.";
@@ -11,11 +11,11 @@ public class ReviewLowDialog : ZoDialog
     /// <summary>SEND FEEDBACK: the rating-feedback mail opens (or the address is shown) and the dialog closes.</summary>
     public void SendSupportEmail()
     {
-        ZoUIManager.Instance?.CloseDialog(this);
+        DialogManager.Instance?.CloseDialog(this);
         var email = Utility.Settings.SupportEmail;
         if (email.Length == 0)
         {
-            ZoUIManager.Instance?.OpenCustomDialog<AwardMessageDialog>()?.Show(AddressOpening.MailTitle, SupportManager.NoAddressText);
+            DialogManager.Instance?.OpenCustomDialog<AwardMessageDialog>()?.Show(AddressOpening.MailTitle, SupportManager.NoAddressText);
             return;
         }
 

@@ -11,7 +11,7 @@ namespace RoyalDraw.Game.Support;
 /// Asks for one to five stars. SUBMIT stays off until a star is chosen; submitting stores the rating, pays the
 /// thank-you coins at once and leads on to the high (five stars) or the low (fewer) dialog.
 /// </summary>
-public class ReviewPrePromptDialog : ZoDialog
+public class ReviewPrePromptDialog : Dialog
 {
     public const string TitleText = "Enjoying RoyalDraw?";
     public const string QuestionText = "How many stars would you give the game?";
@@ -42,7 +42,7 @@ public class ReviewPrePromptDialog : ZoDialog
     }
 
     /// <summary>Stores and pays the rating, then opens the follow-up dialog; nothing before a star is chosen.</summary>
-    public ZoDialog? SubmitRating()
+    public Dialog? SubmitRating()
     {
         if (SelectedRating == 0 || IsBeingClosed)
         {
@@ -50,15 +50,15 @@ public class ReviewPrePromptDialog : ZoDialog
         }
 
         var rating = SelectedRating;
-        if (ZoApplication.CurrencyInventory() is { } inventory)
+        if (GameApplication.CurrencyInventory() is { } inventory)
         {
-            if (ReviewReward.Submit(rating, ZoApplication.Version, ZoPrefs.Store, inventory, ZoApplication.SaveProfileToPrefs))
+            if (ReviewReward.Submit(rating, GameApplication.Version, Preferences.Store, inventory, GameApplication.SaveProfileToPrefs))
             {
-                ZoServices.Current.Analytics.CustomEvent("player.appRating", new Dictionary<string, object?>(StringComparer.Ordinal) { ["rating"] = rating });
+                GameServices.Current.Analytics.CustomEvent("player.appRating", new Dictionary<string, object?>(StringComparer.Ordinal) { ["rating"] = rating });
             }
         }
 
-        var ui = ZoUIManager.Instance;
+        var ui = DialogManager.Instance;
         ui?.CloseDialog(this);
         return rating > 4 ? ui?.OpenCustomDialog<ReviewHighDialog>() : ui?.OpenCustomDialog<ReviewLowDialog>();
     }

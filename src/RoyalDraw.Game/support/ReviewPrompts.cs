@@ -11,17 +11,17 @@ public static class ReviewPrompts
 {
     /// <summary>True from the edition's rating session on, for a player who has not rated yet.</summary>
     public static bool ShouldPrompt() =>
-        ZoApplication.GetSessionCount() >= DefaultAppSpecificConstants.MinRatingSession && !ReviewReward.HasRated(ZoPrefs.Store);
+        GameApplication.GetSessionCount() >= DefaultAppSpecificConstants.MinRatingSession && !ReviewReward.HasRated(Preferences.Store);
 
     /// <summary>Opens the five-star prompt; null when the player has rated already or no dialog could open.</summary>
     public static ReviewPrePromptDialog? OpenPrePrompt()
     {
-        if (ReviewReward.HasRated(ZoPrefs.Store))
+        if (ReviewReward.HasRated(Preferences.Store))
         {
             Log.Info("The player has rated the game; the rating prompt is not opened.");
             return null;
         }
 
-        return ZoUIManager.Instance?.OpenCustomDialog<ReviewPrePromptDialog>();
+        return DialogManager.Instance?.OpenCustomDialog<ReviewPrePromptDialog>();
     }
 }

@@ -24,7 +24,7 @@ public static class ReviewReward
     }
 
     /// <summary>Stores <paramref name="rating"/> (1 to 5) and pays the reward; false, with nothing changed, when the rating is out of range or one is already stored.</summary>
-    public static bool Submit(int rating, string version, IPreferenceStore store, ZoInventory inventory, Func<bool> save)
+    public static bool Submit(int rating, string version, IPreferenceStore store, Inventory inventory, Func<bool> save)
     {
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(inventory);
@@ -43,7 +43,7 @@ public static class ReviewReward
 
         store.SetInt(RatingKey, rating);
         store.SetString(RatedVersionKey, version ?? string.Empty);
-        inventory.Add(ZoConstants.GameCurrencyName, RewardCoins);
+        inventory.Add(GameConstants.GameCurrencyName, RewardCoins);
         save();
         return true;
     }

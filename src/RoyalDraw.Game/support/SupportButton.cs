@@ -3,14 +3,14 @@ using RoyalDraw.Game.UI;
 namespace RoyalDraw.Game.Support;
 
 /// <summary>The control that starts the support flow: the bug-report form, which leads on to the support mail once the report is sent.</summary>
-public sealed class SupportButton : ZoButtonAction
+public sealed class SupportButton : ButtonAction
 {
     public override void PerformAction() => OpenBugReport();
 
     /// <summary>Opens the bug-report form; a second tap while one is open opens no other.</summary>
     public static BugReportDialog? OpenBugReport()
     {
-        var ui = ZoUIManager.Instance;
+        var ui = DialogManager.Instance;
         if (ui == null)
         {
             return null;

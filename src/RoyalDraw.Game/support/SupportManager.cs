@@ -33,7 +33,7 @@ public sealed class SupportManager : Component, ISupportAwardService, IDisposabl
         if (Email.Length == 0)
         {
             Log.Warning("The support mail has no address to go to.");
-            ZoUIManager.Instance?.OpenCustomDialog<AwardMessageDialog>()?.Show(AddressOpening.MailTitle, NoAddressText);
+            DialogManager.Instance?.OpenCustomDialog<AwardMessageDialog>()?.Show(AddressOpening.MailTitle, NoAddressText);
             return;
         }
 
@@ -45,31 +45,31 @@ public sealed class SupportManager : Component, ISupportAwardService, IDisposabl
     /// <summary>Grants the awards published for this player that were not granted before.</summary>
     public void CheckSupportAwards()
     {
-        var json = ZoServices.Current.RemoteSettings.GetString(AwardsKey);
+        var json = GameServices.Current.RemoteSettings.GetString(AwardsKey);
         if (string.IsNullOrEmpty(json))
         {
             return;
         }
 
-        var userId = ZoApplication.GetUserId();
+        var userId = GameApplication.GetUserId();
         if (userId.Length == 0)
         {
             Log.Warning("The player has no user id; support awards are not looked for.");
             return;
         }
 
-        var inventory = ZoApplication.CurrencyInventory();
+        var inventory = GameApplication.CurrencyInventory();
         if (inventory == null)
         {
             Log.Warning("There is no currency inventory; support awards wait for the next check.");
             return;
         }
 
-        var store = ZoPrefs.Store;
-        var completed = store.ReadStringList(ZoPrefKeys.SupportAwardsCompleted);
+        var store = Preferences.Store;
+        var completed = store.ReadStringList(ProfileKeys.SupportAwardsCompleted);
         foreach (var award in SupportAwardTable.NewAwards(json, userId, completed, Utility.Settings.SupportAwardCap))
         {
-            var coins = inventory.GetCount(ZoConstants.GameCurrencyName);
+            var coins = inventory.GetCount(GameConstants.GameCurrencyName);
             if (award.Amount > long.MaxValue - coins)
             {
                 Log.Warning($"The support award {award.Id} would overflow the balance of {coins}; it is skipped.");
@@ -78,15 +78,15 @@ public sealed class SupportManager : Component, ISupportAwardService, IDisposabl
 
             // The identifier must be stored before the coins are given, or the award would be paid again at every check.
             completed.Add(award.Id);
-            if (!store.WriteStringList(ZoPrefKeys.SupportAwardsCompleted, completed))
+            if (!store.WriteStringList(ProfileKeys.SupportAwardsCompleted, completed))
             {
                 completed.RemoveAt(completed.Count - 1);
                 Log.Error($"The support award {award.Id} could not be recorded; it is not granted.");
                 continue;
             }
 
-            inventory.Add(ZoConstants.GameCurrencyName, award.Amount);
-            ZoApplication.SaveProfileToPrefs();
+            inventory.Add(GameConstants.GameCurrencyName, award.Amount);
+            GameApplication.SaveProfileToPrefs();
             Log.Info($"Granted the support award {award.Id}: {award.Amount} coins.");
             ShowSupportMessage(award.Message);
         }
@@ -95,7 +95,7 @@ public sealed class SupportManager : Component, ISupportAwardService, IDisposabl
     /// <summary>Shows a granted award's message; its coins are already in the balance.</summary>
     public static AwardMessageDialog? ShowSupportMessage(string message)
     {
-        var dialog = ZoUIManager.Instance?.OpenCustomDialog<AwardMessageDialog>();
+        var dialog = DialogManager.Instance?.OpenCustomDialog<AwardMessageDialog>();
         dialog?.Show(MessageTitle, message);
         return dialog;
     }
@@ -107,14 +107,14 @@ public sealed class SupportManager : Component, ISupportAwardService, IDisposabl
             WorldLocal.Set(this);
         }
 
-        var services = ZoServices.Current;
+        var services = GameServices.Current;
         if (services.SupportAwards is OfflineServices)
         {
             services.SupportAwards = this;
         }
 
         // Only a game started with its data folder watches it; a host without one (a test) keeps the offline settings.
-        if (services.RemoteSettings is OfflineServices && World.Current is { } world && ZoApplicationState.Current.DataPath is { } folder)
+        if (services.RemoteSettings is OfflineServices && World.Current is { } world && ApplicationState.Current.DataPath is { } folder)
         {
             _ownSettings = new FileRemoteSettings(folder, world);
             services.RemoteSettings = _ownSettings;

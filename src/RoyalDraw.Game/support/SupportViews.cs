@@ -7,7 +7,7 @@ public static class SupportViews
 {
     public static void Show(string view)
     {
-        var ui = ZoUIManager.Instance;
+        var ui = DialogManager.Instance;
         switch (view)
         {
             case "star-prompt":

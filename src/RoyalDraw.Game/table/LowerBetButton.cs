@@ -6,5 +6,5 @@ namespace RoyalDraw.Game.Table;
 /// <summary>A button that asks for a lower bet.</summary>
 public class LowerBetButton : Component
 {
-    public void OnClick() => ZoGameNotifications.RaiseLowerBetEvent();
+    public void OnClick() => GameEvents.RaiseLowerBetEvent();
 }

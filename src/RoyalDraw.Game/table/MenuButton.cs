@@ -6,5 +6,5 @@ namespace RoyalDraw.Game.Table;
 /// <summary>Asks for the menu dialog; nothing in the game listens to the request yet.</summary>
 public class MenuButton : Component
 {
-    public void OpenMenu() => ZoEngineNotifications.RaiseUIOpenMenuDialog();
+    public void OpenMenu() => EngineEvents.RaiseUIOpenMenuDialog();
 }

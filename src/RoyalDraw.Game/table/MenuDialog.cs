@@ -7,7 +7,7 @@ using RoyalDraw.Game.UI;
 namespace RoyalDraw.Game.Table;
 
 /// <summary>The in-game menu: music and sound mute switches and a menu button.</summary>
-public class MenuDialog : ZoDialog
+public class MenuDialog : Dialog
 {
     public Toggle? MusicCheckbox { get; set; }
 
@@ -15,44 +15,44 @@ public class MenuDialog : ZoDialog
 
     public void OnMusicClick()
     {
-        var sound = ZoSoundManager.Instance;
+        var sound = SoundManager.Instance;
         var mute = !(MusicCheckbox?.IsOn ?? false);
         if (sound != null)
         {
             sound.MuteMusic = mute;
         }
 
-        var store = ZoPrefs.Store;
-        store.WriteFlag(ZoPrefKeys.OrvaneMuteMusic, mute);
+        var store = Preferences.Store;
+        store.WriteFlag(ProfileKeys.OrvaneMuteMusic, mute);
         store.Save();
     }
 
     public void OnSoundClick()
     {
-        var sound = ZoSoundManager.Instance;
+        var sound = SoundManager.Instance;
         var mute = !(SoundCheckbox?.IsOn ?? false);
         if (sound != null)
         {
             sound.MuteFx = mute;
         }
 
-        var store = ZoPrefs.Store;
-        store.WriteFlag(ZoPrefKeys.OrvaneMuteSound, mute);
+        var store = Preferences.Store;
+        store.WriteFlag(ProfileKeys.OrvaneMuteSound, mute);
         store.Save();
     }
 
-    public void OnMenuClick() => ZoGameNotifications.RaiseMenuEvent();
+    public void OnMenuClick() => GameEvents.RaiseMenuEvent();
 
     /// <summary>The switches and the button of the layout report here.</summary>
     public void OnMusicChanged(bool isOn) => OnMusicClick();
 
     public void OnSoundChanged(bool isOn) => OnSoundClick();
 
-    public void OnMenuButton(ZoButtonCallDelegate button) => OnMenuClick();
+    public void OnMenuButton(ButtonCallDelegate button) => OnMenuClick();
 
     protected override void Start()
     {
-        var sound = ZoSoundManager.Instance;
+        var sound = SoundManager.Instance;
         SoundCheckbox?.SetIsOnWithoutNotify(!(sound?.MuteFx ?? false));
         MusicCheckbox?.SetIsOnWithoutNotify(!(sound?.MuteMusic ?? false));
     }

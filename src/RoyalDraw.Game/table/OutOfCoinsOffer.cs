@@ -14,9 +14,9 @@ namespace RoyalDraw.Game.Table;
 /// </summary>
 public sealed class OutOfCoinsOffer : Component
 {
-    protected override void OnEnable() => ZoEngineNotifications.UIOpenDialog += OnDialogOpened;
+    protected override void OnEnable() => EngineEvents.UIOpenDialog += OnDialogOpened;
 
-    protected override void OnDisable() => ZoEngineNotifications.UIOpenDialog -= OnDialogOpened;
+    protected override void OnDisable() => EngineEvents.UIOpenDialog -= OnDialogOpened;
 
     private static void Apply(BetChoice choice)
     {
@@ -30,7 +30,7 @@ public sealed class OutOfCoinsOffer : Component
         {
             HandCountSetting.StoreHandCount(choice.Hands);
             var launcher = World.Current?.FindComponent<VideoPokerMainMenuUI>(includeInactive: true);
-            if (launcher?.ButtonOf(ZoGlobals.CurrentVideoPokerGame) is { } button)
+            if (launcher?.ButtonOf(GameGlobals.CurrentVideoPokerGame) is { } button)
             {
                 launcher.OnPlay(button);
             }
@@ -45,7 +45,7 @@ public sealed class OutOfCoinsOffer : Component
             return;
         }
 
-        var dialog = ZoUIManager.Instance?.OpenDialogs.OfType<OutOfCoinsDialog>().LastOrDefault(d => !d.IsBeingClosed);
+        var dialog = DialogManager.Instance?.OpenDialogs.OfType<OutOfCoinsDialog>().LastOrDefault(d => !d.IsBeingClosed);
         if (dialog == null)
         {
             return;
@@ -54,7 +54,7 @@ public sealed class OutOfCoinsOffer : Component
         var denomination = VideoPokerScene.Denomination;
         var credits = scene.Credits;
         var hands = scene.ScreenHandCount;
-        var coins = ZoApplication.CurrencyInventory()?.GetCount("coin") ?? 0;
+        var coins = GameApplication.CurrencyInventory()?.GetCount("coin") ?? 0;
         var lower = LowerBet.Find(coins, denomination, credits, hands, PokerBetSelectDialogLayout.Denominations, HandCountSetting.HandCounts);
         dialog.Show((long)credits * hands, MoneyFormat.Credits(coins, denomination), lower, Apply);
     }

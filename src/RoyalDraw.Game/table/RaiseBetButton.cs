@@ -6,5 +6,5 @@ namespace RoyalDraw.Game.Table;
 /// <summary>A button that asks for a higher bet.</summary>
 public class RaiseBetButton : Component
 {
-    public void OnClick() => ZoGameNotifications.RaiseRaiseBetEvent();
+    public void OnClick() => GameEvents.RaiseRaiseBetEvent();
 }

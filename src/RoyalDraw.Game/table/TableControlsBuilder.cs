@@ -75,7 +75,7 @@ public static class TableControlsBuilder
         var sound = creditsObject.AddComponent<AudioSource>();
         sound.Clip = assets?.Load<AudioClip>(CountUpSound.Path);
         sound.Loop = true;
-        sound.MixerParameter = ZoGameSoundControl.SoundVolume;
+        sound.MixerParameter = GameSoundControl.SoundVolume;
         credits.WinSound = sound;
 
         // Buttons, scaled down together when the bar is narrow.
@@ -95,7 +95,7 @@ public static class TableControlsBuilder
 
         var font = 30f * MathF.Min(1f, buttonHeight / 90f);
         var menu = DisplayParts.MachineButton(root, MenuButtonName, "MENU", ButtonStyle.Grey, slots[0], buttonY, widths[0], buttonHeight, font, Color.White).Button;
-        menu.OnClick.AddListener(ZoGameNotifications.RaiseVideoPokerMenuEvent);
+        menu.OnClick.AddListener(GameEvents.RaiseVideoPokerMenuEvent);
 
         var (amount, amountLabel) = DisplayParts.MachineButton(root, BetAmountButtonName, MoneyFormat.Denomination(BetDenomination.Read()), ButtonStyle.Green, slots[1], buttonY, widths[1], buttonHeight, font * 1.3f, Color.White);
         amountLabel.GameObject.Name = BetReadouts.BetAmountLabelName;
@@ -143,6 +143,6 @@ public static class TableControlsBuilder
     private static void OpenPurchase()
     {
         Log.Info("Touch purcahse. Try and open");
-        ZoEngineNotifications.RaiseUIOpenPurchaseDialog();
+        EngineEvents.RaiseUIOpenPurchaseDialog();
     }
 }

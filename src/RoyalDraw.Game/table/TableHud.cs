@@ -21,7 +21,7 @@ public static class TableHud
     private static SceneObject Build()
     {
         var root = new SceneObject("VideoPokerTableHud");
-        root.AddComponent<ZoHud>();
+        root.AddComponent<Hud>();
         root.AddComponent<HudCurrencyBinding>();
         return root;
     }

@@ -7,11 +7,11 @@ namespace RoyalDraw.Game.Table;
 public class VideoPokerBetControl : Component
 {
     /// <summary>BET ONE.</summary>
-    public void OnBet1() => ZoGameNotifications.RaiseVideoPokerBet1Event();
+    public void OnBet1() => GameEvents.RaiseVideoPokerBet1Event();
 
     /// <summary>BET MAX.</summary>
-    public void OnBet5() => ZoGameNotifications.RaiseVideoPokerBet5Event();
+    public void OnBet5() => GameEvents.RaiseVideoPokerBet5Event();
 
     /// <summary>The bet amount: choose another denomination.</summary>
-    public void OnChangeBet() => ZoGameNotifications.RaiseVideoPokerChangeBetEvent();
+    public void OnChangeBet() => GameEvents.RaiseVideoPokerChangeBetEvent();
 }

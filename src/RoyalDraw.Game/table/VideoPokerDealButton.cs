@@ -21,5 +21,5 @@ public class VideoPokerDealButton : Component
 
     public Label? ButtonLabel { get; set; }
 
-    public void OnDealClick() => ZoGameNotifications.RaiseVideoPokerDealEvent();
+    public void OnDealClick() => GameEvents.RaiseVideoPokerDealEvent();
 }

@@ -19,7 +19,7 @@ public sealed class VideoPokerRound<TCard>
     public const string CoinItem = "coin";
     public const string XpItem = "xp";
 
-    private readonly ZoInventory _currency;
+    private readonly Inventory _currency;
     private readonly Action _save;
     private readonly IRandomSource _random;
     private readonly VideoPokerGame _game;
@@ -28,7 +28,7 @@ public sealed class VideoPokerRound<TCard>
     private readonly CardValue[] _values = new CardValue[VideoPokerGame.HandSize];
     private bool _stakeTaken;
 
-    public VideoPokerRound(ZoInventory currency, Action save, IRandomSource random, VideoPokerGame game, Func<TCard, CardValue> valueOf, RoundTable<TCard> table)
+    public VideoPokerRound(Inventory currency, Action save, IRandomSource random, VideoPokerGame game, Func<TCard, CardValue> valueOf, RoundTable<TCard> table)
     {
         ArgumentNullException.ThrowIfNull(currency);
         ArgumentNullException.ThrowIfNull(save);

@@ -34,13 +34,13 @@ public partial class VideoPokerScene
             return;
         }
 
-        if (State == GameState.DoubleUp)
+        if (State == TableState.DoubleUp)
         {
             DoubleUp?.OnClickPile(this, pileIndex);
             return;
         }
 
-        if (State != GameState.Dealt || DealButton is not { Interactable: true } || Dealing)
+        if (State != TableState.Dealt || DealButton is not { Interactable: true } || Dealing)
         {
             return;
         }
@@ -101,8 +101,8 @@ public partial class VideoPokerScene
     public void OnMenuButton()
     {
         Log.Info("OnVideoPokerMenu");
-        var manager = ZoGlobals.GetManager<ZoGameStateManager>();
-        if (manager != null && ZoGlobals.GetManager<VideoPokerMenuState>() is { } menu)
+        var manager = GameGlobals.GetManager<GameStateManager>();
+        if (manager != null && GameGlobals.GetManager<VideoPokerMenuState>() is { } menu)
         {
             manager.PushGameState(menu);
         }
@@ -114,8 +114,8 @@ public partial class VideoPokerScene
     /// </summary>
     public void OnPaytableTapped()
     {
-        if (LoadedClassName is not { } className || Dealing || State is GameState.DoubleUp or GameState.DoubleUpPicked
-            || ZoUIManager.Instance is not { ActiveDialogCount: 0 })
+        if (LoadedClassName is not { } className || Dealing || State is TableState.DoubleUp or TableState.DoubleUpPicked
+            || DialogManager.Instance is not { ActiveDialogCount: 0 })
         {
             return;
         }
@@ -126,7 +126,7 @@ public partial class VideoPokerScene
     /// <summary>The bet amount: the player picks another denomination in the bet dialog.</summary>
     public void OnChangeBetButton()
     {
-        var dialog = ZoUIManager.Instance?.OpenCustomDialog<PokerBetSelectDialog>();
+        var dialog = DialogManager.Instance?.OpenCustomDialog<PokerBetSelectDialog>();
         if (dialog != null)
         {
             dialog.CloseDelegate = OnChangeBetClosed;
@@ -152,7 +152,7 @@ public partial class VideoPokerScene
     /// <summary>DOUBLE: the double-up game takes over the table.</summary>
     public void OnDoubleUpButton()
     {
-        if (State != GameState.Drawn || LastWinTotal <= 0 || Dealing)
+        if (State != TableState.Drawn || LastWinTotal <= 0 || Dealing)
         {
             return;
         }
@@ -246,7 +246,7 @@ public partial class VideoPokerScene
 
     private void OpenOutOfCoinsDialog()
     {
-        var manager = ZoUIManager.Instance;
+        var manager = DialogManager.Instance;
         if (manager == null)
         {
             Log.Warning("There is no dialog manager to offer more coins.");

@@ -26,7 +26,7 @@ public partial class VideoPokerScene
         }
 
         Dealing = true;
-        if (State is GameState.Initial or GameState.Drawn)
+        if (State is TableState.Initial or TableState.Drawn)
         {
             if (!ChargeForDeal())
             {
@@ -39,7 +39,7 @@ public partial class VideoPokerScene
             return;
         }
 
-        if (State == GameState.Dealt)
+        if (State == TableState.Dealt)
         {
             if (Hint != null && Hint.HoldsDrawBack())
             {
@@ -66,13 +66,13 @@ public partial class VideoPokerScene
         CurrentCards.Clear();
         switch (State)
         {
-            case GameState.Initial:
+            case TableState.Initial:
                 DealFirstHand();
                 break;
-            case GameState.Drawn:
+            case TableState.Drawn:
                 DealNewHand();
                 break;
-            case GameState.Dealt:
+            case TableState.Dealt:
                 Draw();
                 break;
             default:
@@ -81,7 +81,7 @@ public partial class VideoPokerScene
         }
     }
 
-    private static ZoInventory? Currency() => ZoApplication.CurrencyInventory();
+    private static Inventory? Currency() => GameApplication.CurrencyInventory();
 
     /// <summary>The round charges the bet for every hand, adds the experience point and saves, then deals.</summary>
     private bool ChargeForDeal()
@@ -106,7 +106,7 @@ public partial class VideoPokerScene
     private void DealFirstHand()
     {
         var line = NewTimeline();
-        line.AppendCallback(() => State = GameState.Dealt);
+        line.AppendCallback(() => State = TableState.Dealt);
         line.AppendInterval(DealTime);
         for (var i = 0; i < TablePiles.Count; i++)
         {
@@ -156,7 +156,7 @@ public partial class VideoPokerScene
         PaytableView?.ClearWin();
         DrawPile?.DrawDeck();
         WastePile?.DrawDeck();
-        State = GameState.Dealt;
+        State = TableState.Dealt;
         line.AppendCallback(() =>
         {
             if (wins)

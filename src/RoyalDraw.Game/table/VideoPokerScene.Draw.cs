@@ -26,7 +26,7 @@ public partial class VideoPokerScene
     /// <paramref name="delta"/> are shown as won now, at the result.
     /// </summary>
     internal static void AnnounceCoins(long balance, long delta) =>
-        ZoEngineNotifications.RaiseResourceChanged(ZoApplication.CurrencyInventoryName, VideoPokerRound<Card>.CoinItem, balance, delta);
+        EngineEvents.RaiseResourceChanged(GameApplication.CurrencyInventoryName, VideoPokerRound<Card>.CoinItem, balance, delta);
 
     /// <summary>The draw: the round replaces the cards not held on every hand and pays; then the new cards turn, the extra hands' first.</summary>
     private void Draw()
@@ -84,7 +84,7 @@ public partial class VideoPokerScene
     {
         SetDealLabel(VideoPokerDealButton.DealText);
         Dealing = false;
-        State = GameState.Drawn;
+        State = TableState.Drawn;
         FlashMessageTimer = FlashDelayAfterDraw;
         PaytableView?.ClearWin();
 
@@ -126,7 +126,7 @@ public partial class VideoPokerScene
                 CurrentWinLabel.GameObject.SetActive(true);
             }
 
-            if (DoubleUp != null && ZoPrefs.Store.HasKey(ZoPrefKeys.VideoPokerDoubleUpGameOn) && ZoPrefs.Store.GetInt(ZoPrefKeys.VideoPokerDoubleUpGameOn) == 1)
+            if (DoubleUp != null && Preferences.Store.HasKey(ProfileKeys.VideoPokerDoubleUpGameOn) && Preferences.Store.GetInt(ProfileKeys.VideoPokerDoubleUpGameOn) == 1)
             {
                 ShowDoubleOffer(true);
             }

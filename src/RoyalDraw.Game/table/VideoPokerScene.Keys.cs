@@ -27,7 +27,7 @@ public partial class VideoPokerScene
         while (_pressedKeys.TryDequeue(out var key))
         {
             // A press that opened a dialog leaves the presses after it to that dialog.
-            if (World.Input.Focused != null || ZoUIManager.Instance is { ActiveDialogCount: > 0 })
+            if (World.Input.Focused != null || DialogManager.Instance is { ActiveDialogCount: > 0 })
             {
                 _pressedKeys.Clear();
                 return;
@@ -55,7 +55,7 @@ public partial class VideoPokerScene
             case Key.M:
                 ClickIfShown(BetMaxButton);
                 break;
-            case Key.B when State != GameState.Dealt:
+            case Key.B when State != TableState.Dealt:
                 // B holds the fifth card while a hand waits for the draw, and bets one otherwise.
                 ClickIfShown(BetOneButton);
                 break;

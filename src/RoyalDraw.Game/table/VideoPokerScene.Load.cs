@@ -23,7 +23,7 @@ public partial class VideoPokerScene
     /// <summary>Loads the variant of that name, builds its deck and lays five face-down cards on the table.</summary>
     public void LoadVideoPokerGame(string name)
     {
-        var store = ZoPrefs.Store;
+        var store = Preferences.Store;
         ReadHandCount(store);
         if (FlashingInfo != null)
         {
@@ -38,7 +38,7 @@ public partial class VideoPokerScene
         _dealControl = DealButton?.GetComponent<VideoPokerDealButton>();
         ShowDoubleOffer(false);
 
-        _variantObject = ZoAssetManager.Load<Template>(templateName)?.Instantiate(GameObject);
+        _variantObject = AssetManager.Load<Template>(templateName)?.Instantiate(GameObject);
         VideoPokerGame = _variantObject?.GetComponent<VideoPokerGameHolder>()?.VideoPokerGame;
         if (VideoPokerGame == null)
         {
@@ -61,10 +61,10 @@ public partial class VideoPokerScene
             }
         }
 
-        if (store.HasKey(ZoPrefKeys.VideoPokerBackgroundColor) && Background != null)
+        if (store.HasKey(ProfileKeys.VideoPokerBackgroundColor) && Background != null)
         {
             // A stored text that is no colour reads as clear, which would leave no felt at all.
-            var color = store.ReadColor(ZoPrefKeys.VideoPokerBackgroundColor);
+            var color = store.ReadColor(ProfileKeys.VideoPokerBackgroundColor);
             if (color.A > 0f)
             {
                 Background.Color = color;
@@ -72,14 +72,14 @@ public partial class VideoPokerScene
             }
         }
 
-        if (store.HasKey(ZoPrefKeys.VideoPokerCardBack))
+        if (store.HasKey(ProfileKeys.VideoPokerCardBack))
         {
-            DrawPile?.SetBack(store.GetString(ZoPrefKeys.VideoPokerCardBack));
+            DrawPile?.SetBack(store.GetString(ProfileKeys.VideoPokerCardBack));
         }
 
-        if (store.HasKey(ZoPrefKeys.VideoPokerDealSpeed))
+        if (store.HasKey(ProfileKeys.VideoPokerDealSpeed))
         {
-            DealTime = DealTimeOf(store.GetInt(ZoPrefKeys.VideoPokerDealSpeed));
+            DealTime = DealTimeOf(store.GetInt(ProfileKeys.VideoPokerDealSpeed));
         }
 
         AddWildCards(VideoPokerGame);
@@ -109,7 +109,7 @@ public partial class VideoPokerScene
             DealCards();
         }
 
-        State = GameState.Initial;
+        State = TableState.Initial;
         if (ExtraHandCount > 0)
         {
             CopyLaidCards();
@@ -199,7 +199,7 @@ public partial class VideoPokerScene
             [.. TablePiles.Select(p => new TablePile(p, faceDown: true))],
             new TablePile(WastePile, faceDown: false),
             ExtraHandCount > 0 ? [.. Hands.Select(h => new HandViewCards(h))] : []);
-        return new VideoPokerRound<Card>(currency, () => ZoApplication.SaveProfileToPrefs(), World.Random, game, c => c.Value, table);
+        return new VideoPokerRound<Card>(currency, () => GameApplication.SaveProfileToPrefs(), World.Random, game, c => c.Value, table);
     }
 
     /// <summary>Shuffles the deck and deals one face-down card to each table position.</summary>
@@ -253,9 +253,9 @@ public partial class VideoPokerScene
 
     private void ReadHandCount(Engine.Storage.IPreferenceStore store)
     {
-        if (store.HasKey(ZoPrefKeys.VideoPokerHandCount))
+        if (store.HasKey(ProfileKeys.VideoPokerHandCount))
         {
-            ExtraHandCount = store.GetInt(ZoPrefKeys.VideoPokerHandCount);
+            ExtraHandCount = store.GetInt(ProfileKeys.VideoPokerHandCount);
         }
 
         // The bet is charged for the hands on this screen: a stored count of another screen (the lobby's

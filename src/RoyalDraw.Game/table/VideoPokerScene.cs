@@ -25,7 +25,7 @@ namespace RoyalDraw.Game.Table;
 /// deal and holds, and the round draws for it from its own copy of the deck.
 /// </summary>
 [SuppressMessage("Naming", "CA1708", Justification = "The state field and its enumeration are named by design.")]
-public partial class VideoPokerScene : ZoScene
+public partial class VideoPokerScene : GameScreen
 {
     public const string CanvasPokerName = "CanvasPoker";
     public const string DealButtonName = "DealButton";
@@ -103,7 +103,7 @@ public partial class VideoPokerScene : ZoScene
     /// <summary>A deal or draw is under way; further deal requests are ignored.</summary>
     public bool Dealing;
 
-    public GameState State;
+    public TableState State;
 
     public float FlashMessageTimer;
 
@@ -127,7 +127,7 @@ public partial class VideoPokerScene : ZoScene
     private VideoPokerDealButton? _dealControl;
     private Timeline? _timeline;
 
-    public enum GameState
+    public enum TableState
     {
         Initial = 0,
         Dealt = 1,
@@ -155,13 +155,13 @@ public partial class VideoPokerScene : ZoScene
 
     protected override void OnEnable()
     {
-        ZoGameNotifications.VideoPokerChangeBetHandler += OnChangeBetButton;
-        ZoGameNotifications.VideoPokerMenuEventHandler += OnMenuButton;
-        ZoGameNotifications.VideoPokerDoubleUpEventHandler += OnDoubleUpButton;
-        ZoGameNotifications.VideoPokerBet1EventHandler += OnBet1Button;
-        ZoGameNotifications.VideoPokerBet5EventHandler += OnBet5Button;
-        ZoGameNotifications.VideoPokerDealEventHandler += OnDealButton;
-        ZoEngineNotifications.UIOpenPaytableDialog += OnPaytableTapped;
+        GameEvents.VideoPokerChangeBetHandler += OnChangeBetButton;
+        GameEvents.VideoPokerMenuEventHandler += OnMenuButton;
+        GameEvents.VideoPokerDoubleUpEventHandler += OnDoubleUpButton;
+        GameEvents.VideoPokerBet1EventHandler += OnBet1Button;
+        GameEvents.VideoPokerBet5EventHandler += OnBet5Button;
+        GameEvents.VideoPokerDealEventHandler += OnDealButton;
+        EngineEvents.UIOpenPaytableDialog += OnPaytableTapped;
         _pressedKeys.Clear();
         World.Input.KeyPressed += OnKeyPressed;
     }
@@ -171,13 +171,13 @@ public partial class VideoPokerScene : ZoScene
 
     protected override void OnDisable()
     {
-        ZoGameNotifications.VideoPokerChangeBetHandler -= OnChangeBetButton;
-        ZoGameNotifications.VideoPokerMenuEventHandler -= OnMenuButton;
-        ZoGameNotifications.VideoPokerDoubleUpEventHandler -= OnDoubleUpButton;
-        ZoGameNotifications.VideoPokerBet1EventHandler -= OnBet1Button;
-        ZoGameNotifications.VideoPokerBet5EventHandler -= OnBet5Button;
-        ZoGameNotifications.VideoPokerDealEventHandler -= OnDealButton;
-        ZoEngineNotifications.UIOpenPaytableDialog -= OnPaytableTapped;
+        GameEvents.VideoPokerChangeBetHandler -= OnChangeBetButton;
+        GameEvents.VideoPokerMenuEventHandler -= OnMenuButton;
+        GameEvents.VideoPokerDoubleUpEventHandler -= OnDoubleUpButton;
+        GameEvents.VideoPokerBet1EventHandler -= OnBet1Button;
+        GameEvents.VideoPokerBet5EventHandler -= OnBet5Button;
+        GameEvents.VideoPokerDealEventHandler -= OnDealButton;
+        EngineEvents.UIOpenPaytableDialog -= OnPaytableTapped;
         World.Input.KeyPressed -= OnKeyPressed;
         UnloadVideoPokerGame();
     }
@@ -202,12 +202,12 @@ public partial class VideoPokerScene : ZoScene
     {
         if (VideoPokerGame == null)
         {
-            LoadVideoPokerGame(ZoGlobals.CurrentVideoPokerGame);
+            LoadVideoPokerGame(GameGlobals.CurrentVideoPokerGame);
         }
 
         ReadKeys();
         FlashWinWhileCounting();
-        if (State is GameState.Initial or GameState.Drawn)
+        if (State is TableState.Initial or TableState.Drawn)
         {
             UpdateFlashingMessage();
         }

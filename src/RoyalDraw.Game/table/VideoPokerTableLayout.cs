@@ -239,7 +239,7 @@ public static class VideoPokerTableLayout
         }
 
         // The readouts follow the balance: a bet shows at once, a win counts up.
-        canvas.AddComponent<ZoHud>().ResourceDisplays.Add(bar.CreditsDisplay);
+        canvas.AddComponent<Hud>().ResourceDisplays.Add(bar.CreditsDisplay);
         canvas.AddComponent<HudCurrencyBinding>();
         return bar;
     }
@@ -251,7 +251,7 @@ public static class VideoPokerTableLayout
         {
             var source = sounds.AddChild(name).AddComponent<AudioSource>();
             source.Clip = assets.Load<AudioClip>(path);
-            source.MixerParameter = ZoGameSoundControl.SoundVolume;
+            source.MixerParameter = GameSoundControl.SoundVolume;
             return source;
         }
 

@@ -3,7 +3,7 @@ using RoyalDraw.Engine.Widgets;
 namespace RoyalDraw.Game.UI;
 
 /// <summary>The generic message dialog: a title and a summary, closed with its OK or close button.</summary>
-public class AwardMessageDialog : ZoDialog
+public class AwardMessageDialog : Dialog
 {
     public Label? TitleLabel { get; set; }
 

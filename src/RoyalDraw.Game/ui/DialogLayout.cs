@@ -10,7 +10,7 @@ namespace RoyalDraw.Game.UI;
 /// </summary>
 public sealed class DialogLayout
 {
-    private DialogLayout(string path, Template template, SceneObject sample, ZoDialog dialog)
+    private DialogLayout(string path, Template template, SceneObject sample, Dialog dialog)
     {
         Path = path;
         Template = template;
@@ -26,13 +26,13 @@ public sealed class DialogLayout
     public SceneObject Sample { get; }
 
     /// <summary>The sample's dialog component, for reading the layout's settings.</summary>
-    public ZoDialog Dialog { get; }
+    public Dialog Dialog { get; }
 
     /// <summary>True when the layout's root carries a component of kind <typeparamref name="T"/>.</summary>
     public bool Carries<T>()
         where T : class => Sample.GetComponent<T>() != null;
 
-    /// <summary>The layout of a template whose root carries a <see cref="ZoDialog"/>, or null when it has none or cannot be built.</summary>
+    /// <summary>The layout of a template whose root carries a <see cref="Dialog"/>, or null when it has none or cannot be built.</summary>
     public static DialogLayout? From(string path, Template? template)
     {
         if (template == null)
@@ -51,7 +51,7 @@ public sealed class DialogLayout
             return null;
         }
 
-        var dialog = sample.GetComponent<ZoDialog>();
+        var dialog = sample.GetComponent<Dialog>();
         return dialog == null ? null : new DialogLayout(path, template, sample, dialog);
     }
 }

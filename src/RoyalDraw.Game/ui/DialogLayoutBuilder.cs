@@ -23,7 +23,7 @@ public static class DialogLayoutBuilder
 
     /// <summary>A detached dialog layout of kind <typeparamref name="T"/>, named <paramref name="name"/>, of the given size.</summary>
     public static (T Dialog, DialogParts Parts) Build<T>(string name, string title, Vector2 size)
-        where T : ZoDialog, new()
+        where T : Dialog, new()
     {
         var assets = World.Current?.Assets;
         var root = new SceneObject(name) { Size = size };
@@ -48,7 +48,7 @@ public static class DialogLayoutBuilder
         var close = Child(root, CloseButtonName, (size.X / 2f) - 16f, (size.Y / 2f) - 16f, 60f, 60f);
         close.AddComponent<Image>().Sprite = assets?.Load<Picture>(LobbyArtCatalog.RoundButton(ButtonStyle.Red));
         close.AddComponent<Button>();
-        close.AddComponent<ZoButtonCloseDialog>().DialogToClose = root;
+        close.AddComponent<ButtonCloseDialog>().DialogToClose = root;
         Child(close, "Cross", 0f, 0f, 30f, 30f).AddComponent<Image>().Sprite = assets?.Load<Picture>(LobbyArtCatalog.Cross);
 
         var body = Child(root, BodyName, 0f, -36f, size.X - 80f, size.Y - 140f);
@@ -65,7 +65,7 @@ public static class DialogLayoutBuilder
         face.Sprite = World.Current?.Assets.Load<Picture>(ArtCatalog.Button(style));
         face.SliceBorder = ProceduralArt.ButtonSlice;
         button.AddComponent<Button>();
-        button.AddComponent<ZoButtonCloseDialog>().DialogToClose = root;
+        button.AddComponent<ButtonCloseDialog>().DialogToClose = root;
         var label = Text(button, "Label", caption, 0f, 2f, width - 24f, 56f, 32f, Color.White);
         label.OutlineColor = new Color(0f, 0f, 0f, 0.6f);
         label.OutlineWidth = 2f;

@@ -11,7 +11,7 @@ public class TapOpenDialog : Component, IPointerClickHandler
     public void OnTouch()
     {
         Log.Info("Touch Settings. Try and open");
-        ZoEngineNotifications.RaiseUIOpenSettingsDialog();
+        EngineEvents.RaiseUIOpenSettingsDialog();
     }
 
     void IPointerClickHandler.OnPointerClick(PointerEventData e) => OnTouch();

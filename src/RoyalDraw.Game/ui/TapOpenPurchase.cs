@@ -11,14 +11,14 @@ public class TapOpenPurchase : Component, IPointerClickHandler
     public void OnTouch()
     {
         Log.Info("Touch purcahse. Try and open");
-        ZoEngineNotifications.RaiseUIOpenPurchaseDialog();
+        EngineEvents.RaiseUIOpenPurchaseDialog();
     }
 
     /// <summary>The same request from a game screen, sent as the purchase-menu event.</summary>
     public void OnGameScreenTouch()
     {
         Log.Info("Touch purcahse from game screen. Try and open");
-        ZoGameNotifications.RaiseOpenPurchaseMenuEvent();
+        GameEvents.RaiseOpenPurchaseMenuEvent();
     }
 
     void IPointerClickHandler.OnPointerClick(PointerEventData e) => OnTouch();

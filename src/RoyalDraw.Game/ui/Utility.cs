@@ -8,7 +8,7 @@ namespace RoyalDraw.Game.UI;
 /// <summary>
 /// Store links: this application's pages in the Android, iOS and Windows stores, the review page, and the
 /// pages of other applications for cross promotion. The link forms are edition settings; the identifiers
-/// come from the build manifest (<see cref="ZoApplication.BundleId"/>) and the edition settings.
+/// come from the build manifest (<see cref="GameApplication.BundleId"/>) and the edition settings.
 /// </summary>
 public static class Utility
 {
@@ -25,21 +25,21 @@ public static class Utility
     /// <summary>Opens this application's store page to rate it.</summary>
     public static void OpenRatePage() => OpenStorePage();
 
-    public static void OpenStorePage() => Open(GetStorePageLink(), ZoApplication.BundleId);
+    public static void OpenStorePage() => Open(GetStorePageLink(), GameApplication.BundleId);
 
     /// <summary>The Android store's web page of a package.</summary>
     public static string MakeStorePageLinkWith(string packageName) => Settings.AndroidStoreLinkPrefix + Uri.EscapeDataString(packageName ?? string.Empty);
 
     public static string GetStoreUrl() => GetStorePageLink();
 
-    public static string GetStorePageLink() => MakeStorePageLinkWith(ZoApplication.BundleId);
+    public static string GetStorePageLink() => MakeStorePageLinkWith(GameApplication.BundleId);
 
     /// <summary>Opens another application's store page, telling it that this application's lobby sent the player.</summary>
     public static void OpenCrossPromoStorePage(string packageName) => Open(CrossPromoStorePageLink(packageName), packageName);
 
     public static string CrossPromoStorePageLink(string packageName)
     {
-        return MakeStorePageLinkWith(packageName) + ReferrerSource + Uri.EscapeDataString(ZoApplication.BundleId) + ReferrerRest + Uri.EscapeDataString(ZoApplication.BuildNumber);
+        return MakeStorePageLinkWith(packageName) + ReferrerSource + Uri.EscapeDataString(GameApplication.BundleId) + ReferrerRest + Uri.EscapeDataString(GameApplication.BuildNumber);
     }
 
     public static void OpenStorePageOf(string packageName) => Open(MakeStorePageLinkWith(packageName), packageName);

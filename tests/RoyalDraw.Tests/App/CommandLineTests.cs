@@ -134,8 +134,8 @@ public sealed class CommandLineTests : IDisposable
 
         // One paid deal: one experience point in the stored profile, and the table's hand count kept.
         using var profile = new SqlitePreferenceStore(data, new Engine.Time.SystemUtcClock());
-        Assert.Equal(1, Game.Core.Prefs.ZoPrefs.ReadInt64(profile, Game.Core.Prefs.ZoPrefKeys.Xp));
-        Assert.Equal(10, profile.GetInt(Game.Core.Prefs.ZoPrefKeys.VideoPokerHandCount));
+        Assert.Equal(1, Game.Core.Prefs.Preferences.ReadInt64(profile, Game.Core.Prefs.ProfileKeys.Xp));
+        Assert.Equal(10, profile.GetInt(Game.Core.Prefs.ProfileKeys.VideoPokerHandCount));
     }
 
     [Fact]

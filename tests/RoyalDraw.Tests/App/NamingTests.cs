@@ -17,7 +17,7 @@ public sealed class NamingTests
     [
         typeof(World).Assembly.GetName().Name!,
         typeof(InputTranslator).Assembly.GetName().Name!,
-        typeof(ZoApplication).Assembly.GetName().Name!,
+        typeof(GameApplication).Assembly.GetName().Name!,
         typeof(Launcher).Assembly.GetName().Name!,
     ];
 

@@ -83,6 +83,6 @@ public sealed class PlayOptionTests : IDisposable
         var log = File.ReadAllText(Path.Combine(_dir, FileLogSink.FileName));
         Assert.Contains("Set the next scene to active " + screen, log, StringComparison.Ordinal);
         using var store = new SqlitePreferenceStore(_dir);
-        Assert.Equal(20, Game.Core.Prefs.ZoPrefs.ReadIntList(store, "keno_hit_history").Count);
+        Assert.Equal(20, Game.Core.Prefs.Preferences.ReadIntList(store, "keno_hit_history").Count);
     }
 }

@@ -14,7 +14,7 @@ internal sealed class BonusClock
 
     public ManualUtcClock Clock { get; } = new(Start);
 
-    public ZoInventory Currency { get; } = new("currency");
+    public Inventory Currency { get; } = new("currency");
 
     public int Saves { get; private set; }
 

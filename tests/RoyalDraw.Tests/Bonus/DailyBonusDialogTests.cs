@@ -49,7 +49,7 @@ public sealed class DailyBonusDialogTests
         Assert.True(offBy <= 18f, $"rest {rest} for wedge {wedge}");
 
         // Closed on the result: nothing is paid, and the next opening shows the same wedge with no spin.
-        ZoUIManager.Instance!.CloseDialog(dialog);
+        DialogManager.Instance!.CloseDialog(dialog);
         game.Host.RunFor(1f);
         Assert.Equal(before, game.Currency.GetCount("coin"));
         var again = Open(game);

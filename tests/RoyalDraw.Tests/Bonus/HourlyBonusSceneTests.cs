@@ -29,11 +29,11 @@ public sealed class HourlyBonusSceneTests
 
         Assert.Equal(before + 5000, game.Currency.GetCount("coin"));
         Assert.Equal(before + 5000, game.Store.ReadInt64("currency"));
-        var pieces = game.World.FindComponents<ZoBonusResource>();
+        var pieces = game.World.FindComponents<RewardPiece>();
         Assert.Equal(10, pieces.Count);
         Assert.All(pieces, p => Assert.Equal(500, p.Amount));
 
-        Assert.True(game.Host.RunUntil(() => game.World.FindComponents<ZoBonusResource>().Count == 0, 60 * 3));
+        Assert.True(game.Host.RunUntil(() => game.World.FindComponents<RewardPiece>().Count == 0, 60 * 3));
         var label = game.World.Find(BonusButtonLayout.NormalFaceName)!.Find(BonusButtonLayout.CountdownName)!.GetComponent<Engine.Widgets.Label>()!;
         Assert.Contains(label.Text, new[] { "01:59:59", "01:59:58", "01:59:57" });
         Assert.Equal(before + 5000, game.Currency.GetCount("coin"));

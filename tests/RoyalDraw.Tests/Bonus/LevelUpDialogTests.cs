@@ -10,7 +10,7 @@ public sealed class LevelUpDialogTests
     public void A_deal_that_brings_level_2_is_celebrated_once_the_hand_has_settled()
     {
         using var table = new TableGame(dealSpeed: 1);
-        var second = ZoConfig.LevelTable.Values.Single(l => l.Level == 2);
+        var second = GameConfig.LevelTable.Values.Single(l => l.Level == 2);
         table.Currency.SetValueSilently("xp", second.XpRequirement - 1);
 
         table.TapDeal();

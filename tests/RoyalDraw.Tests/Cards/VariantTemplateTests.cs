@@ -17,7 +17,7 @@ public class VariantTemplateTests
         using var host = new HeadlessHost();
         GameResources.Register(host.World.Assets);
 
-        var template = ZoAssetManager.Load<Template>("VideoPoker/" + className)!;
+        var template = AssetManager.Load<Template>("VideoPoker/" + className)!;
         var first = template.Instantiate().GetComponent<VideoPokerGameHolder>()!.VideoPokerGame!;
         var second = template.Instantiate().GetComponent<VideoPokerGameHolder>()!;
 

@@ -38,26 +38,26 @@ public sealed class BootTests
 
         Assert.Equal(10000L, game.Currency.GetCount("coin"));
         Assert.Equal(1L, game.Currency.GetCount("level"));
-        Assert.Equal(0, ZoApplication.GetDaysSinceInstall());
-        Assert.Equal(1, ZoApplication.GetSessionCount());
+        Assert.Equal(0, GameApplication.GetDaysSinceInstall());
+        Assert.Equal(1, GameApplication.GetSessionCount());
         Assert.IsType<MainState>(game.States.CurrentState());
         Assert.True(game.World.Find(MainSceneLayout.MainLobby)?.ActiveInHierarchy);
-        Assert.Equal(MainSceneLayout.MainLobby, ZoSceneManager.Instance?.CurrentScene?.Name);
+        Assert.Equal(MainSceneLayout.MainLobby, ScreenManager.Instance?.CurrentScene?.Name);
     }
 
     [Fact]
     public void The_boot_scene_shows_its_image_for_one_frame_and_gives_way_to_the_main_scene()
     {
         using var host = new HeadlessHost();
-        ZoPrefs.Use(host.World, new MemoryPreferenceStore());
-        var boot = ZoBoot.Create(host.World);
+        Preferences.Use(host.World, new MemoryPreferenceStore());
+        var boot = GameBoot.Create(host.World);
         Assert.NotNull(boot.GetComponent<RoyalDraw.Engine.Widgets.Image>()?.Sprite);
 
         host.Step();
 
         AssertInOrder(host.LogCapture, "Loading Bundles", "Load new level", "Start Application", "InitializeGame");
-        Assert.Null(host.World.FindIncludingInactive(ZoBoot.BootObjectName));
-        Assert.IsType<MainState>(ZoGlobals.GetManager<ZoGameStateManager>()?.CurrentState());
+        Assert.Null(host.World.FindIncludingInactive(GameBoot.BootObjectName));
+        Assert.IsType<MainState>(GameGlobals.GetManager<GameStateManager>()?.CurrentState());
         host.RunFrames(2);
         Assert.True(host.World.Find(MainSceneLayout.MainLobby)?.ActiveInHierarchy);
     }
@@ -66,7 +66,7 @@ public sealed class BootTests
     public void The_boot_runs_its_steps_in_order_and_times_the_interstitial_and_the_notifications()
     {
         double gameDidLoad = -1;
-        using var game = new BootedGame(beforeBuild: w => ZoEngineNotifications.GameDidLoad += () => gameDidLoad = w.Time.Time);
+        using var game = new BootedGame(beforeBuild: w => EngineEvents.GameDidLoad += () => gameDidLoad = w.Time.Time);
         var log = game.Host.LogCapture;
 
         game.Boot();
@@ -125,7 +125,7 @@ public sealed class BootTests
         second.Host.Step();
 
         Assert.Equal(2, store.GetInt("session"));
-        Assert.Equal(2, ZoApplication.GetSessionCount());
+        Assert.Equal(2, GameApplication.GetSessionCount());
         Assert.Equal(2, second.Services.CountOf("InitializeSocialNetwork"));
         Assert.True(second.Host.LogCapture.Contains("OnApplicationPause True"));
         Assert.True(second.Host.LogCapture.Contains("OnApplicationPause False"));
@@ -172,7 +172,7 @@ public sealed class BootTests
         game.Host.World.MakeCurrent();
 
         game.Currency.AddSilently("coin", 40);
-        ZoApplication.RequestSaveUserBlob();
+        GameApplication.RequestSaveUserBlob();
         var saves = game.Store.SaveCount;
 
         game.Host.RunFor(6.5f);
@@ -208,11 +208,11 @@ public sealed class BootTests
         using var game = new BootedGame().Boot();
         var log = game.Host.LogCapture;
 
-        Assert.Matches(new Regex("^[0-9]+$"), ZoApplication.BuildNumber);
-        Assert.Equal("com.royaldraw.videopoker", ZoApplication.BundleId);
+        Assert.Matches(new Regex("^[0-9]+$"), GameApplication.BuildNumber);
+        Assert.Equal("com.royaldraw.videopoker", GameApplication.BundleId);
         Assert.True(log.Contains("Parse Build Manifest {"));
         Assert.True(log.Contains("Manifest dictionary size 2"));
-        Assert.True(log.Contains("Key: buildNumber, Value: " + ZoApplication.BuildNumber));
+        Assert.True(log.Contains("Key: buildNumber, Value: " + GameApplication.BuildNumber));
         Assert.True(log.Contains("Key: bundleId, Value: com.royaldraw.videopoker"));
     }
 
@@ -229,10 +229,10 @@ public sealed class BootTests
     [MemberData(nameof(Manifests))]
     public void Other_manifests_are_read_as_far_as_they_go(string? manifest, string buildNumber, string bundleId, string[] logged)
     {
-        using var game = new BootedGame(beforeBuild: w => w.Assets.RegisterFactory(ZoApplication.BuildManifestPath, () => manifest)).Boot();
+        using var game = new BootedGame(beforeBuild: w => w.Assets.RegisterFactory(GameApplication.BuildManifestPath, () => manifest)).Boot();
 
-        Assert.Equal(buildNumber, ZoApplication.BuildNumber);
-        Assert.Equal(bundleId, ZoApplication.BundleId);
+        Assert.Equal(buildNumber, GameApplication.BuildNumber);
+        Assert.Equal(bundleId, GameApplication.BundleId);
         Assert.Equal(manifest != null, game.Host.LogCapture.Contains("Parse Build Manifest "));
         foreach (var line in logged)
         {

@@ -12,11 +12,11 @@ public sealed class GameStateTests : IDisposable
 
     public GameStateTests()
     {
-        ZoEngineNotifications.MainState += on => _events.Add("MainState " + on);
-        ZoEngineNotifications.VideoPokerState += on => _events.Add("VideoPokerState " + on);
-        ZoEngineNotifications.VideoPokerMenuState += on => _events.Add("VideoPokerMenuState " + on);
-        ZoEngineNotifications.KenoState += on => _events.Add("KenoState " + on);
-        ZoEngineNotifications.FiftyHandVideoPokerState += on => _events.Add("FiftyHandVideoPokerState " + on);
+        EngineEvents.MainState += on => _events.Add("MainState " + on);
+        EngineEvents.VideoPokerState += on => _events.Add("VideoPokerState " + on);
+        EngineEvents.VideoPokerMenuState += on => _events.Add("VideoPokerMenuState " + on);
+        EngineEvents.KenoState += on => _events.Add("KenoState " + on);
+        EngineEvents.FiftyHandVideoPokerState += on => _events.Add("FiftyHandVideoPokerState " + on);
     }
 
     public void Dispose() => _game.Dispose();
@@ -53,7 +53,7 @@ public sealed class GameStateTests : IDisposable
     [InlineData(typeof(KenoBonusState))]
     public void Every_keno_form_announces_itself_as_keno(Type kind)
     {
-        var state = (ZoGameState)_game.GameManager.Components.First(c => c.GetType() == kind);
+        var state = (GameState)_game.GameManager.Components.First(c => c.GetType() == kind);
 
         _game.States.PushGameState(state);
         _game.States.GoToState<MainState>();
@@ -83,7 +83,7 @@ public sealed class GameStateTests : IDisposable
             states.GoToState<VideoPokerMenuState>();
         }
 
-        Assert.Equal(ZoGameStateManager.StackLimit, states.Stack.Count);
+        Assert.Equal(GameStateManager.StackLimit, states.Stack.Count);
         Assert.IsType<VideoPokerMenuState>(states.CurrentState());
         Assert.Equal(50, _events.Count(e => e == "VideoPokerState True"));
         Assert.Equal(50, _events.Count(e => e == "VideoPokerState False"));

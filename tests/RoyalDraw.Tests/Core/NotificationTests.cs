@@ -17,8 +17,8 @@ public sealed class NotificationTests : IDisposable
     [Fact]
     public void RaisingWithoutListenersDoesNothing()
     {
-        ZoGameNotifications.RaiseVideoPokerDealEvent();
-        ZoEngineNotifications.RaiseResourceChanged("currency", "coin", 5, 5);
+        GameEvents.RaiseVideoPokerDealEvent();
+        EngineEvents.RaiseResourceChanged("currency", "coin", 5, 5);
         Assert.Empty(_host.LogCapture.Entries);
     }
 
@@ -28,10 +28,10 @@ public sealed class NotificationTests : IDisposable
         var seen = new List<(string, string, long, long)>();
         Action<string, string, long, long> first = (i, n, a, d) => seen.Add(("first:" + i, n, a, d));
         Action<string, string, long, long> second = (i, n, a, d) => seen.Add(("second:" + i, n, a, d));
-        ZoEngineNotifications.ResourceChanged += first;
-        ZoEngineNotifications.ResourceChanged += second;
+        EngineEvents.ResourceChanged += first;
+        EngineEvents.ResourceChanged += second;
 
-        ZoEngineNotifications.RaiseResourceChanged("currency", "coin", 1500, 500);
+        EngineEvents.RaiseResourceChanged("currency", "coin", 1500, 500);
 
         Assert.Equal([("first:currency", "coin", 1500L, 500L), ("second:currency", "coin", 1500L, 500L)], seen);
     }
@@ -39,18 +39,18 @@ public sealed class NotificationTests : IDisposable
     [Fact]
     public void TwiceSubscribedIsCalledTwiceAndOneUnsubscribeLeavesOne()
     {
-        ZoGameNotifications.VideoPokerDealEventHandler += OnDeal;
-        ZoGameNotifications.VideoPokerDealEventHandler += OnDeal;
-        ZoGameNotifications.RaiseVideoPokerDealEvent();
+        GameEvents.VideoPokerDealEventHandler += OnDeal;
+        GameEvents.VideoPokerDealEventHandler += OnDeal;
+        GameEvents.RaiseVideoPokerDealEvent();
         Assert.Equal(2, _calls.Count);
 
-        ZoGameNotifications.VideoPokerDealEventHandler -= OnDeal;
-        ZoGameNotifications.RaiseVideoPokerDealEvent();
+        GameEvents.VideoPokerDealEventHandler -= OnDeal;
+        GameEvents.RaiseVideoPokerDealEvent();
         Assert.Equal(3, _calls.Count);
 
-        ZoGameNotifications.VideoPokerDealEventHandler -= OnDeal;
-        ZoGameNotifications.VideoPokerDealEventHandler -= OnDeal;
-        ZoGameNotifications.RaiseVideoPokerDealEvent();
+        GameEvents.VideoPokerDealEventHandler -= OnDeal;
+        GameEvents.VideoPokerDealEventHandler -= OnDeal;
+        GameEvents.RaiseVideoPokerDealEvent();
         Assert.Equal(3, _calls.Count);
     }
 
@@ -59,14 +59,14 @@ public sealed class NotificationTests : IDisposable
     {
         // A new delegate over the same target and method is equal to the subscribed one.
         var other = new Recorder("other", _calls);
-        ZoGameNotifications.SpinEventHandler += new Action(new Recorder("a", _calls).Record);
+        GameEvents.SpinEventHandler += new Action(new Recorder("a", _calls).Record);
         var b = new Recorder("b", _calls);
-        ZoGameNotifications.SpinEventHandler += b.Record;
-        ZoGameNotifications.SpinEventHandler += other.Record;
-        ZoGameNotifications.SpinEventHandler += b.Record;
+        GameEvents.SpinEventHandler += b.Record;
+        GameEvents.SpinEventHandler += other.Record;
+        GameEvents.SpinEventHandler += b.Record;
 
-        ZoGameNotifications.SpinEventHandler -= new Action(b.Record);
-        ZoGameNotifications.RaiseSpinEvent();
+        GameEvents.SpinEventHandler -= new Action(b.Record);
+        GameEvents.RaiseSpinEvent();
 
         Assert.Equal(["a", "b", "other"], _calls);
     }
@@ -78,13 +78,13 @@ public sealed class NotificationTests : IDisposable
         self = () =>
         {
             _calls.Add("self");
-            ZoEngineNotifications.UIOpenMenuDialog -= self;
+            EngineEvents.UIOpenMenuDialog -= self;
         };
-        ZoEngineNotifications.UIOpenMenuDialog += self;
-        ZoEngineNotifications.UIOpenMenuDialog += () => _calls.Add("after");
+        EngineEvents.UIOpenMenuDialog += self;
+        EngineEvents.UIOpenMenuDialog += () => _calls.Add("after");
 
-        ZoEngineNotifications.RaiseUIOpenMenuDialog();
-        ZoEngineNotifications.RaiseUIOpenMenuDialog();
+        EngineEvents.RaiseUIOpenMenuDialog();
+        EngineEvents.RaiseUIOpenMenuDialog();
 
         Assert.Equal(["self", "after", "after"], _calls);
     }
@@ -92,16 +92,16 @@ public sealed class NotificationTests : IDisposable
     [Fact]
     public void ASubscriptionDuringARaiseCountsFromTheNextRaise()
     {
-        ZoEngineNotifications.UIOpenPaytableDialog += () =>
+        EngineEvents.UIOpenPaytableDialog += () =>
         {
             _calls.Add("outer");
-            ZoEngineNotifications.UIOpenPaytableDialog += () => _calls.Add("late");
+            EngineEvents.UIOpenPaytableDialog += () => _calls.Add("late");
         };
 
-        ZoEngineNotifications.RaiseUIOpenPaytableDialog();
+        EngineEvents.RaiseUIOpenPaytableDialog();
         Assert.Equal(["outer"], _calls);
 
-        ZoEngineNotifications.RaiseUIOpenPaytableDialog();
+        EngineEvents.RaiseUIOpenPaytableDialog();
         Assert.Equal(["outer", "outer", "late"], _calls);
     }
 
@@ -109,17 +109,17 @@ public sealed class NotificationTests : IDisposable
     public void ANestedRaiseCompletesBeforeTheNextOuterListener()
     {
         // As the level manager does: an experience change adds a level, which raises its own change.
-        ZoEngineNotifications.ResourceChanged += (_, item, amount, _) =>
+        EngineEvents.ResourceChanged += (_, item, amount, _) =>
         {
             _calls.Add("first " + item + " " + amount);
             if (item == "xp")
             {
-                ZoEngineNotifications.RaiseResourceChanged("currency", "level", 2, 1);
+                EngineEvents.RaiseResourceChanged("currency", "level", 2, 1);
             }
         };
-        ZoEngineNotifications.ResourceChanged += (_, item, amount, _) => _calls.Add("second " + item + " " + amount);
+        EngineEvents.ResourceChanged += (_, item, amount, _) => _calls.Add("second " + item + " " + amount);
 
-        ZoEngineNotifications.RaiseResourceChanged("currency", "xp", 20, 1);
+        EngineEvents.RaiseResourceChanged("currency", "xp", 20, 1);
 
         Assert.Equal(["first xp 20", "first level 2", "second level 2", "second xp 20"], _calls);
     }
@@ -127,10 +127,10 @@ public sealed class NotificationTests : IDisposable
     [Fact]
     public void AFailingListenerIsLoggedAndTheOthersStillHear()
     {
-        ZoEngineNotifications.Sound += _ => throw new InvalidOperationException("boom");
-        ZoEngineNotifications.Sound += name => _calls.Add(name);
+        EngineEvents.Sound += _ => throw new InvalidOperationException("boom");
+        EngineEvents.Sound += name => _calls.Add(name);
 
-        ZoEngineNotifications.RaiseSound("sndTap");
+        EngineEvents.RaiseSound("sndTap");
 
         Assert.Equal(["sndTap"], _calls);
         Assert.True(_host.LogCapture.Contains("A listener of Sound"));
@@ -140,17 +140,17 @@ public sealed class NotificationTests : IDisposable
     [Fact]
     public void EachWorldKeepsItsOwnListeners()
     {
-        ZoGameNotifications.MenuEventHandler += OnDeal;
+        GameEvents.MenuEventHandler += OnDeal;
 
         var other = new World();
         other.MakeCurrent();
-        ZoGameNotifications.RaiseMenuEvent();
-        ZoGameNotifications.MenuEventHandler += () => _calls.Add("other world");
-        ZoGameNotifications.RaiseMenuEvent();
+        GameEvents.RaiseMenuEvent();
+        GameEvents.MenuEventHandler += () => _calls.Add("other world");
+        GameEvents.RaiseMenuEvent();
         Assert.Equal(["other world"], _calls);
 
         _host.World.MakeCurrent();
-        ZoGameNotifications.RaiseMenuEvent();
+        GameEvents.RaiseMenuEvent();
         Assert.Equal(["other world", "deal"], _calls);
     }
 
@@ -161,17 +161,17 @@ public sealed class NotificationTests : IDisposable
         void RunOtherGame()
         {
             using var other = new HeadlessHost();
-            ZoGameNotifications.BetMaxEventHandler += () => Interlocked.Increment(ref heardElsewhere);
+            GameEvents.BetMaxEventHandler += () => Interlocked.Increment(ref heardElsewhere);
             for (var i = 0; i < 1000; i++)
             {
-                ZoGameNotifications.RaiseBetMaxEvent();
+                GameEvents.RaiseBetMaxEvent();
             }
         }
 
-        ZoGameNotifications.BetMaxEventHandler += OnDeal;
+        GameEvents.BetMaxEventHandler += OnDeal;
         var threads = Enumerable.Range(0, 4).Select(_ => new Thread(RunOtherGame)).ToList();
         threads.ForEach(t => t.Start());
-        ZoGameNotifications.RaiseBetMaxEvent();
+        GameEvents.RaiseBetMaxEvent();
         threads.ForEach(t => t.Join());
 
         Assert.Equal(["deal"], _calls);
@@ -189,13 +189,13 @@ public sealed class NotificationTests : IDisposable
             hub.MakeCurrent();
             for (var i = 0; i < 500; i++)
             {
-                ZoGameNotifications.LowerBetEventHandler += listener;
+                GameEvents.LowerBetEventHandler += listener;
             }
         })).ToList();
         threads.ForEach(t => t.Start());
         threads.ForEach(t => t.Join());
 
-        ZoGameNotifications.RaiseLowerBetEvent();
+        GameEvents.RaiseLowerBetEvent();
 
         Assert.Equal(4000, count);
     }
@@ -207,30 +207,30 @@ public sealed class NotificationTests : IDisposable
         try
         {
             Assert.Same(NotificationHub.ProcessWide, NotificationHub.Current);
-            ZoGameNotifications.CompleteFreeSpinsEventHandler += OnDeal;
-            ZoGameNotifications.RaiseCompleteFreeSpinsEvent();
-            ZoGameNotifications.CompleteFreeSpinsEventHandler -= OnDeal;
-            ZoGameNotifications.RaiseCompleteFreeSpinsEvent();
+            GameEvents.CompleteFreeSpinsEventHandler += OnDeal;
+            GameEvents.RaiseCompleteFreeSpinsEvent();
+            GameEvents.CompleteFreeSpinsEventHandler -= OnDeal;
+            GameEvents.RaiseCompleteFreeSpinsEvent();
         }
         finally
         {
             _host.World.MakeCurrent();
         }
 
-        ZoGameNotifications.RaiseCompleteFreeSpinsEvent();
+        GameEvents.RaiseCompleteFreeSpinsEvent();
         Assert.Equal(["deal"], _calls);
     }
 
     [Fact]
     public void TheEventsOfOtherSubsystemsFollowTheSameRules()
     {
-        var row = ZoConfig.Instance.GetProtoLevelForLevel(2)!;
-        var manager = new ZoLevelManager();
-        ZoLevelManager.LevelUp += (m, r) => _calls.Add($"level {r.Level} {ReferenceEquals(m, manager)}");
-        ZoPurchaseManager.OnPurchaseComplete += () => _calls.Add("purchase");
+        var row = GameConfig.Instance.GetProtoLevelForLevel(2)!;
+        var manager = new LevelManager();
+        LevelManager.LevelUp += (m, r) => _calls.Add($"level {r.Level} {ReferenceEquals(m, manager)}");
+        PurchaseManager.OnPurchaseComplete += () => _calls.Add("purchase");
 
-        ZoLevelManager.RaiseLevelUp(manager, row);
-        ZoPurchaseManager.RaisePurchaseComplete();
+        LevelManager.RaiseLevelUp(manager, row);
+        PurchaseManager.RaisePurchaseComplete();
 
         Assert.Equal(["level 2 True", "purchase"], _calls);
     }

@@ -49,14 +49,14 @@ public sealed class ProfileTests
         store.WriteInt64("video_poker_bet", 25);
         var changes = 0;
 
-        using var game = new BootedGame(store, beforeBuild: _ => ZoEngineNotifications.ResourceChanged += (_, _, _, _) => changes++).Boot();
+        using var game = new BootedGame(store, beforeBuild: _ => EngineEvents.ResourceChanged += (_, _, _, _) => changes++).Boot();
 
         Assert.Equal(4294967295L, game.Currency.GetCount("coin"));
         Assert.Equal(45L, game.Currency.GetCount("xp"));
         Assert.Equal(3L, game.Currency.GetCount("level"));
         Assert.Equal(25L, store.ReadInt64("video_poker_bet"));
         Assert.Equal(0, changes);
-        Assert.Equal(45L, ZoApplication.GetXp());
+        Assert.Equal(45L, GameApplication.GetXp());
         // The log shows only the start of the id.
         Assert.True(game.Host.LogCapture.Contains("user_id: " + UserId[..8] + "…"));
         Assert.False(game.Host.LogCapture.Contains(UserId));
@@ -73,7 +73,7 @@ public sealed class ProfileTests
         Assert.Equal(5L, store.ReadInt64("video_poker_bet"));
         Assert.Equal(game.World.Clock.UtcNow.Ticks, long.Parse(store.GetString("player_creation_time")));
         Assert.False(store.HasKey("level_lowBits"));
-        Assert.Equal(0L, ZoApplication.GetXp());
+        Assert.Equal(0L, GameApplication.GetXp());
         Assert.Equal(300L, game.Currency.GetCount("coin"));
     }
 
@@ -88,9 +88,9 @@ public sealed class ProfileTests
 
         using var game = new BootedGame(store).Boot();
 
-        Assert.Equal(string.Empty, ZoApplication.GetUserId());
-        Assert.Equal(0, ZoApplication.GetDaysSinceInstall());
-        Assert.Equal(0, ZoApplication.GetDaysSinceInstall());
+        Assert.Equal(string.Empty, GameApplication.GetUserId());
+        Assert.Equal(0, GameApplication.GetDaysSinceInstall());
+        Assert.Equal(0, GameApplication.GetDaysSinceInstall());
         var warnings = game.Host.LogCapture.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message).ToList();
         Assert.Contains("The stored currency is damaged: currency_highBits makes currency the negative count -20; it cannot be read", warnings);
         Assert.Single(warnings, w => w.Contains("user_id", StringComparison.Ordinal));
@@ -98,7 +98,7 @@ public sealed class ProfileTests
         Assert.Equal("not-a-user-id", store.GetString("user_id"));
         Assert.Equal("yesterday", store.GetString("player_creation_time"));
         // A store that cannot copy itself aside is not saved over what it could not read.
-        ZoApplication.SaveProfileToPrefs();
+        GameApplication.SaveProfileToPrefs();
         Assert.Equal(-20L, store.ReadInt64("currency"));
         Assert.Equal(30L, game.Currency.GetCount("xp"));
         Assert.Equal(0L, game.Currency.GetCount("coin"));
@@ -144,7 +144,7 @@ public sealed class ProfileTests
 
         game.Host.Clock.Set(new DateTime(installed, DateTimeKind.Utc).AddMinutes(minutesLater));
 
-        Assert.Equal(days, ZoApplication.GetDaysSinceInstall());
+        Assert.Equal(days, GameApplication.GetDaysSinceInstall());
     }
 
     [Fact]
@@ -152,13 +152,13 @@ public sealed class ProfileTests
     {
         var store = new MemoryPreferenceStore();
         using var host = new HeadlessHost();
-        ZoPrefs.Use(host.World, store);
+        Preferences.Use(host.World, store);
 
-        Assert.Equal(1, ZoApplication.GetSessionCount());
-        ZoApplication.StartSession();
+        Assert.Equal(1, GameApplication.GetSessionCount());
+        GameApplication.StartSession();
         Assert.Equal(1, store.GetInt("session"));
         Assert.Equal(1, store.SaveCount);
-        Assert.Equal(0, ZoApplication.GetDaysSinceInstall());
+        Assert.Equal(0, GameApplication.GetDaysSinceInstall());
     }
 
     [Fact]
@@ -169,7 +169,7 @@ public sealed class ProfileTests
         game.Currency.AddSilently("xp", 7);
         var saves = game.Store.SaveCount;
 
-        ZoApplication.SaveProfileToPrefs();
+        GameApplication.SaveProfileToPrefs();
 
         Assert.Equal(4294977296L, game.Store.ReadInt64("currency"));
         Assert.Equal(1, game.Store.GetInt("currency_highBits"));

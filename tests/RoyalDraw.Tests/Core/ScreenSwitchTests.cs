@@ -13,7 +13,7 @@ public sealed class ScreenSwitchTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private ZoSceneManager Screens => ZoSceneManager.Instance!;
+    private ScreenManager Screens => ScreenManager.Instance!;
 
     private SceneObject LoadingCanvas => _game.World.Find(MainScene.LoadingCanvasName)!;
 
@@ -42,7 +42,7 @@ public sealed class ScreenSwitchTests : IDisposable
 
         var overlay = Assert.Single(LoadingCanvas.Children);
         Assert.Equal(LoadingScreenTemplate.Path, overlay.Name);
-        Assert.NotNull(overlay.GetComponent<ZoLoadingUI>()?.ProgressBar);
+        Assert.NotNull(overlay.GetComponent<LoadingOverlay>()?.ProgressBar);
         _game.Host.RunFrames(2);
         Assert.True(Screen(MainSceneLayout.VideoPokerLobby).ActiveInHierarchy);
         Assert.False(Screen(MainSceneLayout.MainLobby).ActiveSelf);
@@ -148,7 +148,7 @@ public sealed class ScreenSwitchTests : IDisposable
     {
         _game.BootAndSettle();
 
-        foreach (var state in _game.GameManager.Components.OfType<ZoGameState>().ToList())
+        foreach (var state in _game.GameManager.Components.OfType<GameState>().ToList())
         {
             _game.States.PushGameState(state);
             _game.Host.RunFrames(2);
@@ -164,7 +164,7 @@ public sealed class ScreenSwitchTests : IDisposable
         _game.BootAndSettle();
         var template = _game.World.Assets.Load<RoyalDraw.Engine.Assets.Template>(LoadingScreenTemplate.Path)!;
 
-        var ui = Screens.CreateUIElement<ZoLoadingUI>(template);
+        var ui = Screens.CreateUIElement<LoadingOverlay>(template);
 
         Assert.NotNull(ui);
         Assert.Same(Screens.MainCanvas, ui!.GameObject.Parent);

@@ -16,14 +16,14 @@ public sealed class SoundTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private ZoSoundManager Sounds => ZoSoundManager.Instance!;
+    private SoundManager Sounds => SoundManager.Instance!;
 
     private IReadOnlyList<string> Played => ((SimulatedAudioDevice)_game.World.Audio.Device).Played;
 
     [Fact]
     public void The_sources_are_made_at_start_and_follow_the_camera_once_the_game_has_loaded()
     {
-        Assert.Equal(ZoSoundManager.NumberOfAudioSources, Sounds.Sources.Count);
+        Assert.Equal(SoundManager.NumberOfAudioSources, Sounds.Sources.Count);
         Assert.Equal(MainScene.MainCameraName, Sounds.SourcesObject?.Parent?.Name);
         Assert.True(_game.Host.LogCapture.Contains("GameDidStart"));
         Assert.True(_game.Host.LogCapture.Contains("Sound Camera Main Camera"));
@@ -32,12 +32,12 @@ public sealed class SoundTests : IDisposable
     [Fact]
     public void A_sound_event_plays_its_file_once_on_the_first_free_source_without_logging_the_event()
     {
-        ZoEngineNotifications.RaiseSound("sndTap");
+        EngineEvents.RaiseSound("sndTap");
 
         Assert.Equal(["menu_tap_generic.wav"], Played);
         Assert.True(Sounds.Sources[0].IsPlaying);
         Assert.False(Sounds.Sources[0].Loop);
-        Assert.Equal(ZoGameSoundControl.SoundVolume, Sounds.Sources[0].MixerParameter);
+        Assert.Equal(GameSoundControl.SoundVolume, Sounds.Sources[0].MixerParameter);
         Assert.True(_game.Host.LogCapture.Contains("sound: menu_tap_generic.wav, source: 0"));
         Assert.False(_game.Host.LogCapture.Contains("sound event: sndTap"));
 
@@ -48,7 +48,7 @@ public sealed class SoundTests : IDisposable
     [Fact]
     public void An_unknown_sound_event_is_reported_and_plays_nothing()
     {
-        ZoEngineNotifications.RaiseSound("sndFanfare");
+        EngineEvents.RaiseSound("sndFanfare");
 
         Assert.Empty(Played);
         Assert.Contains(new LogEntry(LogLevel.Warning, "missing sound event: sndFanfare"), _game.Host.LogCapture.Entries);
@@ -72,7 +72,7 @@ public sealed class SoundTests : IDisposable
         Sounds.PlaySoundEvent("sndForest");
         Assert.Equal("amb_loops_forest.wav", Played[^1]);
         Assert.True(Sounds.Sources[0].Loop);
-        Assert.Equal(ZoGameSoundControl.MusicVolume, Sounds.Sources[0].MixerParameter);
+        Assert.Equal(GameSoundControl.MusicVolume, Sounds.Sources[0].MixerParameter);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public sealed class SoundTests : IDisposable
     [Fact]
     public void The_switches_set_the_mixer_and_remember_the_choice()
     {
-        var control = ZoGameSoundControl.Instance!;
+        var control = GameSoundControl.Instance!;
         var mixer = _game.World.Audio.Mixer;
 
         control.SetMusic(false);
@@ -115,7 +115,7 @@ public sealed class SoundTests : IDisposable
     public void The_ambient_sound_starts_when_the_game_has_loaded()
     {
         using var game = new BootedGame();
-        game.GameManager.GetComponent<ZoSoundManager>()!.AmbientSoundEventId = "sndForest";
+        game.GameManager.GetComponent<SoundManager>()!.AmbientSoundEventId = "sndForest";
 
         game.Boot();
 

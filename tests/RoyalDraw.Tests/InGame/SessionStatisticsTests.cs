@@ -71,7 +71,7 @@ public sealed class SessionStatisticsTests : IDisposable
 
         SettingsDialog.ShowSettingsDialog();
         table.Host.RunFor(1.1f);
-        var dialog = (SettingsDialog)ZoUIManager.Instance!.OpenDialogs.Single(d => d is SettingsDialog);
+        var dialog = (SettingsDialog)DialogManager.Instance!.OpenDialogs.Single(d => d is SettingsDialog);
         string Text(string name) => dialog.SessionValues[name].Text;
         Assert.Equal("12", Text("HandsPlayed"));
         Assert.Equal("120", Text("CoinsBet"));
@@ -84,6 +84,6 @@ public sealed class SessionStatisticsTests : IDisposable
         dialog.ShowSession(session, trainerOn: true);
         Assert.True(dialog.SessionValues["Mistakes"].GameObject.ActiveInHierarchy);
         Assert.Equal("0.00 credits", Text("MistakeCost"));
-        Assert.False(table.Store.HasKey(ZoPrefKeys.VideoPokerTrainerOn));
+        Assert.False(table.Store.HasKey(ProfileKeys.VideoPokerTrainerOn));
     }
 }

@@ -106,11 +106,11 @@ public sealed class TrainerChartTests(SharedStrategy strategy)
     private TableGame Dealt(byte[] hand, ChartTier tier)
     {
         var table = new TableGame(variant: Variant, random: new TopDrawSource(), setUp: strategy.Use);
-        table.Store.WriteFlag(ZoPrefKeys.VideoPokerTrainerOn, true);
+        table.Store.WriteFlag(ProfileKeys.VideoPokerTrainerOn, true);
         ChartTierSetting.Write(table.Store, tier);
         table.StackFirstHand(TrainerDialog.Symbols(hand, 0b11111).Split(' '));
         table.TapDeal();
-        Assert.Equal(GameState.Dealt, table.Scene.State);
+        Assert.Equal(TableState.Dealt, table.Scene.State);
         return table;
     }
 }

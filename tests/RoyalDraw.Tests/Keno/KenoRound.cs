@@ -17,7 +17,7 @@ internal sealed class KenoRound
     {
         Seed = seed;
         Store = store ?? new MemoryPreferenceStore();
-        Currency = new ZoInventory("currency", ["coin", "xp"], [coins, 0]);
+        Currency = new Inventory("currency", ["coin", "xp"], [coins, 0]);
         var rng = new RNGManager(new GeneralRandom(1), new MersenneTwister(seed));
         Game = new KenoGame(form, Currency, Save, rng, new GeneralRandom(seed + 1), Store, KenoHitHistory.Load(Store))
         {
@@ -29,7 +29,7 @@ internal sealed class KenoRound
 
     public MemoryPreferenceStore Store { get; }
 
-    public ZoInventory Currency { get; }
+    public Inventory Currency { get; }
 
     public KenoGame Game { get; }
 
@@ -37,7 +37,7 @@ internal sealed class KenoRound
 
     public long Coins => Currency.GetCount("coin");
 
-    public long StoredCoins => Store.ReadInt64(ZoPrefKeys.Currency);
+    public long StoredCoins => Store.ReadInt64(ProfileKeys.Currency);
 
     public KenoCard Card => Game.Cards[0];
 
@@ -83,8 +83,8 @@ internal sealed class KenoRound
     private void Save()
     {
         Saves++;
-        Store.WriteInt64(ZoPrefKeys.Currency, Currency.GetCount("coin"));
-        Store.WriteInt64(ZoPrefKeys.Xp, Currency.GetCount("xp"));
+        Store.WriteInt64(ProfileKeys.Currency, Currency.GetCount("coin"));
+        Store.WriteInt64(ProfileKeys.Xp, Currency.GetCount("xp"));
         Store.Save();
     }
 }

@@ -116,12 +116,12 @@ public class KenoRoundTests
         foreach (var start in new[] { 1000, 980 })
         {
             var store = new MemoryPreferenceStore();
-            store.WriteIntList(ZoPrefKeys.KenoHitHistory, [.. Enumerable.Range(0, start).Select(i => (i % 80) + 1)]);
+            store.WriteIntList(ProfileKeys.KenoHitHistory, [.. Enumerable.Range(0, start).Select(i => (i % 80) + 1)]);
             var round = new KenoRound(KenoForm.SingleCard, store: store);
             round.Mark(round.Card, 1, 2);
             round.Game.Deal();
 
-            var stored = store.ReadIntList(ZoPrefKeys.KenoHitHistory);
+            var stored = store.ReadIntList(ProfileKeys.KenoHitHistory);
             Assert.Equal(1000, stored.Count);
             Assert.Equal(round.Game.LastDraw!.Numbers, stored[^20..]);
             Assert.Equal(((start - 980) % 80) + 1, stored[0]);
@@ -134,7 +134,7 @@ public class KenoRoundTests
         var store = new MemoryPreferenceStore();
         var stored = Enumerable.Range(0, 1500).Select(i => (i % 80) + 1).ToList();
         stored.InsertRange(1490, [0, 81, -5, int.MaxValue]);
-        store.WriteIntList(ZoPrefKeys.KenoHitHistory, stored);
+        store.WriteIntList(ProfileKeys.KenoHitHistory, stored);
 
         var history = KenoHitHistory.Load(store);
 
@@ -150,7 +150,7 @@ public class KenoRoundTests
         // Number n is drawn n div 8 times: 80 most often, 72 to 79 next, 1 to 7 never.
         var numbers = Enumerable.Range(1, 80).SelectMany(n => Enumerable.Repeat(n, n / 8)).ToList();
         var store = new MemoryPreferenceStore();
-        store.WriteIntList(ZoPrefKeys.KenoHitHistory, numbers);
+        store.WriteIntList(ProfileKeys.KenoHitHistory, numbers);
         var history = KenoHitHistory.Load(store);
         List<int> hot = [], cold = [];
 

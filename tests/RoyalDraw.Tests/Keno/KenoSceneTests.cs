@@ -62,7 +62,7 @@ public sealed class KenoSceneTests
 
         game.Scene.Game!.Cards[0].SetBetMultiple(bet);
         var coins = game.Coins;
-        ZoGameNotifications.RaiseVideoPokerDealEvent();
+        GameEvents.RaiseVideoPokerDealEvent();
 
         Assert.Equal(("PICK A NUMBER", text), (game.Message?.TitleLabel?.Text, game.Message?.SummaryLabel?.Text));
         Assert.Equal(coins, game.Coins);
@@ -108,7 +108,7 @@ public sealed class KenoSceneTests
         Assert.True(buttons[draw[1] - 1].IsHit);
         Assert.Equal(KenoNumberButton.UnmarkedColor, buttons[draw[1] - 1].TargetGraphic!.Color);
         Assert.Equal(KenoPaytableView.WinColor, game.Card().WinRows.First(r => r.HitLabel!.Text == "3").HitLabel!.Color);
-        Assert.Equal(draw, game.Store.ReadIntList(ZoPrefKeys.KenoHitHistory));
+        Assert.Equal(draw, game.Store.ReadIntList(ProfileKeys.KenoHitHistory));
     }
 
     [Fact]
@@ -230,14 +230,14 @@ public sealed class KenoSceneTests
         game.Host.PressAndRelease(Key.Q);
         var spin = game.Scene.StartButton!;
 
-        ZoGameNotifications.RaiseSetFreeSpinsEvent(5);
+        GameEvents.RaiseSetFreeSpinsEvent(5);
         Assert.Equal("Free Spins 5", spin.ButtonLabel!.Text);
         Assert.False(spin.AutoSpinLabel!.GameObject.ActiveSelf);
         game.HoldStart(2f);
         Assert.Null(game.Scene.CurrentTimeline);
         Assert.False(game.Scene.AutoSpinActive);
 
-        ZoGameNotifications.RaiseCompleteFreeSpinsEvent();
+        GameEvents.RaiseCompleteFreeSpinsEvent();
         Assert.Equal("START", spin.ButtonLabel.Text);
         Assert.True(spin.AutoSpinLabel.GameObject.ActiveSelf);
         game.TapStart();

@@ -32,12 +32,12 @@ internal sealed class KenoScreenGame : IDisposable
             world.SetService(new RNGManager(new GeneralRandom(3), new MersenneTwister(seed)));
         });
         Game.BootAndSettle();
-        ZoUIManager.Instance!.LoadDialogCatalogue();
-        Store.WriteInt64(ZoPrefKeys.VideoPokerBet, denomination);
+        DialogManager.Instance!.LoadDialogCatalogue();
+        Store.WriteInt64(ProfileKeys.VideoPokerBet, denomination);
         if (coins is { } c)
         {
             Currency.SetValueSilently("coin", c);
-            ZoApplication.SaveProfileToPrefs();
+            GameApplication.SaveProfileToPrefs();
         }
 
         KenoButton.PlayKeno(form.GameName);
@@ -56,9 +56,9 @@ internal sealed class KenoScreenGame : IDisposable
 
     public MemoryPreferenceStore Store => Game.Store;
 
-    public ZoInventory Currency => Game.Currency;
+    public Inventory Currency => Game.Currency;
 
-    public ZoUIManager Ui => ZoUIManager.Instance!;
+    public DialogManager Ui => DialogManager.Instance!;
 
     public KenoScene Scene => World.FindIncludingInactive(Form.ScreenName)!.GetComponent<KenoScene>()!;
 
@@ -66,7 +66,7 @@ internal sealed class KenoScreenGame : IDisposable
 
     public long Coins => Currency.GetCount("coin");
 
-    public long StoredCoins => Store.ReadInt64(ZoPrefKeys.Currency);
+    public long StoredCoins => Store.ReadInt64(ProfileKeys.Currency);
 
     public Button StartButton => Scene.StartButton!.Button!;
 
@@ -102,7 +102,7 @@ internal sealed class KenoScreenGame : IDisposable
     private static SceneObject BuildStubDialog()
     {
         var root = new SceneObject(OutOfCoinsDialog) { Size = new System.Numerics.Vector2(400, 300) };
-        root.AddComponent<ZoDialog>().DialogIdentifier = OutOfCoinsDialog;
+        root.AddComponent<Dialog>().DialogIdentifier = OutOfCoinsDialog;
         return root;
     }
 }

@@ -15,7 +15,7 @@ public sealed class BetDialogSceneTests : IDisposable
     public BetDialogSceneTests()
     {
         _game = new BootedGame();
-        ZoServices.Current.DialogManager = ZoUIManager.Instance;
+        GameServices.Current.DialogManager = DialogManager.Instance;
         _game.BootAndSettle();
     }
 
@@ -24,7 +24,7 @@ public sealed class BetDialogSceneTests : IDisposable
     [Fact]
     public void The_game_loads_the_bet_dialog_and_a_chosen_dollar_bet_is_in_the_saved_profile()
     {
-        Assert.NotNull(ZoUIManager.Instance!.GetDialogLayout(PokerBetSelectDialogLayout.Path));
+        Assert.NotNull(DialogManager.Instance!.GetDialogLayout(PokerBetSelectDialogLayout.Path));
         Assert.Equal(5, BetDenomination.Read());
         var closed = 0;
         var screen = _game.World.CreateRoot("LobbyBet");
@@ -39,7 +39,7 @@ public sealed class BetDialogSceneTests : IDisposable
         var saves = _game.Store.SaveCount;
         _game.Host.Tap(PokerBetSelectDialogLayout.AmountButtonPrefix + 100);
 
-        Assert.Equal(100, _game.Store.ReadInt64(ZoPrefKeys.VideoPokerBet));
+        Assert.Equal(100, _game.Store.ReadInt64(ProfileKeys.VideoPokerBet));
         Assert.True(_game.Store.SaveCount > saves);
         Assert.Equal(1, closed);
         Assert.Equal("$1.00", MoneyFormat.Denomination(BetDenomination.Read()));

@@ -37,7 +37,7 @@ public sealed class CreditAndCashDisplayTests : IDisposable
     {
         Assert.Equal(("CREDIT 2000", "CASH $100.00"), (_table.CreditText, _table.CashText));
 
-        _table.Store.WriteInt64(ZoPrefKeys.VideoPokerBet, 25);
+        _table.Store.WriteInt64(ProfileKeys.VideoPokerBet, 25);
         BetReadouts.Refresh(_table.Ui.World);
 
         Assert.Equal(("CREDIT 400", "CASH $100.00", "$0.25"), (_table.CreditText, _table.CashText, _table.Bar.BetAmountLabel.Text));
@@ -77,15 +77,15 @@ public sealed class CreditAndCashDisplayTests : IDisposable
     [Fact]
     public void A_purchase_shows_the_new_balance_at_once_and_silently_and_is_asked_about_only_once()
     {
-        ZoPurchaseManager.RecentPurchase = true;
+        PurchaseManager.RecentPurchase = true;
         Balance(-5);
-        Assert.True(ZoPurchaseManager.RecentPurchase, "A fall does not ask about purchases.");
+        Assert.True(PurchaseManager.RecentPurchase, "A fall does not ask about purchases.");
 
         Balance(100000);
 
         Assert.Equal(("CREDIT 21999", "CASH $1,099.95"), (_table.CreditText, _table.CashText));
         Assert.False(SoundPlays);
-        Assert.False(ZoPurchaseManager.HasPurchase());
+        Assert.False(PurchaseManager.HasPurchase());
         Balance(5);
         Assert.True(_table.Credits.IsCountingUp);
     }
@@ -141,7 +141,7 @@ public sealed class CreditAndCashDisplayTests : IDisposable
     public void A_stored_bet_of_no_coins_counts_as_the_default_bet()
     {
         using var log = Log.BeginCapture();
-        _table.Store.WriteInt64(ZoPrefKeys.VideoPokerBet, 0);
+        _table.Store.WriteInt64(ProfileKeys.VideoPokerBet, 0);
 
         _table.Credits.SetAmount(10000);
 

@@ -48,19 +48,19 @@ public sealed class CustomizeDialogTests
     public void A_profile_without_a_deal_speed_opens_at_medium_and_stores_two()
     {
         using var lobby = new LobbyGame();
-        lobby.Store.DeleteKey(ZoPrefKeys.VideoPokerDealSpeed);
+        lobby.Store.DeleteKey(ProfileKeys.VideoPokerDealSpeed);
 
         var dialog = lobby.Open<CustomizeDialog>();
 
         Assert.Equal((2f, "Medium"), (dialog.DealSpeedSetting!.Value, dialog.DealSpeedValueLabel!.Text));
-        Assert.Equal(2, lobby.Store.GetInt(ZoPrefKeys.VideoPokerDealSpeed));
+        Assert.Equal(2, lobby.Store.GetInt(ProfileKeys.VideoPokerDealSpeed));
         Assert.False(lobby.Store.HasUnsavedChanges);
     }
 
     [Theory]
-    [InlineData(ZoPrefKeys.VideoPokerCardBack, "video_poker_card_back not set properly")]
-    [InlineData(ZoPrefKeys.VideoPokerBackgroundColor, "video_poker_background_color not set properly")]
-    [InlineData(ZoPrefKeys.VideoPokerDoubleUpGameOn, null)]
+    [InlineData(ProfileKeys.VideoPokerCardBack, "video_poker_card_back not set properly")]
+    [InlineData(ProfileKeys.VideoPokerBackgroundColor, "video_poker_background_color not set properly")]
+    [InlineData(ProfileKeys.VideoPokerDoubleUpGameOn, null)]
     public void A_missing_choice_is_reported_and_the_one_shown_is_stored(string key, string? warning)
     {
         using var lobby = new LobbyGame();
@@ -75,9 +75,9 @@ public sealed class CustomizeDialogTests
 
         var store = lobby.Store;
         Assert.True(store.HasKey(key));
-        Assert.Equal("Back_5", store.GetString(ZoPrefKeys.VideoPokerCardBack));
-        Assert.Equal(new Color(0f, 0.549f, 0f, 1f), store.ReadColor(ZoPrefKeys.VideoPokerBackgroundColor));
-        Assert.True(store.ReadFlag(ZoPrefKeys.VideoPokerDoubleUpGameOn));
+        Assert.Equal("Back_5", store.GetString(ProfileKeys.VideoPokerCardBack));
+        Assert.Equal(new Color(0f, 0.549f, 0f, 1f), store.ReadColor(ProfileKeys.VideoPokerBackgroundColor));
+        Assert.True(store.ReadFlag(ProfileKeys.VideoPokerDoubleUpGameOn));
     }
 
     [Fact]
@@ -85,10 +85,10 @@ public sealed class CustomizeDialogTests
     {
         using var lobby = new LobbyGame();
         var store = lobby.Store;
-        store.SetString(ZoPrefKeys.VideoPokerCardBack, "Back_2");
-        store.WriteColor(ZoPrefKeys.VideoPokerBackgroundColor, Blue);
-        store.SetInt(ZoPrefKeys.VideoPokerDealSpeed, 0);
-        store.WriteFlag(ZoPrefKeys.VideoPokerDoubleUpGameOn, false);
+        store.SetString(ProfileKeys.VideoPokerCardBack, "Back_2");
+        store.WriteColor(ProfileKeys.VideoPokerBackgroundColor, Blue);
+        store.SetInt(ProfileKeys.VideoPokerDealSpeed, 0);
+        store.WriteFlag(ProfileKeys.VideoPokerDoubleUpGameOn, false);
         store.Save();
         var saves = store.SaveCount;
 
@@ -113,7 +113,7 @@ public sealed class CustomizeDialogTests
 
         lobby.Tap("Back_2");
 
-        Assert.Equal("Back_2", lobby.Store.GetString(ZoPrefKeys.VideoPokerCardBack));
+        Assert.Equal("Back_2", lobby.Store.GetString(ProfileKeys.VideoPokerCardBack));
         Assert.True(lobby.Store.SaveCount > saves);
         Assert.False(lobby.Toggle("Back_5").IsOn);
     }
@@ -132,7 +132,7 @@ public sealed class CustomizeDialogTests
             lobby.Tap(CustomizeDialogLayout.SwatchPrefix + "Blue");
 
             Assert.Equal([Blue], table.Colors);
-            Assert.Equal(Blue, store.ReadColor(ZoPrefKeys.VideoPokerBackgroundColor));
+            Assert.Equal(Blue, store.ReadColor(ProfileKeys.VideoPokerBackgroundColor));
             Assert.Equal(Blue, lobby.Camera.BackgroundColor);
             Assert.Equal("Images/UI/FeltBlue", LobbyFelt(lobby).GetComponent<Image>()!.Sprite?.Name);
             Assert.False(store.HasUnsavedChanges);
@@ -154,8 +154,8 @@ public sealed class CustomizeDialogTests
 
         lobby.Tap(CustomizeDialogLayout.DoubleUpName);
 
-        Assert.Equal(0, lobby.Store.GetInt(ZoPrefKeys.VideoPokerDoubleUpGameOn));
-        Assert.False(lobby.Store.ReadFlag(ZoPrefKeys.VideoPokerDoubleUpGameOn));
+        Assert.Equal(0, lobby.Store.GetInt(ProfileKeys.VideoPokerDoubleUpGameOn));
+        Assert.False(lobby.Store.ReadFlag(ProfileKeys.VideoPokerDoubleUpGameOn));
         Assert.False(lobby.Store.HasUnsavedChanges);
     }
 
@@ -165,16 +165,16 @@ public sealed class CustomizeDialogTests
         using var lobby = new LobbyGame().EnterLobby();
         var dialog = OpenFromLobby(lobby);
         Assert.False(dialog.TrainerSetting!.IsOn);
-        Assert.False(lobby.Store.HasKey(ZoPrefKeys.VideoPokerTrainerOn));
+        Assert.False(lobby.Store.HasKey(ProfileKeys.VideoPokerTrainerOn));
         Assert.False(CustomizeDialog.TrainerOn());
 
         lobby.Tap(CustomizeDialogLayout.TrainerName);
-        Assert.Equal(1, lobby.Store.GetInt(ZoPrefKeys.VideoPokerTrainerOn));
+        Assert.Equal(1, lobby.Store.GetInt(ProfileKeys.VideoPokerTrainerOn));
         Assert.True(CustomizeDialog.TrainerOn());
         Assert.False(lobby.Store.HasUnsavedChanges);
 
         lobby.Tap(CustomizeDialogLayout.TrainerName);
-        Assert.Equal(0, lobby.Store.GetInt(ZoPrefKeys.VideoPokerTrainerOn));
+        Assert.Equal(0, lobby.Store.GetInt(ProfileKeys.VideoPokerTrainerOn));
         Assert.False(CustomizeDialog.TrainerOn());
     }
 
@@ -184,7 +184,7 @@ public sealed class CustomizeDialogTests
         using var lobby = new LobbyGame().EnterLobby();
         var dialog = OpenFromLobby(lobby);
         Assert.False(dialog.FourColourDeckSetting!.IsOn);
-        Assert.False(lobby.Store.HasKey(ZoPrefKeys.VideoPokerFourColourDeck));
+        Assert.False(lobby.Store.HasKey(ProfileKeys.VideoPokerFourColourDeck));
         Assert.False(CardFactory.FourColourDeckOn());
 
         lobby.Tap(CustomizeDialogLayout.FourColourDeckName);
@@ -201,7 +201,7 @@ public sealed class CustomizeDialogTests
     public void A_stored_four_colour_deck_opens_switched_on()
     {
         var store = new MemoryPreferenceStore();
-        store.WriteFlag(ZoPrefKeys.VideoPokerFourColourDeck, true);
+        store.WriteFlag(ProfileKeys.VideoPokerFourColourDeck, true);
         using var lobby = new LobbyGame(store).EnterLobby();
         Assert.True(OpenFromLobby(lobby).FourColourDeckSetting!.IsOn);
     }
@@ -210,7 +210,7 @@ public sealed class CustomizeDialogTests
     public void A_stored_trainer_opens_switched_on()
     {
         var store = new MemoryPreferenceStore();
-        store.WriteFlag(ZoPrefKeys.VideoPokerTrainerOn, true);
+        store.WriteFlag(ProfileKeys.VideoPokerTrainerOn, true);
         using var lobby = new LobbyGame(store).EnterLobby();
         Assert.True(OpenFromLobby(lobby).TrainerSetting!.IsOn);
     }
@@ -229,7 +229,7 @@ public sealed class CustomizeDialogTests
 
         lobby.Game.Host.Tap(lobby.World.Input.WorldToScreen(point));
 
-        Assert.Equal(speed, lobby.Store.GetInt(ZoPrefKeys.VideoPokerDealSpeed));
+        Assert.Equal(speed, lobby.Store.GetInt(ProfileKeys.VideoPokerDealSpeed));
         Assert.Equal(name, dialog.DealSpeedValueLabel!.Text);
     }
 

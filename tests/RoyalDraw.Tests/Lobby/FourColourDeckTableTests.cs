@@ -23,7 +23,7 @@ public sealed class FourColourDeckTableTests
             RegisterMarkedFaces(world.Assets);
             if (fourColour is { } on)
             {
-                ZoPrefs.Store.WriteFlag(ZoPrefKeys.VideoPokerFourColourDeck, on);
+                Preferences.Store.WriteFlag(ProfileKeys.VideoPokerFourColourDeck, on);
             }
         });
         table.DealAndSettle();

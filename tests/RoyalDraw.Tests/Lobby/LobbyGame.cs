@@ -17,8 +17,8 @@ internal sealed class LobbyGame : IDisposable
     public LobbyGame(MemoryPreferenceStore? store = null, Action<World>? beforeBuild = null)
     {
         Game = new BootedGame(store, beforeBuild: beforeBuild);
-        var services = ZoServices.Current;
-        services.DialogManager = ZoUIManager.Instance;
+        var services = GameServices.Current;
+        services.DialogManager = DialogManager.Instance;
         services.StartupDialogs = new GameStartupDialogs();
         Game.BootAndSettle();
     }
@@ -29,11 +29,11 @@ internal sealed class LobbyGame : IDisposable
 
     public MemoryPreferenceStore Store => Game.Store;
 
-    public ZoUIManager Ui => ZoUIManager.Instance!;
+    public DialogManager Ui => DialogManager.Instance!;
 
     public VideoPokerMainMenuUI Launcher => World.FindComponent<VideoPokerMainMenuUI>(includeInactive: true)!;
 
-    public ZoGameState? Current => Game.States.CurrentState();
+    public GameState? Current => Game.States.CurrentState();
 
     /// <summary>Taps the main lobby's video poker room and lets the switch finish.</summary>
     public LobbyGame EnterLobby()
@@ -49,7 +49,7 @@ internal sealed class LobbyGame : IDisposable
     public void Settle() => Game.Host.RunFor(1.1f);
 
     public T Open<T>()
-        where T : ZoDialog
+        where T : Dialog
     {
         var dialog = Ui.OpenCustomDialog<T>();
         Assert.NotNull(dialog);
@@ -59,7 +59,7 @@ internal sealed class LobbyGame : IDisposable
     }
 
     public T Dialog<T>()
-        where T : ZoDialog => Assert.IsType<T>(Assert.Single(Ui.OpenDialogs, d => !d.IsBeingClosed));
+        where T : Dialog => Assert.IsType<T>(Assert.Single(Ui.OpenDialogs, d => !d.IsBeingClosed));
 
     public Toggle Toggle(string name) => World.Find(name)!.GetComponent<Toggle>()!;
 

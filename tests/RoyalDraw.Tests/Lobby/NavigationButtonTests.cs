@@ -52,9 +52,9 @@ public sealed class NavigationButtonTests
         void VideoPokerMenu() => heard.Add("VideoPokerMenu");
         void Menu() => heard.Add("Menu");
         void MenuDialog() => heard.Add("MenuDialog");
-        ZoGameNotifications.VideoPokerMenuEventHandler += VideoPokerMenu;
-        ZoGameNotifications.MenuEventHandler += Menu;
-        ZoEngineNotifications.UIOpenMenuDialog += MenuDialog;
+        GameEvents.VideoPokerMenuEventHandler += VideoPokerMenu;
+        GameEvents.MenuEventHandler += Menu;
+        EngineEvents.UIOpenMenuDialog += MenuDialog;
 
         holder.AddComponent<VideoPokerMenuButton>().OnMenuClick();
         holder.AddComponent<MainMenuButton>().OnClick();

@@ -26,7 +26,7 @@ public sealed class PaytableDialogTests(SharedStrategy strategy)
 
         ChartTierSetting.Write(lobby.Store, tier);
 
-        Assert.Equal(stored, lobby.Store.GetString(ZoPrefKeys.VideoPokerChartTier));
+        Assert.Equal(stored, lobby.Store.GetString(ProfileKeys.VideoPokerChartTier));
         Assert.False(lobby.Store.HasUnsavedChanges);
         Assert.True(lobby.Store.SaveCount > saves);
         Assert.Equal(tier, ChartTierSetting.Read(lobby.Store));
@@ -40,7 +40,7 @@ public sealed class PaytableDialogTests(SharedStrategy strategy)
     public void A_value_that_is_no_tier_reads_as_beginner_with_a_warning(string stored)
     {
         using var lobby = new LobbyGame();
-        lobby.Store.SetString(ZoPrefKeys.VideoPokerChartTier, stored);
+        lobby.Store.SetString(ProfileKeys.VideoPokerChartTier, stored);
         lobby.Game.Host.LogCapture.Clear();
 
         Assert.Equal(ChartTier.Beginner, ChartTierSetting.Read(lobby.Store));
@@ -107,7 +107,7 @@ public sealed class PaytableDialogTests(SharedStrategy strategy)
 
             var chart = dialog.Chart!;
             Assert.Equal(tier, chart.Tier);
-            Assert.Equal(ChartTierSetting.NameOf(tier), lobby.Store.GetString(ZoPrefKeys.VideoPokerChartTier));
+            Assert.Equal(ChartTierSetting.NameOf(tier), lobby.Store.GetString(ProfileKeys.VideoPokerChartTier));
             Assert.Equal(PaytableDialog.ReturnLine(chart), dialog.ChartReturnLabel!.Text);
             var lines = dialog.ChartBox!.FindChild(PaytableDialogLayout.ChartLinesName)!;
             var numbers = lines.Children.Select(r => r.FindChild("Number")?.GetComponent<Label>()?.Text).OfType<string>();
@@ -118,7 +118,7 @@ public sealed class PaytableDialogTests(SharedStrategy strategy)
         // The next opening starts at the tier chosen last.
         lobby.Tap(Game.UI.DialogLayoutBuilder.CloseButtonName);
         lobby.Settle();
-        lobby.Store.SetString(ZoPrefKeys.VideoPokerChartTier, "intermediate");
+        lobby.Store.SetString(ProfileKeys.VideoPokerChartTier, "intermediate");
         lobby.Tap(VariantTileBuilder.ChartButtonName);
         lobby.Settle();
         Assert.Equal(ChartTier.Intermediate, lobby.Dialog<PaytableDialog>().Chart!.Tier);

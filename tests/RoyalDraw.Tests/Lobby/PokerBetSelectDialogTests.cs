@@ -57,7 +57,7 @@ public sealed class PokerBetSelectDialogTests
     {
         var (table, control) = Lobby(10000);
         using var _ = table;
-        table.Store.WriteInt64(ZoPrefKeys.VideoPokerBet, bet);
+        table.Store.WriteInt64(ProfileKeys.VideoPokerBet, bet);
         control.OnChangeBetButton();
         table.Ui.Host.Step();
 
@@ -82,7 +82,7 @@ public sealed class PokerBetSelectDialogTests
 
         table.Ui.Host.Tap(PokerBetSelectDialogLayout.AmountButtonPrefix + 25);
 
-        Assert.Equal(25, table.Store.ReadInt64(ZoPrefKeys.VideoPokerBet));
+        Assert.Equal(25, table.Store.ReadInt64(ProfileKeys.VideoPokerBet));
         Assert.True(table.Store.SaveCount > saves && !table.Store.HasUnsavedChanges);
         Assert.Equal(0, table.Ui.Manager.ActiveDialogCount);
         Assert.Equal(("$0.25", "CREDIT 400", "CASH $100.00"), (table.Bar.BetAmountLabel.Text, table.CreditText, table.CashText));
@@ -100,7 +100,7 @@ public sealed class PokerBetSelectDialogTests
         dialog.SetBet("$free");
         dialog.SetBet("$0.001");
 
-        Assert.Equal(5, table.Store.ReadInt64(ZoPrefKeys.VideoPokerBet));
+        Assert.Equal(5, table.Store.ReadInt64(ProfileKeys.VideoPokerBet));
         Assert.Equal(1, table.Ui.Manager.ActiveDialogCount);
         Assert.True(log.Contains("is not an amount of money"));
     }

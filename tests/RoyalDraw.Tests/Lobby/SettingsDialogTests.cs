@@ -17,7 +17,7 @@ public sealed class SettingsDialogTests
     public void The_gear_of_the_lobby_opens_the_settings_with_the_stored_switches()
     {
         using var lobby = new LobbyGame();
-        lobby.Store.WriteFlag(ZoPrefKeys.GameSound, false);
+        lobby.Store.WriteFlag(ProfileKeys.GameSound, false);
 
         lobby.Tap(MainLobbyHud.SettingsButtonName);
         lobby.Settle();
@@ -32,36 +32,36 @@ public sealed class SettingsDialogTests
     public void The_version_label_reads_the_version_and_the_build_number()
     {
         using var lobby = new LobbyGame(beforeBuild: world => world.Assets.RegisterFactory(
-            ZoApplication.BuildManifestPath,
+            GameApplication.BuildManifestPath,
             () => """{ "buildNumber": "12", "bundleId": "com.example.videopoker" }"""));
-        ZoApplication.Version = "1.4";
+        GameApplication.Version = "1.4";
 
-        ZoEngineNotifications.RaiseUIOpenSettingsDialog();
+        EngineEvents.RaiseUIOpenSettingsDialog();
 
         Assert.Equal("Version 1.4.12", lobby.Dialog<SettingsDialog>().VersionLabel!.Text);
     }
 
     [Theory]
-    [InlineData(SettingsDialogLayout.MusicName, ZoGameSoundControl.MusicVolume, ZoPrefKeys.GameMusic)]
-    [InlineData(SettingsDialogLayout.SoundName, ZoGameSoundControl.SoundVolume, ZoPrefKeys.GameSound)]
+    [InlineData(SettingsDialogLayout.MusicName, GameSoundControl.MusicVolume, ProfileKeys.GameMusic)]
+    [InlineData(SettingsDialogLayout.SoundName, GameSoundControl.SoundVolume, ProfileKeys.GameSound)]
     public void A_switch_turns_its_channel_off_and_on_and_keeps_the_choice(string switchName, string volume, string flag)
     {
         using var lobby = new LobbyGame();
-        ZoEngineNotifications.RaiseUIOpenSettingsDialog();
+        EngineEvents.RaiseUIOpenSettingsDialog();
         lobby.Settle();
         var mixer = lobby.World.Audio.Mixer;
 
         lobby.Tap(switchName);
 
         Assert.True(mixer.GetFloat(volume, out var off));
-        Assert.Equal(ZoGameSoundControl.Off, off);
+        Assert.Equal(GameSoundControl.Off, off);
         Assert.False(lobby.Store.ReadFlag(flag));
         Assert.False(lobby.Store.HasUnsavedChanges);
 
         lobby.Tap(switchName);
 
         Assert.True(mixer.GetFloat(volume, out var on));
-        Assert.Equal(ZoGameSoundControl.On, on);
+        Assert.Equal(GameSoundControl.On, on);
         Assert.True(lobby.Store.ReadFlag(flag));
     }
 
@@ -71,7 +71,7 @@ public sealed class SettingsDialogTests
         using var lobby = new LobbyGame();
         var opener = new RoyalDraw.Tests.UI.RecordingUrlOpener();
         UrlOpening.Install(opener);
-        ZoEngineNotifications.RaiseUIOpenSettingsDialog();
+        EngineEvents.RaiseUIOpenSettingsDialog();
         lobby.Settle();
 
         lobby.Tap(SettingsDialogLayout.RateButtonName);
@@ -83,14 +83,14 @@ public sealed class SettingsDialogTests
     public void In_the_real_scene_the_boot_hooks_the_settings_once_and_one_request_opens_one_dialog()
     {
         using var host = new HeadlessHost();
-        ZoPrefs.Use(host.World, new MemoryPreferenceStore());
+        Preferences.Use(host.World, new MemoryPreferenceStore());
         MainScene.Build(host.World);
         host.RunFrames(4);
-        Assert.IsType<GameStartupDialogs>(ZoServices.Current.StartupDialogs);
+        Assert.IsType<GameStartupDialogs>(GameServices.Current.StartupDialogs);
 
         SettingsDialog.HookEngineEvent();
-        ZoEngineNotifications.RaiseUIOpenSettingsDialog();
+        EngineEvents.RaiseUIOpenSettingsDialog();
 
-        Assert.IsType<SettingsDialog>(Assert.Single(ZoUIManager.Instance!.OpenDialogs));
+        Assert.IsType<SettingsDialog>(Assert.Single(DialogManager.Instance!.OpenDialogs));
     }
 }

@@ -40,7 +40,7 @@ public sealed class SmallDialogTests
 
         // A title given as the dialog opens, as the message dialog's are, keeps to it too.
         var message = lobby.Open<AwardMessageDialog>();
-        message.Show(ZoApplication.BalanceNotReadTitle, "The balance starts over.");
+        message.Show(GameApplication.BalanceNotReadTitle, "The balance starts over.");
         Assert.Equal("BALANCE NOT READ", message.TitleLabel!.Text);
         Assert.Equal("The balance starts over.", message.SummaryLabel!.Text);
     }
@@ -49,7 +49,7 @@ public sealed class SmallDialogTests
     public void The_menu_dialog_shows_the_mute_flags_and_its_switches_store_them()
     {
         using var lobby = new LobbyGame();
-        ZoSoundManager.Instance!.MuteFx = true;
+        SoundManager.Instance!.MuteFx = true;
 
         var dialog = lobby.Open<MenuDialog>();
 
@@ -59,10 +59,10 @@ public sealed class SmallDialogTests
         lobby.Tap(MenuDialogLayout.MusicName);
         lobby.Tap(MenuDialogLayout.SoundName);
 
-        Assert.True(ZoSoundManager.Instance.MuteMusic);
-        Assert.False(ZoSoundManager.Instance.MuteFx);
-        Assert.True(lobby.Store.ReadFlag(ZoPrefKeys.OrvaneMuteMusic));
-        Assert.False(lobby.Store.ReadFlag(ZoPrefKeys.OrvaneMuteSound));
+        Assert.True(SoundManager.Instance.MuteMusic);
+        Assert.False(SoundManager.Instance.MuteFx);
+        Assert.True(lobby.Store.ReadFlag(ProfileKeys.OrvaneMuteMusic));
+        Assert.False(lobby.Store.ReadFlag(ProfileKeys.OrvaneMuteSound));
         Assert.False(lobby.Store.HasUnsavedChanges);
     }
 
@@ -73,11 +73,11 @@ public sealed class SmallDialogTests
         lobby.Open<MenuDialog>();
         var heard = 0;
         void Count() => heard++;
-        ZoGameNotifications.MenuEventHandler += Count;
+        GameEvents.MenuEventHandler += Count;
 
         lobby.Tap(MenuDialogLayout.MenuButtonName);
 
-        ZoGameNotifications.MenuEventHandler -= Count;
+        GameEvents.MenuEventHandler -= Count;
         Assert.Equal(1, heard);
     }
 }

@@ -22,13 +22,13 @@ public sealed class TableControlsTests : IDisposable
     public void Each_button_of_the_bar_raises_its_own_event(string button, string expected)
     {
         var raised = new List<string>();
-        ZoGameNotifications.VideoPokerBet1EventHandler += () => raised.Add("bet1");
-        ZoGameNotifications.VideoPokerBet5EventHandler += () => raised.Add("bet5");
-        ZoGameNotifications.VideoPokerChangeBetHandler += () => raised.Add("changeBet");
-        ZoGameNotifications.VideoPokerDealEventHandler += () => raised.Add("deal");
-        ZoGameNotifications.VideoPokerMenuEventHandler += () => raised.Add("menu");
-        ZoGameNotifications.VideoPokerDoubleUpEventHandler += () => raised.Add("doubleUp");
-        ZoEngineNotifications.UIOpenPurchaseDialog += () => raised.Add("purchase");
+        GameEvents.VideoPokerBet1EventHandler += () => raised.Add("bet1");
+        GameEvents.VideoPokerBet5EventHandler += () => raised.Add("bet5");
+        GameEvents.VideoPokerChangeBetHandler += () => raised.Add("changeBet");
+        GameEvents.VideoPokerDealEventHandler += () => raised.Add("deal");
+        GameEvents.VideoPokerMenuEventHandler += () => raised.Add("menu");
+        GameEvents.VideoPokerDoubleUpEventHandler += () => raised.Add("doubleUp");
+        EngineEvents.UIOpenPurchaseDialog += () => raised.Add("purchase");
         if (button == TableControlsBuilder.DoubleButtonName)
         {
             _table.Bar.BuyCreditsButton.GameObject.SetActive(false);
@@ -44,8 +44,8 @@ public sealed class TableControlsTests : IDisposable
     public void The_raise_and_lower_buttons_raise_their_events()
     {
         var raised = new List<string>();
-        ZoGameNotifications.RaiseBetEventHandler += () => raised.Add("raise");
-        ZoGameNotifications.LowerBetEventHandler += () => raised.Add("lower");
+        GameEvents.RaiseBetEventHandler += () => raised.Add("raise");
+        GameEvents.LowerBetEventHandler += () => raised.Add("lower");
         var o = _table.Ui.Screen.AddChild("BetButtons");
 
         o.AddComponent<RaiseBetButton>().OnClick();
@@ -74,7 +74,7 @@ public sealed class TableControlsTests : IDisposable
     public void A_button_made_not_interactable_raises_nothing()
     {
         var deals = 0;
-        ZoGameNotifications.VideoPokerDealEventHandler += () => deals++;
+        GameEvents.VideoPokerDealEventHandler += () => deals++;
         _table.Bar.DealButton.GetComponent<Engine.Widgets.Button>()!.Interactable = false;
 
         _table.Ui.Host.Tap(TableControlsBuilder.DealButtonName);

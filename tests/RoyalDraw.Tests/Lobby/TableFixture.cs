@@ -20,14 +20,14 @@ internal sealed class TableFixture : IDisposable
     {
         Ui = new UiFixture();
         Store = new MemoryPreferenceStore();
-        ZoPrefs.Use(Ui.World, Store);
+        Preferences.Use(Ui.World, Store);
         if (denomination is { } d)
         {
-            Store.WriteInt64(ZoPrefKeys.VideoPokerBet, d);
+            Store.WriteInt64(ProfileKeys.VideoPokerBet, d);
         }
 
-        Ui.World.CreateRoot(ZoGlobals.GameManagerName).AddComponent<ZoPlayer>();
-        Currency = Ui.World.CreateRoot(ZoPlayer.PlayerObjectName).AddComponent(new ZoInventory(ZoApplication.CurrencyInventoryName, ["coin"], [coins]));
+        Ui.World.CreateRoot(GameGlobals.GameManagerName).AddComponent<PlayerInventories>();
+        Currency = Ui.World.CreateRoot(PlayerInventories.PlayerObjectName).AddComponent(new Inventory(GameApplication.CurrencyInventoryName, ["coin"], [coins]));
         VideoPokerDisplays.Register(Ui.World.Assets);
         LobbyDialogs.RegisterBetDialog(Ui.World.Assets);
         Bar = TableControlsBuilder.BuildBottomBar(Ui.Screen, 1280f);
@@ -39,7 +39,7 @@ internal sealed class TableFixture : IDisposable
 
     public MemoryPreferenceStore Store { get; }
 
-    public ZoInventory Currency { get; }
+    public Inventory Currency { get; }
 
     public TableBottomBar Bar { get; }
 

@@ -37,7 +37,7 @@ public sealed class VideoPokerLobbyTests
         lobby.Tap("JacksOrBetter");
 
         Assert.IsType(expected, lobby.Current);
-        Assert.Equal("JacksOrBetter", ZoGlobals.CurrentVideoPokerGame);
+        Assert.Equal("JacksOrBetter", GameGlobals.CurrentVideoPokerGame);
         Assert.Equal(read, VideoPokerMainMenuUI.StoredHandCount());
         lobby.Game.Host.RunFrames(3);
         Assert.True(lobby.World.FindIncludingInactive(MainSceneLayout.States.Single(p => p.State == expected).Screen)!.ActiveSelf);
@@ -53,10 +53,10 @@ public sealed class VideoPokerLobbyTests
         lobby.Tap("10");
         lobby.Tap("DoubleDoubleBonusPoker");
 
-        Assert.Equal(10, lobby.Store.GetInt(ZoPrefKeys.VideoPokerHandCount));
+        Assert.Equal(10, lobby.Store.GetInt(ProfileKeys.VideoPokerHandCount));
         Assert.True(lobby.Store.SaveCount > saves);
         Assert.IsType<TenHandVideoPokerState>(lobby.Current);
-        Assert.Equal("DoubleDoubleBonusPoker", ZoGlobals.CurrentVideoPokerGame);
+        Assert.Equal("DoubleDoubleBonusPoker", GameGlobals.CurrentVideoPokerGame);
     }
 
     [Theory]
@@ -80,7 +80,7 @@ public sealed class VideoPokerLobbyTests
         using var lobby = new LobbyGame();
         StoreHandCount(lobby, 5);
         var counting = new CountingStore(lobby.Store);
-        ZoPrefs.Use(lobby.World, counting);
+        Preferences.Use(lobby.World, counting);
         lobby.EnterLobby();
 
         lobby.Tap("5");
@@ -92,7 +92,7 @@ public sealed class VideoPokerLobbyTests
         lobby.Tap("50");
 
         Assert.Equal((1, 1), (counting.Writes, counting.Saves));
-        Assert.Equal(50, lobby.Store.GetInt(ZoPrefKeys.VideoPokerHandCount));
+        Assert.Equal(50, lobby.Store.GetInt(ProfileKeys.VideoPokerHandCount));
         Assert.False(lobby.Toggle("5").IsOn);
     }
 
@@ -102,7 +102,7 @@ public sealed class VideoPokerLobbyTests
     public void The_jokers_wild_edition_always_plays_one_hand(string bundleId, Type expected, int storedAfter)
     {
         using var lobby = new LobbyGame(beforeBuild: world => world.Assets.RegisterFactory(
-            ZoApplication.BuildManifestPath,
+            GameApplication.BuildManifestPath,
             () => $$"""{ "buildNumber": "12", "bundleId": "{{bundleId}}" }"""));
         Utility.Settings = EditionSettings.Parse("""{ "JokersWildBundleId": "com.example.jokers" }""");
         StoreHandCount(lobby, 25);
@@ -111,7 +111,7 @@ public sealed class VideoPokerLobbyTests
         lobby.Tap("JacksOrBetter");
 
         Assert.IsType(expected, lobby.Current);
-        Assert.Equal(storedAfter, lobby.Store.GetInt(ZoPrefKeys.VideoPokerHandCount));
+        Assert.Equal(storedAfter, lobby.Store.GetInt(ProfileKeys.VideoPokerHandCount));
     }
 
     [Fact]
@@ -176,7 +176,7 @@ public sealed class VideoPokerLobbyTests
         host.Tap(host.ScreenCenterOf(last));
 
         Assert.IsType<VideoPokerState>(lobby.Current);
-        Assert.Equal("DeucesAndJokerPoker", ZoGlobals.CurrentVideoPokerGame);
+        Assert.Equal("DeucesAndJokerPoker", GameGlobals.CurrentVideoPokerGame);
     }
 
     [Fact]
@@ -293,18 +293,18 @@ public sealed class VideoPokerLobbyTests
         lobby.World.FindComponent<VideoPokerMenuScene>()!.OnPlay(lobby.Launcher.ButtonOf("DeucesWild")!);
 
         Assert.IsType<VideoPokerState>(lobby.Current);
-        Assert.Equal("DeucesWild", ZoGlobals.CurrentVideoPokerGame);
+        Assert.Equal("DeucesWild", GameGlobals.CurrentVideoPokerGame);
     }
 
     private static void StoreHandCount(LobbyGame lobby, int? count)
     {
         if (count is { } n)
         {
-            lobby.Store.SetInt(ZoPrefKeys.VideoPokerHandCount, n);
+            lobby.Store.SetInt(ProfileKeys.VideoPokerHandCount, n);
         }
         else
         {
-            lobby.Store.DeleteKey(ZoPrefKeys.VideoPokerHandCount);
+            lobby.Store.DeleteKey(ProfileKeys.VideoPokerHandCount);
         }
     }
 }

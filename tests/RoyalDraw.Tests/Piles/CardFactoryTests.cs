@@ -62,9 +62,9 @@ public class CardFactoryTests
     public void The_back_choice_is_read_on_every_call()
     {
         using var bench = new CardBench();
-        bench.Store.SetString(ZoPrefKeys.VideoPokerCardBack, "Back_2");
+        bench.Store.SetString(ProfileKeys.VideoPokerCardBack, "Back_2");
         var first = bench.Factory.GetCard(0, 1);
-        bench.Store.SetString(ZoPrefKeys.VideoPokerCardBack, "Back_6");
+        bench.Store.SetString(ProfileKeys.VideoPokerCardBack, "Back_6");
         var second = bench.Factory.GetCard(0, 1);
 
         Assert.Equal(("Back_2", "Back_6"), (first.Back!.Name, second.Back!.Name));
@@ -74,7 +74,7 @@ public class CardFactoryTests
     public void A_stored_back_that_names_no_picture_gives_the_default_back_with_a_warning()
     {
         using var bench = new CardBench();
-        bench.Store.SetString(ZoPrefKeys.VideoPokerCardBack, "Back_99");
+        bench.Store.SetString(ProfileKeys.VideoPokerCardBack, "Back_99");
 
         var card = bench.Factory.GetCard(0, 1);
 
@@ -106,10 +106,10 @@ public class CardFactoryTests
     public void A_copy_has_the_same_card_and_pictures_and_lies_face_down()
     {
         using var bench = new CardBench();
-        bench.Store.SetString(ZoPrefKeys.VideoPokerCardBack, "Back_3");
+        bench.Store.SetString(ProfileKeys.VideoPokerCardBack, "Back_3");
         var original = bench.Factory.GetWild(1, 1);
         original.Flip();
-        bench.Store.SetString(ZoPrefKeys.VideoPokerCardBack, "Back_1");
+        bench.Store.SetString(ProfileKeys.VideoPokerCardBack, "Back_1");
 
         var copy = bench.Factory.CopyCard(original);
 

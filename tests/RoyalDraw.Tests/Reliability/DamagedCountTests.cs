@@ -49,7 +49,7 @@ public sealed class DamagedCountTests : IDisposable
         if (readable)
         {
             Assert.Empty(copies);
-            Assert.Equal(Coins, store.ReadInt64(ZoPrefKeys.Currency));
+            Assert.Equal(Coins, store.ReadInt64(ProfileKeys.Currency));
             Assert.Equal(PreferenceKind.Int, store.KindOf(key));
             Assert.Contains("The stored currency is damaged", log, StringComparison.Ordinal);
         }
@@ -57,7 +57,7 @@ public sealed class DamagedCountTests : IDisposable
         {
             var copy = Assert.Single(copies);
             Assert.Equal((type, value), Row(copy, key));
-            Assert.Equal(DefaultStartingCoins, store.ReadInt64(ZoPrefKeys.Currency));
+            Assert.Equal(DefaultStartingCoins, store.ReadInt64(ProfileKeys.Currency));
             Assert.Contains("Told the player: Your balance could not be read", log, StringComparison.Ordinal);
             Assert.Contains(key, log, StringComparison.Ordinal);
         }
@@ -77,7 +77,7 @@ public sealed class DamagedCountTests : IDisposable
     private void SetCoins(long coins)
     {
         using var store = new SqlitePreferenceStore(_dir, new ManualUtcClock());
-        store.WriteInt64(ZoPrefKeys.Currency, coins);
+        store.WriteInt64(ProfileKeys.Currency, coins);
         Assert.True(store.Save());
     }
 

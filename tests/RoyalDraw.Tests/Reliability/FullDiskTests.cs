@@ -56,12 +56,12 @@ public sealed class FullDiskTests : IDisposable
         table.DealAndSettle();
 
         var dialog = Assert.IsType<AwardMessageDialog>(Assert.Single(table.Ui.OpenDialogs));
-        Assert.Equal(ZoApplication.SaveFailedDiskFullText, dialog.SummaryLabel!.Text);
+        Assert.Equal(GameApplication.SaveFailedDiskFullText, dialog.SummaryLabel!.Text);
         Assert.True(table.Store.HasUnsavedChanges);
 
         // Room again on the disk: the next save writes what waited, and says nothing more.
         table.Store.FailSaves = SaveFailure.None;
-        ZoApplication.SaveProfileToPrefs();
+        GameApplication.SaveProfileToPrefs();
         Assert.False(table.Store.HasUnsavedChanges);
         Assert.Equal(table.Coins, table.StoredCoins);
         Assert.Single(table.Ui.OpenDialogs);

@@ -66,7 +66,7 @@ public sealed class NoticeRenderTests : IDisposable
         world.MakeCurrent();
         try
         {
-            ZoPrefs.Use(world, new MemoryPreferenceStore());
+            Preferences.Use(world, new MemoryPreferenceStore());
             MainScene.Build(world);
             var director = world.CreateRoot("Director").AddComponent<Director>();
             using (var host = new MonoGameHost(world, new FontLocator().Locate(null), new MonoGameHostOptions { ScreenshotPath = noticePath, ScreenshotFrames = 130 }))
@@ -81,7 +81,7 @@ public sealed class NoticeRenderTests : IDisposable
         finally
         {
             // The tests after this one expect no world left over from the window host.
-            ZoServices.Current.DialogManager = null;
+            GameServices.Current.DialogManager = null;
             World.ClearCurrent();
             if (World.Current is { } leftOver)
             {

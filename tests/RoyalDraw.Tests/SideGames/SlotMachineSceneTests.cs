@@ -23,7 +23,7 @@ public class SlotMachineSceneTests
             }
         }
 
-        ZoEngineNotifications.ResourceChanged += Record;
+        EngineEvents.ResourceChanged += Record;
         try
         {
             game.TapSpin();
@@ -72,7 +72,7 @@ public class SlotMachineSceneTests
         }
         finally
         {
-            ZoEngineNotifications.ResourceChanged -= Record;
+            EngineEvents.ResourceChanged -= Record;
         }
     }
 

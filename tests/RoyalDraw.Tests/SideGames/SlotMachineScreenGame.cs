@@ -27,10 +27,10 @@ internal sealed class SlotMachineScreenGame : IDisposable
             world.SetService(new RNGManager(new GeneralRandom(3), new MersenneTwister(seed)));
         });
         Game.BootAndSettle();
-        ZoUIManager.Instance!.LoadDialogCatalogue();
-        Game.Store.WriteInt64(ZoPrefKeys.VideoPokerBet, denomination);
+        DialogManager.Instance!.LoadDialogCatalogue();
+        Game.Store.WriteInt64(ProfileKeys.VideoPokerBet, denomination);
         Currency.SetValueSilently("coin", coins);
-        ZoApplication.SaveProfileToPrefs();
+        GameApplication.SaveProfileToPrefs();
         Game.States.GoToState<SlotsState>();
         Assert.True(Host.RunUntil(() => World.FindComponent<SlotMachineScene>() is { IsActiveAndEnabled: true } && World.Find("LoadingCanvas") is not { ChildCount: > 0 }, 300), "The slot machine did not open.");
         Host.RunFrames(2);
@@ -44,15 +44,15 @@ internal sealed class SlotMachineScreenGame : IDisposable
 
     public World World => Game.World;
 
-    public ZoInventory Currency => Game.Currency;
+    public Inventory Currency => Game.Currency;
 
     public long Coins => Currency.GetCount("coin");
 
-    public long StoredCoins => Game.Store.ReadInt64(ZoPrefKeys.Currency);
+    public long StoredCoins => Game.Store.ReadInt64(ProfileKeys.Currency);
 
     public SlotMachineScene Scene => World.FindComponent<SlotMachineScene>()!;
 
-    public ZoUIManager Ui => ZoUIManager.Instance!;
+    public DialogManager Ui => DialogManager.Instance!;
 
     public bool OutOfCoinsOpen => Ui.OpenDialogs.OfType<OutOfCoinsDialog>().Any();
 

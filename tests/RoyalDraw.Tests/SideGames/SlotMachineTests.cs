@@ -66,7 +66,7 @@ public class SlotMachineTests
     [Fact]
     public void After_1000_seeded_spins_coins_are_the_start_less_the_bets_plus_the_wins_and_the_stored_count_equals_the_live_one()
     {
-        var currency = new ZoInventory(ZoApplication.CurrencyInventoryName, ["coin", "xp"], [1_000_000, 0]);
+        var currency = new Inventory(GameApplication.CurrencyInventoryName, ["coin", "xp"], [1_000_000, 0]);
         long stored = -1;
         var round = new SlotMachineRound(currency, () => stored = currency.GetCount("coin"), new MersenneTwister(7), Machine);
         long bets = 0, wins = 0;
@@ -87,19 +87,19 @@ public class SlotMachineTests
     [Fact]
     public void A_spin_the_coins_do_not_cover_charges_and_saves_nothing()
     {
-        var currency = new ZoInventory(ZoApplication.CurrencyInventoryName, ["coin", "xp"], [24, 0]);
+        var currency = new Inventory(GameApplication.CurrencyInventoryName, ["coin", "xp"], [24, 0]);
         var saves = 0;
         var round = new SlotMachineRound(currency, () => saves++, new MersenneTwister(1), Machine);
 
         Assert.Null(round.Spin(5, 1));
         Assert.Equal((24L, 0L, 0), (currency.GetCount("coin"), currency.GetCount("xp"), saves));
-        Assert.NotNull(new SlotMachineRound(new ZoInventory("currency", ["coin", "xp"], [25, 0]), () => saves++, new MersenneTwister(1), Machine).Spin(5, 1));
+        Assert.NotNull(new SlotMachineRound(new Inventory("currency", ["coin", "xp"], [25, 0]), () => saves++, new MersenneTwister(1), Machine).Spin(5, 1));
     }
 
     [Fact]
     public void A_long_seeded_session_returns_within_4_standard_errors_of_the_exact_return()
     {
-        var currency = new ZoInventory(ZoApplication.CurrencyInventoryName, ["coin", "xp"], [long.MaxValue / 4, 0]);
+        var currency = new Inventory(GameApplication.CurrencyInventoryName, ["coin", "xp"], [long.MaxValue / 4, 0]);
         var round = new SlotMachineRound(currency, () => { }, new MersenneTwister(2024), Machine);
         const int spins = 200_000;
         double sum = 0, sumSquares = 0;

@@ -68,7 +68,7 @@ public class SlotsRoomTests
         items[0].PlayButton!.GetComponent<Engine.Widgets.Button>()!.Click();
         game.Host.RunFrames(3);
 
-        Assert.Equal(ClassicSevensMachine.MachineName, ZoGlobals.CurrentMachine);
+        Assert.Equal(ClassicSevensMachine.MachineName, GameGlobals.CurrentMachine);
         Assert.IsType<SlotsState>(game.States.CurrentState());
     }
 }

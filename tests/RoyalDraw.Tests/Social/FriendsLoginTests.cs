@@ -18,11 +18,11 @@ public sealed class FriendsLoginTests
         game.LogInThroughPanel("Ann Lee", "secret-password", create: true);
 
         Assert.True(game.Friends.IsLoggedIn());
-        Assert.Equal(before + ZoFriendsManager.FirstLoginAward, game.Coins);
-        Assert.Equal(before + ZoFriendsManager.FirstLoginAward, game.Game.Store.ReadInt64(ZoPrefKeys.Currency));
-        Assert.Equal(1, game.Game.Store.GetInt(ZoPrefKeys.FacebookLoginCount));
-        Assert.True(ZoGiftManager.HasDefaultGift());
-        Assert.Equal(1, ZoGiftManager.GetGiftCount());
+        Assert.Equal(before + FriendsClient.FirstLoginAward, game.Coins);
+        Assert.Equal(before + FriendsClient.FirstLoginAward, game.Game.Store.ReadInt64(ProfileKeys.Currency));
+        Assert.Equal(1, game.Game.Store.GetInt(ProfileKeys.FacebookLoginCount));
+        Assert.True(GiftManager.HasDefaultGift());
+        Assert.Equal(1, GiftManager.GetGiftCount());
         Assert.NotNull(game.Open<FriendsLoginCompleteDialog>());
         Assert.Null(game.Open<FriendsLoginDialog>());
         var badge = game.Game.World.Find(GiftsButtonLayout.BadgeName);
@@ -37,18 +37,18 @@ public sealed class FriendsLoginTests
         Assert.Equal("$20", Assert.Single(receive.GiftList).AmountText!.Text);
         game.Tap(ReceiveGiftsDialogLayout.CollectButtonName);
         game.Settle();
-        Assert.Equal(before + ZoFriendsManager.FirstLoginAward + 2000, game.Coins);
+        Assert.Equal(before + FriendsClient.FirstLoginAward + 2000, game.Coins);
         Assert.False(game.Game.World.FindIncludingInactive(GiftsButtonLayout.BadgeName)!.ActiveSelf);
-        Assert.False(ZoGiftManager.HasDefaultGift());
+        Assert.False(GiftManager.HasDefaultGift());
 
         // A second login adds nothing but the count.
         game.CloseAll();
         game.Friends.Logout();
         game.Settle();
         game.LogInThroughPanel("Ann Lee", "secret-password", create: false);
-        Assert.Equal(before + ZoFriendsManager.FirstLoginAward + 2000, game.Coins);
-        Assert.False(ZoGiftManager.HasDefaultGift());
-        Assert.Equal(2, game.Game.Store.GetInt(ZoPrefKeys.FacebookLoginCount));
+        Assert.Equal(before + FriendsClient.FirstLoginAward + 2000, game.Coins);
+        Assert.False(GiftManager.HasDefaultGift());
+        Assert.Equal(2, game.Game.Store.GetInt(ProfileKeys.FacebookLoginCount));
     }
 
     [Fact]
@@ -66,8 +66,8 @@ public sealed class FriendsLoginTests
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(game.CredentialsPath));
         }
 
-        Assert.False(game.Game.Store.HasKey(ZoPrefKeys.FacebookToken));
-        var keys = typeof(ZoPrefKeys).GetFields().Select(f => (string)f.GetRawConstantValue()!).Append(FriendsSettings.ServerAddressKey);
+        Assert.False(game.Game.Store.HasKey(ProfileKeys.FacebookToken));
+        var keys = typeof(ProfileKeys).GetFields().Select(f => (string)f.GetRawConstantValue()!).Append(FriendsSettings.ServerAddressKey);
         Assert.DoesNotContain(keys, key => game.Game.Store.GetString(key).Contains(token, StringComparison.Ordinal));
         Assert.DoesNotContain(game.Game.Host.LogCapture.Messages, m => m.Contains(token, StringComparison.Ordinal));
 
@@ -85,7 +85,7 @@ public sealed class FriendsLoginTests
         game.Settle();
         Assert.False(game.Friends.IsLoggedIn());
         Assert.False(File.Exists(game.CredentialsPath));
-        Assert.False(game.Game.Store.HasKey(ZoPrefKeys.FacebookId));
+        Assert.False(game.Game.Store.HasKey(ProfileKeys.FacebookId));
         Assert.Empty(game.Friends.Friends);
     }
 
@@ -105,9 +105,9 @@ public sealed class FriendsLoginTests
 
         Assert.Equal(1f, game.Game.World.Time.TimeScale);
         Assert.False(game.Friends.IsLoggedIn());
-        Assert.False(game.Game.Store.HasKey(ZoPrefKeys.FacebookLoginCount));
-        Assert.False(game.Game.Store.HasKey(ZoPrefKeys.FacebookId));
-        Assert.False(ZoGiftManager.HasDefaultGift());
+        Assert.False(game.Game.Store.HasKey(ProfileKeys.FacebookLoginCount));
+        Assert.False(game.Game.Store.HasKey(ProfileKeys.FacebookId));
+        Assert.False(GiftManager.HasDefaultGift());
         Assert.Equal(before, game.Coins);
     }
 
@@ -163,7 +163,7 @@ public sealed class FriendsLoginTests
         game.Settle();
 
         Assert.False(game.Friends.IsLoggedIn());
-        Assert.Equal(0, ZoGiftManager.GetGiftCount());
+        Assert.Equal(0, GiftManager.GetGiftCount());
         Assert.False(game.Game.World.FindIncludingInactive(GiftsButtonLayout.BadgeName)!.ActiveSelf);
         game.Tap(GiftsButtonLayout.ButtonName);
         Assert.NotNull(game.Open<FriendsLoginDialog>());
@@ -189,13 +189,13 @@ public sealed class FriendsLoginTests
         await using var server = await InProcessFriendsServer.StartAsync(Start);
         var (id, token) = await server.PlayerAsync("Ann Lee");
         var store = new MemoryPreferenceStore();
-        store.SetString(ZoPrefKeys.FacebookToken, token);
-        store.SetString(ZoPrefKeys.FacebookId, id);
-        store.SetInt(ZoPrefKeys.FacebookLoginCount, 3);
+        store.SetString(ProfileKeys.FacebookToken, token);
+        store.SetString(ProfileKeys.FacebookId, id);
+        store.SetInt(ProfileKeys.FacebookLoginCount, 3);
 
         using var game = new SocialGame(server, store);
 
-        Assert.False(store.HasKey(ZoPrefKeys.FacebookToken));
+        Assert.False(store.HasKey(ProfileKeys.FacebookToken));
         Assert.True(game.Friends.IsLoggedIn());
         Assert.Equal(token, game.Friends.Token());
         Assert.Equal("Ann Lee", game.Friends.Username);

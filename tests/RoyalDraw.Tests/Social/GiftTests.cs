@@ -22,7 +22,7 @@ public sealed class GiftTests
         game.Friends.FetchGifts();
         game.Settle();
 
-        Assert.Equal(4, ZoGiftManager.GetGiftCount());
+        Assert.Equal(4, GiftManager.GetGiftCount());
         Assert.Equal("4", CountText(game));
         game.Tap(GiftsButtonLayout.ButtonName);
         var dialog = game.Open<ReceiveGiftsDialog>();
@@ -34,12 +34,12 @@ public sealed class GiftTests
         var before = game.Coins;
         game.Tap(ReceiveGiftsDialogLayout.CollectButtonName);
         Assert.Equal(before + 8000, game.Coins);
-        Assert.Equal(before + 8000, game.Game.Store.ReadInt64(ZoPrefKeys.Currency));
+        Assert.Equal(before + 8000, game.Game.Store.ReadInt64(ProfileKeys.Currency));
         game.Settle();
 
-        Assert.Equal(0, ZoGiftManager.GetGiftCount());
+        Assert.Equal(0, GiftManager.GetGiftCount());
         Assert.False(game.Game.World.FindIncludingInactive(GiftsButtonLayout.BadgeName)!.ActiveSelf);
-        Assert.False(game.Game.Store.HasKey(ZoPrefKeys.RequestsToDelete));
+        Assert.False(game.Game.Store.HasKey(ProfileKeys.RequestsToDelete));
         Assert.NotNull(game.Open<SendGiftsDialog>());
 
         // A fresh fetch finds nothing left to collect.
@@ -55,31 +55,31 @@ public sealed class GiftTests
         using var game = new SocialGame(server);
         game.LogInThroughPanel("Bob Stone", "secret-password", create: true);
         game.CloseAll();
-        ZoGiftManager.ClearDefaultGift();
+        GiftManager.ClearDefaultGift();
         await GiftFromNewFriendsAsync(server, game, "Ann Lee");
         game.Friends.FetchGifts();
         game.Settle();
         var before = game.Coins;
 
         game.Handler.Unreachable = HttpMethod.Delete;
-        ZoGiftManager.CollectGifts(ZoGiftManager.GetGifts());
+        GiftManager.CollectGifts(GiftManager.GetGifts());
         game.Settle();
         Assert.Equal(before + 2000, game.Coins);
-        var pending = game.Game.Store.ReadStringList(ZoPrefKeys.RequestsToDelete);
+        var pending = game.Game.Store.ReadStringList(ProfileKeys.RequestsToDelete);
         Assert.Single(pending);
 
         game.Friends.FetchGifts();
         game.Settle();
         Assert.Single(game.Friends.Requests);
-        Assert.Equal(0, ZoGiftManager.GetGiftCount());
-        Assert.Empty(ZoGiftManager.GetGifts());
-        ZoGiftManager.CollectGifts(ZoGiftManager.GetGifts());
+        Assert.Equal(0, GiftManager.GetGiftCount());
+        Assert.Empty(GiftManager.GetGifts());
+        GiftManager.CollectGifts(GiftManager.GetGifts());
         Assert.Equal(before + 2000, game.Coins);
 
         game.Handler.Unreachable = null;
         game.Friends.Initialize();
         game.Settle();
-        Assert.False(game.Game.Store.HasKey(ZoPrefKeys.RequestsToDelete));
+        Assert.False(game.Game.Store.HasKey(ProfileKeys.RequestsToDelete));
         Assert.Empty(game.Friends.Requests);
         Assert.Equal(before + 2000, game.Coins);
     }
@@ -102,7 +102,7 @@ public sealed class GiftTests
         game.Settle();
         var settledAt = game.Game.World.Clock.UtcTicks;
 
-        var sent = game.Game.Store.ReadStringList(ZoPrefKeys.SentGifts);
+        var sent = game.Game.Store.ReadStringList(ProfileKeys.SentGifts);
         Assert.Equal(2, sent.Count);
         var expiries = sent.Select(e => long.Parse(e.Split('_')[1], CultureInfo.InvariantCulture)).Distinct().ToList();
         var expiry = Assert.Single(expiries);
@@ -142,7 +142,7 @@ public sealed class GiftTests
         game.Tap(SocialCells.SendOneName);
         game.Settle();
 
-        Assert.False(game.Game.Store.HasKey(ZoPrefKeys.SentGifts));
+        Assert.False(game.Game.Store.HasKey(ProfileKeys.SentGifts));
         Assert.Single(game.Open<SendGiftsDialog>()!.Cells);
         Assert.True(game.Friends.EligibleToSendGift(annId));
     }
@@ -205,7 +205,7 @@ public sealed class GiftTests
             var (_, token) = await server.PlayerAsync(name);
             using var client = server.Client(token);
             (await client.PostAsJsonAsync("/me/friends", new { code = game.Friends.FriendCode })).EnsureSuccessStatusCode();
-            var me = game.Game.Store.GetString(ZoPrefKeys.FacebookId);
+            var me = game.Game.Store.GetString(ProfileKeys.FacebookId);
             (await client.PostAsJsonAsync("/me/apprequests", new { to = new[] { me }, message = "gift", data = "Credits" })).EnsureSuccessStatusCode();
         }
     }

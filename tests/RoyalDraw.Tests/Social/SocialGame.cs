@@ -22,11 +22,11 @@ internal sealed class SocialGame : IDisposable
         Handler = new SwitchableHandler(server.Handler());
         Game = new BootedGame(store, beforeBuild: world =>
         {
-            ZoApplication.PersistentDataPath = Folder;
-            ZoServices.Current.SocialNetwork = OfflineServices.Instance;
+            GameApplication.PersistentDataPath = Folder;
+            GameServices.Current.SocialNetwork = OfflineServices.Instance;
             world.SetService<HttpMessageHandler>(Handler);
         });
-        ZoServices.Current.DialogManager = ZoUIManager.Instance;
+        GameServices.Current.DialogManager = DialogManager.Instance;
         Game.BootAndSettle();
         Settle();
     }
@@ -38,9 +38,9 @@ internal sealed class SocialGame : IDisposable
     public SwitchableHandler Handler { get; }
 
     // An await in a test can resume on another thread: each way in makes this game's world the current one.
-    public ZoFriendsManager Friends => Current(() => ZoFriendsManager.Instance!);
+    public FriendsClient Friends => Current(() => FriendsClient.Instance!);
 
-    public ZoUIManager Ui => Current(() => ZoUIManager.Instance!);
+    public DialogManager Ui => Current(() => DialogManager.Instance!);
 
     public long Coins => Current(() => Game.Currency).GetCount("coin");
 
@@ -89,7 +89,7 @@ internal sealed class SocialGame : IDisposable
 
     /// <summary>The open dialog of kind <typeparamref name="T"/>, leaving out one that is playing its exit.</summary>
     public T? Open<T>()
-        where T : ZoDialog => Current(() => Game.World.FindComponents<T>().FirstOrDefault(d => !d.IsBeingClosed));
+        where T : Dialog => Current(() => Game.World.FindComponents<T>().FirstOrDefault(d => !d.IsBeingClosed));
 
     /// <summary>Taps a named object and lets a dialog it opens finish its entrance.</summary>
     public void Tap(string name)

@@ -16,7 +16,7 @@ public sealed class TwoPlayerGiftTests
         bob.CloseAll();
 
         // Bob collects his welcome gift first, so that what follows is Ann's gift alone.
-        bob.Current(() => ZoGiftManager.CollectGifts(ZoGiftManager.GetGifts()));
+        bob.Current(() => GiftManager.CollectGifts(GiftManager.GetGifts()));
         bob.Settle();
 
         // Bob enters Ann's friend code in his send dialog.
@@ -44,7 +44,7 @@ public sealed class TwoPlayerGiftTests
         // Bob's next start finds the gift; he collects it from the lobby's gifts button.
         bob.Friends.Initialize();
         bob.Settle();
-        Assert.Equal(1, bob.Current(ZoGiftManager.GetGiftCount));
+        Assert.Equal(1, bob.Current(GiftManager.GetGiftCount));
         var before = bob.Coins;
         bob.Tap(GiftsButtonLayout.ButtonName);
         var receive = bob.Open<ReceiveGiftsDialog>()!;
@@ -58,8 +58,8 @@ public sealed class TwoPlayerGiftTests
         // The same gift cannot be collected twice: not after a restart, not by collecting again.
         bob.Friends.Initialize();
         bob.Settle();
-        Assert.Equal(0, bob.Current(ZoGiftManager.GetGiftCount));
-        bob.Current(() => ZoGiftManager.CollectGifts(ZoGiftManager.GetGifts()));
+        Assert.Equal(0, bob.Current(GiftManager.GetGiftCount));
+        bob.Current(() => GiftManager.CollectGifts(GiftManager.GetGifts()));
         Assert.Equal(before + 2000, bob.Coins);
     }
 }

@@ -30,7 +30,7 @@ public sealed class LobbyOfferButtonTests : IDisposable
         _game.Game.Host.RunFor(1.2f);
         _game.Tap(Game.UI.DialogLayoutBuilder.CloseButtonName);
         Assert.True(Shown);
-        Assert.True(_game.Store.TryReadTimestamp(ZoPrefKeys.NewPlayerDealTime, out var expiry));
+        Assert.True(_game.Store.TryReadTimestamp(ProfileKeys.NewPlayerDealTime, out var expiry));
 
         SetClock(expiry - TimeSpan.FromMinutes(10).Ticks - TimeSpan.FromSeconds(0.5).Ticks);
         Assert.Equal("00:10:00", Label);
@@ -45,7 +45,7 @@ public sealed class LobbyOfferButtonTests : IDisposable
         Assert.NotNull(dialog);
         Assert.False(Shown);
         Assert.Equal("LAST CHANCE", dialog.CountdownLabel!.Text);
-        Assert.True(_game.Store.TryReadTimestamp(ZoPrefKeys.NewPlayerDealTime, out var after));
+        Assert.True(_game.Store.TryReadTimestamp(ProfileKeys.NewPlayerDealTime, out var after));
         Assert.Equal(expiry, after);
 
         // Closed unbought again: the deal ran out in this launch, so the button stays away.
@@ -57,15 +57,15 @@ public sealed class LobbyOfferButtonTests : IDisposable
     public void Once_the_last_chance_dialog_has_opened_the_button_follows_its_countdown_and_opens_it()
     {
         var lastChance = OfferCatalogue.ProductFor(ProductRole.LastChanceOffer)!;
-        _game.Store.WriteTimestamp(ZoPrefKeys.NewPlayerDealTime, Now - TimeSpan.FromDays(2).Ticks);
-        _game.Store.SetString(ZoPrefKeys.CurrentIapDeal, lastChance.Id);
-        _game.Store.WriteTimestamp(ZoPrefKeys.LastChanceDealTime, Now + TimeSpan.FromMinutes(5).Ticks + TimeSpan.FromSeconds(0.5).Ticks);
+        _game.Store.WriteTimestamp(ProfileKeys.NewPlayerDealTime, Now - TimeSpan.FromDays(2).Ticks);
+        _game.Store.SetString(ProfileKeys.CurrentIapDeal, lastChance.Id);
+        _game.Store.WriteTimestamp(ProfileKeys.LastChanceDealTime, Now + TimeSpan.FromMinutes(5).Ticks + TimeSpan.FromSeconds(0.5).Ticks);
 
-        ZoGameNotifications.RaiseNewPlayerDealEvent();
+        GameEvents.RaiseNewPlayerDealEvent();
         _game.Game.Host.Step();
 
         Assert.True(Shown);
-        Assert.Equal(ZoPrefKeys.LastChanceDealTime, Button.TimerKey);
+        Assert.Equal(ProfileKeys.LastChanceDealTime, Button.TimerKey);
         Assert.Equal("00:05:00", Label);
 
         _game.Tap(IAPOfferButtonLayout.ButtonName);
@@ -78,16 +78,16 @@ public sealed class LobbyOfferButtonTests : IDisposable
     [Fact]
     public void A_payer_never_sees_the_button_even_with_a_deal_running()
     {
-        _game.Store.WriteTimestamp(ZoPrefKeys.NewPlayerDealTime, Now + TimeSpan.FromMinutes(20).Ticks);
-        ZoGameNotifications.RaiseNewPlayerDealEvent();
+        _game.Store.WriteTimestamp(ProfileKeys.NewPlayerDealTime, Now + TimeSpan.FromMinutes(20).Ticks);
+        GameEvents.RaiseNewPlayerDealEvent();
         _game.Game.Host.Step();
         Assert.True(Shown);
 
-        _game.Store.WriteFlag(ZoPrefKeys.Payer, true);
+        _game.Store.WriteFlag(ProfileKeys.Payer, true);
         _game.Game.Host.Step();
         Assert.False(Shown);
 
-        ZoGameNotifications.RaiseNewPlayerDealEvent();
+        GameEvents.RaiseNewPlayerDealEvent();
         _game.Game.Host.Step();
         Assert.False(Shown);
     }

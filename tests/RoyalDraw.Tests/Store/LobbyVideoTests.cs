@@ -13,7 +13,7 @@ public sealed class LobbyVideoTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private long StoredCoins => _game.Store.ReadInt64(ZoPrefKeys.Currency);
+    private long StoredCoins => _game.Store.ReadInt64(ProfileKeys.Currency);
 
     [Fact]
     public void A_lobby_video_watched_to_its_end_pays_20_coins_saved_before_the_award_dialog_and_once()

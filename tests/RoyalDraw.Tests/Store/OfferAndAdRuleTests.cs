@@ -7,7 +7,7 @@ namespace RoyalDraw.Tests.Store;
 
 public sealed class OfferAndAdRuleTests
 {
-    private const string Key = ZoPrefKeys.NewPlayerDealTime;
+    private const string Key = ProfileKeys.NewPlayerDealTime;
     private static readonly long Now = new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc).Ticks;
 
     [Theory]

@@ -68,8 +68,8 @@ public sealed class OutOfCoinsTests
         table.Host.RunFor(1.5f);
 
         Assert.IsType<MultihandVideoPokerState>(table.Game.States.CurrentState());
-        Assert.Equal(3, table.Store.GetInt(ZoPrefKeys.VideoPokerHandCount));
-        Assert.Equal(500, table.Store.ReadInt64(ZoPrefKeys.VideoPokerBet));
+        Assert.Equal(3, table.Store.GetInt(ProfileKeys.VideoPokerHandCount));
+        Assert.Equal(500, table.Store.ReadInt64(ProfileKeys.VideoPokerBet));
 
         // The three-hand table keeps its own credits per hand; whatever they are, its deal is now paid.
         var three = table.World.FindComponent<Game.Table.VideoPokerScene>()!;

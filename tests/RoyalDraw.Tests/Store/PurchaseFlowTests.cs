@@ -26,16 +26,16 @@ public sealed class PurchaseFlowTests : IDisposable
 
         var store = _game.Store;
         Assert.Equal(12500, _game.Coins);
-        Assert.Equal(12500, store.ReadInt64(ZoPrefKeys.Currency));
-        Assert.Equal(1, store.GetInt(ZoPrefKeys.Payer));
-        Assert.Equal(1, store.GetInt(ZoPrefKeys.PurchaseTotalCount));
-        Assert.Equal(1.99f, store.GetFloat(ZoPrefKeys.PurchaseMax), 0.0001f);
-        Assert.Equal(1.99f, store.GetFloat(ZoPrefKeys.PurchaseAverage), 0.0001f);
-        Assert.Single(store.ReadStringList(ZoPrefKeys.PurchaseTransactions));
+        Assert.Equal(12500, store.ReadInt64(ProfileKeys.Currency));
+        Assert.Equal(1, store.GetInt(ProfileKeys.Payer));
+        Assert.Equal(1, store.GetInt(ProfileKeys.PurchaseTotalCount));
+        Assert.Equal(1.99f, store.GetFloat(ProfileKeys.PurchaseMax), 0.0001f);
+        Assert.Equal(1.99f, store.GetFloat(ProfileKeys.PurchaseAverage), 0.0001f);
+        Assert.Single(store.ReadStringList(ProfileKeys.PurchaseTransactions));
         Assert.Empty(_game.TestStore.PendingTransactions);
         Assert.True(PurchaseStats.IsPayer());
-        Assert.True(ZoPurchaseManager.HasPurchase());
-        Assert.False(ZoPurchaseManager.HasPurchase());
+        Assert.True(PurchaseManager.HasPurchase());
+        Assert.False(PurchaseManager.HasPurchase());
         Assert.NotNull(_game.Open<PurchaseCompleteDialog>());
 
         var attribution = Assert.Single(_game.Analytics.Attributions);
@@ -57,10 +57,10 @@ public sealed class PurchaseFlowTests : IDisposable
         var message = _game.Open<AwardMessageDialog>();
         Assert.NotNull(message);
         Assert.Equal("PURCHASING NOT AVAILABLE", message.TitleLabel!.Text);
-        Assert.Equal(ZoPurchaseManager.FailureSummary, message.SummaryLabel!.Text);
+        Assert.Equal(PurchaseManager.FailureSummary, message.SummaryLabel!.Text);
         Assert.Equal(10000, _game.Coins);
-        Assert.False(_game.Store.HasKey(ZoPrefKeys.Payer));
-        Assert.False(_game.Store.HasKey(ZoPrefKeys.PurchaseTotalCount));
+        Assert.False(_game.Store.HasKey(ProfileKeys.Payer));
+        Assert.False(_game.Store.HasKey(ProfileKeys.PurchaseTotalCount));
         Assert.Null(_game.Open<PurchaseCompleteDialog>());
     }
 
@@ -74,8 +74,8 @@ public sealed class PurchaseFlowTests : IDisposable
         Assert.False(_game.Purchases.PurchaseComplete(receipt));
 
         Assert.Equal(10000 + product.PayoutQuantity, _game.Coins);
-        Assert.Equal(10000 + product.PayoutQuantity, _game.Store.ReadInt64(ZoPrefKeys.Currency));
-        Assert.Equal(1, _game.Store.GetInt(ZoPrefKeys.PurchaseTotalCount));
+        Assert.Equal(10000 + product.PayoutQuantity, _game.Store.ReadInt64(ProfileKeys.Currency));
+        Assert.Equal(1, _game.Store.GetInt(ProfileKeys.PurchaseTotalCount));
         Assert.Single(_game.Analytics.Attributions);
 
         // Another transaction of the same product is a new purchase.
@@ -88,9 +88,9 @@ public sealed class PurchaseFlowTests : IDisposable
     {
         foreach (var (session, payer, expected) in new[] { (8, false, true), (19, false, true), (7, false, false), (20, false, false), (9, true, false) })
         {
-            _game.Store.SetInt(ZoPrefKeys.Session, session);
-            _game.Store.SetInt(ZoPrefKeys.SpecialOfferSeen, 0);
-            _game.Store.WriteFlag(ZoPrefKeys.Payer, payer);
+            _game.Store.SetInt(ProfileKeys.Session, session);
+            _game.Store.SetInt(ProfileKeys.SpecialOfferSeen, 0);
+            _game.Store.WriteFlag(ProfileKeys.Payer, payer);
             _game.OpenStore();
             _game.Tap(DialogLayoutBuilder.CloseButtonName);
             _game.Game.Host.RunFor(1.2f);

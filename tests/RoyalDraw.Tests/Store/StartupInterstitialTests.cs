@@ -15,9 +15,9 @@ public sealed class StartupInterstitialTests : IDisposable
         _game = new StoreGame(ads: _ads);
 
         // A non-payer in session 5 on day 4: due a start-up interstitial, once one is ready.
-        _game.Store.SetInt(ZoPrefKeys.Session, 5);
-        _game.Store.WriteTimestamp(ZoPrefKeys.PlayerCreationTime, _game.World.Clock.UtcNow.AddDays(-4).Ticks);
-        ZoServices.Current.DialogManager = _game.Ui;
+        _game.Store.SetInt(ProfileKeys.Session, 5);
+        _game.Store.WriteTimestamp(ProfileKeys.PlayerCreationTime, _game.World.Clock.UtcNow.AddDays(-4).Ticks);
+        GameServices.Current.DialogManager = _game.Ui;
     }
 
     public void Dispose() => _game.Dispose();
@@ -47,7 +47,7 @@ public sealed class StartupInterstitialTests : IDisposable
     {
         _game.Ads.ShowStartupInterstitialAd();
         _game.Game.Host.RunFor(1f);
-        _game.Store.WriteFlag(ZoPrefKeys.Payer, true);
+        _game.Store.WriteFlag(ProfileKeys.Payer, true);
         _ads.IsInterstitialReady = true;
         _game.Game.Host.RunFor(1f);
 

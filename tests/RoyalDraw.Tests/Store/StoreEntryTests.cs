@@ -15,7 +15,7 @@ public sealed class StoreEntryTests
         StoreDialogs.HookEngineEvents();
 
         // The recorded services stand in for the dialog manager at boot; the lobby's HUD needs the real one.
-        Game.Services.ZoServices.Current.DialogManager = table.Ui;
+        Game.Services.GameServices.Current.DialogManager = table.Ui;
         bool StoreOpen() => table.Ui.OpenDialogs.OfType<PurchaseDialog>().Any(d => !d.IsBeingClosed);
 
         Assert.False(StoreOpen());

@@ -16,13 +16,13 @@ internal sealed class StoreGame : IDisposable
     {
         Game = new BootedGame(store, beforeBuild: world =>
         {
-            var services = ZoServices.Current;
+            var services = GameServices.Current;
             services.Analytics = Analytics;
             services.Attribution = Analytics;
             services.AdMediation = ads;
         });
-        var services = ZoServices.Current;
-        services.DialogManager = ZoUIManager.Instance;
+        var services = GameServices.Current;
+        services.DialogManager = DialogManager.Instance;
         Game.BootAndSettle();
         StoreDialogs.HookEngineEvents();
     }
@@ -35,13 +35,13 @@ internal sealed class StoreGame : IDisposable
 
     public MemoryPreferenceStore Store => Game.Store;
 
-    public ZoUIManager Ui => ZoUIManager.Instance!;
+    public DialogManager Ui => DialogManager.Instance!;
 
-    public ZoPurchaseManager Purchases => ZoPurchaseManager.Instance!;
+    public PurchaseManager Purchases => PurchaseManager.Instance!;
 
     public AdManager Ads => WorldLocal.Get<AdManager>()!;
 
-    public TestStore TestStore => (TestStore)ZoServices.Current.Purchases;
+    public TestStore TestStore => (TestStore)GameServices.Current.Purchases;
 
     public long Coins => Game.Currency.GetCount("coin");
 
@@ -49,7 +49,7 @@ internal sealed class StoreGame : IDisposable
 
     public void OpenStore()
     {
-        ZoEngineNotifications.RaiseUIOpenPurchaseDialog();
+        EngineEvents.RaiseUIOpenPurchaseDialog();
         Game.Host.RunFor(1.2f);
     }
 
@@ -60,7 +60,7 @@ internal sealed class StoreGame : IDisposable
     }
 
     public T? Open<T>()
-        where T : ZoDialog => Ui.OpenDialogs.OfType<T>().FirstOrDefault(d => !d.IsBeingClosed);
+        where T : Dialog => Ui.OpenDialogs.OfType<T>().FirstOrDefault(d => !d.IsBeingClosed);
 
     public void Dispose() => Game.Dispose();
 }

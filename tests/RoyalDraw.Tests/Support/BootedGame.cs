@@ -15,7 +15,7 @@ internal sealed class BootedGame : IDisposable
     {
         Host = new HeadlessHost(options);
         Store = store ?? new MemoryPreferenceStore();
-        ZoPrefs.Use(Host.World, Store);
+        Preferences.Use(Host.World, Store);
         Services = new RecordingServices(Host.World).Install();
         beforeBuild?.Invoke(Host.World);
         GameManager = MainScene.Build(Host.World);
@@ -31,9 +31,9 @@ internal sealed class BootedGame : IDisposable
 
     public SceneObject GameManager { get; }
 
-    public ZoGameStateManager States => GameManager.GetComponent<ZoGameStateManager>()!;
+    public GameStateManager States => GameManager.GetComponent<GameStateManager>()!;
 
-    public ZoInventory Currency => ZoApplication.CurrencyInventory()!;
+    public Inventory Currency => GameApplication.CurrencyInventory()!;
 
     /// <summary>The first frame: every component starts, the profile loads and the boot routine runs.</summary>
     public BootedGame Boot()
@@ -51,7 +51,7 @@ internal sealed class BootedGame : IDisposable
     }
 
     public T State<T>()
-        where T : ZoGameState => GameManager.GetComponent<T>()!;
+        where T : GameState => GameManager.GetComponent<T>()!;
 
     public void Dispose() => Host.Dispose();
 }

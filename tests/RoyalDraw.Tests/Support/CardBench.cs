@@ -14,7 +14,7 @@ internal sealed class CardBench : IDisposable
     {
         Host = new HeadlessHost();
         Store = new MemoryPreferenceStore();
-        ZoPrefs.Use(Host.World, Store);
+        Preferences.Use(Host.World, Store);
         PlainCardPictures.Register(Host.World.Assets, missingPictures);
         Table = Host.World.CreateRoot("Table");
         Factory = Table.AddComponent<CardFactory>();

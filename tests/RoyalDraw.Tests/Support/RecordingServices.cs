@@ -21,7 +21,7 @@ internal sealed class RecordingServices(World world)
     /// <summary>Installs the recorder as every service of the world.</summary>
     public RecordingServices Install()
     {
-        var services = ZoServices.Current;
+        var services = GameServices.Current;
         services.Ads = this;
         services.Notifications = this;
         services.SupportAwards = this;

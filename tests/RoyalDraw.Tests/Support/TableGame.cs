@@ -35,22 +35,22 @@ internal sealed class TableGame : IDisposable
         Game.BootAndSettle();
 
         // The recorded services stand in for the dialog manager at boot; the table needs the real one's catalogue.
-        ZoUIManager.Instance!.LoadDialogCatalogue();
-        Store.SetInt(ZoPrefKeys.VideoPokerHandCount, hands);
-        Store.WriteInt64(ZoPrefKeys.VideoPokerBet, denomination);
+        DialogManager.Instance!.LoadDialogCatalogue();
+        Store.SetInt(ProfileKeys.VideoPokerHandCount, hands);
+        Store.WriteInt64(ProfileKeys.VideoPokerBet, denomination);
         if (dealSpeed is { } speed)
         {
-            Store.SetInt(ZoPrefKeys.VideoPokerDealSpeed, speed);
+            Store.SetInt(ProfileKeys.VideoPokerDealSpeed, speed);
         }
         else
         {
-            Store.DeleteKey(ZoPrefKeys.VideoPokerDealSpeed);
+            Store.DeleteKey(ProfileKeys.VideoPokerDealSpeed);
         }
 
         if (coins is { } c)
         {
             Currency.SetValueSilently("coin", c);
-            ZoApplication.SaveProfileToPrefs();
+            GameApplication.SaveProfileToPrefs();
         }
 
         World.Random = random ?? new GeneralRandom(20260601);
@@ -67,11 +67,11 @@ internal sealed class TableGame : IDisposable
 
     public Engine.Storage.MemoryPreferenceStore Store => Game.Store;
 
-    public ZoInventory Currency => Game.Currency;
+    public Inventory Currency => Game.Currency;
 
     public int Hands { get; }
 
-    public ZoUIManager Ui => ZoUIManager.Instance!;
+    public DialogManager Ui => DialogManager.Instance!;
 
     public VideoPokerScene Scene => World.FindIncludingInactive(VideoPokerTableLayout.ScreenName(Hands))!.GetComponent<VideoPokerScene>()!;
 
@@ -79,7 +79,7 @@ internal sealed class TableGame : IDisposable
 
     public long Xp => Currency.GetCount("xp");
 
-    public long StoredCoins => Store.ReadInt64(ZoPrefKeys.Currency);
+    public long StoredCoins => Store.ReadInt64(ProfileKeys.Currency);
 
     public Button DealButton => Scene.DealButton!;
 
@@ -137,7 +137,7 @@ internal sealed class TableGame : IDisposable
     public void StackFirstHand(params string[] cards)
     {
         var scene = Scene;
-        Assert.Equal(VideoPokerScene.GameState.Initial, scene.State);
+        Assert.Equal(VideoPokerScene.TableState.Initial, scene.State);
         scene.ReturnCardsToDeck();
         for (var i = 0; i < 5; i++)
         {
@@ -189,17 +189,17 @@ internal sealed class TableGame : IDisposable
     private static SceneObject BuildStubDialog()
     {
         var root = new SceneObject(OutOfCoinsDialog) { Size = new System.Numerics.Vector2(400, 300) };
-        root.AddComponent<ZoDialog>().DialogIdentifier = OutOfCoinsDialog;
+        root.AddComponent<Dialog>().DialogIdentifier = OutOfCoinsDialog;
         return root;
     }
 
     private void Enter(string variant)
     {
-        ZoGlobals.CurrentVideoPokerGame = variant;
+        GameGlobals.CurrentVideoPokerGame = variant;
         var states = Game.States;
         _ = Hands switch
         {
-            1 => (ZoGameState)states.GoToState<VideoPokerState>(),
+            1 => (GameState)states.GoToState<VideoPokerState>(),
             3 => states.GoToState<MultihandVideoPokerState>(),
             5 => states.GoToState<FiveHandVideoPokerState>(),
             10 => states.GoToState<TenHandVideoPokerState>(),

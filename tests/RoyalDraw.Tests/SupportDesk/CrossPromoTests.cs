@@ -26,7 +26,7 @@ public sealed class CrossPromoTests : IDisposable
     [InlineData("1203")]
     public void The_referral_link_names_this_lobby_and_ends_in_the_build_number(string build)
     {
-        ZoApplicationState.Current.BuildNumber = build;
+        ApplicationState.Current.BuildNumber = build;
 
         var link = Utility.CrossPromoStorePageLink("com.royaldraw.solitaire");
 
@@ -42,11 +42,11 @@ public sealed class CrossPromoTests : IDisposable
     {
         if (colourStored)
         {
-            _game.Game.Store.WriteColor(ZoPrefKeys.VideoPokerBackgroundColor, Blue);
+            _game.Game.Store.WriteColor(ProfileKeys.VideoPokerBackgroundColor, Blue);
         }
         else
         {
-            _game.Game.Store.DeleteKey(ZoPrefKeys.VideoPokerBackgroundColor);
+            _game.Game.Store.DeleteKey(ProfileKeys.VideoPokerBackgroundColor);
         }
 
         var (view, background) = AddBanner(hasPicture);
@@ -58,7 +58,7 @@ public sealed class CrossPromoTests : IDisposable
         Assert.Equal(hasPicture ? Red : Color.White, background.Color);
 
         // Coming back on display, it takes what is stored again.
-        _game.Game.Store.WriteColor(ZoPrefKeys.VideoPokerBackgroundColor, Blue);
+        _game.Game.Store.WriteColor(ProfileKeys.VideoPokerBackgroundColor, Blue);
         view.GameObject.SetActive(false);
         view.GameObject.SetActive(true);
         _game.Game.Host.Step();

@@ -24,10 +24,10 @@ public sealed class ReminderTests : IDisposable
         var store = new MemoryPreferenceStore();
         using var game = new BootedGame(store).Boot();
         var notifier = new RecordingNotifier(notifierAnswers);
-        var manager = ZoNotificationManager.Instance!;
+        var manager = NotificationManager.Instance!;
         manager.Notifier = notifier;
         manager.ScheduleFolder = _dir;
-        store.WriteTimestamp(ZoPrefKeys.BonusTime, game.World.Clock.UtcTicks + TimeSpan.FromMinutes(30).Ticks);
+        store.WriteTimestamp(ProfileKeys.BonusTime, game.World.Clock.UtcTicks + TimeSpan.FromMinutes(30).Ticks);
 
         manager.DoScheduling();
         Assert.Equal(5, manager.Schedule.Count);

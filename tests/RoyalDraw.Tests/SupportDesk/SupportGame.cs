@@ -14,15 +14,15 @@ internal sealed class SupportGame : IDisposable
     public SupportGame(MemoryPreferenceStore? store = null)
     {
         Game = new BootedGame(store);
-        var services = ZoServices.Current;
-        services.DialogManager = ZoUIManager.Instance;
+        var services = GameServices.Current;
+        services.DialogManager = DialogManager.Instance;
         services.RemoteSettings = Remote;
         UrlOpening.Install(Opener);
         Game.BootAndSettle();
         services.SupportAwards = Support;
-        ZoApplicationState.Current.BundleId = "com.royaldraw.desktop";
-        ZoApplicationState.Current.BuildNumber = "57";
-        ZoApplication.Version = "1.4";
+        ApplicationState.Current.BundleId = "com.royaldraw.desktop";
+        ApplicationState.Current.BuildNumber = "57";
+        GameApplication.Version = "1.4";
     }
 
     public BootedGame Game { get; }
@@ -33,16 +33,16 @@ internal sealed class SupportGame : IDisposable
 
     public SupportManager Support => SupportManager.Instance!;
 
-    public ZoUIManager Ui => ZoUIManager.Instance!;
+    public DialogManager Ui => DialogManager.Instance!;
 
     public long Coins => Game.Currency.GetCount("coin");
 
-    public string UserId => ZoApplication.GetUserId();
+    public string UserId => GameApplication.GetUserId();
 
-    public List<string> Completed => Game.Store.ReadStringList(ZoPrefKeys.SupportAwardsCompleted);
+    public List<string> Completed => Game.Store.ReadStringList(ProfileKeys.SupportAwardsCompleted);
 
     public IEnumerable<T> Open<T>()
-        where T : ZoDialog => Ui.OpenDialogs.OfType<T>().Where(d => !d.IsBeingClosed);
+        where T : Dialog => Ui.OpenDialogs.OfType<T>().Where(d => !d.IsBeingClosed);
 
     public void Dispose() => Game.Dispose();
 }

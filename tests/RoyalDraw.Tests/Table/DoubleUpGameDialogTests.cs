@@ -13,11 +13,11 @@ public sealed class DoubleUpGameDialogTests : IDisposable
     private readonly TableGame _table = new();
     private readonly List<long> _closes = [];
 
-    public DoubleUpGameDialogTests() => ZoGameNotifications.DoubleUpCloseEventHandler += _closes.Add;
+    public DoubleUpGameDialogTests() => GameEvents.DoubleUpCloseEventHandler += _closes.Add;
 
     public void Dispose()
     {
-        ZoGameNotifications.DoubleUpCloseEventHandler -= _closes.Add;
+        GameEvents.DoubleUpCloseEventHandler -= _closes.Add;
         _table.Dispose();
     }
 
@@ -56,9 +56,9 @@ public sealed class DoubleUpGameDialogTests : IDisposable
         Assert.Equal(64, dialog.CurrentWin);
         Assert.True(dialog.IsGameWon);
         Assert.Equal([64L], _closes);
-        Assert.True(dialog.GetComponent<ZoDialog>()!.IsBeingClosed);
+        Assert.True(dialog.GetComponent<Dialog>()!.IsBeingClosed);
         _table.Host.RunFor(1f);
-        Assert.DoesNotContain(ZoUIManager.Instance!.OpenDialogs, d => d.DialogIdentifier == DoubleUpGameDialogLayout.Path);
+        Assert.DoesNotContain(DialogManager.Instance!.OpenDialogs, d => d.DialogIdentifier == DoubleUpGameDialogLayout.Path);
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class DoubleUpGameDialogTests : IDisposable
         _table.Host.RunFor(0.4f);
         Assert.True(_table.Host.LogCapture.Contains("Close doubleUp Game"));
         Assert.Equal([0L], _closes);
-        Assert.True(dialog.GetComponent<ZoDialog>()!.IsBeingClosed);
+        Assert.True(dialog.GetComponent<Dialog>()!.IsBeingClosed);
     }
 
     [Fact]
@@ -99,14 +99,14 @@ public sealed class DoubleUpGameDialogTests : IDisposable
 
         Assert.Equal([2L], _closes);
         Assert.Equal(0, dialog.DeckPile.Count() + dialog.WastePile!.Count());
-        Assert.True(dialog.GetComponent<ZoDialog>()!.IsBeingClosed);
+        Assert.True(dialog.GetComponent<Dialog>()!.IsBeingClosed);
     }
 
     private static string[] Labels(DoubleUpGameDialog dialog) => [dialog.CurrentWinLabel!.Text, dialog.DoubleWinLabel!.Text, dialog.QuadWinLabel!.Text];
 
     private DoubleUpGameDialog Open()
     {
-        var dialog = ZoUIManager.Instance!.OpenCustomDialog<DoubleUpGameDialog>();
+        var dialog = DialogManager.Instance!.OpenCustomDialog<DoubleUpGameDialog>();
         Assert.NotNull(dialog);
         _table.Host.RunFor(1f);
         return dialog;

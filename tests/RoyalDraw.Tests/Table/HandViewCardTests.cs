@@ -122,7 +122,7 @@ public class HandViewCardTests
             }
         }
 
-        Assert.Equal(VideoPokerScene.GameState.Drawn, table.Scene.State);
+        Assert.Equal(VideoPokerScene.TableState.Drawn, table.Scene.State);
         return worst;
     }
 

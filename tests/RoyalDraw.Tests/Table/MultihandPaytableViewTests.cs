@@ -150,7 +150,7 @@ public sealed class MultihandPaytableViewTests : IDisposable
     public void Bet_max_pays_five_credits_on_every_row_and_deals()
     {
         var deals = 0;
-        ZoGameNotifications.VideoPokerDealEventHandler += () => deals++;
+        GameEvents.VideoPokerDealEventHandler += () => deals++;
         _view.SetVideoPokerGame(TestPaytables.ElevenRows());
 
         _view.OnBet5();

@@ -16,7 +16,7 @@ internal sealed class RoundBench
 {
     public RoundBench(string variant = "JacksOrBetter", int extraHands = 0, long coins = 1000, IRandomSource? random = null)
     {
-        Currency = new ZoInventory(ZoApplication.CurrencyInventoryName, ["coin", "xp"], [coins, 0]);
+        Currency = new Inventory(GameApplication.CurrencyInventoryName, ["coin", "xp"], [coins, 0]);
         Game = VariantCatalogue.Create(variant);
         Hands = [.. Enumerable.Range(0, extraHands).Select(_ => new ListHand<CardValue>())];
         Deck.List.AddRange(VideoPokerDeck.Values(VideoPokerDeck.KindOf(Game.DeucesWild, Game.JokersWild)));
@@ -24,7 +24,7 @@ internal sealed class RoundBench
         Round = new VideoPokerRound<CardValue>(Currency, Save, random ?? new TopDrawSource(), Game, c => c, new RoundTable<CardValue>(Deck, Slots, Waste, Hands));
     }
 
-    public ZoInventory Currency { get; }
+    public Inventory Currency { get; }
 
     public VideoPokerGame Game { get; }
 

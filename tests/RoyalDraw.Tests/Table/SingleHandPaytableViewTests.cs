@@ -105,7 +105,7 @@ public sealed class SingleHandPaytableViewTests : IDisposable
     public void Bet_max_lights_the_fifth_column_and_deals()
     {
         var deals = 0;
-        ZoGameNotifications.VideoPokerDealEventHandler += () => deals++;
+        GameEvents.VideoPokerDealEventHandler += () => deals++;
         _view.SetVideoPokerGame(TestPaytables.NineRows());
         _view.OnBet1();
 

@@ -29,7 +29,7 @@ public class TableControlsTests
         table.Settle();
 
         Assert.Equal(5, table.Scene.Credits);
-        Assert.Equal(GameState.Dealt, table.Scene.State);
+        Assert.Equal(TableState.Dealt, table.Scene.State);
         Assert.Equal(start - 25, table.Coins);
         Assert.False(table.Scene.BetOneButton!.Interactable);
         Assert.True(table.DealButton.Interactable);
@@ -42,7 +42,7 @@ public class TableControlsTests
         Assert.Equal("$0.05", table.World.Find(BetReadouts.BetAmountLabelName)!.GetComponent<Engine.Widgets.Label>()!.Text);
 
         table.Host.Tap("BetAmountButton");
-        var dialog = ZoUIManager.Instance!.OpenDialogs.Select(d => d.GameObject.GetComponent<PokerBetSelectDialog>()).Single(d => d != null)!;
+        var dialog = DialogManager.Instance!.OpenDialogs.Select(d => d.GameObject.GetComponent<PokerBetSelectDialog>()).Single(d => d != null)!;
         dialog.SetBet("$0.25");
         table.Host.RunFor(1.5f);
 
@@ -75,7 +75,7 @@ public class TableControlsTests
     public void A_stored_hand_count_of_another_table_charges_for_the_hands_on_screen()
     {
         using var table = new TableGame(hands: 1, credits: 1);
-        table.Store.SetInt(ZoPrefKeys.VideoPokerHandCount, 10);
+        table.Store.SetInt(ProfileKeys.VideoPokerHandCount, 10);
         table.SwitchTo("JacksOrBetter");
         var start = table.Coins;
 
@@ -90,7 +90,7 @@ public class TableControlsTests
     {
         using var table = new TableGame();
         table.SwitchTo("JacksOrBetter");
-        ZoGlobals.CurrentVideoPokerGame = "NoSuchPoker";
+        GameGlobals.CurrentVideoPokerGame = "NoSuchPoker";
         table.Game.States.GoToState<VideoPokerMenuState>();
         table.Host.RunFor(0.6f);
         table.Game.States.GoToState<VideoPokerState>();

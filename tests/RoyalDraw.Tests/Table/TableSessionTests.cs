@@ -42,7 +42,7 @@ public class TableSessionTests
             for (var n = 0; n < dealsPerSegment; n++)
             {
                 var scene = table.Scene;
-                table.Store.WriteInt64(ZoPrefKeys.VideoPokerBet, Denominations[choices.Next(Denominations.Length)]);
+                table.Store.WriteInt64(ProfileKeys.VideoPokerBet, Denominations[choices.Next(Denominations.Length)]);
                 scene.OnChangeBetClosed();
                 for (var taps = choices.Next(5); taps > 0; taps--)
                 {
@@ -64,7 +64,7 @@ public class TableSessionTests
                 deals++;
                 bets += total;
                 Assert.Equal(before - total, table.Coins);
-                Assert.Equal(VideoPokerScene.GameState.Dealt, scene.State);
+                Assert.Equal(VideoPokerScene.TableState.Dealt, scene.State);
                 for (var i = 0; i < 5; i++)
                 {
                     if (choices.Next(2) == 0)
@@ -75,7 +75,7 @@ public class TableSessionTests
 
                 table.Press(Key.Enter);
                 table.Settle();
-                Assert.Equal(VideoPokerScene.GameState.Drawn, scene.State);
+                Assert.Equal(VideoPokerScene.TableState.Drawn, scene.State);
 
                 var won = PayoutOf(oracle, scene.TablePiles) * perHand;
                 foreach (var view in scene.Hands)

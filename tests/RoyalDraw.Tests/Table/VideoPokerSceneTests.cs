@@ -28,7 +28,7 @@ public class VideoPokerSceneTests
         Assert.Equal(coins - 250, table.Coins);
         Assert.Equal(xp + 1, table.Xp);
         Assert.Equal(table.Coins, table.StoredCoins);
-        Assert.Equal(table.Xp, table.Store.ReadInt64(ZoPrefKeys.Xp));
+        Assert.Equal(table.Xp, table.Store.ReadInt64(ProfileKeys.Xp));
 
         // Every extra hand shows the main hand's cards face down and holds its own copy of the rest of the deck.
         table.Settle();
@@ -50,7 +50,7 @@ public class VideoPokerSceneTests
         table.StackFirstHand("J♠", "4♦", "J♥", "8♣", "2♥");
 
         table.TapDeal();
-        Assert.Equal(GameState.Dealt, table.Scene.State);
+        Assert.Equal(TableState.Dealt, table.Scene.State);
         Assert.Equal("DRAW", table.DealLabel);
         Assert.False(table.Scene.WinTitleLabel!.GameObject.ActiveSelf);
         Assert.Equal(start - 5, table.Coins);
@@ -62,7 +62,7 @@ public class VideoPokerSceneTests
         table.TapDeal();
 
         Assert.Equal(["J♠", "3♣", "J♥", "7♠", "9♦"], table.TableCards());
-        Assert.Equal(GameState.Drawn, table.Scene.State);
+        Assert.Equal(TableState.Drawn, table.Scene.State);
         Assert.Equal(5, table.Scene.LastWinTotal);
         Assert.Equal(start, table.Coins);
         Assert.Equal(table.Coins, table.StoredCoins);
@@ -88,7 +88,7 @@ public class VideoPokerSceneTests
         table.TapDeal();
 
         // Closing the window now, before any card of the draw turns, keeps the win.
-        Assert.Equal(GameState.Dealt, table.Scene.State);
+        Assert.Equal(TableState.Dealt, table.Scene.State);
         Assert.Equal(charged + 25, table.StoredCoins);
         Assert.Equal(charged / 5, readout.ShownAmount);
 
@@ -151,7 +151,7 @@ public class VideoPokerSceneTests
         Assert.False(bar.Find("DoubleButton")!.ActiveSelf);
 
         table.Scene.DoubleUp = new TableDoubleUp();
-        table.Store.SetInt(ZoPrefKeys.VideoPokerDoubleUpGameOn, 0);
+        table.Store.SetInt(ProfileKeys.VideoPokerDoubleUpGameOn, 0);
         table.DealAndSettle();
         table.StackDraw("A♣", "A♥", "K♦", "K♠", "K♣");
         table.DealAndSettle();
@@ -185,7 +185,7 @@ public class VideoPokerSceneTests
 
         Assert.Equal(long.MaxValue, table.Coins);
         Assert.False(table.Scene.Dealing);
-        Assert.Equal(GameState.Initial, table.Scene.State);
+        Assert.Equal(TableState.Initial, table.Scene.State);
         Assert.True(table.DealButton.Interactable);
         Assert.True(table.Host.LogCapture.Contains("costs more than a balance can hold"));
     }
@@ -199,12 +199,12 @@ public class VideoPokerSceneTests
         table.TapDeal();
 
         Assert.Equal(499, table.Coins);
-        Assert.Equal(GameState.Initial, table.Scene.State);
+        Assert.Equal(TableState.Initial, table.Scene.State);
         Assert.False(table.Scene.Dealing);
         Assert.Equal(before, table.TableCards());
         Assert.All(table.Scene.TablePiles, p => Assert.False(p.LastCard()!.IsVisible()));
         Assert.True(table.Host.LogCapture.Contains("no more coins!"));
-        Assert.Contains(ZoUIManager.Instance!.OpenDialogs, d => d.DialogIdentifier == TableGame.OutOfCoinsDialog);
+        Assert.Contains(DialogManager.Instance!.OpenDialogs, d => d.DialogIdentifier == TableGame.OutOfCoinsDialog);
         Assert.True(table.DealButton.Interactable);
         Assert.True(table.Scene.BetOneButton!.Interactable);
     }
@@ -218,12 +218,12 @@ public class VideoPokerSceneTests
         table.Host.RunFor(0.6f);
         Assert.True(table.Scene.Dealing);
 
-        ZoGameNotifications.RaiseVideoPokerDealEvent();
+        GameEvents.RaiseVideoPokerDealEvent();
         table.Press(Key.Space);
         table.TapCard(1);
         table.Settle();
 
-        Assert.Equal(GameState.Dealt, table.Scene.State);
+        Assert.Equal(TableState.Dealt, table.Scene.State);
         Assert.Equal(start - 5, table.Coins);
         Assert.False(table.Scene.HoldLabel(1)!.GameObject.ActiveSelf);
         Assert.All(table.Scene.TablePiles, p => Assert.True(p.LastCard()!.IsVisible()));
@@ -394,7 +394,7 @@ public class VideoPokerSceneTests
 
         table.TapDeal();
 
-        Assert.Equal(GameState.Drawn, table.Scene.State);
+        Assert.Equal(TableState.Drawn, table.Scene.State);
         Assert.All(table.Scene.Hands.SelectMany(h => h.HandPiles), p => Assert.True(p.LastCard()!.IsVisible()));
         Assert.True(table.Scene.BetOneButton!.Interactable);
         Assert.Equal(System.Numerics.Vector3.Zero, table.Scene.FlashingInfo!.LocalPosition);
@@ -439,7 +439,7 @@ public class VideoPokerSceneTests
         table.DealAndSettle();
         table.DealAndSettle();
 
-        Assert.Equal(GameState.Dealt, table.Scene.State);
+        Assert.Equal(TableState.Dealt, table.Scene.State);
         Assert.Equal(["5♠", "2♣", "Q♥", "Q♦", "Q♣"], table.TableCards());
         Assert.Equal("3 OF A KIND", table.Scene.WinTitleLabel!.Text);
         Assert.True(table.Scene.WinTitleLabel.GameObject.ActiveSelf);
@@ -452,7 +452,7 @@ public class VideoPokerSceneTests
         table.StackFirstHand("J♠", "J♥", "4♦", "8♣", "2♥");
         table.DealAndSettle();
 
-        table.Store.WriteInt64(ZoPrefKeys.VideoPokerBet, 100);
+        table.Store.WriteInt64(ProfileKeys.VideoPokerBet, 100);
         table.Hold(0, 1);
         table.StackDraw("3♣", "7♠", "9♦");
         table.DealAndSettle();

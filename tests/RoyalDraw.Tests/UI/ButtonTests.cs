@@ -11,26 +11,26 @@ public sealed class ButtonTests : IDisposable
     private readonly UiFixture _ui = new();
     private readonly List<string> _sounds = [];
 
-    public ButtonTests() => ZoEngineNotifications.Sound += _sounds.Add;
+    public ButtonTests() => EngineEvents.Sound += _sounds.Add;
 
     public void Dispose()
     {
-        ZoEngineNotifications.Sound -= _sounds.Add;
+        EngineEvents.Sound -= _sounds.Add;
         _ui.Dispose();
     }
 
-    public static TheoryData<ZoButtonTrigger, string, bool> Triggers => new()
+    public static TheoryData<ButtonTrigger, string, bool> Triggers => new()
     {
-        { ZoButtonTrigger.OnClick, "click", true },
-        { ZoButtonTrigger.OnPress, "press", true },
-        { ZoButtonTrigger.OnRelease, "release", true },
-        { ZoButtonTrigger.OnMouseOver, "enter", false },
-        { ZoButtonTrigger.OnMouseOut, "exit", false },
+        { ButtonTrigger.OnClick, "click", true },
+        { ButtonTrigger.OnPress, "press", true },
+        { ButtonTrigger.OnRelease, "release", true },
+        { ButtonTrigger.OnMouseOver, "enter", false },
+        { ButtonTrigger.OnMouseOut, "exit", false },
     };
 
     [Theory]
     [MemberData(nameof(Triggers))]
-    public void AnActionRunsOnlyOnItsOwnInputAndSoundsOnlyForTaps(ZoButtonTrigger trigger, string input, bool sounds)
+    public void AnActionRunsOnlyOnItsOwnInputAndSoundsOnlyForTaps(ButtonTrigger trigger, string input, bool sounds)
     {
         var (button, action, calls) = MakeAction(trigger);
 
@@ -47,7 +47,7 @@ public sealed class ButtonTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Triggers))]
-    public void ADisabledActionIgnoresEveryInput(ZoButtonTrigger trigger, string input, bool sounds)
+    public void ADisabledActionIgnoresEveryInput(ButtonTrigger trigger, string input, bool sounds)
     {
         _ = sounds;
         var (button, action, calls) = MakeAction(trigger);
@@ -75,7 +75,7 @@ public sealed class ButtonTests : IDisposable
     [Fact]
     public void TheDelegateIsCalledWithTheDispatchingButton()
     {
-        var (button, action, calls) = MakeAction(ZoButtonTrigger.OnClick);
+        var (button, action, calls) = MakeAction(ButtonTrigger.OnClick);
 
         _ui.Host.Tap(button.Name);
 
@@ -85,7 +85,7 @@ public sealed class ButtonTests : IDisposable
     [Fact]
     public void ACopiedButtonCallsItsOwnDelegateWithItself()
     {
-        var (button, action, calls) = MakeAction(ZoButtonTrigger.OnClick);
+        var (button, action, calls) = MakeAction(ButtonTrigger.OnClick);
         var copy = button.GameObject.Clone();
         copy.Name = "CopiedButton";
         copy.LocalPosition = new Vector3(300, 0, 0);
@@ -95,7 +95,7 @@ public sealed class ButtonTests : IDisposable
         _ui.Host.Tap("CopiedButton");
         _ui.Host.Tap(button.Name);
 
-        Assert.Equal([copy.GetComponent<ZoButtonCallDelegate>()!, action], calls);
+        Assert.Equal([copy.GetComponent<ButtonCallDelegate>()!, action], calls);
     }
 
     [Fact]
@@ -107,9 +107,9 @@ public sealed class ButtonTests : IDisposable
             close.Size = new Vector2(60, 60);
             close.LocalPosition = new Vector3(150, 100, 0);
             close.AddComponent<Button>();
-            var closer = close.AddComponent<ZoButtonCloseDialog>();
+            var closer = close.AddComponent<ButtonCloseDialog>();
             closer.DialogToClose = d.GameObject;
-            closer.Trigger = ZoButtonTrigger.OnRelease;
+            closer.Trigger = ButtonTrigger.OnRelease;
         });
         _ui.Manager.LoadDialogCatalogue();
         var dialog = _ui.Manager.OpenCustomDialog<TestDialog>()!;
@@ -133,9 +133,9 @@ public sealed class ButtonTests : IDisposable
         _ui.RegisterDialog<TestDialog>("PurchaseDialog");
         _ui.Manager.LoadDialogCatalogue();
         var dialog = _ui.Manager.OpenCustomDialog<TestDialog>()!;
-        var closer = dialog.GameObject.AddComponent<ZoButtonCloseDialog>();
+        var closer = dialog.GameObject.AddComponent<ButtonCloseDialog>();
         closer.DialogToClose = dialog.GameObject;
-        closer.Trigger = ZoButtonTrigger.OnMouseOver;
+        closer.Trigger = ButtonTrigger.OnMouseOver;
 
         closer.OnClick();
         closer.OnHover(false);
@@ -157,7 +157,7 @@ public sealed class ButtonTests : IDisposable
         _ui.Manager.LoadDialogCatalogue();
         var dialog = _ui.Manager.OpenCustomDialog<TestDialog>()!;
         _ui.RunPast(1f);
-        var dismiss = dialog.DialogContainer!.GetComponent<ZoDismissDialogOnTap>()!;
+        var dismiss = dialog.DialogContainer!.GetComponent<DismissDialogOnTap>()!;
         Assert.True(dismiss.IsStrict);
         Assert.Same(dialog.GameObject, dismiss.Dialog);
 
@@ -191,7 +191,7 @@ public sealed class ButtonTests : IDisposable
     [Fact]
     public void ADismissWithoutADialogOnlyForgetsTheDrag()
     {
-        var dismiss = _ui.DialogCanvas.AddChild("Container").AddComponent<ZoDismissDialogOnTap>();
+        var dismiss = _ui.DialogCanvas.AddChild("Container").AddComponent<DismissDialogOnTap>();
 
         dismiss.OnDrag();
         dismiss.OnClick();
@@ -209,7 +209,7 @@ public sealed class ButtonTests : IDisposable
         var played = new List<string>();
         dialog.GameObject.AddComponent(new RecordingAnimation(played));
         _ui.RunPast(1f);
-        var animate = dialog.DialogContainer!.GetComponent<ZoAnimateDialogOnTap>()!;
+        var animate = dialog.DialogContainer!.GetComponent<AnimateDialogOnTap>()!;
         Assert.False(animate.Enabled);
 
         _ui.Host.Tap(new Vector2(100, 100));
@@ -227,9 +227,9 @@ public sealed class ButtonTests : IDisposable
         Action settings = () => asked.Add("settings");
         Action purchase = () => asked.Add("purchase");
         Action menu = () => asked.Add("purchase menu");
-        ZoEngineNotifications.UIOpenSettingsDialog += settings;
-        ZoEngineNotifications.UIOpenPurchaseDialog += purchase;
-        ZoGameNotifications.OpenPurchaseMenuEventHandler += menu;
+        EngineEvents.UIOpenSettingsDialog += settings;
+        EngineEvents.UIOpenPurchaseDialog += purchase;
+        GameEvents.OpenPurchaseMenuEventHandler += menu;
         try
         {
             var settingsArea = Area("Settings", -200).AddComponent<TapOpenDialog>();
@@ -248,9 +248,9 @@ public sealed class ButtonTests : IDisposable
         }
         finally
         {
-            ZoEngineNotifications.UIOpenSettingsDialog -= settings;
-            ZoEngineNotifications.UIOpenPurchaseDialog -= purchase;
-            ZoGameNotifications.OpenPurchaseMenuEventHandler -= menu;
+            EngineEvents.UIOpenSettingsDialog -= settings;
+            EngineEvents.UIOpenPurchaseDialog -= purchase;
+            GameEvents.OpenPurchaseMenuEventHandler -= menu;
         }
     }
 
@@ -262,14 +262,14 @@ public sealed class ButtonTests : IDisposable
         return o;
     }
 
-    private (Button Button, ZoButtonCallDelegate Action, List<ZoButtonCallDelegate> Calls) MakeAction(ZoButtonTrigger trigger)
+    private (Button Button, ButtonCallDelegate Action, List<ButtonCallDelegate> Calls) MakeAction(ButtonTrigger trigger)
     {
         var o = _ui.Screen.AddChild("ActionButton");
         o.Size = new Vector2(120, 60);
         var button = o.AddComponent<Button>();
-        var action = o.AddComponent<ZoButtonCallDelegate>();
+        var action = o.AddComponent<ButtonCallDelegate>();
         action.Trigger = trigger;
-        var calls = new List<ZoButtonCallDelegate>();
+        var calls = new List<ButtonCallDelegate>();
         action.OnActivateMethod = calls.Add;
         _ui.Host.Step();
         return (button, action, calls);

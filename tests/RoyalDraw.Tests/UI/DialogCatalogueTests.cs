@@ -85,7 +85,7 @@ public sealed class DialogCatalogueTests : IDisposable
 
         Assert.NotNull(dialog);
         Assert.Equal("Settings", dialog.DialogIdentifier);
-        Assert.Equal(ZoUIManager.PopupContainerName, dialog.GameObject.Parent?.Name);
+        Assert.Equal(DialogManager.PopupContainerName, dialog.GameObject.Parent?.Name);
         Assert.Same(dialog.GameObject.Parent, dialog.DialogContainer);
         Assert.Same(_ui.DialogCanvas, dialog.DialogContainer!.Parent);
         Assert.True(dialog.GameObject.ActiveInHierarchy);
@@ -101,7 +101,7 @@ public sealed class DialogCatalogueTests : IDisposable
         Assert.Null(_ui.Manager.OpenCustomDialog<TestDialog>());
         Assert.Equal(0, _ui.Manager.ActiveDialogCount);
         Assert.Empty(events.Frozen);
-        Assert.DoesNotContain(_ui.DialogCanvas.Children, c => c.Name == ZoUIManager.PopupContainerName);
+        Assert.DoesNotContain(_ui.DialogCanvas.Children, c => c.Name == DialogManager.PopupContainerName);
     }
 
     [Fact]

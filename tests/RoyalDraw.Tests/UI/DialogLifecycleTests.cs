@@ -72,7 +72,7 @@ public sealed class DialogLifecycleTests : IDisposable
         Assert.Equal(Vector3.One, opened.LocalScale);
         Assert.Equal(Vector2.Zero, opened.WorldPosition2);
 
-        var zo = opened.GetComponent<ZoDialog>()!;
+        var zo = opened.GetComponent<Dialog>()!;
         _ui.Manager.CloseDialog(zo);
         _ui.Host.RunFor(0.5f);
         Assert.Equal(1f - (0.99f * Easing.Evaluate(Ease.InBounce, 0.5f)), opened.LocalScale.X, 3);

@@ -46,7 +46,7 @@ public sealed class FollowTargetTests : IDisposable
     [Fact]
     public void AFollowerWithoutATargetRemovesItself()
     {
-        var lonely = _ui.DooberCanvas.AddChild("Lonely").AddComponent<ZoUIFollowTarget>();
+        var lonely = _ui.DooberCanvas.AddChild("Lonely").AddComponent<UIFollowTarget>();
         _ui.Host.Step();
         Assert.True(lonely.GameObject.IsDestroyed);
 
@@ -77,7 +77,7 @@ public sealed class FollowTargetTests : IDisposable
     {
         var target = _ui.Screen.AddChild("Target");
         target.AddComponent<HitArea>().Size = new Vector2(40, 20);
-        var pinned = target.AddComponent<ZoUIFollowTargetUIOverride>();
+        var pinned = target.AddComponent<UIFollowTargetOverride>();
         pinned.X = 12;
         pinned.Y = -5;
 
@@ -136,9 +136,9 @@ public sealed class FollowTargetTests : IDisposable
         Assert.False(alreadyHidden.ActiveSelf);
     }
 
-    private ZoUIFollowTarget MakeFollower(SceneObject target, Vector3 offset)
+    private UIFollowTarget MakeFollower(SceneObject target, Vector3 offset)
     {
-        var follower = _ui.Screen.AddChild("Follower").AddComponent<ZoUIFollowTarget>();
+        var follower = _ui.Screen.AddChild("Follower").AddComponent<UIFollowTarget>();
         follower.Offset = offset;
         follower.Target = target;
         return follower;

@@ -7,8 +7,8 @@ internal sealed class FrozenRecorder : IDisposable
 {
     public FrozenRecorder()
     {
-        ZoEngineNotifications.UIFrozen += OnFrozen;
-        ZoEngineNotifications.UIOpenDialog += OnOpen;
+        EngineEvents.UIFrozen += OnFrozen;
+        EngineEvents.UIOpenDialog += OnOpen;
     }
 
     public List<bool> Frozen { get; } = [];
@@ -17,8 +17,8 @@ internal sealed class FrozenRecorder : IDisposable
 
     public void Dispose()
     {
-        ZoEngineNotifications.UIFrozen -= OnFrozen;
-        ZoEngineNotifications.UIOpenDialog -= OnOpen;
+        EngineEvents.UIFrozen -= OnFrozen;
+        EngineEvents.UIOpenDialog -= OnOpen;
     }
 
     private void OnFrozen(bool frozen) => Frozen.Add(frozen);

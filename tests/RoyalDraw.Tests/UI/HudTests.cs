@@ -8,13 +8,13 @@ namespace RoyalDraw.Tests.UI;
 public sealed class HudTests : IDisposable
 {
     private readonly UiFixture _ui = new();
-    private readonly ZoInventory _currency;
+    private readonly Inventory _currency;
 
     public HudTests()
     {
-        var player = _ui.World.CreateRoot(ZoPlayer.PlayerObjectName);
-        _currency = player.AddComponent(new ZoInventory("currency", ["coin", "xp", "level"], [1000, 30, 2]));
-        _ui.World.CreateRoot("GameManager").AddComponent<ZoPlayer>();
+        var player = _ui.World.CreateRoot(PlayerInventories.PlayerObjectName);
+        _currency = player.AddComponent(new Inventory("currency", ["coin", "xp", "level"], [1000, 30, 2]));
+        _ui.World.CreateRoot("GameManager").AddComponent<PlayerInventories>();
     }
 
     public void Dispose() => _ui.Dispose();
@@ -80,7 +80,7 @@ public sealed class HudTests : IDisposable
     {
         var (hud, coin, xp) = MakeHud("LobbyHud");
         _ui.Manager.SwitchHUD(hud.GameObject);
-        var doobers = _ui.World.Find(ZoPlayer.PlayerObjectName)!.AddComponent(new ZoInventory("doobers"));
+        var doobers = _ui.World.Find(PlayerInventories.PlayerObjectName)!.AddComponent(new Inventory("doobers"));
         _ui.Host.Step();
 
         _currency.Add("level", 1);
@@ -168,9 +168,9 @@ public sealed class HudTests : IDisposable
         _ui.Host.Step();
         var layout = _ui.Screen.AddChild("KenoHud");
         layout.SetActive(false);
-        layout.AddComponent<ZoHud>();
+        layout.AddComponent<Hud>();
         layout.AddComponent<HudCurrencyBinding>();
-        var readout = layout.AddChild("Coins").AddComponent<ZoHudResourceDisplay>();
+        var readout = layout.AddChild("Coins").AddComponent<HudResourceDisplay>();
         readout.ResourceName = "coin";
         readout.AmountLabel = readout.GameObject.AddComponent<Label>();
 
@@ -200,7 +200,7 @@ public sealed class HudTests : IDisposable
         {
             built++;
             var root = new SceneObject("TableHud");
-            root.AddComponent<ZoHud>();
+            root.AddComponent<Hud>();
             return root;
         });
 
@@ -221,12 +221,12 @@ public sealed class HudTests : IDisposable
         Assert.True(_ui.Host.LogCapture.Contains("Main Panel must be set!"));
     }
 
-    private (ZoHud Hud, ZoHudResourceDisplay Coin, HudXpDisplay Xp) MakeHud(string name)
+    private (Hud Hud, HudResourceDisplay Coin, HudXpDisplay Xp) MakeHud(string name)
     {
         var root = _ui.HudPanel.AddChild(name);
-        var hud = root.AddComponent<ZoHud>();
+        var hud = root.AddComponent<Hud>();
         root.AddComponent<HudCurrencyBinding>();
-        var coin = root.AddChild("Coins").AddComponent<ZoHudResourceDisplay>();
+        var coin = root.AddChild("Coins").AddComponent<HudResourceDisplay>();
         coin.ResourceName = "coin";
         coin.AmountLabel = coin.GameObject.AddComponent<Label>();
         var xp = root.AddChild("Xp").AddComponent<HudXpDisplay>();

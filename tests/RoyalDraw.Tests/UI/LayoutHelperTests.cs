@@ -14,9 +14,9 @@ public sealed class LayoutHelperTests : IDisposable
     [Fact]
     public void TheEntitiesManagerHoldsMarkersEntitiesAndZones()
     {
-        var manager = _ui.World.CreateRoot("Entities").AddComponent<ZoEntitiesManager>();
+        var manager = _ui.World.CreateRoot("Entities").AddComponent<EntitiesManager>();
         manager.GameObject.LocalPosition = new Vector3(10, 10, 0);
-        Assert.Same(manager, ZoEntitiesManager.Instance);
+        Assert.Same(manager, EntitiesManager.Instance);
 
         var marker = manager.CreateMarkerObject(new Vector3(5, 6, 0));
         Assert.Same(manager.GameObject, marker.Parent);
@@ -33,7 +33,7 @@ public sealed class LayoutHelperTests : IDisposable
         zoneObject.LocalPosition = new Vector3(7, 7, 0);
         zoneObject.LocalScale = new Vector3(4);
         zoneObject.SetActive(false);
-        var zone = zoneObject.AddComponent<ZoEntityZone>();
+        var zone = zoneObject.AddComponent<EntityZone>();
         zone.ZoneKey = "lobby";
         zoneObject.SetActive(true);
 
@@ -46,10 +46,10 @@ public sealed class LayoutHelperTests : IDisposable
     [Fact]
     public void ASecondEntitiesManagerIsReportedAndTheFirstStays()
     {
-        var first = _ui.World.CreateRoot("Entities").AddComponent<ZoEntitiesManager>();
-        _ui.World.CreateRoot("MoreEntities").AddComponent<ZoEntitiesManager>();
+        var first = _ui.World.CreateRoot("Entities").AddComponent<EntitiesManager>();
+        _ui.World.CreateRoot("MoreEntities").AddComponent<EntitiesManager>();
 
-        Assert.Same(first, ZoEntitiesManager.Instance);
+        Assert.Same(first, EntitiesManager.Instance);
         Assert.True(_ui.Host.LogCapture.Contains("More than one instance of entities manager detected!"));
     }
 
@@ -73,7 +73,7 @@ public sealed class LayoutHelperTests : IDisposable
         var scroller = _ui.Screen.AddChild("Scroller");
         var background = _ui.Screen.AddChild("Background");
         background.LocalPosition = new Vector3(0, 30, 0);
-        background.AddComponent<ZoParallaxBackground>().ScrollView = scroller;
+        background.AddComponent<ParallaxBackground>().ScrollView = scroller;
         _ui.Host.Step();
 
         scroller.LocalX = -200;

@@ -18,11 +18,11 @@ public sealed class MainLobbyTests : IDisposable
     public MainLobbyTests()
     {
         _game = new BootedGame();
-        ZoServices.Current.DialogManager = ZoUIManager.Instance;
+        GameServices.Current.DialogManager = DialogManager.Instance;
         _game.BootAndSettle();
     }
 
-    private ZoUIManager Ui => ZoUIManager.Instance!;
+    private DialogManager Ui => DialogManager.Instance!;
 
     public void Dispose() => _game.Dispose();
 
@@ -104,14 +104,14 @@ public sealed class MainLobbyTests : IDisposable
     public void InTheRealSceneTheDialogManagerServesTheBootAndTheStates()
     {
         using var host = new RoyalDraw.Engine.Hosting.HeadlessHost();
-        ZoPrefs.Use(host.World, new RoyalDraw.Engine.Storage.MemoryPreferenceStore());
+        Preferences.Use(host.World, new RoyalDraw.Engine.Storage.MemoryPreferenceStore());
         MainScene.Build(host.World);
 
         host.RunFrames(4);
 
-        Assert.Same(ZoUIManager.Instance, ZoServices.Current.DialogManager);
-        Assert.NotNull(ZoUIManager.Instance!.GetDialogLayout(GameDialogs.AwardMessageDialogPath));
-        Assert.Equal(MainLobbyHud.RootName, ZoUIManager.Instance.CurrentHud?.Name);
+        Assert.Same(DialogManager.Instance, GameServices.Current.DialogManager);
+        Assert.NotNull(DialogManager.Instance!.GetDialogLayout(GameDialogs.AwardMessageDialogPath));
+        Assert.Equal(MainLobbyHud.RootName, DialogManager.Instance.CurrentHud?.Name);
         Assert.True(host.World.Find(MainLobbyHud.CoinAmountName)?.ActiveInHierarchy);
     }
 

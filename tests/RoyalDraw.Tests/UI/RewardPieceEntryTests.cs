@@ -15,7 +15,7 @@ public sealed class RewardPieceEntryTests
     [InlineData(300, -5, new[] { 300 })]
     public void AnAmountIsPackagedIntoPiecesAndTheRest(int amount, int package, int[] pieces)
     {
-        Assert.Equal(pieces, ZoUIManager.Packages(amount, package));
+        Assert.Equal(pieces, DialogManager.Packages(amount, package));
     }
 
     [Fact]

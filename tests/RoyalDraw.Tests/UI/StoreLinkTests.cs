@@ -36,8 +36,8 @@ public sealed class StoreLinkTests : IDisposable
 
     private static void SetBuild(string bundleId, string buildNumber)
     {
-        ZoApplicationState.Current.BundleId = bundleId;
-        ZoApplicationState.Current.BuildNumber = buildNumber;
+        ApplicationState.Current.BundleId = bundleId;
+        ApplicationState.Current.BuildNumber = buildNumber;
     }
 
     [Fact]

@@ -3,6 +3,6 @@ using RoyalDraw.Game.UI;
 namespace RoyalDraw.Tests.UI;
 
 /// <summary>A dialog kind for the manager's tests.</summary>
-public class TestDialog : ZoDialog
+public class TestDialog : Dialog
 {
 }

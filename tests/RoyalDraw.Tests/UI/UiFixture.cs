@@ -13,7 +13,7 @@ internal sealed class UiFixture : IDisposable
     {
         Host = new HeadlessHost(new HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
         var w = Host.World;
-        Camera = w.CreateRoot(ZoUIManager.MainCameraName).AddComponent<Camera>();
+        Camera = w.CreateRoot(DialogManager.MainCameraName).AddComponent<Camera>();
         Screen = Canvas(w, "ScreenCanvas", 0);
         HudPanel = Canvas(w, "HudPanel", 5);
         DooberCanvas = Canvas(w, "CanvasDoober", 8);
@@ -21,7 +21,7 @@ internal sealed class UiFixture : IDisposable
         ModalLayer = DialogCanvas.AddChild("ModalLayer");
         ModalLayer.Size = DialogCanvas.Size;
         ModalLayer.SetActive(false);
-        Manager = w.CreateRoot("UIManager").AddComponent<ZoUIManager>();
+        Manager = w.CreateRoot("UIManager").AddComponent<DialogManager>();
         Manager.HudPanel = HudPanel;
         Manager.DooberCanvas = DooberCanvas;
         Manager.DialogCanvas = DialogCanvas;
@@ -44,11 +44,11 @@ internal sealed class UiFixture : IDisposable
 
     public SceneObject ModalLayer { get; }
 
-    public ZoUIManager Manager { get; }
+    public DialogManager Manager { get; }
 
     /// <summary>Registers a dialog layout of kind <typeparamref name="T"/>: a 400 x 300 panel whose hit zone is its size.</summary>
     public void RegisterDialog<T>(string path, Action<T>? configure = null)
-        where T : ZoDialog, new()
+        where T : Dialog, new()
     {
         World.Assets.RegisterTemplate(path, () =>
         {

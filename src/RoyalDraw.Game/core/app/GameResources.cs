@@ -14,9 +14,9 @@ public static class GameResources
     public static void Register(AssetRegistry assets)
     {
         ArgumentNullException.ThrowIfNull(assets);
-        if (!assets.Contains(ZoApplication.BuildManifestPath))
+        if (!assets.Contains(GameApplication.BuildManifestPath))
         {
-            assets.RegisterFactory(ZoApplication.BuildManifestPath, ZoApplication.EmbeddedBuildManifest);
+            assets.RegisterFactory(GameApplication.BuildManifestPath, GameApplication.EmbeddedBuildManifest);
         }
 
         assets.RegisterTemplate(LoadingScreenTemplate.Path, LoadingScreenTemplate.Build);

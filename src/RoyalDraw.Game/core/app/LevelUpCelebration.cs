@@ -29,9 +29,9 @@ public sealed class LevelUpCelebration : Component
     /// <summary>The level waiting to be celebrated; 0 when none waits.</summary>
     public long PendingLevel => _pendingLevel;
 
-    protected override void OnEnable() => ZoLevelManager.LevelUp += OnLevelUp;
+    protected override void OnEnable() => LevelManager.LevelUp += OnLevelUp;
 
-    protected override void OnDisable() => ZoLevelManager.LevelUp -= OnLevelUp;
+    protected override void OnDisable() => LevelManager.LevelUp -= OnLevelUp;
 
     protected override void Update()
     {
@@ -48,14 +48,14 @@ public sealed class LevelUpCelebration : Component
     /// <summary>The level-up dialog with the new level, and experience pieces flying from it to the level readout.</summary>
     public static void Celebrate(long level)
     {
-        var ui = ZoUIManager.Instance;
+        var ui = DialogManager.Instance;
         ui?.OpenCustomDialog<LevelUpDialog>()?.Show(level);
 
         // Only a picture of the experience already counted: the pieces carry nothing.
         ui?.AnimateXpDrop("xp", XpPieces, 1, Vector3.Zero);
     }
 
-    private void OnLevelUp(ZoLevelManager manager, ProtoLevel level) => _pendingLevel = Math.Max(_pendingLevel, level.Level);
+    private void OnLevelUp(LevelManager manager, ProtoLevel level) => _pendingLevel = Math.Max(_pendingLevel, level.Level);
 
     private bool PlayIsSettling()
     {

@@ -47,7 +47,7 @@ public static class LoadingScreenTemplate
         slider.Fill = fill;
         fill.LocalScale = new Vector3(0f, 1f, 1f);
 
-        var ui = root.AddComponent<ZoLoadingUI>();
+        var ui = root.AddComponent<LoadingOverlay>();
         ui.Background = background;
         ui.ProgressBar = slider;
         return root;

@@ -63,10 +63,10 @@ public static class MainScene
         modal.SetActive(false);
         var loadingCanvas = CanvasRoot(LoadingCanvasName, LoadingOrder);
         var entities = new SceneObject(EntitiesName);
-        entities.AddComponent<ZoEntitiesManager>();
+        entities.AddComponent<EntitiesManager>();
 
         // The dialog manager sits on the dialog canvas and keeps the HUD layouts, the fly-offs and the dialogs.
-        var ui = dialogCanvas.AddComponent<ZoUIManager>();
+        var ui = dialogCanvas.AddComponent<DialogManager>();
         ui.HudCamera = camera.GetComponent<Camera>();
         ui.HudPanel = hudPanel;
         ui.DooberCanvas = dooberCanvas;
@@ -74,16 +74,16 @@ public static class MainScene
         ui.CanvasModalLayer = modal;
 
         var screens = BuildScreens(world, mainCanvas);
-        var sceneManager = mainCanvas.AddComponent<ZoSceneManager>();
+        var sceneManager = mainCanvas.AddComponent<ScreenManager>();
         sceneManager.MainCanvas = mainCanvas;
         sceneManager.LoadingCanvas = loadingCanvas;
         sceneManager.Scenes.AddRange(screens.Values);
 
-        var manager = new SceneObject(ZoGlobals.GameManagerName);
-        var stateManager = manager.AddComponent<ZoGameStateManager>();
+        var manager = new SceneObject(GameGlobals.GameManagerName);
+        var stateManager = manager.AddComponent<GameStateManager>();
         foreach (var placement in MainSceneLayout.States)
         {
-            var state = (ZoGameState)Activator.CreateInstance(placement.State)!;
+            var state = (GameState)Activator.CreateInstance(placement.State)!;
             manager.AddComponent(state);
             state.ScreenObject = screens[placement.Screen];
             state.HudObject = placement.HudPath == null ? null : world.Assets.Load<Template>(placement.HudPath);
@@ -93,22 +93,22 @@ public static class MainScene
             }
         }
 
-        manager.AddComponent<ZoPlayer>();
-        manager.AddComponent<ZoSoundManager>();
-        manager.AddComponent<ZoGameSoundControl>();
-        manager.AddComponent<ZoFriendsManager>();
-        manager.AddComponent<ZoGiftManager>();
-        manager.AddComponent<Support.ZoNotificationManager>();
+        manager.AddComponent<PlayerInventories>();
+        manager.AddComponent<SoundManager>();
+        manager.AddComponent<GameSoundControl>();
+        manager.AddComponent<FriendsClient>();
+        manager.AddComponent<GiftManager>();
+        manager.AddComponent<Support.NotificationManager>();
         manager.AddComponent<LevelUpCelebration>();
-        manager.AddComponent<ZoApplication>();
-        manager.AddComponent<ZoLevelManager>();
-        manager.AddComponent<ZoPurchaseManager>();
+        manager.AddComponent<GameApplication>();
+        manager.AddComponent<LevelManager>();
+        manager.AddComponent<PurchaseManager>();
         manager.AddComponent<AdManager>();
         manager.AddComponent<SupportManager>();
 
         var player = new SceneObject(PlayerName);
-        player.AddComponent(new ZoInventory(ZoApplication.CurrencyInventoryName));
-        player.AddComponent(new ZoInventory("doobers"));
+        player.AddComponent(new Inventory(GameApplication.CurrencyInventoryName));
+        player.AddComponent(new Inventory("doobers"));
 
         foreach (var root in new[] { camera, mainCanvas, entities, hudPanel, dooberCanvas, dialogCanvas, loadingCanvas, manager, player })
         {

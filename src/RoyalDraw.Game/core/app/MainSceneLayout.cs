@@ -59,7 +59,7 @@ public static class MainSceneLayout
 
     /// <summary>
     /// Builders of the screens that exist, by screen name. Each returns a detached screen object whose
-    /// root carries its <see cref="ZoScene"/> and is named as the screen.
+    /// root carries its <see cref="GameScreen"/> and is named as the screen.
     /// </summary>
     public static readonly IReadOnlyDictionary<string, Func<World, SceneObject>> ScreenBuilders = new Dictionary<string, Func<World, SceneObject>>(StringComparer.Ordinal)
     {

@@ -20,8 +20,8 @@ public readonly record struct StoredCount(long? Value, string? Problem)
     {
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(key);
-        var lowKey = key + ZoPrefs.LowBitsSuffix;
-        var highKey = key + ZoPrefs.HighBitsSuffix;
+        var lowKey = key + Preferences.LowBitsSuffix;
+        var highKey = key + Preferences.HighBitsSuffix;
         foreach (var half in new[] { lowKey, highKey })
         {
             if (store.UnreadableKeys.Contains(half))

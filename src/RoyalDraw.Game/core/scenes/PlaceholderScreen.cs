@@ -6,7 +6,7 @@ using RoyalDraw.Engine.Widgets;
 namespace RoyalDraw.Game.Core.Scenes;
 
 /// <summary>A screen that is still to be built: a plain backdrop with its name, so that its state can be entered.</summary>
-public sealed class PlaceholderScreen : ZoScene
+public sealed class PlaceholderScreen : GameScreen
 {
     public static SceneObject Build(string name)
     {

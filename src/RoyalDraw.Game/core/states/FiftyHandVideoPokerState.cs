@@ -3,13 +3,13 @@ using RoyalDraw.Game.Core.Events;
 namespace RoyalDraw.Game.Core.States;
 
 /// <summary>The video poker table with fifty hands.</summary>
-public class FiftyHandVideoPokerState : ZoGameState
+public class FiftyHandVideoPokerState : GameState
 {
     public override void OnEnterState()
     {
-        ZoEngineNotifications.RaiseFiftyHandVideoPokerState(true);
+        EngineEvents.RaiseFiftyHandVideoPokerState(true);
         base.OnEnterState();
     }
 
-    public override void OnExitState() => ZoEngineNotifications.RaiseFiftyHandVideoPokerState(false);
+    public override void OnExitState() => EngineEvents.RaiseFiftyHandVideoPokerState(false);
 }

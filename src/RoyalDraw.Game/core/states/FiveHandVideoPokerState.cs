@@ -3,13 +3,13 @@ using RoyalDraw.Game.Core.Events;
 namespace RoyalDraw.Game.Core.States;
 
 /// <summary>The video poker table with five hands.</summary>
-public class FiveHandVideoPokerState : ZoGameState
+public class FiveHandVideoPokerState : GameState
 {
     public override void OnEnterState()
     {
-        ZoEngineNotifications.RaiseFiveHandVideoPokerState(true);
+        EngineEvents.RaiseFiveHandVideoPokerState(true);
         base.OnEnterState();
     }
 
-    public override void OnExitState() => ZoEngineNotifications.RaiseFiveHandVideoPokerState(false);
+    public override void OnExitState() => EngineEvents.RaiseFiveHandVideoPokerState(false);
 }

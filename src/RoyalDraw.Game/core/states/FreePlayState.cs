@@ -3,13 +3,13 @@ using RoyalDraw.Game.Core.Events;
 namespace RoyalDraw.Game.Core.States;
 
 /// <summary>The free-play card table.</summary>
-public class FreePlayState : ZoGameState
+public class FreePlayState : GameState
 {
     public override void OnEnterState()
     {
-        ZoEngineNotifications.RaiseFreePlayState(true);
+        EngineEvents.RaiseFreePlayState(true);
         base.OnEnterState();
     }
 
-    public override void OnExitState() => ZoEngineNotifications.RaiseFreePlayState(false);
+    public override void OnExitState() => EngineEvents.RaiseFreePlayState(false);
 }

@@ -3,13 +3,13 @@ using RoyalDraw.Game.Core.Events;
 namespace RoyalDraw.Game.Core.States;
 
 /// <summary>The high-or-low card game.</summary>
-public class HighOrLowState : ZoGameState
+public class HighOrLowState : GameState
 {
     public override void OnEnterState()
     {
-        ZoEngineNotifications.RaiseHighOrLowState(true);
+        EngineEvents.RaiseHighOrLowState(true);
         base.OnEnterState();
     }
 
-    public override void OnExitState() => ZoEngineNotifications.RaiseHighOrLowState(false);
+    public override void OnExitState() => EngineEvents.RaiseHighOrLowState(false);
 }

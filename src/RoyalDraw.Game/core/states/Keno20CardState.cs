@@ -3,13 +3,13 @@ using RoyalDraw.Game.Core.Events;
 namespace RoyalDraw.Game.Core.States;
 
 /// <summary>The keno form the keno buttons fall back to, with a keno screen of its own; it announces itself as keno.</summary>
-public class Keno20CardState : ZoGameState
+public class Keno20CardState : GameState
 {
     public override void OnEnterState()
     {
-        ZoEngineNotifications.RaiseKenoState(true);
+        EngineEvents.RaiseKenoState(true);
         base.OnEnterState();
     }
 
-    public override void OnExitState() => ZoEngineNotifications.RaiseKenoState(false);
+    public override void OnExitState() => EngineEvents.RaiseKenoState(false);
 }

@@ -3,13 +3,13 @@ using RoyalDraw.Game.Core.Events;
 namespace RoyalDraw.Game.Core.States;
 
 /// <summary>Keno with bonus spins; it announces itself as keno.</summary>
-public class KenoBonusState : ZoGameState
+public class KenoBonusState : GameState
 {
     public override void OnEnterState()
     {
-        ZoEngineNotifications.RaiseKenoState(true);
+        EngineEvents.RaiseKenoState(true);
         base.OnEnterState();
     }
 
-    public override void OnExitState() => ZoEngineNotifications.RaiseKenoState(false);
+    public override void OnExitState() => EngineEvents.RaiseKenoState(false);
 }

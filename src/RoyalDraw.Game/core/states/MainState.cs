@@ -3,13 +3,13 @@ using RoyalDraw.Game.Core.Events;
 namespace RoyalDraw.Game.Core.States;
 
 /// <summary>The main lobby.</summary>
-public class MainState : ZoGameState
+public class MainState : GameState
 {
     public override void OnEnterState()
     {
-        ZoEngineNotifications.RaiseMainState(true);
+        EngineEvents.RaiseMainState(true);
         base.OnEnterState();
     }
 
-    public override void OnExitState() => ZoEngineNotifications.RaiseMainState(false);
+    public override void OnExitState() => EngineEvents.RaiseMainState(false);
 }

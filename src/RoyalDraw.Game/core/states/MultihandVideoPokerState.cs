@@ -3,13 +3,13 @@ using RoyalDraw.Game.Core.Events;
 namespace RoyalDraw.Game.Core.States;
 
 /// <summary>The video poker table with three hands.</summary>
-public class MultihandVideoPokerState : ZoGameState
+public class MultihandVideoPokerState : GameState
 {
     public override void OnEnterState()
     {
-        ZoEngineNotifications.RaiseMultihandVideoPokerState(true);
+        EngineEvents.RaiseMultihandVideoPokerState(true);
         base.OnEnterState();
     }
 
-    public override void OnExitState() => ZoEngineNotifications.RaiseMultihandVideoPokerState(false);
+    public override void OnExitState() => EngineEvents.RaiseMultihandVideoPokerState(false);
 }

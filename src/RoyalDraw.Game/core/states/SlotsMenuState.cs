@@ -3,13 +3,13 @@ using RoyalDraw.Game.Core.Events;
 namespace RoyalDraw.Game.Core.States;
 
 /// <summary>The slots room menu.</summary>
-public class SlotsMenuState : ZoGameState
+public class SlotsMenuState : GameState
 {
     public override void OnEnterState()
     {
-        ZoEngineNotifications.RaiseSlotsMenuState(true);
+        EngineEvents.RaiseSlotsMenuState(true);
         base.OnEnterState();
     }
 
-    public override void OnExitState() => ZoEngineNotifications.RaiseSlotsMenuState(false);
+    public override void OnExitState() => EngineEvents.RaiseSlotsMenuState(false);
 }

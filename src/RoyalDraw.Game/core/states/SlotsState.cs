@@ -3,13 +3,13 @@ using RoyalDraw.Game.Core.Events;
 namespace RoyalDraw.Game.Core.States;
 
 /// <summary>A slot machine.</summary>
-public class SlotsState : ZoGameState
+public class SlotsState : GameState
 {
     public override void OnEnterState()
     {
-        ZoEngineNotifications.RaiseSlotsState(true);
+        EngineEvents.RaiseSlotsState(true);
         base.OnEnterState();
     }
 
-    public override void OnExitState() => ZoEngineNotifications.RaiseSlotsState(false);
+    public override void OnExitState() => EngineEvents.RaiseSlotsState(false);
 }

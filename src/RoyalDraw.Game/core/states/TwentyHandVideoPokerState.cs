@@ -3,13 +3,13 @@ using RoyalDraw.Game.Core.Events;
 namespace RoyalDraw.Game.Core.States;
 
 /// <summary>The video poker table with twenty-five hands.</summary>
-public class TwentyHandVideoPokerState : ZoGameState
+public class TwentyHandVideoPokerState : GameState
 {
     public override void OnEnterState()
     {
-        ZoEngineNotifications.RaiseTwentyHandVideoPokerState(true);
+        EngineEvents.RaiseTwentyHandVideoPokerState(true);
         base.OnEnterState();
     }
 
-    public override void OnExitState() => ZoEngineNotifications.RaiseTwentyHandVideoPokerState(false);
+    public override void OnExitState() => EngineEvents.RaiseTwentyHandVideoPokerState(false);
 }

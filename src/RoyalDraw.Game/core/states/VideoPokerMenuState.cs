@@ -3,13 +3,13 @@ using RoyalDraw.Game.Core.Events;
 namespace RoyalDraw.Game.Core.States;
 
 /// <summary>The video poker lobby, where the variant and the hand count are chosen.</summary>
-public class VideoPokerMenuState : ZoGameState
+public class VideoPokerMenuState : GameState
 {
     public override void OnEnterState()
     {
-        ZoEngineNotifications.RaiseVideoPokerMenuState(true);
+        EngineEvents.RaiseVideoPokerMenuState(true);
         base.OnEnterState();
     }
 
-    public override void OnExitState() => ZoEngineNotifications.RaiseVideoPokerMenuState(false);
+    public override void OnExitState() => EngineEvents.RaiseVideoPokerMenuState(false);
 }

@@ -3,13 +3,13 @@ using RoyalDraw.Game.Core.Events;
 namespace RoyalDraw.Game.Core.States;
 
 /// <summary>The video poker table with one hand.</summary>
-public class VideoPokerState : ZoGameState
+public class VideoPokerState : GameState
 {
     public override void OnEnterState()
     {
-        ZoEngineNotifications.RaiseVideoPokerState(true);
+        EngineEvents.RaiseVideoPokerState(true);
         base.OnEnterState();
     }
 
-    public override void OnExitState() => ZoEngineNotifications.RaiseVideoPokerState(false);
+    public override void OnExitState() => EngineEvents.RaiseVideoPokerState(false);
 }

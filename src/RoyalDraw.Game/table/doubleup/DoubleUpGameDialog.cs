@@ -14,7 +14,7 @@ namespace RoyalDraw.Game.Table.DoubleUp;
 /// <summary>
 /// The colour-or-suit double-up of the dialog catalogue: the player guesses the colour of the deck's top
 /// card for double the stake or its suit for four times it, up to five right guesses; a wrong guess loses
-/// the stake. The end is reported by <see cref="ZoGameNotifications.DoubleUpCloseEventHandler"/> with the
+/// the stake. The end is reported by <see cref="GameEvents.DoubleUpCloseEventHandler"/> with the
 /// stake then held.
 /// </summary>
 public class DoubleUpGameDialog : GameScript
@@ -83,8 +83,8 @@ public class DoubleUpGameDialog : GameScript
 
     public void OnTakeWinnings()
     {
-        ZoEngineNotifications.RaiseSound(ZoButtonAction.TapSound);
-        ZoGameNotifications.RaiseDoubleUpCloseEvent(CurrentWin);
+        EngineEvents.RaiseSound(ButtonAction.TapSound);
+        GameEvents.RaiseDoubleUpCloseEvent(CurrentWin);
         EmptyPiles();
         Close();
     }
@@ -128,8 +128,8 @@ public class DoubleUpGameDialog : GameScript
         }
 
         IsGameWon = true;
-        ZoGameNotifications.RaiseDoubleUpCloseEvent(CurrentWin);
-        if (ZoUIManager.Instance != null)
+        GameEvents.RaiseDoubleUpCloseEvent(CurrentWin);
+        if (DialogManager.Instance != null)
         {
             EmptyPiles();
             Close();
@@ -139,9 +139,9 @@ public class DoubleUpGameDialog : GameScript
     public void CloseGame()
     {
         Log.Info("Close doubleUp Game");
-        if (ZoUIManager.Instance != null)
+        if (DialogManager.Instance != null)
         {
-            ZoGameNotifications.RaiseDoubleUpCloseEvent(CurrentWin);
+            GameEvents.RaiseDoubleUpCloseEvent(CurrentWin);
             Close();
         }
     }
@@ -256,6 +256,6 @@ public class DoubleUpGameDialog : GameScript
     private void Close()
     {
         var target = DialogToClose ?? GameObject;
-        ZoUIManager.Instance?.CloseDialog(target);
+        DialogManager.Instance?.CloseDialog(target);
     }
 }

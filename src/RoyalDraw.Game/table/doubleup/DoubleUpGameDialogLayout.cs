@@ -38,7 +38,7 @@ public static class DoubleUpGameDialogLayout
 
     public static SceneObject Build()
     {
-        var (_, parts) = DialogLayoutBuilder.Build<ZoDialog>(Path, Title, Size);
+        var (_, parts) = DialogLayoutBuilder.Build<Dialog>(Path, Title, Size);
         var root = parts.Root;
         var game = root.AddComponent<DoubleUpGameDialog>();
         game.DialogToClose = root;

@@ -46,7 +46,7 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
             return;
         }
 
-        table.State = VideoPokerScene.GameState.DoubleUp;
+        table.State = VideoPokerScene.TableState.DoubleUp;
 
         // The stake is taken back before the pick and saved with its outcome; the round deals the five cards.
         var start = round.StartDoubleUp();
@@ -106,7 +106,7 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
     public void OnClickPile(VideoPokerScene table, int pileIndex)
     {
         ArgumentNullException.ThrowIfNull(table);
-        if (table.State != VideoPokerScene.GameState.DoubleUp || pileIndex < 0 || pileIndex >= table.TablePiles.Count)
+        if (table.State != VideoPokerScene.TableState.DoubleUp || pileIndex < 0 || pileIndex >= table.TablePiles.Count)
         {
             return;
         }
@@ -128,7 +128,7 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
         var pick = round.Pick(pileIndex);
         SessionStatistics.Current.RecordDoubleUp(pick.Staked, pick.Credited);
         Mark(table, pileIndex, PickedText);
-        table.State = VideoPokerScene.GameState.DoubleUpPicked;
+        table.State = VideoPokerScene.TableState.DoubleUpPicked;
         picked.Flip();
 
         var line = table.NewTimeline();
@@ -168,7 +168,7 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
     /// <summary>The end of the reveal: the settled pick is shown, and the readouts count up to what it credited.</summary>
     private static void ResultStep(VideoPokerScene table, DoubleUpPick pick)
     {
-        table.State = VideoPokerScene.GameState.Drawn;
+        table.State = VideoPokerScene.TableState.Drawn;
         table.FlashMessageTimer = VideoPokerScene.FlashDelayAfterDraw;
         string title;
         var color = table.VideoPokerGame?.WinColor ?? VideoPokerGame.NoWinColor;
@@ -188,7 +188,7 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
             color = VideoPokerGame.NoWinColor;
         }
 
-        if (pick.Outcome >= 0 && ZoApplication.CurrencyInventory() is { } currency)
+        if (pick.Outcome >= 0 && GameApplication.CurrencyInventory() is { } currency)
         {
             VideoPokerScene.AnnounceCoins(currency.GetCount(VideoPokerRound<Card>.CoinItem), pick.Credited);
         }

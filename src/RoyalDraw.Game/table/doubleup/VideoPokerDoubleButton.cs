@@ -6,5 +6,5 @@ namespace RoyalDraw.Game.Table.DoubleUp;
 /// <summary>The table's DOUBLE button: a click asks the table for the double-up game.</summary>
 public class VideoPokerDoubleButton : Component
 {
-    public void OnDoubleClick() => ZoGameNotifications.RaiseVideoPokerDoubleUpEvent();
+    public void OnDoubleClick() => GameEvents.RaiseVideoPokerDoubleUpEvent();
 }

@@ -7,7 +7,7 @@ namespace RoyalDraw.Game.Table.Hint;
 /// The trainer's warning before a draw to a hold that is not the best: the best hold, what the player's
 /// hold costs on average, and the choice to draw anyway or go back to holding.
 /// </summary>
-public class TrainerDialog : ZoDialog
+public class TrainerDialog : Dialog
 {
     public const string TitleText = "TRAINER";
     public const string KeepText = "KEEP MY HOLD";
@@ -119,17 +119,17 @@ public class TrainerDialog : ZoDialog
         }
     }
 
-    public void OnKeep(ZoButtonCallDelegate button)
+    public void OnKeep(ButtonCallDelegate button)
     {
         Kept = true;
         Close();
     }
 
-    public void OnChange(ZoButtonCallDelegate button) => Close();
+    public void OnChange(ButtonCallDelegate button) => Close();
 
     private void Close()
     {
-        if (ZoUIManager.Instance is { } ui && !IsBeingClosed)
+        if (DialogManager.Instance is { } ui && !IsBeingClosed)
         {
             ui.CloseDialog(this);
         }

@@ -119,7 +119,7 @@ public class MultihandPaytableView : VideoPokerPaytableView
     {
         CurrentPayboxIndex = 4;
         SetMultiple();
-        ZoGameNotifications.RaiseVideoPokerDealEvent();
+        GameEvents.RaiseVideoPokerDealEvent();
         ShowBetMultiple();
     }
 

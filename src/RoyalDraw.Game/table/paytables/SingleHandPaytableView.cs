@@ -133,7 +133,7 @@ public class SingleHandPaytableView : VideoPokerPaytableView
         CurrentPayboxIndex = BoxCount - 1;
         Paint(CurrentPayboxIndex, Red);
         ShowBetMultiple();
-        ZoGameNotifications.RaiseVideoPokerDealEvent();
+        GameEvents.RaiseVideoPokerDealEvent();
     }
 
     public override void ClearWin()

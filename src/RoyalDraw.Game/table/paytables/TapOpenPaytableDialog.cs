@@ -7,7 +7,7 @@ namespace RoyalDraw.Game.Table.Paytables;
 /// <summary>A tap area on the paytable that asks for the paytable dialog.</summary>
 public class TapOpenPaytableDialog : Component, IPointerClickHandler
 {
-    public void OnTouch() => ZoEngineNotifications.RaiseUIOpenPaytableDialog();
+    public void OnTouch() => EngineEvents.RaiseUIOpenPaytableDialog();
 
     void IPointerClickHandler.OnPointerClick(PointerEventData e) => OnTouch();
 

@@ -1,0 +1,46 @@
+using RoyalDraw.Engine.Assets;
+using RoyalDraw.Engine.Scene;
+using RoyalDraw.Game.Core.Scenes;
+using RoyalDraw.Game.Services;
+
+namespace RoyalDraw.Game.Core.States;
+
+/// <summary>
+/// One place of the game (a lobby, a table, keno, a side game). Entering it shows its HUD layout and its
+/// screen and, the first time, runs <see cref="Setup"/>. The states sit on "GameManager" for the whole run.
+/// </summary>
+public abstract class GameState : Component
+{
+    /// <summary>The HUD layout shown while the state is current.</summary>
+    public Template? HudObject { get; set; }
+
+    /// <summary>The screen shown while the state is current.</summary>
+    public SceneObject? ScreenObject { get; set; }
+
+    /// <summary>A popped state that is not persistent is destroyed.</summary>
+    public bool IsPersistent { get; set; }
+
+    public bool GuiTouchSwallow { get; set; } = true;
+
+    /// <summary>Whether <see cref="Setup"/> has run.</summary>
+    public bool IsSetup { get; private set; }
+
+    public virtual void Setup()
+    {
+    }
+
+    public virtual void OnEnterState()
+    {
+        GameServices.Current.DialogManager?.SwitchHUD(HudObject);
+        ScreenManager.Instance?.SwitchScene(ScreenObject);
+        if (!IsSetup)
+        {
+            IsSetup = true;
+            Setup();
+        }
+    }
+
+    public virtual void OnExitState()
+    {
+    }
+}

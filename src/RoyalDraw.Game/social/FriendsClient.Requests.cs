@@ -1,0 +1,196 @@
+using System.Globalization;
+using System.Text.Json;
+using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Services;
+
+namespace RoyalDraw.Game.Social;
+
+/// <summary>App requests: fetching the waiting gifts, sending gifts, and deleting collected ones at the server.</summary>
+public sealed partial class FriendsClient
+{
+    public const string GiftMessage = "Gift free coins to your friends!";
+    public const string GiftTitle = "Send Credits to your friends";
+    public const string GiftData = "Credits";
+
+    /// <summary>The waiting requests by id, as the last successful fetch returned them.</summary>
+    public OrderedDictionary<string, GiftRequest> Requests { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Runs after a gift request is answered, with the recipients it reached (none when it failed).</summary>
+    public event Action<IReadOnlyList<string>>? GiftsSent;
+
+    public void FetchGifts()
+    {
+        if (Token() is not { } token)
+        {
+            Log.Info("FetchGifts: No facebook_token");
+            return;
+        }
+
+        Call(HttpMethod.Get, "/me/apprequests", null, token, RequestsCallback);
+    }
+
+    public int GetUnprocessedRequestCount()
+    {
+        var consumed = Preferences.Store.ReadStringList(ProfileKeys.RequestsToDelete);
+        return Requests.Keys.Count(id => !consumed.Contains(id));
+    }
+
+    /// <summary>False while a "sent_gifts" entry for the player has not expired.</summary>
+    public bool EligibleToSendGift(string userId)
+    {
+        var now = World.Clock.UtcTicks;
+        foreach (var entry in Preferences.Store.ReadStringList(ProfileKeys.SentGifts))
+        {
+            var parts = entry.Split('_');
+            if (parts.Length == 2 && parts[0] == userId
+                && long.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var expiry) && expiry > now)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Sends a gift to one friend id or several joined with ",".</summary>
+    public void SendGiftRequest(string appUsers)
+    {
+        var recipients = (appUsers ?? string.Empty).Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Where(IsIdForm).Distinct(StringComparer.Ordinal).ToList();
+        if (recipients.Count == 0 || Token() is not { } token)
+        {
+            Log.Warning("SendGiftRequest: no friend to send to");
+            return;
+        }
+
+        var body = new { to = recipients, message = GiftMessage, data = GiftData, title = GiftTitle };
+        Call(HttpMethod.Post, "/me/apprequests", body, token, reply => GiftSentCallback(reply, recipients));
+    }
+
+    /// <summary>Removes a collected request and deletes it at the server; its id stays in "requests_to_delete" until the server confirms.</summary>
+    public void ConsumeRequest(string requestId)
+    {
+        if (requestId == GiftManager.DefaultGiftId)
+        {
+            return;
+        }
+
+        Requests.Remove(requestId);
+        if (!IsIdForm(requestId))
+        {
+            Log.Warning("A collected request id is not the server's form; it is dropped.");
+            ForgetConsumed(requestId);
+            return;
+        }
+
+        if (Token() is not { } token)
+        {
+            return;
+        }
+
+        Call(HttpMethod.Delete, "/requests/" + requestId, null, token, reply =>
+        {
+            // A request already gone (404) is as deleted as one the server confirms.
+            if ((reply.Ok && reply.Text("request") != null) || reply.Status == 404)
+            {
+                ForgetConsumed(requestId);
+            }
+            else
+            {
+                Log.Warning("The request could not be deleted now; it is tried again at the next start.");
+            }
+        });
+    }
+
+    public void DeleteConsumedRequests()
+    {
+        foreach (var id in Preferences.Store.ReadStringList(ProfileKeys.RequestsToDelete))
+        {
+            ConsumeRequest(id);
+        }
+    }
+
+    private void RequestsCallback(FriendsReply reply)
+    {
+        if (!reply.Ok || reply.Body is not { ValueKind: JsonValueKind.Object } body
+            || !body.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Array)
+        {
+            Log.Warning("The waiting gifts could not be fetched; the last list stays.");
+            return;
+        }
+
+        Requests.Clear();
+        foreach (var item in data.EnumerateArray())
+        {
+            var id = Member(item, "id");
+            var from = item.ValueKind == JsonValueKind.Object && item.TryGetProperty("from", out var f) ? f : default;
+            var fromId = Member(from, "id");
+            var fromName = Member(from, "name")?.Trim();
+            if (!IsIdForm(id) || !IsIdForm(fromId) || string.IsNullOrEmpty(fromName) || fromName.Length > MaxNameLength)
+            {
+                Log.Warning("A waiting request from the server has no usable id or sender; it is left out.");
+                continue;
+            }
+
+            Requests[id!] = new GiftRequest(id!, fromId!, fromName);
+        }
+
+        GiftsButton.RefreshAll();
+    }
+
+    private void GiftSentCallback(FriendsReply reply, List<string> asked)
+    {
+        if (!reply.Ok || reply.Body is not { ValueKind: JsonValueKind.Object } body)
+        {
+            Log.Warning("The gift was not sent: " + reply.Error);
+            GiftsSent?.Invoke([]);
+            return;
+        }
+
+        var reached = new List<string>();
+        if (body.TryGetProperty("to", out var to) && to.ValueKind == JsonValueKind.Array)
+        {
+            reached.AddRange(to.EnumerateArray().Where(e => e.ValueKind == JsonValueKind.String).Select(e => e.GetString()!)
+                .Where(id => asked.Contains(id)).Distinct(StringComparer.Ordinal));
+        }
+
+        if (reached.Count > 0)
+        {
+            var store = Preferences.Store;
+            var sent = store.ReadStringList(ProfileKeys.SentGifts);
+            var expiry = World.Clock.UtcTicks + GiftManager.GiftTime.Ticks;
+            var now = World.Clock.UtcTicks;
+
+            // Entries that have run out, and the old entry of a friend gifted again, block nobody any more.
+            sent.RemoveAll(entry => entry.Split('_') is not [var id, var ticks] || reached.Contains(id)
+                || !long.TryParse(ticks, NumberStyles.None, CultureInfo.InvariantCulture, out var until) || until <= now);
+            sent.AddRange(reached.Select(id => id + "_" + expiry.ToString(CultureInfo.InvariantCulture)));
+            store.WriteStringList(ProfileKeys.SentGifts, sent);
+            store.Save();
+        }
+
+        GiftsSent?.Invoke(reached);
+    }
+
+    private static void ForgetConsumed(string requestId)
+    {
+        var store = Preferences.Store;
+        var list = store.ReadStringList(ProfileKeys.RequestsToDelete);
+        if (!list.Remove(requestId))
+        {
+            return;
+        }
+
+        if (list.Count == 0)
+        {
+            store.DeleteKey(ProfileKeys.RequestsToDelete);
+        }
+        else
+        {
+            store.WriteStringList(ProfileKeys.RequestsToDelete, list);
+        }
+
+        store.Save();
+    }
+}
