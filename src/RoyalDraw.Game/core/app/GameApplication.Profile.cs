@@ -100,6 +100,15 @@ public sealed partial class GameApplication
             }
 
             ApplicationState.Current.ProfileLoaded = true;
+            var wallet = Wallet();
+            if (wallet == null || !ReferenceEquals(wallet.Currency, currency))
+            {
+                WorldLocal.Set(new Wallet(currency, SaveProfileToPrefs));
+            }
+            else
+            {
+                wallet.Reload();
+            }
         }
 
         if (!store.HasInt64(BetKey))
@@ -251,6 +260,9 @@ public sealed partial class GameApplication
         Preferences.ReportCorrupt(store, UserIdKey, text, "Corrupt preference file for " + UserIdKey + " (not a user id)");
         return string.Empty;
     }
+
+    /// <summary>The wallet over the "currency" inventory, made when the profile is loaded; null before.</summary>
+    public static Wallet? Wallet() => WorldLocal.Get<Wallet>();
 
     internal static Inventory? CurrencyInventory() => GameGlobals.GetManager<PlayerInventories>()?.GetInventory(CurrencyInventoryName);
 
