@@ -2,9 +2,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
-using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.UI;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Bonus;
 
@@ -26,7 +24,7 @@ public static class BonusButtonLayout
 
     public static SceneObject AddTo(SceneObject parent, float x, float y)
     {
-        var root = Child(parent, RootName, x, y, Width, Height);
+        var root = Controls.Child(parent, RootName, new Frame(x, y, Width, Height));
         var system = root.AddComponent<BonusSystem>();
         system.NormalBonusButton = Face(root, system, NormalFaceName, "HOURLY BONUS", ButtonStyle.Green, speedUp: false);
         system.ReviewBonusButton = Face(root, system, RatingFaceName, "RATE US", ButtonStyle.Blue, speedUp: false);
@@ -37,21 +35,21 @@ public static class BonusButtonLayout
     private static SceneObject Face(SceneObject root, BonusSystem system, string name, string caption, ButtonStyle style, bool speedUp)
     {
         var assets = World.Current?.Assets;
-        var face = LobbyControls.PlainButton(root, name, string.Empty, style, 0f, 0f, Width, Height, 30f);
+        var face = Controls.Button(root, name, new Frame(0f, 0f, Width, Height), string.Empty, style: style, fontSize: 30f).GameObject;
         var button = face.AddComponent<BonusButton>();
         button.BonusSystem = system;
         face.AddComponent<ButtonCallDelegate>().OnActivateMethod = speedUp
             ? static b => b.GetComponent<BonusButton>()?.OnSpeedUp()
             : static b => b.GetComponent<BonusButton>()?.OnCollect();
 
-        Child(face, "Coin", -(Width / 2f) + 36f, 2f, 56f, 56f).AddComponent<Image>().Sprite = assets?.Load<Picture>(LobbyArtCatalog.CoinIcon);
+        Controls.Child(face, "Coin", new Frame(-(Width / 2f) + 36f, 2f, 56f, 56f)).AddComponent<Image>().Sprite = assets?.Load<Picture>(LobbyArtCatalog.CoinIcon);
         var dark = style == ButtonStyle.Yellow;
-        var top = Text(face, CaptionName, caption, 26f, 15f, Width - 90f, 24f, 18f, dark ? LobbyControls.DarkText : Color.FromBytes(255, 244, 200));
+        var top = Controls.Text(face, CaptionName, new Frame(26f, 15f, Width - 90f, 24f), caption, fontSize: 18f, color: dark ? Palette.YellowFaceText : Color.FromBytes(255, 244, 200));
         top.ShrinkToFit = true;
-        var countdown = Text(face, CountdownName, HourlyBonus.CollectStateText, 26f, -10f, Width - 90f, 34f, 30f, dark ? LobbyControls.DarkText : Color.White);
+        var countdown = Controls.Text(face, CountdownName, new Frame(26f, -10f, Width - 90f, 34f), HourlyBonus.CollectStateText, fontSize: 30f, color: dark ? Palette.YellowFaceText : Color.White);
         if (!dark)
         {
-            countdown.OutlineColor = LobbyControls.Outline;
+            countdown.OutlineColor = Palette.TextOutline;
             countdown.OutlineWidth = 2f;
         }
 

@@ -239,7 +239,7 @@ public class DailyBonusDialog : Dialog
 
     private static void SetCaption(SceneObject? button, string caption)
     {
-        if (button?.Find(Lobby.LobbyControls.CaptionName)?.GetComponent<Label>() is { } label)
+        if (button?.Find(UI.Controls.CaptionName)?.GetComponent<Label>() is { } label)
         {
             label.Text = caption;
         }

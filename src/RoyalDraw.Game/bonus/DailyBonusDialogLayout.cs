@@ -4,9 +4,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
-using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.UI;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Bonus;
 
@@ -40,43 +38,43 @@ public static class DailyBonusDialogLayout
     public static SceneObject Build()
     {
         var assets = World.Current?.Assets;
-        var (dialog, parts) = DialogLayoutBuilder.Build<DailyBonusDialog>(Path, TitleText, new Vector2(1080f, 640f));
-        var root = parts.Root;
+        var (dialog, scaffold) = Controls.Dialog<DailyBonusDialog>(Path, TitleText, new Vector2(1080f, 640f));
+        var root = scaffold.Root;
 
-        var holder = Child(root, "WheelHolder", WheelX, WheelY, 460f, 460f);
-        var wheelFace = Child(holder, WheelName, 0f, 0f, 440f, 440f);
+        var holder = Controls.Child(root, "WheelHolder", new Frame(WheelX, WheelY, 460f, 460f));
+        var wheelFace = Controls.Child(holder, WheelName, new Frame(0f, 0f, 440f, 440f));
         wheelFace.AddComponent<Image>().Sprite = assets?.Load<Picture>(DailyWheelArt.WheelFace);
         var wheel = holder.AddComponent<DailyBonusWheel>();
         wheel.Wheel = wheelFace;
-        var flap = Child(holder, "PointerFlap", 0f, 238f, 48f, 72f);
+        var flap = Controls.Child(holder, "PointerFlap", new Frame(0f, 238f, 48f, 72f));
         flap.Pivot = new Vector2(0.5f, 1f);
         flap.AddComponent<Image>().Sprite = assets?.Load<Picture>(DailyWheelArt.PointerPath);
         wheel.Flipper = flap.AddComponent<WheelBonusFlipper>();
 
-        var status = Text(root, "Status", DailyBonusDialog.IntroText, PanelX, 200f, 480f, 40f, 26f, Color.White);
-        status.ShadowColor = TextShadow;
+        var status = Controls.Text(root, "Status", new Frame(PanelX, 200f, 480f, 40f), DailyBonusDialog.IntroText, fontSize: 26f, color: Color.White);
+        status.ShadowColor = Palette.TextShadow;
 
-        var result = Child(root, ResultWindowName, PanelX, 80f, 460f, 170f);
+        var result = Controls.Child(root, ResultWindowName, new Frame(PanelX, 80f, 460f, 170f));
         Panel(result, assets);
         dialog.SpinValue = Row(result, "Spin", "WHEEL", 50f);
         dialog.FriendValue = Row(result, "Friend", "FRIENDS", 0f);
         dialog.LoyaltyValue = Row(result, "Loyalty", "STREAK", -50f);
 
-        var total = Child(root, TotalWindowName, PanelX, -60f, 460f, 90f);
+        var total = Controls.Child(root, TotalWindowName, new Frame(PanelX, -60f, 460f, 90f));
         Panel(total, assets);
-        var totalCaption = Text(total, "Caption", "TOTAL", -130f, 0f, 160f, 50f, 30f, LobbyControls.Gold);
-        totalCaption.OutlineColor = LobbyControls.Outline;
+        var totalCaption = Controls.Text(total, "Caption", new Frame(-130f, 0f, 160f, 50f), "TOTAL", fontSize: 30f, color: Palette.TextGold);
+        totalCaption.OutlineColor = Palette.TextOutline;
         totalCaption.OutlineWidth = 2f;
-        var totalValue = Text(total, "Value", "0", 90f, 0f, 260f, 60f, 46f, Color.White);
-        totalValue.OutlineColor = LobbyControls.Outline;
+        var totalValue = Controls.Text(total, "Value", new Frame(90f, 0f, 260f, 60f), "0", fontSize: 46f, color: Color.White);
+        totalValue.OutlineColor = Palette.TextOutline;
         totalValue.OutlineWidth = 3f;
         dialog.TotalValue = totalValue;
 
         const float y = -200f;
-        dialog.SpinButton = LobbyControls.Button(root, SpinButtonName, "SPIN", ButtonStyle.Green, PanelX, y, 300f, 84f, 42f, static b => OnSpinOrStop(b));
-        dialog.CollectButton = LobbyControls.Button(root, CollectButtonName, "COLLECT", ButtonStyle.Green, PanelX, y, 300f, 84f, 40f, static b => b.GameObject.GetComponentInParent<DailyBonusDialog>()?.OnCollect());
-        dialog.NormalCollectButton = LobbyControls.Button(root, NormalCollectButtonName, "COLLECT", ButtonStyle.Blue, PanelX - 118f, y, 220f, 84f, 34f, static b => b.GameObject.GetComponentInParent<DailyBonusDialog>()?.OnCollect());
-        dialog.DoubleButton = LobbyControls.Button(root, DoubleButtonName, "2X VIDEO", ButtonStyle.Yellow, PanelX + 118f, y, 220f, 84f, 34f, static b => b.GameObject.GetComponentInParent<DailyBonusDialog>()?.OnDoubleBonus());
+        dialog.SpinButton = Controls.Button(root, SpinButtonName, new Frame(PanelX, y, 300f, 84f), "SPIN", style: ButtonStyle.Green, fontSize: 42f, onClick: static b => OnSpinOrStop(b)).GameObject;
+        dialog.CollectButton = Controls.Button(root, CollectButtonName, new Frame(PanelX, y, 300f, 84f), "COLLECT", style: ButtonStyle.Green, fontSize: 40f, onClick: static b => b.GameObject.GetComponentInParent<DailyBonusDialog>()?.OnCollect()).GameObject;
+        dialog.NormalCollectButton = Controls.Button(root, NormalCollectButtonName, new Frame(PanelX - 118f, y, 220f, 84f), "COLLECT", style: ButtonStyle.Blue, fontSize: 34f, onClick: static b => b.GameObject.GetComponentInParent<DailyBonusDialog>()?.OnCollect()).GameObject;
+        dialog.DoubleButton = Controls.Button(root, DoubleButtonName, new Frame(PanelX + 118f, y, 220f, 84f), "2X VIDEO", style: ButtonStyle.Yellow, fontSize: 34f, onClick: static b => b.GameObject.GetComponentInParent<DailyBonusDialog>()?.OnDoubleBonus()).GameObject;
 
         dialog.Wheel = wheel;
         dialog.ResultWindow = result;
@@ -113,13 +111,13 @@ public static class DailyBonusDialogLayout
 
     private static Label Row(SceneObject panel, string name, string caption, float y)
     {
-        var label = Text(panel, name + "Caption", caption, -120f, y, 180f, 40f, 26f, LobbyControls.Gold);
+        var label = Controls.Text(panel, name + "Caption", new Frame(-120f, y, 180f, 40f), caption, fontSize: 26f, color: Palette.TextGold);
         label.Alignment = TextAnchor.MiddleLeft;
-        label.OutlineColor = LobbyControls.Outline;
+        label.OutlineColor = Palette.TextOutline;
         label.OutlineWidth = 2f;
-        var value = Text(panel, name + "Value", "0", 100f, y, 220f, 40f, 30f, Color.White);
+        var value = Controls.Text(panel, name + "Value", new Frame(100f, y, 220f, 40f), "0", fontSize: 30f, color: Color.White);
         value.Alignment = TextAnchor.MiddleRight;
-        value.OutlineColor = LobbyControls.Outline;
+        value.OutlineColor = Palette.TextOutline;
         value.OutlineWidth = 2f;
         return value;
     }

@@ -4,7 +4,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
+using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Bonus;
 
@@ -23,16 +23,16 @@ public static class LevelUpDialogLayout
 
     public static SceneObject Build()
     {
-        var (dialog, parts) = Build<LevelUpDialog>(Path, TitleText, new Vector2(560f, 380f));
-        var star = Child(parts.Body, "Star", 0f, 72f, 130f, 130f);
+        var (dialog, scaffold) = Controls.Dialog<LevelUpDialog>(Path, TitleText, new Vector2(560f, 380f));
+        var star = Controls.Child(scaffold.Body, "Star", new Frame(0f, 72f, 130f, 130f));
         star.AddComponent<Image>().Sprite = Engine.Scene.World.Current?.Assets.Load<Picture>(ArtCatalog.Coin);
-        var level = Text(star, "Level", "1", 0f, 0f, 120f, 70f, 50f, Color.FromBytes(92, 40, 0));
+        var level = Controls.Text(star, "Level", new Frame(0f, 0f, 120f, 70f), "1", fontSize: 50f, color: Color.FromBytes(92, 40, 0));
         level.ShadowColor = new Color(1f, 1f, 1f, 0.45f);
-        var message = Text(parts.Body, "Message", string.Empty, 0f, -22f, 500f, 40f, 30f, Color.White);
-        message.ShadowColor = TextShadow;
+        var message = Controls.Text(scaffold.Body, "Message", new Frame(0f, -22f, 500f, 40f), string.Empty, fontSize: 30f, color: Color.White);
+        message.ShadowColor = Palette.TextShadow;
         dialog.LevelLabel = level;
         dialog.MessageLabel = message;
-        AddCloseButton(parts, OkButtonName, "OK", ButtonStyle.Green, 0f);
-        return parts.Root;
+        Controls.CloseButton(scaffold, OkButtonName, "OK", style: ButtonStyle.Green, x: 0f, face: ButtonFace.Sliced);
+        return scaffold.Root;
     }
 }

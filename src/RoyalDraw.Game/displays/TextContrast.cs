@@ -1,5 +1,6 @@
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Displays;
 
@@ -33,7 +34,7 @@ public static class TextContrast
         ArgumentNullException.ThrowIfNull(label);
         var text = TextOn(ground);
         label.Color = text;
-        label.OutlineColor = text == DarkText ? Color.Clear : DisplayParts.Outline;
+        label.OutlineColor = text == DarkText ? Color.Clear : Palette.CounterOutline;
     }
 
     public static double Luminance(Color c) => (0.2126 * Linear(c.R)) + (0.7152 * Linear(c.G)) + (0.0722 * Linear(c.B));

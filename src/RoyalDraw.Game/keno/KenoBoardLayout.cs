@@ -5,6 +5,7 @@ using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Displays;
+using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Keno;
 
@@ -53,31 +54,31 @@ internal static class KenoBoardLayout
 
         if (fourTimes)
         {
-            var star = DisplayParts.Child(board, StarName, 0f, 0f, ButtonSize + 8f, ButtonSize + 8f);
+            var star = Controls.Child(board, StarName, new Frame(0f, 0f, ButtonSize + 8f, ButtonSize + 8f));
             star.AddComponent<Image>().Sprite = Picture(star, KenoArt.Star);
             star.SetActive(false);
             view.WinStarImage = star;
         }
 
         var panel = PanelBox(root, PaytableName);
-        view.MarkedLabel = DisplayParts.Counter(DisplayParts.Child(panel, MarkedLabelName, 0f, 212f, 240f, 34f), KenoPaytableView.MarkedPrefix + "0", 28f, Yellow, TextAnchor.MiddleCenter);
-        view.HitLabel = DisplayParts.Counter(DisplayParts.Child(panel, HitLabelName, 0f, 176f, 240f, 34f), KenoPaytableView.HitPrefix + "0", 28f, Yellow, TextAnchor.MiddleCenter);
-        DisplayParts.Box(panel, "Rule", 0f, 152f, 240f, 2f, DisplayParts.Gold);
-        DisplayParts.Text(DisplayParts.Child(panel, "HitsHeading", -62f, 130f, 100f, 28f), "HITS", 20f, DisplayParts.Gold);
-        DisplayParts.Text(DisplayParts.Child(panel, "PaysHeading", 52f, 130f, 130f, 28f), "PAYS", 20f, DisplayParts.Gold);
+        view.MarkedLabel = Controls.Counter(panel, MarkedLabelName, new Frame(0f, 212f, 240f, 34f), KenoPaytableView.MarkedPrefix + "0", fontSize: 28f, color: Yellow, align: TextAnchor.MiddleCenter);
+        view.HitLabel = Controls.Counter(panel, HitLabelName, new Frame(0f, 176f, 240f, 34f), KenoPaytableView.HitPrefix + "0", fontSize: 28f, color: Yellow, align: TextAnchor.MiddleCenter);
+        Controls.Box(panel, "Rule", new Frame(0f, 152f, 240f, 2f), Palette.RuleGold);
+        Controls.Text(panel, "HitsHeading", new Frame(-62f, 130f, 100f, 28f), "HITS", fontSize: 20f, color: Palette.RuleGold);
+        Controls.Text(panel, "PaysHeading", new Frame(52f, 130f, 130f, 28f), "PAYS", fontSize: 20f, color: Palette.RuleGold);
         for (var i = 0; i < RowCount; i++)
         {
-            var rowObject = DisplayParts.Child(panel, RowPrefix + i.ToString(CultureInfo.InvariantCulture), 0f, 96f - (i * 36f), 240f, 32f);
+            var rowObject = Controls.Child(panel, RowPrefix + i.ToString(CultureInfo.InvariantCulture), new Frame(0f, 96f - (i * 36f), 240f, 32f));
             var row = rowObject.AddComponent<KenoPaytableRow>();
-            row.HitLabel = DisplayParts.Text(DisplayParts.Child(rowObject, "Hits", -62f, 0f, 100f, 30f), "0", 26f, Color.White);
-            row.ValueLabel = DisplayParts.Text(DisplayParts.Child(rowObject, "Value", 52f, 0f, 130f, 30f), "0", 26f, Color.White);
+            row.HitLabel = Controls.Text(rowObject, "Hits", new Frame(-62f, 0f, 100f, 30f), "0", fontSize: 26f, color: Color.White);
+            row.ValueLabel = Controls.Text(rowObject, "Value", new Frame(52f, 0f, 130f, 30f), "0", fontSize: 26f, color: Color.White);
             rowObject.SetActive(false);
             view.WinRows.Add(row);
         }
 
         if (fourTimes)
         {
-            var badge = DisplayParts.Child(panel, FourTimesName, 108f, 226f, 84f, 84f);
+            var badge = Controls.Child(panel, FourTimesName, new Frame(108f, 226f, 84f, 84f));
             badge.AddComponent<Image>().Sprite = Picture(badge, KenoArt.FourTimesBadge);
             badge.SetActive(false);
             view.FourTimesIcon = badge;
@@ -105,20 +106,20 @@ internal static class KenoBoardLayout
         float[] columns = [-92f, -40f, 8f, 54f, 100f];
         for (var c = 0; c < headings.Length; c++)
         {
-            DisplayParts.Text(DisplayParts.Child(panel, headings[c] + "Heading", columns[c], 200f, 52f, 26f), headings[c], 17f, DisplayParts.Gold);
+            Controls.Text(panel, headings[c] + "Heading", new Frame(columns[c], 200f, 52f, 26f), headings[c], fontSize: 17f, color: Palette.RuleGold);
         }
 
         for (var k = 0; k < cards.Count; k++)
         {
             var y = 150f - (k * 70f);
-            var rowObject = DisplayParts.Child(panel, "Payout" + (k + 1).ToString(CultureInfo.InvariantCulture), 0f, y, 250f, 56f);
-            DisplayParts.Box(rowObject, "Band", 0f, 0f, 250f, 56f, new Color(cardColours[k].R * 0.45f, cardColours[k].G * 0.45f, cardColours[k].B * 0.45f, 0.9f));
-            DisplayParts.Text(DisplayParts.Child(rowObject, "Card", columns[0], 0f, 52f, 40f), (k + 1).ToString(CultureInfo.InvariantCulture), 30f, cardColours[k]);
+            var rowObject = Controls.Child(panel, "Payout" + (k + 1).ToString(CultureInfo.InvariantCulture), new Frame(0f, y, 250f, 56f));
+            Controls.Box(rowObject, "Band", new Frame(0f, 0f, 250f, 56f), new Color(cardColours[k].R * 0.45f, cardColours[k].G * 0.45f, cardColours[k].B * 0.45f, 0.9f));
+            Controls.Text(rowObject, "Card", new Frame(columns[0], 0f, 52f, 40f), (k + 1).ToString(CultureInfo.InvariantCulture), fontSize: 30f, color: cardColours[k]);
             var row = rowObject.AddComponent<KenoPayoutRow>();
-            row.Bet = DisplayParts.Text(DisplayParts.Child(rowObject, "Bet", columns[1], 0f, 48f, 36f), "0", 24f, Color.White);
-            row.Pick = DisplayParts.Text(DisplayParts.Child(rowObject, "Pick", columns[2], 0f, 48f, 36f), "0", 24f, Color.White);
-            row.Hit = DisplayParts.Text(DisplayParts.Child(rowObject, "Hit", columns[3], 0f, 48f, 36f), "0", 24f, Color.White);
-            row.Pays = DisplayParts.Text(DisplayParts.Child(rowObject, "Pays", columns[4], 0f, 60f, 36f), "0", 24f, Yellow);
+            row.Bet = Controls.Text(rowObject, "Bet", new Frame(columns[1], 0f, 48f, 36f), "0", fontSize: 24f, color: Color.White);
+            row.Pick = Controls.Text(rowObject, "Pick", new Frame(columns[2], 0f, 48f, 36f), "0", fontSize: 24f, color: Color.White);
+            row.Hit = Controls.Text(rowObject, "Hit", new Frame(columns[3], 0f, 48f, 36f), "0", fontSize: 24f, color: Color.White);
+            row.Pays = Controls.Text(rowObject, "Pays", new Frame(columns[4], 0f, 60f, 36f), "0", fontSize: 24f, color: Yellow);
             control.KenoPayoutRows.Add(row);
         }
 
@@ -137,7 +138,7 @@ internal static class KenoBoardLayout
 
     private static (SceneObject Board, Image Backdrop) Board(SceneObject root, Color colour)
     {
-        var board = DisplayParts.Child(root, BoardName, BoardCentre.X, BoardCentre.Y, (10 * PitchX) + 24f, (8 * PitchY) + 24f);
+        var board = Controls.Child(root, BoardName, new Frame(BoardCentre.X, BoardCentre.Y, (10 * PitchX) + 24f, (8 * PitchY) + 24f));
         var backdrop = board.AddComponent<Image>();
         backdrop.Sprite = Picture(board, ArtCatalog.Button(ButtonStyle.Grey));
         backdrop.SliceBorder = ProceduralArt.ButtonSlice;
@@ -148,14 +149,14 @@ internal static class KenoBoardLayout
     private static KenoNumberButton NumberButton(SceneObject board, int n)
     {
         var at = NumberPosition(n);
-        var o = DisplayParts.Child(board, NumberPrefix + n.ToString(CultureInfo.InvariantCulture), at.X, at.Y, ButtonSize, ButtonSize);
+        var o = Controls.Child(board, NumberPrefix + n.ToString(CultureInfo.InvariantCulture), new Frame(at.X, at.Y, ButtonSize, ButtonSize));
         var disc = o.AddComponent<Image>();
         disc.Sprite = Picture(o, KenoArt.NumberDisc);
         var button = o.AddComponent<Button>();
         button.TargetGraphic = disc;
-        var ring = DisplayParts.Child(o, HitName, 0f, 0f, ButtonSize + 8f, ButtonSize + 8f);
+        var ring = Controls.Child(o, HitName, new Frame(0f, 0f, ButtonSize + 8f, ButtonSize + 8f));
         ring.AddComponent<Image>().Sprite = Picture(o, KenoArt.DrawnRing);
-        var label = DisplayParts.Text(DisplayParts.Child(o, "Label", 0f, 1f, ButtonSize - 8f, ButtonSize - 14f), n.ToString(CultureInfo.InvariantCulture), 24f, Color.White);
+        var label = Controls.Text(o, "Label", new Frame(0f, 1f, ButtonSize - 8f, ButtonSize - 14f), n.ToString(CultureInfo.InvariantCulture), fontSize: 24f, color: Color.White);
         label.OutlineColor = new Color(0f, 0f, 0f, 0.7f);
         label.OutlineWidth = 2f;
         var number = o.AddComponent<KenoNumberButton>();
@@ -170,7 +171,7 @@ internal static class KenoBoardLayout
 
     private static SceneObject PanelBox(SceneObject root, string name)
     {
-        var panel = DisplayParts.Child(root, name, PanelCentre.X, PanelCentre.Y, PanelSize.X, PanelSize.Y);
+        var panel = Controls.Child(root, name, new Frame(PanelCentre.X, PanelCentre.Y, PanelSize.X, PanelSize.Y));
         var image = panel.AddComponent<Image>();
         image.Sprite = Picture(panel, ArtCatalog.Panel);
         image.SliceBorder = ProceduralArt.PanelSlice;
@@ -180,8 +181,8 @@ internal static class KenoBoardLayout
 
     private static SceneObject Prompt(SceneObject root, string text)
     {
-        var prompt = DisplayParts.Child(root, PromptName, BoardCentre.X, 322f, 640f, 40f);
-        var label = DisplayParts.Counter(DisplayParts.Child(prompt, "Label", 0f, 0f, 640f, 40f), text, 30f, Yellow, TextAnchor.MiddleCenter);
+        var prompt = Controls.Child(root, PromptName, new Frame(BoardCentre.X, 322f, 640f, 40f));
+        var label = Controls.Counter(prompt, "Label", new Frame(0f, 0f, 640f, 40f), text, fontSize: 30f, color: Yellow, align: TextAnchor.MiddleCenter);
         label.Bold = true;
         prompt.SetActive(false);
         return prompt;

@@ -11,6 +11,7 @@ using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Table;
+using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Keno;
 
@@ -63,14 +64,14 @@ public static class KenoLayout
         var scene = root.AddComponent<KenoScene>();
         scene.Form = form;
 
-        var felt = DisplayParts.Child(root, FeltName, 0f, 0f, Camera.DesignWidth, Camera.DesignHeight).AddComponent<Image>();
+        var felt = Controls.Child(root, FeltName, new Frame(0f, 0f, Camera.DesignWidth, Camera.DesignHeight)).AddComponent<Image>();
         felt.Sprite = world.Assets.Load<Picture>(KenoArt.Felt);
 
         // The balls fall from above the screen behind the title and the tabs.
         BuildBalls(scene, root);
         BuildTitle(root, form);
 
-        var cards = DisplayParts.Child(root, "Cards", 0f, 0f, Camera.DesignWidth, Camera.DesignHeight);
+        var cards = Controls.Child(root, "Cards", new Frame(0f, 0f, Camera.DesignWidth, Camera.DesignHeight));
         for (var i = 0; i < form.CardCount; i++)
         {
             var view = KenoBoardLayout.BuildCard(cards, KenoForm.CardName(i), form.HasControlCard ? CardColours[i] : SingleCardColour, form.FourTimesBonusEnabled);
@@ -87,7 +88,7 @@ public static class KenoLayout
             scene.ControlCard = KenoBoardLayout.BuildControlCard(cards, scene.KenoCards, CardColours);
         }
 
-        var canvas = DisplayParts.Child(root, KenoScene.CanvasKenoName, 0f, 0f, Camera.DesignWidth, Camera.DesignHeight);
+        var canvas = Controls.Child(root, KenoScene.CanvasKenoName, new Frame(0f, 0f, Camera.DesignWidth, Camera.DesignHeight));
         scene.CanvasKeno = canvas;
         BuildSide(scene, canvas, form);
         if (form.HasControlCard)
@@ -123,7 +124,7 @@ public static class KenoLayout
         foreach (var (game, caption) in FormTabs)
         {
             var current = game == form.GameName;
-            var (button, label) = DisplayParts.MachineButton(root, FormTabPrefix + game, caption, current ? ButtonStyle.Yellow : ButtonStyle.Grey, x, 326f, 96f, 40f, 18f, current ? DisplayParts.DealText : Color.White);
+            var (button, label) = Controls.Button(root, FormTabPrefix + game, new Frame(x, 326f, 96f, 40f), caption, style: current ? ButtonStyle.Yellow : ButtonStyle.Grey, fontSize: 18f, face: ButtonFace.Sliced);
             label.Bold = true;
             var name = game;
             button.OnClick.AddListener(() => KenoButton.PlayKeno(name));
@@ -137,25 +138,25 @@ public static class KenoLayout
             "kenoBonus" => "BONUS KENO",
             _ => "KENO",
         };
-        DisplayParts.Counter(DisplayParts.Child(root, "Title", 540f, 326f, 170f, 48f), text, 42f, Color.White, TextAnchor.MiddleCenter).Bold = true;
+        Controls.Counter(root, "Title", new Frame(540f, 326f, 170f, 48f), text, fontSize: 42f, color: Color.White, align: TextAnchor.MiddleCenter).Bold = true;
     }
 
     private static void BuildBalls(KenoScene scene, SceneObject root)
     {
-        var stack = DisplayParts.Child(root, BallStackName, BallStack.X, BallStack.Y, 0f, 0f);
+        var stack = Controls.Child(root, BallStackName, new Frame(BallStack.X, BallStack.Y, 0f, 0f));
         scene.BottomPaytable = stack;
-        var chute = DisplayParts.Box(root, "Chute", BallStack.X, BallStack.Y, (2 * BallSize) + 16f, (10 * BallSize) + 16f, new Color(0f, 0f, 0f, 0.3f));
+        var chute = Controls.Box(root, "Chute", new Frame(BallStack.X, BallStack.Y, (2 * BallSize) + 16f, (10 * BallSize) + 16f), new Color(0f, 0f, 0f, 0.3f));
         chute.GameObject.SetSiblingIndex(stack.SiblingIndex);
         var h = (int)BallSize;
         for (var k = 1; k <= Keno.BallCount; k++)
         {
             var landed = (h * ((k - 1) / 2)) + (h / 2) - (5 * h);
             var x = BallStack.X + ((k % 2 == 1 ? -1f : 1f) * ((BallSize / 2f) + 2f));
-            var ball = DisplayParts.Child(root, BallPrefix + k.ToString(CultureInfo.InvariantCulture), x, BallStack.Y + landed + Camera.DesignHeight, BallSize, BallSize);
+            var ball = Controls.Child(root, BallPrefix + k.ToString(CultureInfo.InvariantCulture), new Frame(x, BallStack.Y + landed + Camera.DesignHeight, BallSize, BallSize));
             var image = ball.AddComponent<Image>();
             image.Sprite = (root.World ?? World.Current)?.Assets.Load<Picture>(KenoArt.Ball);
             image.Color = KenoScene.BallColor;
-            DisplayParts.Text(DisplayParts.Child(ball, "Label", 0f, 0f, 30f, 24f), string.Empty, 21f, Color.FromBytes(20, 20, 40));
+            Controls.Text(ball, "Label", new Frame(0f, 0f, 30f, 24f), string.Empty, fontSize: 21f, color: Color.FromBytes(20, 20, 40));
             ball.SetActive(false);
             scene.KenoBalls.Add(ball);
         }
@@ -169,7 +170,7 @@ public static class KenoLayout
         var pitch = form.HasControlCard ? 51f : 58f;
         Button Side(string name, string caption, ButtonStyle style, Action click)
         {
-            var (button, _) = DisplayParts.MachineButton(canvas, name, caption, style, SideX, y, SideWidth, height, 21f, Color.White);
+            var (button, _) = Controls.Button(canvas, name, new Frame(SideX, y, SideWidth, height), caption, style: style, fontSize: 21f, textColor: Color.White, face: ButtonFace.Sliced);
             button.OnClick.AddListener(click);
             y -= pitch;
             return button;
@@ -193,7 +194,7 @@ public static class KenoLayout
         {
             var x = SideX + ((i % 2 == 0 ? -1f : 1f) * 50f);
             var y = -56f - ((i / 2) * 50f);
-            var (button, label) = DisplayParts.MachineButton(root, CardTogglePrefix + (i + 1).ToString(CultureInfo.InvariantCulture), "CARD " + (i + 1).ToString(CultureInfo.InvariantCulture), ButtonStyle.Grey, x, y, 96f, 44f, 18f, Color.White);
+            var (button, label) = Controls.Button(root, CardTogglePrefix + (i + 1).ToString(CultureInfo.InvariantCulture), new Frame(x, y, 96f, 44f), "CARD " + (i + 1).ToString(CultureInfo.InvariantCulture), style: ButtonStyle.Grey, fontSize: 18f, face: ButtonFace.Sliced);
             button.GetComponent<Image>()!.Color = CardColours[i];
             label.Bold = true;
             var card = i;
@@ -201,7 +202,7 @@ public static class KenoLayout
             scene.CardButtons.Add(button);
         }
 
-        var (all, _) = DisplayParts.MachineButton(root, ControlCardToggleName, "ALL CARDS", ButtonStyle.Yellow, SideX, -158f, SideWidth, 42f, 20f, DisplayParts.DealText);
+        var (all, _) = Controls.Button(root, ControlCardToggleName, new Frame(SideX, -158f, SideWidth, 42f), "ALL CARDS", style: ButtonStyle.Yellow, fontSize: 20f, face: ButtonFace.Sliced);
         all.OnClick.AddListener(scene.OnSwitchSelect);
         scene.ControlCardButton = all;
     }
@@ -210,18 +211,18 @@ public static class KenoLayout
     {
         const float width = 1264f;
         const float height = 150f;
-        var bar = DisplayParts.Child(canvas, TableControlsBuilder.BottomBarName, 0f, -360f + 2f + (height / 2f), width, height);
+        var bar = Controls.Child(canvas, TableControlsBuilder.BottomBarName, new Frame(0f, -360f + 2f + (height / 2f), width, height));
         var bet = bar.AddComponent<VideoPokerBetControl>();
         var counterY = (height / 2f) - 22f;
-        scene.BetMultiplierLabel = DisplayParts.Counter(DisplayParts.Child(bar, BetLabelName, (-width / 2f) + 110f, counterY, 180f, 44f), KenoScene.BetPrefix + "1", 34f, DisplayParts.CounterYellow, TextAnchor.MiddleLeft);
-        scene.WinLabel = DisplayParts.Counter(DisplayParts.Child(bar, WinLabelName, (-width / 2f) + 360f, counterY, 300f, 44f), string.Empty, 34f, DisplayParts.CounterYellow, TextAnchor.MiddleLeft);
+        scene.BetMultiplierLabel = Controls.Counter(bar, BetLabelName, new Frame((-width / 2f) + 110f, counterY, 180f, 44f), KenoScene.BetPrefix + "1", fontSize: 34f, color: Palette.CounterYellow, align: TextAnchor.MiddleLeft);
+        scene.WinLabel = Controls.Counter(bar, WinLabelName, new Frame((-width / 2f) + 360f, counterY, 300f, 44f), string.Empty, fontSize: 34f, color: Palette.CounterYellow, align: TextAnchor.MiddleLeft);
 
-        var cashObject = DisplayParts.Child(bar, BetReadouts.CashDisplayName, (width / 2f) - 170f, counterY, 300f, 44f);
+        var cashObject = Controls.Child(bar, BetReadouts.CashDisplayName, new Frame((width / 2f) - 170f, counterY, 300f, 44f));
         var cash = cashObject.AddComponent<VideoPokerCashDisplay>();
-        cash.AmountLabel = DisplayParts.Counter(cashObject, MoneyFormat.CashText(0), 34f, Color.White, TextAnchor.MiddleRight);
-        var creditsObject = DisplayParts.Child(bar, BetReadouts.CreditsDisplayName, (width / 2f) - 20f - 300f - 24f - 165f, counterY, 330f, 44f);
+        cash.AmountLabel = Controls.CounterOn(cashObject, MoneyFormat.CashText(0), fontSize: 34f, color: Color.White, align: TextAnchor.MiddleRight);
+        var creditsObject = Controls.Child(bar, BetReadouts.CreditsDisplayName, new Frame((width / 2f) - 20f - 300f - 24f - 165f, counterY, 330f, 44f));
         var credits = creditsObject.AddComponent<VideoPokerCreditsDisplay>();
-        credits.AmountLabel = DisplayParts.Counter(creditsObject, MoneyFormat.CreditText(0), 34f, DisplayParts.CounterYellow, TextAnchor.MiddleRight);
+        credits.AmountLabel = Controls.CounterOn(creditsObject, MoneyFormat.CreditText(0), fontSize: 34f, color: Palette.CounterYellow, align: TextAnchor.MiddleRight);
         credits.CashDisplay = cash;
         var sound = creditsObject.AddComponent<AudioSource>();
         sound.Clip = assets.Load<AudioClip>(CountUpSound.Path);
@@ -237,9 +238,9 @@ public static class KenoLayout
         var buttonY = (-height / 2f) + 4f + (buttonHeight / 2f);
         (Button Button, Label Caption) Slot(int i, string name, string caption, ButtonStyle style, float font, Color text)
         {
-            var made = DisplayParts.MachineButton(bar, name, caption, style, x + (widths[i] / 2f), buttonY, widths[i], buttonHeight, font, text);
+            var made = Controls.Button(bar, name, new Frame(x + (widths[i] / 2f), buttonY, widths[i], buttonHeight), caption, style: style, fontSize: font, textColor: text, face: ButtonFace.Sliced);
             x += widths[i] + gap;
-            return made;
+            return (made.Button, made.Caption);
         }
 
         scene.MenuButton = Slot(0, TableControlsBuilder.MenuButtonName, "MENU", ButtonStyle.Grey, 28f, Color.White).Button;
@@ -256,12 +257,12 @@ public static class KenoLayout
         scene.BuyCreditsButton = Slot(4, TableControlsBuilder.BuyCreditsButtonName, "BUY CREDITS", ButtonStyle.Green, 25f, Color.White).Button;
         scene.BuyCreditsButton.OnClick.AddListener(EngineEvents.RaiseUIOpenPurchaseDialog);
 
-        var (start, caption) = Slot(5, KenoScene.StartButtonName, "START", ButtonStyle.Yellow, 40f, DisplayParts.DealText);
+        var (start, caption) = Slot(5, KenoScene.StartButtonName, "START", ButtonStyle.Yellow, 40f, Palette.TitleText);
         caption.GameObject.LocalY = 12f;
         var spin = start.GameObject.AddComponent<SpinButton>();
         spin.ButtonText = "START";
         spin.ButtonLabel = caption;
-        spin.AutoSpinLabel = DisplayParts.Text(DisplayParts.Child(start.GameObject, "AutoLabel", 0f, -24f, 200f, 22f), SpinButton.HoldForAutoText, 17f, DisplayParts.DealText);
+        spin.AutoSpinLabel = Controls.Text(start.GameObject, "AutoLabel", new Frame(0f, -24f, 200f, 22f), SpinButton.HoldForAutoText, fontSize: 17f, color: Palette.TitleText);
         scene.StartButton = spin;
     }
 

@@ -6,8 +6,8 @@ using SkiaSharp;
 namespace RoyalDraw.Game.Lobby;
 
 /// <summary>
-/// The pictures of the lobby's controls, each drawn for the size it is shown at: button faces, the colour
-/// swatch, its rim and the frame round a chosen item.
+/// The pictures of the customise dialog, each drawn for the size it is shown at: the colour swatch, its rim
+/// and the frame round a chosen item. The button faces drawn for one size are <see cref="ButtonFaces"/>.
 /// </summary>
 public static class LobbyPictures
 {
@@ -49,48 +49,6 @@ public static class LobbyPictures
         paint.Color = new SKColor(255, 222, 0);
         art.Canvas.DrawRoundRect(rect, Radius * Unit, Radius * Unit, paint);
     });
-
-    /// <summary>
-    /// The path of a button face in a style drawn for one size, registering it on first ask. Small faces drawn
-    /// nine-sliced from the common button squeeze its middle rows into a line or two; a face of its own size
-    /// keeps the gradient and the gloss whole. It is drawn at twice the size, so it stays sharp in a large window.
-    /// </summary>
-    public static string Face(AssetRegistry assets, ButtonStyle style, float width, float height)
-    {
-        ArgumentNullException.ThrowIfNull(assets);
-        ArgumentNullException.ThrowIfNull(style);
-        var w = (int)MathF.Round(width);
-        var h = (int)MathF.Round(height);
-        var path = $"Images/Lobby/Face{style.Name}_{w}x{h}";
-        Add(assets, path, () => DrawFace(style, (int)(w * Unit), (int)(h * Unit), Unit, path));
-        return path;
-    }
-
-    /// <summary>
-    /// A button face as the common button draws it (rim, top-to-bottom gradient, gloss on the upper half), at
-    /// the given pixel size with <paramref name="unit"/> pixels to a design unit.
-    /// </summary>
-    public static Picture DrawFace(ButtonStyle style, int width, int height, float unit, string name)
-    {
-        ArgumentNullException.ThrowIfNull(style);
-        var scale = unit;
-        var radius = MathF.Min(22f * unit, height * 0.35f);
-        var rim = 2f * unit;
-        using var art = new ArtCanvas(width, height);
-        var c = art.Canvas;
-        using var paint = new SKPaint { IsAntialias = true, Color = style.Rim };
-        c.DrawRoundRect(new SKRect(0, 0, width, height), radius, radius, paint);
-
-        var face = new SKRect(rim, rim, width - rim, height - rim);
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, face.Top), new SKPoint(0, face.Bottom), [style.Top, style.Bottom], null, SKShaderTileMode.Clamp);
-        c.DrawRoundRect(face, radius - rim, radius - rim, paint);
-
-        var inset = 3f * scale;
-        var gloss = new SKRect(face.Left + inset, face.Top + (2f * scale), face.Right - inset, face.MidY);
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, gloss.Top), new SKPoint(0, gloss.Bottom), [new SKColor(255, 255, 255, 110), new SKColor(255, 255, 255, 0)], null, SKShaderTileMode.Clamp);
-        c.DrawRoundRect(gloss, MathF.Max(2f, radius - (6f * scale)), MathF.Max(2f, radius - (6f * scale)), paint);
-        return art.ToPicture(name);
-    }
 
     /// <summary>The path of a picture drawn for one size, registered on first ask.</summary>
     private static string Sized(AssetRegistry assets, string kind, float width, float height, Action<ArtCanvas, float, float> draw)

@@ -5,7 +5,6 @@ using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.UI;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Lobby;
 
@@ -45,9 +44,9 @@ public static class MainLobbyScreen
         var root = new SceneObject(name) { Size = new Vector2(Camera.DesignWidth, Camera.DesignHeight) };
         var lobby = root.AddComponent<MainLobbyScene>();
 
-        Child(root, "Felt", 0f, 0f, Camera.DesignWidth, Camera.DesignHeight).AddComponent<Image>().Sprite = assets.Load<Picture>(ArtCatalog.Felt);
+        Controls.Child(root, "Felt", new Frame(0f, 0f, Camera.DesignWidth, Camera.DesignHeight)).AddComponent<Image>().Sprite = assets.Load<Picture>(ArtCatalog.Felt);
 
-        var heading = Text(root, "Heading", "Choose a room", 0f, 218f, 600f, 44f, 32f, Color.White);
+        var heading = Controls.Text(root, "Heading", new Frame(0f, 218f, 600f, 44f), "Choose a room", fontSize: 32f, color: Color.White);
         heading.ShadowColor = Shadow;
 
         for (var i = 0; i < Rooms.Length; i++)
@@ -55,7 +54,7 @@ public static class MainLobbyScreen
             BuildTile(root, lobby, assets, Rooms[i], (i - 1.5f) * TileSpacing);
         }
 
-        var footer = Text(root, "Footer", "Play money only: no real money is ever charged.", 0f, -334f, 1000f, 30f, 19f, new Color(1f, 1f, 1f, 0.8f));
+        var footer = Controls.Text(root, "Footer", new Frame(0f, -334f, 1000f, 30f), "Play money only: no real money is ever charged.", fontSize: 19f, color: new Color(1f, 1f, 1f, 0.8f));
         footer.Bold = false;
         footer.ShadowColor = Shadow;
         Social.GiftsButtonLayout.AddTo(root, -530f, -300f);
@@ -71,7 +70,7 @@ public static class MainLobbyScreen
 
     private static void BuildTile(SceneObject root, MainLobbyScene lobby, AssetRegistry assets, (string Name, string Art, string Emblem, string Title, string Subtitle, bool Open) room, float x)
     {
-        var tile = Child(root, room.Name, x, TileY, LobbyArt.TileWidth, LobbyArt.TileHeight);
+        var tile = Controls.Child(root, room.Name, new Frame(x, TileY, LobbyArt.TileWidth, LobbyArt.TileHeight));
         tile.AddComponent<Image>().Sprite = assets.Load<Picture>(LobbyArtCatalog.Tile(room.Art));
         var button = tile.AddComponent<Button>();
         button.PressDepth = 3f;
@@ -82,28 +81,28 @@ public static class MainLobbyScreen
         }
 
         var emblemSize = room.Emblem == LobbyArtCatalog.PrizeWheel ? new Vector2(196f, 196f) : new Vector2(240f, 190f);
-        var emblem = Child(tile, "Emblem", 0f, 52f, emblemSize.X, emblemSize.Y);
+        var emblem = Controls.Child(tile, "Emblem", new Frame(0f, 52f, emblemSize.X, emblemSize.Y));
         emblem.AddComponent<Image>().Sprite = assets.Load<Picture>(room.Emblem);
         if (room.Emblem == LobbyArtCatalog.KenoBalls)
         {
             NumberTheBalls(emblem);
         }
 
-        var title = Text(tile, "Title", room.Title, 0f, -112f, 250f, 50f, 38f, Color.White);
+        var title = Controls.Text(tile, "Title", new Frame(0f, -112f, 250f, 50f), room.Title, fontSize: 38f, color: Color.White);
         title.OutlineColor = Outline;
         title.OutlineWidth = 3f;
         title.ShadowColor = Shadow;
         title.ShadowOffset = new Vector2(2f, -3f);
 
-        var subtitle = Text(tile, "Subtitle", room.Subtitle, 0f, -156f, 250f, 28f, 18f, Color.FromBytes(255, 236, 180));
+        var subtitle = Controls.Text(tile, "Subtitle", new Frame(0f, -156f, 250f, 28f), room.Subtitle, fontSize: 18f, color: Color.FromBytes(255, 236, 180));
         subtitle.Bold = false;
 
         // The badge across the tile's top: where to play now, and which rooms are still to come.
-        var badge = Child(tile, "Badge", 0f, 176f, 168f, 34f);
+        var badge = Controls.Child(tile, "Badge", new Frame(0f, 176f, 168f, 34f));
         var face = badge.AddComponent<Image>();
         face.Sprite = assets.Load<Picture>(ArtCatalog.Button(room.Open ? ButtonStyle.Green : ButtonStyle.Red));
         face.SliceBorder = 16f;
-        var label = Text(badge, "Label", room.Open ? "PLAY NOW" : "COMING SOON", 0f, 1f, 150f, 26f, 17f, Color.White);
+        var label = Controls.Text(badge, "Label", new Frame(0f, 1f, 150f, 26f), room.Open ? "PLAY NOW" : "COMING SOON", fontSize: 17f, color: Color.White);
         label.OutlineColor = new Color(0f, 0f, 0f, 0.55f);
         label.OutlineWidth = 1.5f;
     }
@@ -115,7 +114,7 @@ public static class MainLobbyScreen
         (float X, float Y, string Number)[] balls = [(62, 138, "7"), (120, 146, "21"), (178, 138, "33"), (90, 86, "48"), (150, 86, "52"), (120, 38, "80")];
         foreach (var (x, y, number) in balls)
         {
-            var label = Text(emblem, "Ball" + number, number, x - 120f, 95f - y, 30f, 24f, 17f, Color.FromBytes(30, 30, 40));
+            var label = Controls.Text(emblem, "Ball" + number, new Frame(x - 120f, 95f - y, 30f, 24f), number, fontSize: 17f, color: Color.FromBytes(30, 30, 40));
             label.ShrinkToFit = true;
         }
     }

@@ -4,7 +4,6 @@ using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.UI;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Lobby;
 
@@ -18,25 +17,25 @@ public static class OutOfCoinsDialogLayout
 
     public static SceneObject Build()
     {
-        var (dialog, parts) = DialogLayoutBuilder.Build<OutOfCoinsDialog>(Path, OutOfCoinsDialog.TitleText, new Vector2(760, 440));
-        var root = parts.Root;
-        var coin = Child(root, "Coin", 0f, 96f, 84f, 84f);
+        var (dialog, scaffold) = Controls.Dialog<OutOfCoinsDialog>(Path, OutOfCoinsDialog.TitleText, new Vector2(760, 440));
+        var root = scaffold.Root;
+        var coin = Controls.Child(root, "Coin", new Frame(0f, 96f, 84f, 84f));
         coin.AddComponent<Image>().Sprite = World.Current?.Assets.Load<Picture>(ArtCatalog.Coin);
 
-        var message = Text(root, "Message", OutOfCoinsDialog.MessageText, 0f, 22f, 680f, 46f, 34f, Color.White);
-        message.ShadowColor = DialogLayoutBuilder.TextShadow;
-        var hint = Text(root, "Hint", OutOfCoinsDialog.HintText, 0f, -44f, 640f, 64f, 24f, Color.FromBytes(255, 236, 180));
+        var message = Controls.Text(root, "Message", new Frame(0f, 22f, 680f, 46f), OutOfCoinsDialog.MessageText, fontSize: 34f, color: Color.White);
+        message.ShadowColor = Palette.TextShadow;
+        var hint = Controls.Text(root, "Hint", new Frame(0f, -44f, 640f, 64f), OutOfCoinsDialog.HintText, fontSize: 24f, color: Color.FromBytes(255, 236, 180));
         hint.WordWrap = true;
         hint.Bold = false;
 
-        dialog.TitleLabel = parts.Title;
+        dialog.TitleLabel = scaffold.Title;
         dialog.MessageLabel = message;
         dialog.HintLabel = hint;
-        var y = (-root.Size.Y / 2f) + 58f;
-        dialog.LowerBetButton = LobbyControls.Button(root, LowerBetButtonName, "LOWER BET", ButtonStyle.Yellow, -240f, y, 220f, 68f, 30f, static b => b.GameObject.GetComponentInParent<OutOfCoinsDialog>()?.OnLowerBet());
+        var y = scaffold.ButtonRowY;
+        dialog.LowerBetButton = Controls.Button(root, LowerBetButtonName, new Frame(-240f, y, 220f, 68f), "LOWER BET", style: ButtonStyle.Yellow, fontSize: 30f, onClick: static b => b.GameObject.GetComponentInParent<OutOfCoinsDialog>()?.OnLowerBet()).GameObject;
         dialog.LowerBetButton.SetActive(false);
-        var store = LobbyControls.Button(root, StoreButtonName, "BUY COINS", ButtonStyle.Green, 0f, y, 220f, 68f, 30f, static b => b.GameObject.GetComponentInParent<OutOfCoinsDialog>()?.OnStore());
-        var ok = LobbyControls.CloseButton(parts, OkButtonName, "OK", ButtonStyle.Blue, 240f);
+        var store = Controls.Button(root, StoreButtonName, new Frame(0f, y, 220f, 68f), "BUY COINS", style: ButtonStyle.Green, fontSize: 30f, onClick: static b => b.GameObject.GetComponentInParent<OutOfCoinsDialog>()?.OnStore()).GameObject;
+        var ok = Controls.CloseButton(scaffold, OkButtonName, "OK", style: ButtonStyle.Blue, x: 240f).GameObject;
         dialog.ButtonRow = [dialog.LowerBetButton, store, ok];
         dialog.ArrangeButtons();
         return root;

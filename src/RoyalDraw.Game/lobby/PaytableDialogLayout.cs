@@ -8,7 +8,6 @@ using RoyalDraw.Game.Cards;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Strategy;
 using RoyalDraw.Game.UI;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Lobby;
 
@@ -56,41 +55,41 @@ public static class PaytableDialogLayout
 
     public static SceneObject Build()
     {
-        var (dialog, parts) = DialogLayoutBuilder.Build<PaytableDialog>(Path, TitleText, DialogSize);
-        var root = parts.Root;
-        dialog.TitleLabel = parts.Title;
+        var (dialog, scaffold) = Controls.Dialog<PaytableDialog>(Path, TitleText, DialogSize);
+        var root = scaffold.Root;
+        dialog.TitleLabel = scaffold.Title;
 
         Heading(root, "PaysCaption", "PAYS", PaysX - 70f, HeadingY, 176f, TextAnchor.MiddleLeft);
         Heading(root, "PerCreditCaption", "PER CREDIT", PaysX + 88f, HeadingY, 140f, TextAnchor.MiddleRight, 18f);
-        dialog.PaysBox = DisplayParts.Box(root, PaysBoxName, PaysX, PaysTop - (PaysHeight / 2f), PaysWidth, PaysHeight, DisplayParts.Navy).GameObject;
+        dialog.PaysBox = Controls.Box(root, PaysBoxName, new Frame(PaysX, PaysTop - (PaysHeight / 2f), PaysWidth, PaysHeight), Palette.Navy).GameObject;
 
         Heading(root, "BestPlayCaption", "RETURN UNDER BEST PLAY", PaysX, -252f, PaysWidth, TextAnchor.MiddleCenter, 20f);
-        var best = Text(root, BestPlayName, PaytableDialog.BestPlayPendingText, PaysX, -302f, PaysWidth, 48f, 40f, Color.White);
-        best.ShadowColor = TextShadow;
+        var best = Controls.Text(root, BestPlayName, new Frame(PaysX, -302f, PaysWidth, 48f), PaytableDialog.BestPlayPendingText, fontSize: 40f, color: Color.White);
+        best.ShadowColor = Palette.TextShadow;
         dialog.BestPlayLabel = best;
 
         var left = StrategyX - (StrategyWidth / 2f);
         Heading(root, "StrategyCaption", "STRATEGY", left + 110f, HeadingY, 220f, TextAnchor.MiddleLeft, 30f);
-        var tiers = Child(root, TiersName, StrategyX + 140f, HeadingY, 576f, 50f);
+        var tiers = Controls.Child(root, TiersName, new Frame(StrategyX + 140f, HeadingY, 576f, 50f));
         var group = tiers.AddComponent<ToggleGroup>();
         var toggles = new List<Toggle>();
         for (var i = 0; i < ChartTierSetting.Names.Count; i++)
         {
             var name = ChartTierSetting.Names[i];
-            var toggle = LobbyControls.Choice(tiers, name, name.ToUpperInvariant(), (i - 1) * 192f, 0f, 182f, 50f, 22f, group);
+            var toggle = Controls.Choice(tiers, name, new Frame((i - 1) * 192f, 0f, 182f, 50f), name.ToUpperInvariant(), fontSize: 22f, group: group);
             toggle.IsOn = i == 0;
             ToggleRelay.Attach(toggle, dialog.OnTierToggle);
             toggles.Add(toggle);
         }
 
         dialog.TierToggles = toggles;
-        var chartReturn = Text(root, ChartReturnName, string.Empty, StrategyX, ChartReturnY, StrategyWidth, 34f, 24f, Color.White);
-        chartReturn.ShadowColor = TextShadow;
+        var chartReturn = Controls.Text(root, ChartReturnName, new Frame(StrategyX, ChartReturnY, StrategyWidth, 34f), string.Empty, fontSize: 24f, color: Color.White);
+        chartReturn.ShadowColor = Palette.TextShadow;
         dialog.ChartReturnLabel = chartReturn;
 
-        var chart = DisplayParts.Box(root, ChartBoxName, StrategyX, ChartTop - (ChartHeight / 2f), StrategyWidth, ChartHeight, DisplayParts.Navy).GameObject;
+        var chart = Controls.Box(root, ChartBoxName, new Frame(StrategyX, ChartTop - (ChartHeight / 2f), StrategyWidth, ChartHeight), Palette.Navy).GameObject;
         dialog.ChartBox = chart;
-        var status = Text(chart, StatusName, string.Empty, 0f, 0f, StrategyWidth - 60f, 120f, 30f, Color.White);
+        var status = Controls.Text(chart, StatusName, new Frame(0f, 0f, StrategyWidth - 60f, 120f), string.Empty, fontSize: 30f, color: Color.White);
         status.WordWrap = true;
         dialog.StatusLabel = status;
         return root;
@@ -117,11 +116,11 @@ public static class PaytableDialogLayout
         var top = (rows.Count * rowHeight / 2f) - (rowHeight / 2f);
         for (var i = 0; i < rows.Count; i++)
         {
-            var row = Child(box, PayRowPrefix + i, 0f, top - (i * rowHeight), box.Width - 16f, rowHeight);
+            var row = Controls.Child(box, PayRowPrefix + i, new Frame(0f, top - (i * rowHeight), box.Width - 16f, rowHeight));
             var nameWidth = row.Width - PayWidth - 10f;
-            var name = Text(row, "Name", rows[i].Label, (-row.Width / 2f) + (nameWidth / 2f), 0f, nameWidth, rowHeight, size, PayNameColor);
+            var name = Controls.Text(row, "Name", new Frame((-row.Width / 2f) + (nameWidth / 2f), 0f, nameWidth, rowHeight), rows[i].Label, fontSize: size, color: PayNameColor);
             name.Alignment = TextAnchor.MiddleLeft;
-            var pay = Text(row, "Pay", Pay(rows[i].Payout), (row.Width / 2f) - (PayWidth / 2f), 0f, PayWidth, rowHeight, size, PayNameColor);
+            var pay = Controls.Text(row, "Pay", new Frame((row.Width / 2f) - (PayWidth / 2f), 0f, PayWidth, rowHeight), Pay(rows[i].Payout), fontSize: size, color: PayNameColor);
             pay.Alignment = TextAnchor.MiddleRight;
         }
     }
@@ -132,7 +131,7 @@ public static class PaytableDialogLayout
         ArgumentNullException.ThrowIfNull(box);
         ArgumentNullException.ThrowIfNull(chart);
         box.FindChild(ChartLinesName)?.Destroy();
-        var lines = Child(box, ChartLinesName, 0f, 0f, box.Width, box.Height);
+        var lines = Controls.Child(box, ChartLinesName, new Frame(0f, 0f, box.Width, box.Height));
         var columnWidth = (box.Width - (ChartPad * 3f)) / 2f;
         var arranged = ChartColumns.Arrange(RowsOf(chart), columnWidth, box.Height - (ChartPad * 2f), measurer);
         if (!arranged.Fits)
@@ -146,19 +145,19 @@ public static class PaytableDialogLayout
         {
             var placed = arranged.Rows[i];
             var columnLeft = (-box.Width / 2f) + ChartPad + (placed.Column * (columnWidth + ChartPad));
-            var row = Child(lines, ChartRowPrefix + i, columnLeft + (columnWidth / 2f), top - placed.Top - (placed.Height / 2f), columnWidth, placed.Height);
+            var row = Controls.Child(lines, ChartRowPrefix + i, new Frame(columnLeft + (columnWidth / 2f), top - placed.Top - (placed.Height / 2f), columnWidth, placed.Height));
             if (placed.Row.IsTitle)
             {
-                var title = Text(row, "Title", placed.Row.Text, 0f, 0f, columnWidth, placed.Height, size, SectionText);
+                var title = Controls.Text(row, "Title", new Frame(0f, 0f, columnWidth, placed.Height), placed.Row.Text, fontSize: size, color: SectionText);
                 title.Alignment = TextAnchor.MiddleLeft;
                 continue;
             }
 
             var numberWidth = ChartColumns.NumberWidth(size);
-            var number = Text(row, "Number", placed.Row.Number, (-columnWidth / 2f) + (numberWidth / 2f), 0f, numberWidth, placed.Height, size, LobbyControls.Gold);
+            var number = Controls.Text(row, "Number", new Frame((-columnWidth / 2f) + (numberWidth / 2f), 0f, numberWidth, placed.Height), placed.Row.Number, fontSize: size, color: Palette.TextGold);
             number.Alignment = TextAnchor.MiddleRight;
             var labelWidth = ChartColumns.LabelWidth(columnWidth, size);
-            var label = Text(row, "Label", placed.Row.Text, (columnWidth / 2f) - (labelWidth / 2f), 0f, labelWidth, placed.Height, size, LineText);
+            var label = Controls.Text(row, "Label", new Frame((columnWidth / 2f) - (labelWidth / 2f), 0f, labelWidth, placed.Height), placed.Row.Text, fontSize: size, color: LineText);
             label.Alignment = TextAnchor.MiddleLeft;
             label.WordWrap = placed.TextLines > 1;
         }
@@ -186,8 +185,8 @@ public static class PaytableDialogLayout
 
     private static void Heading(SceneObject root, string name, string text, float x, float y, float width, TextAnchor alignment, float size = 26f)
     {
-        var label = Text(root, name, text, x, y, width, 40f, size, LobbyControls.Gold);
+        var label = Controls.Text(root, name, new Frame(x, y, width, 40f), text, fontSize: size, color: Palette.TextGold);
         label.Alignment = alignment;
-        label.ShadowColor = LobbyControls.Shadow;
+        label.ShadowColor = Palette.CaptionShadow;
     }
 }

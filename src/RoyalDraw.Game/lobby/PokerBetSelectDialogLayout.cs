@@ -20,7 +20,7 @@ public static class PokerBetSelectDialogLayout
 
     public static SceneObject Build()
     {
-        var (dialog, parts) = DialogLayoutBuilder.Build<PokerBetSelectDialog>(Path, Title, new Vector2(640, 400));
+        var (dialog, scaffold) = Controls.Dialog<PokerBetSelectDialog>(Path, Title, new Vector2(640, 400));
         var assets = World.Current?.Assets;
         const int columns = 3;
         const float width = 170f;
@@ -34,12 +34,12 @@ public static class PokerBetSelectDialogLayout
             var row = i / columns;
             var x = (col - ((columns - 1) / 2f)) * (width + gap);
             var y = ((rows - 1) / 2f - row) * (height + gap);
-            var o = DialogLayoutBuilder.Child(parts.Body, AmountButtonPrefix + Denominations[i], x, y, width, height);
+            var o = Controls.Child(scaffold.Body, AmountButtonPrefix + Denominations[i], new Frame(x, y, width, height));
             var face = o.AddComponent<Image>();
             face.Sprite = assets?.Load<Picture>(ArtCatalog.Button(ButtonStyle.Blue));
             face.SliceBorder = ProceduralArt.ButtonSlice;
             var button = o.AddComponent<Button>();
-            var label = DialogLayoutBuilder.Text(o, "Label", MoneyFormat.Cash(Denominations[i]), 0f, 2f, width - 20f, height - 16f, 38f, Color.White);
+            var label = Controls.Text(o, "Label", new Frame(0f, 2f, width - 20f, height - 16f), MoneyFormat.Cash(Denominations[i]), fontSize: 38f, color: Color.White);
             label.OutlineColor = new Color(0f, 0f, 0f, 0.7f);
             label.OutlineWidth = 2f;
             button.OnClick.AddListener(o.AddComponent<PokerBetAmountButton>().OnClick);
@@ -47,6 +47,6 @@ public static class PokerBetSelectDialogLayout
         }
 
         dialog.AmountButtons = buttons;
-        return parts.Root;
+        return scaffold.Root;
     }
 }

@@ -1,7 +1,7 @@
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
+using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Lobby;
 
@@ -18,9 +18,9 @@ public class ScrollIndicator : Component
     public static ScrollIndicator Build(SceneObject viewport, ScrollView scroll)
     {
         ArgumentNullException.ThrowIfNull(viewport);
-        var track = Child(viewport, TrackName, (viewport.Width / 2f) - 8f, 0f, 8f, viewport.Height - 12f);
+        var track = Controls.Child(viewport, TrackName, new Frame((viewport.Width / 2f) - 8f, 0f, 8f, viewport.Height - 12f));
         track.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.25f);
-        var thumb = Child(track, ThumbName, 0f, 0f, 8f, track.Height);
+        var thumb = Controls.Child(track, ThumbName, new Frame(0f, 0f, 8f, track.Height));
         thumb.Pivot = new System.Numerics.Vector2(0.5f, 1f);
         thumb.AddComponent<Image>().Color = new Color(1f, 0.85f, 0.3f, 0.8f);
         var indicator = track.AddComponent<ScrollIndicator>();

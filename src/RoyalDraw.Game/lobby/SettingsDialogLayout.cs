@@ -5,7 +5,6 @@ using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Support;
 using RoyalDraw.Game.UI;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Lobby;
 
@@ -63,48 +62,48 @@ public static class SettingsDialogLayout
 
     public static SceneObject Build()
     {
-        var (dialog, parts) = DialogLayoutBuilder.Build<SettingsDialog>(Path, Title, new Vector2(1100, 600));
-        var root = parts.Root;
+        var (dialog, scaffold) = Controls.Dialog<SettingsDialog>(Path, Title, new Vector2(1100, 600));
+        var root = scaffold.Root;
 
         Row(root, "MusicCaption", "MUSIC", 180f);
-        var music = LobbyControls.Switch(root, MusicName, LeftX + 130f, 180f);
+        var music = Controls.Switch(root, MusicName, Frame.At(LeftX + 130f, 180f, Controls.SwitchSize));
         music.IsOn = true;
         music.OnValueChanged.AddListener(dialog.OnMusicChanged);
         dialog.MusicCheckbox = music;
 
         Row(root, "SoundCaption", "SOUND", 112f);
-        var sound = LobbyControls.Switch(root, SoundName, LeftX + 130f, 112f);
+        var sound = Controls.Switch(root, SoundName, Frame.At(LeftX + 130f, 112f, Controls.SwitchSize));
         sound.IsOn = true;
         sound.OnValueChanged.AddListener(dialog.OnSoundChanged);
         dialog.SoundCheckbox = sound;
 
-        var keys = Child(root, KeysName, LeftX, -40f, 620f, 280f);
+        var keys = Controls.Child(root, KeysName, new Frame(LeftX, -40f, 620f, 280f));
         KeyList(keys, "TABLE KEYS", string.Empty, TableKeys, 108f);
         KeyList(keys, "KENO KEYS", "Keno", KenoKeys, 108f - ((TableKeys.Count + 1) * 23f) - 4f);
 
         // The version sits under this session's box, clear of the keys and the buttons.
-        var version = Text(root, VersionName, string.Empty, RightX, -172f, 440f, 26f, 18f, new Color(1f, 1f, 1f, 0.7f));
+        var version = Controls.Text(root, VersionName, new Frame(RightX, -172f, 440f, 26f), string.Empty, fontSize: 18f, color: new Color(1f, 1f, 1f, 0.7f));
         version.Bold = false;
         dialog.VersionLabel = version;
         BuildSession(root, dialog);
 
-        var buttonsY = (-root.Size.Y / 2f) + 58f;
-        LobbyControls.Button(root, RateButtonName, "RATE US", ButtonStyle.Blue, -250f, buttonsY, 220f, 68f, 30f, dialog.OnRateButton);
-        LobbyControls.PlainButton(root, SupportButtonName, "SUPPORT", ButtonStyle.Yellow, 0f, buttonsY, 220f, 68f, 30f).AddComponent<SupportButton>();
-        LobbyControls.CloseButton(parts, OkButtonName, "OK", ButtonStyle.Green, 250f);
+        var buttonsY = scaffold.ButtonRowY;
+        Controls.Button(root, RateButtonName, new Frame(-250f, buttonsY, 220f, 68f), "RATE US", style: ButtonStyle.Blue, fontSize: 30f, onClick: dialog.OnRateButton);
+        Controls.Button(root, SupportButtonName, new Frame(0f, buttonsY, 220f, 68f), "SUPPORT", style: ButtonStyle.Yellow, fontSize: 30f).GameObject.AddComponent<SupportButton>();
+        Controls.CloseButton(scaffold, OkButtonName, "OK", style: ButtonStyle.Green, x: 250f);
         return root;
     }
 
     private static void KeyList(SceneObject keys, string title, string prefix, IReadOnlyList<(string Keys, string Action)> list, float top)
     {
-        var caption = Text(keys, prefix + "KeysCaption", title, 0f, top, 400f, 30f, 22f, LobbyControls.Gold);
-        caption.ShadowColor = LobbyControls.Shadow;
+        var caption = Controls.Text(keys, prefix + "KeysCaption", new Frame(0f, top, 400f, 30f), title, fontSize: 22f, color: Palette.TextGold);
+        caption.ShadowColor = Palette.CaptionShadow;
         for (var i = 0; i < list.Count; i++)
         {
             var y = top - 26f - (i * 23f);
-            var key = Text(keys, prefix + "Key" + i, list[i].Keys, -110f, y, 300f, 22f, 18f, KeyColor);
+            var key = Controls.Text(keys, prefix + "Key" + i, new Frame(-110f, y, 300f, 22f), list[i].Keys, fontSize: 18f, color: KeyColor);
             key.Alignment = TextAnchor.MiddleRight;
-            var action = Text(keys, prefix + "Action" + i, list[i].Action, 205f, y, 290f, 22f, 18f, Color.White);
+            var action = Controls.Text(keys, prefix + "Action" + i, new Frame(205f, y, 290f, 22f), list[i].Action, fontSize: 18f, color: Color.White);
             action.Alignment = TextAnchor.MiddleLeft;
             action.Bold = false;
         }
@@ -112,19 +111,19 @@ public static class SettingsDialogLayout
 
     private static void BuildSession(SceneObject root, SettingsDialog dialog)
     {
-        var session = Child(root, SessionName, RightX, 20f, 440f, 340f);
+        var session = Controls.Child(root, SessionName, new Frame(RightX, 20f, 440f, 340f));
         var frame = session.AddComponent<Image>();
         frame.Color = new Color(0f, 0f, 0f, 0.25f);
-        var caption = Text(session, "SessionCaption", "THIS SESSION", 0f, 138f, 400f, 34f, 24f, LobbyControls.Gold);
-        caption.ShadowColor = LobbyControls.Shadow;
+        var caption = Controls.Text(session, "SessionCaption", new Frame(0f, 138f, 400f, 34f), "THIS SESSION", fontSize: 24f, color: Palette.TextGold);
+        caption.ShadowColor = Palette.CaptionShadow;
         for (var i = 0; i < SessionRows.Count; i++)
         {
             var (name, text) = SessionRows[i];
             var y = 96f - (i * 38f);
-            var row = Child(session, name + "Row", 0f, y, 420f, 34f);
-            var title = Text(row, name + "Caption", text, -100f, 0f, 220f, 30f, 20f, KeyColor);
+            var row = Controls.Child(session, name + "Row", new Frame(0f, y, 420f, 34f));
+            var title = Controls.Text(row, name + "Caption", new Frame(-100f, 0f, 220f, 30f), text, fontSize: 20f, color: KeyColor);
             title.Alignment = TextAnchor.MiddleRight;
-            var value = Text(row, name, string.Empty, 125f, 0f, 190f, 30f, 22f, Color.White);
+            var value = Controls.Text(row, name, new Frame(125f, 0f, 190f, 30f), string.Empty, fontSize: 22f, color: Color.White);
             value.Alignment = TextAnchor.MiddleLeft;
             dialog.SessionValues[name] = value;
         }
@@ -134,8 +133,8 @@ public static class SettingsDialogLayout
 
     private static void Row(SceneObject root, string name, string text, float y)
     {
-        var label = Text(root, name, text, LeftX - 110f, y, 240f, 44f, 30f, Color.White);
+        var label = Controls.Text(root, name, new Frame(LeftX - 110f, y, 240f, 44f), text, fontSize: 30f, color: Color.White);
         label.Alignment = TextAnchor.MiddleRight;
-        label.ShadowColor = LobbyControls.Shadow;
+        label.ShadowColor = Palette.CaptionShadow;
     }
 }

@@ -4,7 +4,6 @@ using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Cards;
 using RoyalDraw.Game.UI;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Lobby;
 
@@ -33,7 +32,7 @@ public static class VariantTileBuilder
         ArgumentNullException.ThrowIfNull(launcher);
         ArgumentNullException.ThrowIfNull(variant);
         var assets = World.Current?.Assets;
-        var o = Child(parent, variant.ClassName, x, y, width, height);
+        var o = Controls.Child(parent, variant.ClassName, new Frame(x, y, width, height));
         var plate = o.AddComponent<Image>();
         plate.Sprite = assets?.Load<Picture>(ArtCatalog.Panel);
         plate.SliceBorder = 26f;
@@ -43,25 +42,25 @@ public static class VariantTileBuilder
         o.AddComponent<ButtonCallDelegate>().OnActivateMethod = launcher.OnTile;
 
         var cardHeight = height - 20f;
-        var card = Child(o, CardName, (-width / 2f) + 16f + (cardHeight * 0.36f), 0f, cardHeight * (CardArt.Width / (float)CardArt.Height), cardHeight);
+        var card = Controls.Child(o, CardName, new Frame((-width / 2f) + 16f + (cardHeight * 0.36f), 0f, cardHeight * (CardArt.Width / (float)CardArt.Height), cardHeight));
         card.AddComponent<Image>().Sprite = assets?.Load<Picture>(CardArt.PathOf(EmblemCard(variant, group)));
 
         var textX = (-width / 2f) + 20f + (cardHeight * 0.72f) + 10f;
         var textWidth = (width / 2f) - 18f - textX;
-        var name = Text(o, NameLabelName, variant.DisplayName, textX + (textWidth / 2f), 0f, textWidth, 54f, NameSize, Color.White);
+        var name = Controls.Text(o, NameLabelName, new Frame(textX + (textWidth / 2f), 0f, textWidth, 54f), variant.DisplayName, fontSize: NameSize, color: Color.White);
         name.Alignment = TextAnchor.MiddleLeft;
         name.WordWrap = true;
 
         // The list sets one size for all names (SetSharedNameSize); a name never shrinks alone.
         name.ShrinkToFit = false;
-        name.ShadowColor = LobbyControls.Shadow;
+        name.ShadowColor = Palette.CaptionShadow;
 
-        var ret = Text(o, ReturnLabelName, string.Empty, textX + (textWidth / 2f), -21f, textWidth, 22f, 16f, ReturnColor);
+        var ret = Controls.Text(o, ReturnLabelName, new Frame(textX + (textWidth / 2f), -21f, textWidth, 22f), string.Empty, fontSize: 16f, color: ReturnColor);
         ret.Alignment = TextAnchor.MiddleLeft;
         ret.GameObject.SetActive(false);
 
         // Over the plate, so a tap on it opens the chart and does not start the game.
-        var chartButton = LobbyControls.Button(o, ChartButtonName, ChartButtonText, ButtonStyle.Blue, (width / 2f) - 14f - (ChartButtonWidth / 2f), -21f, ChartButtonWidth, ChartButtonHeight, 14f, _ => PaytableDialog.Open(variant.ClassName));
+        var chartButton = Controls.Button(o, ChartButtonName, new Frame((width / 2f) - 14f - (ChartButtonWidth / 2f), -21f, ChartButtonWidth, ChartButtonHeight), ChartButtonText, style: ButtonStyle.Blue, fontSize: 14f, onClick: _ => PaytableDialog.Open(variant.ClassName)).GameObject;
         chartButton.GetComponent<Button>()!.HighlightedColor = new Color(1.2f, 1.2f, 1.2f);
 
         var tile = o.AddComponent<VariantTile>();

@@ -10,7 +10,6 @@ using RoyalDraw.Game.Core.Audio;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.UI;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Lobby;
 
@@ -62,7 +61,7 @@ public static class VideoPokerMenuScreen
         scene.SelectSound = select;
         launcher.SelectSound = select;
 
-        var felt = Child(root, "Felt", 0f, 0f, Camera.DesignWidth, Camera.DesignHeight);
+        var felt = Controls.Child(root, "Felt", new Frame(0f, 0f, Camera.DesignWidth, Camera.DesignHeight));
         felt.AddComponent<Image>().Sprite = assets.Load<Picture>(ArtCatalog.Felt);
         felt.AddComponent<TableFelt>();
 
@@ -74,40 +73,40 @@ public static class VideoPokerMenuScreen
     /// <summary>The row of controls; returns the bet button's label.</summary>
     private static Label BuildControls(SceneObject root)
     {
-        var back = LobbyControls.Button(root, BackButtonName, "◀ LOBBY", ButtonStyle.Red, -548f, ControlsY, 164f, 62f, 26f, null);
+        var back = Controls.Button(root, BackButtonName, new Frame(-548f, ControlsY, 164f, 62f), "◀ LOBBY", style: ButtonStyle.Red, fontSize: 26f).GameObject;
         var backAction = back.AddComponent<MenuBackButton>();
-        back.GetComponent<ButtonCallDelegate>()!.OnActivateMethod = _ => backAction.OnMenu();
+        back.AddComponent<ButtonCallDelegate>().OnActivateMethod = _ => backAction.OnMenu();
 
-        LobbyControls.Caption(root, "HandsCaption", "HANDS", -394f, ControlsY, 110f, 40f, 26f, TextAnchor.MiddleRight);
-        var hands = Child(root, HandCountName, -96f, ControlsY, 456f, 62f);
+        Controls.Caption(root, "HandsCaption", new Frame(-394f, ControlsY, 110f, 40f), "HANDS", fontSize: 26f, align: TextAnchor.MiddleRight);
+        var hands = Controls.Child(root, HandCountName, new Frame(-96f, ControlsY, 456f, 62f));
         var setting = hands.AddComponent<HandCountSetting>();
         var group = hands.AddComponent<ToggleGroup>();
         for (var i = 0; i < HandCountSetting.HandCounts.Count; i++)
         {
             var count = HandCountSetting.HandCounts[i].ToString(CultureInfo.InvariantCulture);
-            var toggle = LobbyControls.Choice(hands, count, count, -195f + (i * 78f), 0f, 70f, 62f, 30f, group);
+            var toggle = Controls.Choice(hands, count, new Frame(-195f + (i * 78f), 0f, 70f, 62f), count, fontSize: 30f, group: group);
             ToggleRelay.Attach(toggle, setting.OnToggleChanged);
             setting.Toggles.Add(toggle);
         }
 
-        LobbyControls.Caption(root, "BetCaption", "BET", 214f, ControlsY, 70f, 40f, 26f, TextAnchor.MiddleRight);
-        var bet = LobbyControls.Button(root, BetButtonName, MoneyFormat.Denomination(DefaultAppSpecificConstants.VideoPokerDefaultBet), ButtonStyle.Yellow, 318f, ControlsY, 124f, 62f, 32f, null);
-        var betLabel = bet.FindChild(LobbyControls.CaptionName)!;
+        Controls.Caption(root, "BetCaption", new Frame(214f, ControlsY, 70f, 40f), "BET", fontSize: 26f, align: TextAnchor.MiddleRight);
+        var bet = Controls.Button(root, BetButtonName, new Frame(318f, ControlsY, 124f, 62f), MoneyFormat.Denomination(DefaultAppSpecificConstants.VideoPokerDefaultBet), style: ButtonStyle.Yellow, fontSize: 32f).GameObject;
+        var betLabel = bet.FindChild(Controls.CaptionName)!;
         betLabel.Name = BetReadouts.BetAmountLabelName;
         var betControl = bet.AddComponent<VideoPokerLobbyBetControl>();
-        bet.GetComponent<ButtonCallDelegate>()!.OnActivateMethod = _ => betControl.OnChangeBetButton();
+        bet.AddComponent<ButtonCallDelegate>().OnActivateMethod = _ => betControl.OnChangeBetButton();
 
-        var customize = LobbyControls.Button(root, CustomizeButtonName, "CUSTOMIZE", ButtonStyle.Green, 520f, ControlsY, 196f, 62f, 26f, null);
+        var customize = Controls.Button(root, CustomizeButtonName, new Frame(520f, ControlsY, 196f, 62f), "CUSTOMIZE", style: ButtonStyle.Green, fontSize: 26f).GameObject;
         var customizeAction = customize.AddComponent<CustomizeButton>();
-        customize.GetComponent<ButtonCallDelegate>()!.OnActivateMethod = _ => customizeAction.OnClick();
+        customize.AddComponent<ButtonCallDelegate>().OnActivateMethod = _ => customizeAction.OnClick();
         return betLabel.GetComponent<Label>()!;
     }
 
     private static void BuildList(SceneObject root, VideoPokerMainMenuUI launcher)
     {
-        var viewport = Child(root, VariantListName, 0f, ListTop - (ListHeight / 2f), Camera.DesignWidth - 40f, ListHeight);
+        var viewport = Controls.Child(root, VariantListName, new Frame(0f, ListTop - (ListHeight / 2f), Camera.DesignWidth - 40f, ListHeight));
         var scroll = viewport.AddComponent<ScrollView>();
-        var content = Child(viewport, ListContentName, 0f, 0f, viewport.Width, 0f);
+        var content = Controls.Child(viewport, ListContentName, new Frame(0f, 0f, viewport.Width, 0f));
         content.Pivot = new Vector2(0.5f, 1f);
 
         var y = 0f;
@@ -120,8 +119,8 @@ public static class VideoPokerMenuScreen
                 continue;
             }
 
-            var heading = LobbyControls.Caption(content, HeadingPrefix + group, VariantGroups.HeadingOf(group), -20f, y - (HeadingHeight / 2f), viewport.Width - 80f, HeadingHeight - 8f, 28f, TextAnchor.MiddleLeft);
-            heading.Color = LobbyControls.Gold;
+            var heading = Controls.Caption(content, HeadingPrefix + group, new Frame(-20f, y - (HeadingHeight / 2f), viewport.Width - 80f, HeadingHeight - 8f), VariantGroups.HeadingOf(group), fontSize: 28f, align: TextAnchor.MiddleLeft);
+            heading.Color = Palette.TextGold;
             heading.OutlineColor = Color.FromBytes(40, 20, 0);
             heading.OutlineWidth = 2f;
             y -= HeadingHeight;

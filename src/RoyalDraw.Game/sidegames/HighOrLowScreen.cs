@@ -2,6 +2,7 @@ using RoyalDraw.Engine.Scene;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Piles;
+using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.SideGames;
 
@@ -19,7 +20,7 @@ public static class HighOrLowScreen
         var scene = root.AddComponent<HighOrLowScene>();
         scene.DrawPile = SideGameLayout.Pile<PileDeck>(root, SideGameLayout.DrawPileName, -330f, 20f);
         scene.WastePile = SideGameLayout.Pile<PileDeck>(root, SideGameLayout.WastePileName, -40f, 20f);
-        scene.GameOverMessage = SideGameLayout.Line(root, "Message", string.Empty, 330f, 150f, 440f, 48f, DisplayParts.CounterYellow);
+        scene.GameOverMessage = SideGameLayout.Line(root, "Message", string.Empty, 330f, 150f, 440f, 48f, Palette.CounterYellow);
         scene.StreakText = SideGameLayout.Line(root, "Streak", string.Empty, 330f, 60f, 400f, 36f, Engine.Rendering.Color.White);
         scene.TopStreakText = SideGameLayout.Line(root, "TopStreak", string.Empty, 330f, 5f, 400f, 30f, SideGameLayout.Cream);
         scene.CardCountText = SideGameLayout.Line(root, "CardCount", string.Empty, 330f, -50f, 440f, 26f, SideGameLayout.Cream);

@@ -5,6 +5,7 @@ using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Piles;
+using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.SideGames;
 
@@ -32,9 +33,9 @@ public static class SideGameLayout
         CardArt.RegisterAll(world.Assets);
         var root = new SceneObject(name) { Size = new Vector2(Camera.DesignWidth, Camera.DesignHeight) };
         root.AddComponent<CardFactory>();
-        DisplayParts.Child(root, FeltName, 0f, 0f, Camera.DesignWidth, Camera.DesignHeight).AddComponent<Image>().Sprite = world.Assets.Load<Picture>(ArtCatalog.Felt);
-        var title = DisplayParts.Text(DisplayParts.Child(root, HeadingName, 0f, HeadingY, 800f, 56f), heading, 40f, Color.White);
-        title.OutlineColor = DisplayParts.Outline;
+        Controls.Child(root, FeltName, new Frame(0f, 0f, Camera.DesignWidth, Camera.DesignHeight)).AddComponent<Image>().Sprite = world.Assets.Load<Picture>(ArtCatalog.Felt);
+        var title = Controls.Text(root, HeadingName, new Frame(0f, HeadingY, 800f, 56f), heading, fontSize: 40f, color: Color.White);
+        title.OutlineColor = Palette.CounterOutline;
         title.OutlineWidth = 3f;
         return root;
     }
@@ -45,21 +46,21 @@ public static class SideGameLayout
     {
         ArgumentNullException.ThrowIfNull(root);
         var size = CardFactory.CardSize * CardScale;
-        DisplayParts.Box(root, name + "Frame", x, y, size.X + 12f, size.Y + 12f, new Color(0f, 0f, 0f, 0.28f));
-        var o = DisplayParts.Child(root, name, x, y, CardFactory.CardSize.X, CardFactory.CardSize.Y);
+        Controls.Box(root, name + "Frame", new Frame(x, y, size.X + 12f, size.Y + 12f), new Color(0f, 0f, 0f, 0.28f));
+        var o = Controls.Child(root, name, new Frame(x, y, CardFactory.CardSize.X, CardFactory.CardSize.Y));
         o.LocalScale = new Vector3(CardScale, CardScale, 1f);
         return o.AddComponent<T>();
     }
 
     /// <summary>A labelled machine button along the foot of the screen.</summary>
     public static Button Button(SceneObject root, string name, string caption, ButtonStyle style, float x, float width = 200f) =>
-        DisplayParts.MachineButton(root, name, caption, style, x, -300f, width, 74f, 30f, Color.White).Button;
+        Controls.Button(root, name, new Frame(x, -300f, width, 74f), caption, style: style, fontSize: 30f, textColor: Color.White, face: ButtonFace.Sliced).Button;
 
     /// <summary>A line of text with an outline.</summary>
     public static Label Line(SceneObject root, string name, string text, float x, float y, float width, float size, Color color)
     {
-        var label = DisplayParts.Text(DisplayParts.Child(root, name, x, y, width, size * 1.4f), text, size, color);
-        label.OutlineColor = DisplayParts.Outline;
+        var label = Controls.Text(root, name, new Frame(x, y, width, size * 1.4f), text, fontSize: size, color: color);
+        label.OutlineColor = Palette.CounterOutline;
         label.OutlineWidth = 2f;
         label.ShrinkToFit = true;
         return label;

@@ -3,6 +3,7 @@ using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Displays;
+using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.SideGames;
 
@@ -20,17 +21,17 @@ public static class SideGamesMenuLayout
     {
         ArgumentNullException.ThrowIfNull(lobby);
         var assets = lobby.World?.Assets ?? World.Current?.Assets;
-        var root = DisplayParts.Child(lobby, Name, 0f, 0f, Camera.DesignWidth, Camera.DesignHeight);
+        var root = Controls.Child(lobby, Name, new Frame(0f, 0f, Camera.DesignWidth, Camera.DesignHeight));
         var menu = root.AddComponent<SideGamesMenu>();
         root.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
         root.AddComponent<Button>().PressDepth = 0f;
 
-        var panel = DisplayParts.Child(root, "Panel", 0f, 0f, 560f, 470f);
+        var panel = Controls.Child(root, "Panel", new Frame(0f, 0f, 560f, 470f));
         var face = panel.AddComponent<Image>();
         face.Sprite = assets?.Load<Picture>(ArtCatalog.Panel);
         face.SliceBorder = ProceduralArt.PanelSlice;
-        var title = DisplayParts.Text(DisplayParts.Child(panel, "Title", 0f, 180f, 460f, 56f), "Side Games", 40f, DisplayParts.CounterYellow);
-        title.OutlineColor = DisplayParts.Outline;
+        var title = Controls.Text(panel, "Title", new Frame(0f, 180f, 460f, 56f), "Side Games", fontSize: 40f, color: Palette.CounterYellow);
+        title.OutlineColor = Palette.CounterOutline;
         title.OutlineWidth = 3f;
 
         (string Name, string Caption, ButtonStyle Style, Action Action)[] games =
@@ -42,11 +43,11 @@ public static class SideGamesMenuLayout
         for (var i = 0; i < games.Length; i++)
         {
             var g = games[i];
-            var text = g.Style == ButtonStyle.Yellow ? DisplayParts.DealText : Color.White;
-            DisplayParts.MachineButton(panel, g.Name, g.Caption, g.Style, 0f, 80f - (i * 96f), 380f, 80f, 34f, text).Button.OnClick.AddListener(g.Action);
+            var text = g.Style == ButtonStyle.Yellow ? Palette.TitleText : Color.White;
+            Controls.Button(panel, g.Name, new Frame(0f, 80f - (i * 96f), 380f, 80f), g.Caption, style: g.Style, fontSize: 34f, textColor: text, face: ButtonFace.Sliced).Button.OnClick.AddListener(g.Action);
         }
 
-        DisplayParts.MachineButton(panel, CloseButtonName, "CLOSE", ButtonStyle.Grey, 0f, -190f, 200f, 56f, 26f, Color.White).Button.OnClick.AddListener(menu.Hide);
+        Controls.Button(panel, CloseButtonName, new Frame(0f, -190f, 200f, 56f), "CLOSE", style: ButtonStyle.Grey, fontSize: 26f, face: ButtonFace.Sliced).Button.OnClick.AddListener(menu.Hide);
         root.SetActive(false);
         return menu;
     }

@@ -6,6 +6,7 @@ using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Keno;
+using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.SideGames;
 
@@ -34,18 +35,18 @@ public static class SlotMachineScreen
         var root = SideGameLayout.Root(world, name, "Classic Sevens");
         SlotArt.Register(world.Assets);
         var scene = root.AddComponent<SlotMachineScene>();
-        DisplayParts.Child(root, CabinetName, ReelsCentre.X, ReelsCentre.Y, (CellWidth * 3) + 80f, (CellHeight * 3) + 76f).AddComponent<Image>().Sprite = world.Assets.Load<Picture>(SlotArt.Cabinet);
-        var reels = DisplayParts.Child(root, ReelsName, ReelsCentre.X, ReelsCentre.Y, (CellWidth * 3) + (2 * CellGap), (CellHeight * 3) + (2 * CellGap));
+        Controls.Child(root, CabinetName, new Frame(ReelsCentre.X, ReelsCentre.Y, (CellWidth * 3) + 80f, (CellHeight * 3) + 76f)).AddComponent<Image>().Sprite = world.Assets.Load<Picture>(SlotArt.Cabinet);
+        var reels = Controls.Child(root, ReelsName, new Frame(ReelsCentre.X, ReelsCentre.Y, (CellWidth * 3) + (2 * CellGap), (CellHeight * 3) + (2 * CellGap)));
         for (var reel = 0; reel < 3; reel++)
         {
             for (var row = 0; row < 3; row++)
             {
                 var at = CellCentre(reel, row);
-                var cell = DisplayParts.Child(reels, "Cell" + reel.ToString(CultureInfo.InvariantCulture) + row.ToString(CultureInfo.InvariantCulture), at.X, at.Y, CellWidth, CellHeight);
+                var cell = Controls.Child(reels, "Cell" + reel.ToString(CultureInfo.InvariantCulture) + row.ToString(CultureInfo.InvariantCulture), new Frame(at.X, at.Y, CellWidth, CellHeight));
                 var face = cell.AddComponent<Image>();
                 face.Color = SlotSymbols.CellColour;
                 scene.CellFaces[reel, row] = face;
-                var icon = DisplayParts.Child(cell, "Symbol", 0f, 0f, CellHeight - 10f, CellHeight - 10f).AddComponent<Image>();
+                var icon = Controls.Child(cell, "Symbol", new Frame(0f, 0f, CellHeight - 10f, CellHeight - 10f)).AddComponent<Image>();
                 icon.PreserveAspect = true;
                 scene.Cells[reel, row] = icon;
             }
@@ -53,16 +54,16 @@ public static class SlotMachineScreen
 
         BuildPayLines(scene, reels);
         BuildPayTable(scene, root);
-        scene.WinText = SideGameLayout.Line(root, "Win", "Press SPIN or Space", ReelsCentre.X, -228f, 600f, 28f, DisplayParts.CounterYellow);
+        scene.WinText = SideGameLayout.Line(root, "Win", "Press SPIN or Space", ReelsCentre.X, -228f, 600f, 28f, Palette.CounterYellow);
         scene.BetText = SideGameLayout.Line(root, "Bet", string.Empty, 400f, -228f, 380f, 20f, SideGameLayout.Cream);
         SideGameLayout.Button(root, MenuButtonName, "MENU", ButtonStyle.Grey, -450f, 180f).OnClick.AddListener(scene.OnMenuButton);
         SideGameLayout.Button(root, BetOneButtonName, "BET ONE", ButtonStyle.Blue, -160f, 220f).OnClick.AddListener(scene.OnBetOne);
-        var (button, caption) = DisplayParts.MachineButton(root, SpinButtonName, SpinButton.SpinText.ToUpperInvariant(), ButtonStyle.Yellow, 250f, -300f, 320f, 84f, 40f, DisplayParts.DealText);
+        var (button, caption) = Controls.Button(root, SpinButtonName, new Frame(250f, -300f, 320f, 84f), SpinButton.SpinText.ToUpperInvariant(), style: ButtonStyle.Yellow, fontSize: 40f, face: ButtonFace.Sliced);
         caption.GameObject.LocalY = 10f;
         var spin = button.GameObject.AddComponent<SpinButton>();
         spin.ButtonText = caption.Text;
         spin.ButtonLabel = caption;
-        spin.AutoSpinLabel = DisplayParts.Text(DisplayParts.Child(button.GameObject, "AutoLabel", 0f, -26f, 240f, 22f), SpinButton.HoldForAutoText, 17f, DisplayParts.DealText);
+        spin.AutoSpinLabel = Controls.Text(button.GameObject, "AutoLabel", new Frame(0f, -26f, 240f, 22f), SpinButton.HoldForAutoText, fontSize: 17f, color: Palette.TitleText);
         scene.StartButton = spin;
         return root;
     }
@@ -82,10 +83,10 @@ public static class SlotMachineScreen
             var along = to - from;
             var length = along.Length() + CellWidth;
             var mid = (from + to) / 2f;
-            var line = DisplayParts.Child(lines, "Line" + i.ToString(CultureInfo.InvariantCulture), mid.X, mid.Y, length, StrokeWidth + 6f);
+            var line = Controls.Child(lines, "Line" + i.ToString(CultureInfo.InvariantCulture), new Frame(mid.X, mid.Y, length, StrokeWidth + 6f));
             line.LocalRotation = MathF.Atan2(along.Y, along.X) * 180f / MathF.PI;
             line.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.55f);
-            DisplayParts.Child(line, "Core", 0f, 0f, length - 6f, StrokeWidth).AddComponent<Image>().Color = SlotSymbols.LineColours[i];
+            Controls.Child(line, "Core", new Frame(0f, 0f, length - 6f, StrokeWidth)).AddComponent<Image>().Color = SlotSymbols.LineColours[i];
             line.SetActive(false);
             scene.LineStrokes.Add(line);
         }
@@ -93,14 +94,14 @@ public static class SlotMachineScreen
 
     private static void BuildPayTable(SlotMachineScene scene, SceneObject root)
     {
-        var table = DisplayParts.Child(root, "PayTable", 400f, 0f, 380f, 390f);
+        var table = Controls.Child(root, "PayTable", new Frame(400f, 0f, 380f, 390f));
         table.AddComponent<Image>().Color = new Color(0f, 0f, 0.2f, 0.6f);
         var pays = ClassicSevensMachine.PayTable;
         for (var i = 0; i < pays.Count; i++)
         {
             var y = 160f - (i * 34f);
-            DisplayParts.Text(DisplayParts.Child(table, "Pay" + i.ToString(CultureInfo.InvariantCulture), -40f, y, 260f, 30f), pays[i].Name, 22f, Color.White, TextAnchor.MiddleLeft);
-            DisplayParts.Text(DisplayParts.Child(table, "Amount" + i.ToString(CultureInfo.InvariantCulture), 140f, y, 80f, 30f), pays[i].Pays.ToString(CultureInfo.InvariantCulture), 22f, DisplayParts.CounterYellow, TextAnchor.MiddleRight);
+            Controls.Text(table, "Pay" + i.ToString(CultureInfo.InvariantCulture), new Frame(-40f, y, 260f, 30f), pays[i].Name, fontSize: 22f, color: Color.White, align: TextAnchor.MiddleLeft);
+            Controls.Text(table, "Amount" + i.ToString(CultureInfo.InvariantCulture), new Frame(140f, y, 80f, 30f), pays[i].Pays.ToString(CultureInfo.InvariantCulture), fontSize: 22f, color: Palette.CounterYellow, align: TextAnchor.MiddleRight);
         }
 
         scene.ReturnLabel = SideGameLayout.Line(table, ReturnName, string.Empty, 0f, -165f, 340f, 22f, SideGameLayout.Cream);

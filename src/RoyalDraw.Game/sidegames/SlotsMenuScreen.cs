@@ -4,6 +4,7 @@ using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Displays;
+using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.SideGames;
 
@@ -33,40 +34,40 @@ public static class SlotsMenuScreen
         var menu = root.AddComponent<SlotMachineSelectMenu>();
         var assets = world.Assets;
 
-        var levels = DisplayParts.Child(root, LevelsName, 0f, 180f, 900f, 70f);
+        var levels = Controls.Child(root, LevelsName, new Frame(0f, 180f, 900f, 70f));
         SideGameLayout.Line(levels, "Caption", "Your level", -500f, 0f, 180f, 24f, SideGameLayout.Cream);
         for (var i = 0; i < MarkerCount; i++)
         {
-            var marker = DisplayParts.Child(levels, "Level" + (i + 1).ToString(CultureInfo.InvariantCulture), -385f + (i * 110f), 0f, 60f, 60f);
+            var marker = Controls.Child(levels, "Level" + (i + 1).ToString(CultureInfo.InvariantCulture), new Frame(-385f + (i * 110f), 0f, 60f, 60f));
             marker.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.45f);
-            DisplayParts.Box(marker, SlotMachineSelectMenu.FillName, 0f, 0f, 50f, 50f, DisplayParts.Gold).GameObject.SetActive(false);
+            Controls.Box(marker, SlotMachineSelectMenu.FillName, new Frame(0f, 0f, 50f, 50f), Palette.RuleGold).GameObject.SetActive(false);
             SideGameLayout.Line(marker, "Number", (i + 1).ToString(CultureInfo.InvariantCulture), 0f, 0f, 50f, 28f, Color.White);
             menu.Levels.Add(marker);
         }
 
-        var machines = DisplayParts.Child(root, MachinesName, 0f, -60f, 1200f, 340f);
+        var machines = Controls.Child(root, MachinesName, new Frame(0f, -60f, 1200f, 340f));
         for (var i = 0; i < MachineList.Count; i++)
         {
             var (machineName, title, level, playable) = MachineList[i];
-            var tile = DisplayParts.Child(machines, machineName, -435f + (i * 290f), 0f, 260f, 330f);
+            var tile = Controls.Child(machines, machineName, new Frame(-435f + (i * 290f), 0f, 260f, 330f));
             var face = tile.AddComponent<Image>();
             face.Sprite = assets.Load<Picture>(ArtCatalog.Panel);
             face.SliceBorder = ProceduralArt.PanelSlice;
-            SideGameLayout.Line(tile, "Title", title, 0f, 110f, 220f, 30f, DisplayParts.CounterYellow);
+            SideGameLayout.Line(tile, "Title", title, 0f, 110f, 220f, 30f, Palette.CounterYellow);
             SideGameLayout.Line(tile, "Reels", "7 · BAR · BELL", 0f, 30f, 220f, 40f, Color.White);
             SideGameLayout.Line(tile, "Detail", "3 reels · 5 lines", 0f, -30f, 220f, 20f, SideGameLayout.Cream);
 
             var item = tile.AddComponent<MachineMenuItem>();
             item.RequiredLevel = level;
             item.IsPlayable = playable;
-            var play = DisplayParts.MachineButton(tile, PlayButtonName, "PLAY", ButtonStyle.Green, 0f, -110f, 200f, 64f, 30f, Color.White);
+            var play = Controls.Button(tile, PlayButtonName, new Frame(0f, -110f, 200f, 64f), "PLAY", style: ButtonStyle.Green, fontSize: 30f, face: ButtonFace.Sliced);
             play.Button.OnClick.AddListener(() => menu.OnPlay(tile));
             item.PlayButton = play.Button.GameObject;
-            var locked = DisplayParts.MachineButton(tile, LockedButtonName, string.Empty, ButtonStyle.Grey, 0f, -110f, 200f, 64f, 28f, Color.White);
+            var locked = Controls.Button(tile, LockedButtonName, new Frame(0f, -110f, 200f, 64f), string.Empty, style: ButtonStyle.Grey, fontSize: 28f, face: ButtonFace.Sliced);
             locked.Button.Interactable = false;
             item.LockedButton = locked.Button.GameObject;
             item.LockedLabel = locked.Caption;
-            var soon = DisplayParts.MachineButton(tile, ComingSoonName, "COMING SOON", ButtonStyle.Red, 0f, -110f, 200f, 64f, 24f, Color.White);
+            var soon = Controls.Button(tile, ComingSoonName, new Frame(0f, -110f, 200f, 64f), "COMING SOON", style: ButtonStyle.Red, fontSize: 24f, face: ButtonFace.Sliced);
             soon.Button.Interactable = false;
             item.ComingSoonBadge = soon.Button.GameObject;
             item.ShowLocked();

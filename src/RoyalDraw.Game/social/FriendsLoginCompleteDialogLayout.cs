@@ -3,9 +3,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
-using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.UI;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Social;
 
@@ -17,20 +15,20 @@ public static class FriendsLoginCompleteDialogLayout
 
     public static SceneObject Build()
     {
-        var (dialog, parts) = DialogLayoutBuilder.Build<FriendsLoginCompleteDialog>(Path, FriendsLoginCompleteDialog.TitleText, new Vector2(640, 460));
-        var root = parts.Root;
-        Child(root, "Gift", 0f, 110f, 100f, 100f).AddComponent<Image>().Sprite = World.Current?.Assets.Load<Picture>(SocialArt.GiftBox);
-        var text = Text(root, "Message", "Friends send each other free coins once a day. Give your friends your code:", 0f, 22f, 560f, 70f, 24f, Color.White);
+        var (dialog, scaffold) = Controls.Dialog<FriendsLoginCompleteDialog>(Path, FriendsLoginCompleteDialog.TitleText, new Vector2(640, 460));
+        var root = scaffold.Root;
+        Controls.Child(root, "Gift", new Frame(0f, 110f, 100f, 100f)).AddComponent<Image>().Sprite = World.Current?.Assets.Load<Picture>(SocialArt.GiftBox);
+        var text = Controls.Text(root, "Message", new Frame(0f, 22f, 560f, 70f), "Friends send each other free coins once a day. Give your friends your code:", fontSize: 24f, color: Color.White);
         text.WordWrap = true;
         text.Bold = false;
-        text.ShadowColor = TextShadow;
-        var code = Text(root, "FriendCode", "----", 0f, -50f, 300f, 56f, 44f, LobbyControls.Gold);
+        text.ShadowColor = Palette.TextShadow;
+        var code = Controls.Text(root, "FriendCode", new Frame(0f, -50f, 300f, 56f), "----", fontSize: 44f, color: Palette.TextGold);
         code.OutlineColor = Color.FromBytes(40, 20, 0);
         code.OutlineWidth = 2f;
         dialog.CodeLabel = code;
-        var gifts = LobbyControls.Button(root, GiftsButtonName, "GIFTS", ButtonStyle.Green, 0f, (-root.Size.Y / 2f) + 58f, 240f, 68f, 32f, null);
+        var gifts = Controls.Button(root, GiftsButtonName, new Frame(0f, scaffold.ButtonRowY, 240f, 68f), "GIFTS", style: ButtonStyle.Green, fontSize: 32f).GameObject;
         gifts.AddComponent<GiftsLoginSuccessButton>();
-        gifts.GetComponent<ButtonCallDelegate>()!.OnActivateMethod = static b => b.GetComponent<GiftsLoginSuccessButton>()?.OnClick();
+        gifts.AddComponent<ButtonCallDelegate>().OnActivateMethod = static b => b.GetComponent<GiftsLoginSuccessButton>()?.OnClick();
         return root;
     }
 }

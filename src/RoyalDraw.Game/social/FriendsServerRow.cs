@@ -2,9 +2,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
-using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.UI;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Social;
 
@@ -25,16 +23,15 @@ public sealed class FriendsServerRow : Component
     /// <summary>Adds the row to the lower part of a panel 440 units wide.</summary>
     public static void AddTo(SceneObject panel)
     {
-        var row = Child(panel, RowName, 0f, -122f, 420f, 80f);
-        var caption = Text(row, "FriendsServerCaption", "FRIENDS SERVER", 0f, 22f, 400f, 30f, 22f, LobbyControls.Gold);
-        caption.ShadowColor = LobbyControls.Shadow;
-        var address = Text(row, AddressName, string.Empty, -70f, -20f, 270f, 32f, 20f, Color.White);
+        var row = Controls.Child(panel, RowName, new Frame(0f, -122f, 420f, 80f));
+        var caption = Controls.Text(row, "FriendsServerCaption", new Frame(0f, 22f, 400f, 30f), "FRIENDS SERVER", fontSize: 22f, color: Palette.TextGold);
+        caption.ShadowColor = Palette.CaptionShadow;
+        var address = Controls.Text(row, AddressName, new Frame(-70f, -20f, 270f, 32f), string.Empty, fontSize: 20f, color: Color.White);
         address.Bold = false;
-        var button = LobbyControls.Button(row, ButtonName, "CHANGE", ButtonStyle.Blue, 140f, -20f, 130f, 44f, 20f,
-            static b => b.GameObject.GetComponentInParent<FriendsServerRow>()?.OnButton());
+        var button = Controls.Button(row, ButtonName, new Frame(140f, -20f, 130f, 44f), "CHANGE", style: ButtonStyle.Blue, fontSize: 20f, onClick: static b => b.GameObject.GetComponentInParent<FriendsServerRow>()?.OnButton()).GameObject;
         var component = row.AddComponent<FriendsServerRow>();
         component.Address = address;
-        component.ButtonCaption = button.Find(LobbyControls.CaptionName)?.GetComponent<Label>();
+        component.ButtonCaption = button.Find(Controls.CaptionName)?.GetComponent<Label>();
     }
 
     public void OnButton()

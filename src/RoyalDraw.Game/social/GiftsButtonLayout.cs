@@ -2,9 +2,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
-using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.UI;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Social;
 
@@ -19,16 +17,15 @@ public static class GiftsButtonLayout
     {
         SocialArt.Register(World.Current!.Assets);
         var assets = World.Current.Assets;
-        var o = LobbyControls.Button(parent, ButtonName, "GIFTS", ButtonStyle.Yellow, x, y, 190f, 66f, 30f,
-            static b => b.GetComponent<GiftsButton>()?.OnClick());
-        var caption = o.Find(LobbyControls.CaptionName)!;
+        var o = Controls.Button(parent, ButtonName, new Frame(x, y, 190f, 66f), "GIFTS", style: ButtonStyle.Yellow, fontSize: 30f, onClick: static b => b.GetComponent<GiftsButton>()?.OnClick()).GameObject;
+        var caption = o.Find(Controls.CaptionName)!;
         caption.LocalX = 28f;
         caption.Width = 110f;
-        Child(o, "GiftBox", -58f, 4f, 58f, 58f).AddComponent<Image>().Sprite = assets.Load<Picture>(SocialArt.GiftBox);
+        Controls.Child(o, "GiftBox", new Frame(-58f, 4f, 58f, 58f)).AddComponent<Image>().Sprite = assets.Load<Picture>(SocialArt.GiftBox);
 
-        var badge = Child(o, BadgeName, 86f, 28f, 40f, 40f);
+        var badge = Controls.Child(o, BadgeName, new Frame(86f, 28f, 40f, 40f));
         badge.AddComponent<Image>().Sprite = assets.Load<Picture>(SocialArt.BadgeDisc);
-        var count = Text(badge, CountName, "0", 0f, 0f, 30f, 28f, 22f, Color.White);
+        var count = Controls.Text(badge, CountName, new Frame(0f, 0f, 30f, 28f), "0", fontSize: 22f, color: Color.White);
         badge.SetActive(false);
 
         var button = o.AddComponent<GiftsButton>();

@@ -3,9 +3,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
-using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.UI;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Social;
 
@@ -24,47 +22,46 @@ public static class SendGiftsDialogLayout
 
     public static SceneObject Build()
     {
-        var (dialog, parts) = DialogLayoutBuilder.Build<SendGiftsDialog>(Path, SendGiftsDialog.TitleText, new Vector2(800, 640));
-        var root = parts.Root;
-        var viewport = Child(root, "FriendList", 0f, 97f, SocialCells.Width + 20f, 276f);
+        var (dialog, scaffold) = Controls.Dialog<SendGiftsDialog>(Path, SendGiftsDialog.TitleText, new Vector2(800, 640));
+        var root = scaffold.Root;
+        var viewport = Controls.Child(root, "FriendList", new Frame(0f, 97f, SocialCells.Width + 20f, 276f));
         var scroll = viewport.AddComponent<ScrollView>();
-        var content = Child(viewport, ListName, 0f, 0f, SocialCells.Width, 0f);
+        var content = Controls.Child(viewport, ListName, new Frame(0f, 0f, SocialCells.Width, 0f));
         content.Pivot = new Vector2(0.5f, 1f);
         scroll.Content = content;
         dialog.PlayingFriends = content;
         dialog.PlayingFriendsScrollView = scroll;
 
-        var none = Child(root, NoFriendsName, 0f, 97f, 640f, 200f);
-        Child(none, "Gift", 0f, 50f, 90f, 90f).AddComponent<Image>().Sprite = World.Current?.Assets.Load<Picture>(SocialArt.GiftBox);
-        var noneText = Text(none, "Text", "No friend to gift right now. Share your friend code, or enter a friend's code below.", 0f, -45f, 600f, 80f, 24f, SocialControls.Hint);
+        var none = Controls.Child(root, NoFriendsName, new Frame(0f, 97f, 640f, 200f));
+        Controls.Child(none, "Gift", new Frame(0f, 50f, 90f, 90f)).AddComponent<Image>().Sprite = World.Current?.Assets.Load<Picture>(SocialArt.GiftBox);
+        var noneText = Controls.Text(none, "Text", new Frame(0f, -45f, 600f, 80f), "No friend to gift right now. Share your friend code, or enter a friend's code below.", fontSize: 24f, color: Palette.Cream);
         noneText.WordWrap = true;
         noneText.Bold = false;
         none.SetActive(false);
         dialog.NoFriendsGroup = none;
 
-        LobbyControls.Caption(root, "SendToAllCaption", "Select all", -240f, -80f, 160f, 40f, 26f, TextAnchor.MiddleRight);
-        dialog.SendToAllToggle = LobbyControls.Switch(root, SendToAllName, -90f, -80f, 110f, 50f);
-        var send = LobbyControls.Button(root, SendGiftsButtonName, "SEND GIFTS", ButtonStyle.Green, 200f, -80f, 260f, 64f, 30f,
-            static b => b.GameObject.GetComponentInParent<SendGiftsDialog>()?.OnSend());
+        Controls.Caption(root, "SendToAllCaption", new Frame(-240f, -80f, 160f, 40f), "Select all", fontSize: 26f, align: TextAnchor.MiddleRight);
+        dialog.SendToAllToggle = Controls.Switch(root, SendToAllName, new Frame(-90f, -80f, 110f, 50f));
+        var send = Controls.Button(root, SendGiftsButtonName, new Frame(200f, -80f, 260f, 64f), "SEND GIFTS", style: ButtonStyle.Green, fontSize: 30f, onClick: static b => b.GameObject.GetComponentInParent<SendGiftsDialog>()?.OnSend()).GameObject;
         dialog.SendGiftsButton = send.GetComponent<Button>();
 
-        Child(root, "Divider", 0f, -122f, 680f, 3f).AddComponent<Image>().Color = new Color(1f, 0.84f, 0.25f, 0.6f);
-        LobbyControls.Caption(root, "CodeCaption", "Your friend code", -150f, -157f, 300f, 40f, 26f, TextAnchor.MiddleRight);
-        var code = Text(root, CodeName, "----", 125f, -157f, 220f, 48f, 36f, LobbyControls.Gold);
+        Controls.Child(root, "Divider", new Frame(0f, -122f, 680f, 3f)).AddComponent<Image>().Color = new Color(1f, 0.84f, 0.25f, 0.6f);
+        Controls.Caption(root, "CodeCaption", new Frame(-150f, -157f, 300f, 40f), "Your friend code", fontSize: 26f, align: TextAnchor.MiddleRight);
+        var code = Controls.Text(root, CodeName, new Frame(125f, -157f, 220f, 48f), "----", fontSize: 36f, color: Palette.TextGold);
         code.OutlineColor = Color.FromBytes(40, 20, 0);
         code.OutlineWidth = 2f;
         code.Alignment = TextAnchor.MiddleLeft;
         dialog.CodeLabel = code;
 
-        var field = SocialControls.Field(root, FriendCodeFieldName, "Friend's code", "like ABCD-2345", -218f, 9);
+        Controls.Caption(root, FriendCodeFieldName + "Caption", new Frame(-215f, -218f, 170f, 44f), "Friend's code", fontSize: 26f, align: TextAnchor.MiddleRight);
+        var field = Controls.Field(root, FriendCodeFieldName, new Frame(90f, -218f, 400f, 54f), placeholder: "like ABCD-2345", limit: 9);
         field.GameObject.Width = 300f;
         field.GameObject.LocalX = 40f;
         field.TextLabel!.GameObject.Width = 270f;
-        LobbyControls.Button(root, AddFriendButtonName, "ADD FRIEND", ButtonStyle.Blue, 290f, -218f, 180f, 58f, 24f,
-            static b => b.GameObject.GetComponentInParent<SendGiftsDialog>()?.OnAddFriend());
+        Controls.Button(root, AddFriendButtonName, new Frame(290f, -218f, 180f, 58f), "ADD FRIEND", style: ButtonStyle.Blue, fontSize: 24f, onClick: static b => b.GameObject.GetComponentInParent<SendGiftsDialog>()?.OnAddFriend());
         dialog.FriendCodeField = field;
 
-        var status = Text(root, StatusName, string.Empty, 0f, -272f, 680f, 50f, 22f, SocialControls.Hint);
+        var status = Controls.Text(root, StatusName, new Frame(0f, -272f, 680f, 50f), string.Empty, fontSize: 22f, color: Palette.Cream);
         status.WordWrap = true;
         status.Bold = false;
         dialog.StatusLabel = status;

@@ -3,8 +3,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
-using RoyalDraw.Game.Lobby;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
+using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Social;
 
@@ -27,12 +26,11 @@ public static class SocialCells
     {
         var root = Frame(SendGiftCellPath);
         var cell = root.AddComponent<SendGiftCell>();
-        cell.FriendImage = SocialControls.Avatar(root, "FriendImage", -250f, 0f, 72f);
+        cell.FriendImage = Controls.Picture(root, "FriendImage", new Frame(-250f, 0f, 72f, 72f), SocialArt.DefaultAvatar);
         cell.FriendName = Name(root, 165f);
-        var box = LobbyControls.Switch(root, CheckboxName, 150f, 0f, 110f, 52f);
+        var box = Controls.Switch(root, CheckboxName, new Frame(150f, 0f, 110f, 52f));
         cell.Checkbox = box;
-        LobbyControls.Button(root, SendOneName, "SEND", ButtonStyle.Green, 255f, 0f, 80f, 52f, 24f,
-            static b => b.GameObject.GetComponentInParent<SendGiftsDialog>()?.SendOne(b.GameObject.GetComponentInParent<SendGiftCell>()));
+        Controls.Button(root, SendOneName, new Frame(255f, 0f, 80f, 52f), "SEND", style: ButtonStyle.Green, fontSize: 24f, onClick: static b => b.GameObject.GetComponentInParent<SendGiftsDialog>()?.SendOne(b.GameObject.GetComponentInParent<SendGiftCell>()));
         return root;
     }
 
@@ -40,12 +38,12 @@ public static class SocialCells
     {
         var root = Frame(path);
         var cell = root.AddComponent<ReceiveGiftCell>();
-        cell.FriendImage = SocialControls.Avatar(root, "FriendImage", -250f, 0f, 72f);
+        cell.FriendImage = Controls.Picture(root, "FriendImage", new Frame(-250f, 0f, 72f, 72f), SocialArt.DefaultAvatar);
         cell.FriendImage.Sprite = World.Current?.Assets.Load<Picture>(picture);
         cell.FriendName = Name(root, 0f);
         cell.FriendName.Text = name;
-        Child(root, "Coin", 175f, 0f, 46f, 46f).AddComponent<Image>().Sprite = World.Current?.Assets.Load<Picture>(ArtCatalog.Coin);
-        var amount = Text(root, "Amount", string.Empty, 245f, 0f, 90f, 50f, 36f, LobbyControls.Gold);
+        Controls.Child(root, "Coin", new Frame(175f, 0f, 46f, 46f)).AddComponent<Image>().Sprite = World.Current?.Assets.Load<Picture>(ArtCatalog.Coin);
+        var amount = Controls.Text(root, "Amount", new Frame(245f, 0f, 90f, 50f), string.Empty, fontSize: 36f, color: Palette.TextGold);
         amount.OutlineColor = Color.FromBytes(40, 20, 0);
         amount.OutlineWidth = 2f;
         cell.AmountText = amount;
@@ -64,9 +62,9 @@ public static class SocialCells
 
     private static Label Name(SceneObject root, float room)
     {
-        var label = Text(root, "FriendName", string.Empty, -20f - (room / 2f), 0f, 360f - room, 44f, 28f, Color.White);
+        var label = Controls.Text(root, "FriendName", new Frame(-20f - (room / 2f), 0f, 360f - room, 44f), string.Empty, fontSize: 28f, color: Color.White);
         label.Alignment = TextAnchor.MiddleLeft;
-        label.ShadowColor = TextShadow;
+        label.ShadowColor = Palette.TextShadow;
         return label;
     }
 }

@@ -3,7 +3,6 @@ using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.UI;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Store;
 
@@ -21,7 +20,7 @@ public static class BuyCreditsButtonLayout
             StoreArt.Register(assets);
         }
 
-        var o = Child(parent, ButtonName, x, y, size, size);
+        var o = Controls.Child(parent, ButtonName, new Frame(x, y, size, size));
         var face = o.AddComponent<Image>();
         face.Sprite = assets?.Load<Picture>(StoreArt.Plus);
         var button = o.AddComponent<Button>();
@@ -29,7 +28,7 @@ public static class BuyCreditsButtonLayout
         button.PressDepth = 2f;
         o.AddComponent<ButtonCallDelegate>().OnActivateMethod = static _ => BuyCreditsButton.OpenStore();
 
-        var sheen = Child(o, SheenName, 0f, 0f, size * 0.26f, size * 0.78f);
+        var sheen = Controls.Child(o, SheenName, new Frame(0f, 0f, size * 0.26f, size * 0.78f));
         sheen.AddComponent<Image>().Sprite = assets?.Load<Picture>(StoreArt.Sheen);
         var buy = o.AddComponent<BuyCreditsButton>();
         buy.Sheen = sheen;

@@ -3,7 +3,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
+using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Store;
 
@@ -82,27 +82,27 @@ public class HouseAdPanel : Component
     {
         var root = ServicePanel.Open(name, Color.Black);
         var assets = World.Current?.Assets;
-        Child(root, "Felt", 0f, 0f, Camera.DesignWidth, Camera.DesignHeight).AddComponent<Image>().Sprite = assets?.Load<Picture>(ArtCatalog.Felt);
-        var kicker = Text(root, "Kicker", video ? "WATCH AND WIN" : "NOW PLAYING IN ROYALDRAW", 0f, 270f, 900f, 40f, 28f, StoreControls.Cream);
-        kicker.ShadowColor = TextShadow;
-        StoreControls.Outlined(Text(root, "Headline", video ? "Free coins for watching!" : "Try Keno tonight!", 0f, 200f, 1000f, 90f, 70f, StoreControls.Gold), 4f);
-        StoreControls.Picture(root, "Art", video ? LobbyArtCatalog.PrizeWheel : LobbyArtCatalog.KenoBalls, 0f, 10f, 290f, 250f);
-        var line = Text(root, "Line", video ? "Stay to the end of the video to collect your reward." : "Pick your lucky numbers in the Keno room.", 0f, -150f, 1000f, 40f, 30f, Color.White);
-        line.ShadowColor = TextShadow;
-        Text(root, "Placement", "House ad · " + placement, 0f, -330f, 600f, 24f, 17f, new Color(1f, 1f, 1f, 0.6f)).Bold = false;
+        Controls.Child(root, "Felt", new Frame(0f, 0f, Camera.DesignWidth, Camera.DesignHeight)).AddComponent<Image>().Sprite = assets?.Load<Picture>(ArtCatalog.Felt);
+        var kicker = Controls.Text(root, "Kicker", new Frame(0f, 270f, 900f, 40f), video ? "WATCH AND WIN" : "NOW PLAYING IN ROYALDRAW", fontSize: 28f, color: Palette.Cream);
+        kicker.ShadowColor = Palette.TextShadow;
+        Controls.Outlined(Controls.Text(root, "Headline", new Frame(0f, 200f, 1000f, 90f), video ? "Free coins for watching!" : "Try Keno tonight!", fontSize: 70f, color: Palette.TextGold), width: 4f);
+        Controls.Picture(root, "Art", new Frame(0f, 10f, 290f, 250f), video ? LobbyArtCatalog.PrizeWheel : LobbyArtCatalog.KenoBalls);
+        var line = Controls.Text(root, "Line", new Frame(0f, -150f, 1000f, 40f), video ? "Stay to the end of the video to collect your reward." : "Pick your lucky numbers in the Keno room.", fontSize: 30f, color: Color.White);
+        line.ShadowColor = Palette.TextShadow;
+        Controls.Text(root, "Placement", new Frame(0f, -330f, 600f, 24f), "House ad · " + placement, fontSize: 17f, color: new Color(1f, 1f, 1f, 0.6f)).Bold = false;
 
         var panel = root.AddComponent<HouseAdPanel>();
         panel.Seconds = Math.Max(0.01f, seconds);
         panel.IsVideo = video;
         panel._finished = finished;
-        panel.StatusLabel = StoreControls.Outlined(Text(root, "Status", string.Empty, 0f, -210f, 600f, 44f, 32f, Color.White));
+        panel.StatusLabel = Controls.Outlined(Controls.Text(root, "Status", new Frame(0f, -210f, 600f, 44f), string.Empty, fontSize: 32f, color: Color.White));
         if (video)
         {
-            var track = Child(root, "ProgressBar", 0f, -262f, 700f, 34f);
+            var track = Controls.Child(root, "ProgressBar", new Frame(0f, -262f, 700f, 34f));
             var trackFace = track.AddComponent<Image>();
             trackFace.Sprite = assets?.Load<Picture>(LobbyArtCatalog.BarTrack);
             trackFace.SliceBorder = 14f;
-            var fill = Child(track, "Fill", -344f, 0f, 688f, 26f);
+            var fill = Controls.Child(track, "Fill", new Frame(-344f, 0f, 688f, 26f));
             fill.Pivot = new System.Numerics.Vector2(0f, 0.5f);
             fill.AddComponent<Image>().Sprite = assets?.Load<Picture>(LobbyArtCatalog.BarFill);
             var slider = track.AddComponent<Slider>();
@@ -112,10 +112,10 @@ public class HouseAdPanel : Component
             panel.Progress = slider;
         }
 
-        var close = Child(root, CloseButtonName, 590f, 310f, 64f, 64f);
+        var close = Controls.Child(root, Controls.CloseButtonName, new Frame(590f, 310f, 64f, 64f));
         close.AddComponent<Image>().Sprite = assets?.Load<Picture>(LobbyArtCatalog.RoundButton(ButtonStyle.Red));
         close.AddComponent<Button>().OnClick.AddListener(panel.Close);
-        Child(close, "Cross", 0f, 0f, 32f, 32f).AddComponent<Image>().Sprite = assets?.Load<Picture>(LobbyArtCatalog.Cross);
+        Controls.Child(close, "Cross", new Frame(0f, 0f, 32f, 32f)).AddComponent<Image>().Sprite = assets?.Load<Picture>(LobbyArtCatalog.Cross);
         close.SetActive(video);
         panel.CloseButton = close;
         return panel;

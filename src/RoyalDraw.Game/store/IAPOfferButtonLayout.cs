@@ -1,8 +1,7 @@
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Game.Art;
-using RoyalDraw.Game.Lobby;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
+using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Store;
 
@@ -17,15 +16,14 @@ public static class IAPOfferButtonLayout
     {
         const float width = 250f;
         const float height = 64f;
-        var o = LobbyControls.Button(parent, ButtonName, CaptionText, ButtonStyle.Red, x, y, width, height, 19f,
-            static b => b.GetComponent<IAPOfferButton>()?.OnClick());
-        var caption = o.Find(LobbyControls.CaptionName)!;
+        var o = Controls.Button(parent, ButtonName, new Frame(x, y, width, height), CaptionText, style: ButtonStyle.Red, fontSize: 19f, onClick: static b => b.GetComponent<IAPOfferButton>()?.OnClick()).GameObject;
+        var caption = o.Find(Controls.CaptionName)!;
         caption.LocalX = 30f;
         caption.LocalY = 14f;
         caption.Width = 170f;
         caption.Height = 24f;
-        StoreControls.Picture(o, "Coin", ArtCatalog.Coin, -88f, 2f, 58f, 58f);
-        var countdown = StoreControls.Outlined(Text(o, CountdownName, OfferCountdown.Text(OfferCountdown.DealLength), 30f, -10f, 170f, 32f, 28f, StoreControls.Gold));
+        Controls.Picture(o, "Coin", new Frame(-88f, 2f, 58f, 58f), ArtCatalog.Coin);
+        var countdown = Controls.Outlined(Controls.Text(o, CountdownName, new Frame(30f, -10f, 170f, 32f), OfferCountdown.Text(OfferCountdown.DealLength), fontSize: 28f, color: Palette.TextGold));
         var button = o.AddComponent<IAPOfferButton>();
         button.ButtonLabel = countdown;
         return button;

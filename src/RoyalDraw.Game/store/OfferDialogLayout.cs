@@ -6,7 +6,6 @@ using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Services;
 using RoyalDraw.Game.UI;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Store;
 
@@ -25,55 +24,55 @@ public static class OfferDialogLayout
 
     public static SceneObject BuildSpecial()
     {
-        var (dialog, parts) = DialogLayoutBuilder.Build<SpecialOfferDialog>(SpecialPath, "Special Offer", new Vector2(720, 520));
-        var buy = BuildBody(parts, "More coins for your money, today only!", ProductRole.SpecialOffer);
+        var (dialog, scaffold) = Controls.Dialog<SpecialOfferDialog>(SpecialPath, "Special Offer", new Vector2(720, 520));
+        var buy = BuildBody(scaffold, "More coins for your money, today only!", ProductRole.SpecialOffer);
         if (buy != null)
         {
             buy.Completed = dialog.OnPurchaseComplete;
         }
 
-        return parts.Root;
+        return scaffold.Root;
     }
 
     private static SceneObject BuildTimed<T>(string path, string title, string tagline, ProductRole role)
         where T : TimedOfferDialog, new()
     {
-        var (dialog, parts) = DialogLayoutBuilder.Build<T>(path, title, new Vector2(720, 560));
-        StoreControls.RouteCloseButton(parts, static b => b.GameObject.GetComponentInParent<TimedOfferDialog>()?.OnClose());
-        var buy = BuildBody(parts, tagline, role);
+        var (dialog, scaffold) = Controls.Dialog<T>(path, title, new Vector2(720, 560));
+        Controls.RouteCloseButton(scaffold, static b => b.GameObject.GetComponentInParent<TimedOfferDialog>()?.OnClose());
+        var buy = BuildBody(scaffold, tagline, role);
         if (buy != null)
         {
             buy.Completed = dialog.OnPurchaseComplete;
         }
 
-        var band = Child(parts.Root, "CountdownBand", 0f, -120f, 300f, 54f);
+        var band = Controls.Child(scaffold.Root, "CountdownBand", new Frame(0f, -120f, 300f, 54f));
         var face = band.AddComponent<Image>();
         face.Sprite = World.Current?.Assets.Load<Picture>(ArtCatalog.Button(ButtonStyle.Red));
         face.SliceBorder = ProceduralArt.ButtonSlice;
-        dialog.CountdownLabel = StoreControls.Outlined(Text(band, CountdownName, OfferCountdown.Text(OfferCountdown.DealLength), 0f, 2f, 270f, 44f, 34f, Color.White));
-        return parts.Root;
+        dialog.CountdownLabel = Controls.Outlined(Controls.Text(band, CountdownName, new Frame(0f, 2f, 270f, 44f), OfferCountdown.Text(OfferCountdown.DealLength), fontSize: 34f, color: Color.White));
+        return scaffold.Root;
     }
 
-    private static PurchaseButton? BuildBody(DialogParts parts, string tagline, ProductRole role)
+    private static PurchaseButton? BuildBody(DialogScaffold scaffold, string tagline, ProductRole role)
     {
-        var root = parts.Root;
+        var root = scaffold.Root;
         var product = EditionSettings.Shipped.ProductFor(role);
         var top = (root.Size.Y / 2f) - 120f;
-        var line = Text(root, "Tagline", tagline, 0f, top, 640f, 40f, 28f, Color.White);
-        line.ShadowColor = TextShadow;
+        var line = Controls.Text(root, "Tagline", new Frame(0f, top, 640f, 40f), tagline, fontSize: 28f, color: Color.White);
+        line.ShadowColor = Palette.TextShadow;
         for (var c = 0; c < 5; c++)
         {
-            StoreControls.Picture(root, "Coin" + c, ArtCatalog.Coin, (c - 2) * 52f, top - 80f + (Math.Abs(c - 2) * -8f), 86f, 86f);
+            Controls.Picture(root, "Coin" + c, new Frame((c - 2) * 52f, top - 80f + (Math.Abs(c - 2) * -8f), 86f, 86f), ArtCatalog.Coin);
         }
 
         if (product == null)
         {
-            Text(root, "Unavailable", "This offer is not available.", 0f, top - 180f, 600f, 44f, 30f, StoreControls.Cream);
+            Controls.Text(root, "Unavailable", new Frame(0f, top - 180f, 600f, 44f), "This offer is not available.", fontSize: 30f, color: Palette.Cream);
             return null;
         }
 
-        StoreControls.Outlined(Text(root, "Amount", StoreControls.Coins(product.PayoutQuantity) + " COINS", 0f, top - 170f, 620f, 64f, 56f, StoreControls.Gold), 3f);
-        var button = StoreControls.Button(root, BuyButtonName, "BUY FOR " + product.LocalizedPriceText, ButtonStyle.Green, 0f, (-root.Size.Y / 2f) + 66f, 340f, 76f, 34f);
+        Controls.Outlined(Controls.Text(root, "Amount", new Frame(0f, top - 170f, 620f, 64f), CoinAmount.Text(product.PayoutQuantity) + " COINS", fontSize: 56f, color: Palette.TextGold), width: 3f);
+        var button = Controls.Button(root, BuyButtonName, new Frame(0f, (-root.Size.Y / 2f) + 66f, 340f, 76f), "BUY FOR " + product.LocalizedPriceText, style: ButtonStyle.Green, fontSize: 34f, face: ButtonFace.Sliced).GameObject;
         var purchase = button.AddComponent<PurchaseButton>();
         purchase.ProductId = product.Id;
         return purchase;

@@ -3,7 +3,6 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.UI;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Store;
 
@@ -15,16 +14,16 @@ public static class PurchaseCompleteDialogLayout
 
     public static SceneObject Build()
     {
-        var (_, parts) = DialogLayoutBuilder.Build<PurchaseCompleteDialog>(Path, PurchaseCompleteDialog.TitleText, new Vector2(600, 400));
+        var (_, scaffold) = Controls.Dialog<PurchaseCompleteDialog>(Path, PurchaseCompleteDialog.TitleText, new Vector2(600, 400));
         for (var c = 0; c < 3; c++)
         {
-            StoreControls.Picture(parts.Root, "Coin" + c, ArtCatalog.Coin, (c - 1) * 60f, 80f, 78f, 78f);
+            Controls.Picture(scaffold.Root, "Coin" + c, new Frame((c - 1) * 60f, 80f, 78f, 78f), ArtCatalog.Coin);
         }
 
-        var summary = Text(parts.Root, "Summary", PurchaseCompleteDialog.SummaryText, 0f, -10f, 520f, 80f, 28f, Color.White);
+        var summary = Controls.Text(scaffold.Root, "Summary", new Frame(0f, -10f, 520f, 80f), PurchaseCompleteDialog.SummaryText, fontSize: 28f, color: Color.White);
         summary.WordWrap = true;
-        summary.ShadowColor = TextShadow;
-        AddCloseButton(parts, OkButtonName, "OK", ButtonStyle.Green, 0f);
-        return parts.Root;
+        summary.ShadowColor = Palette.TextShadow;
+        Controls.CloseButton(scaffold, OkButtonName, "OK", style: ButtonStyle.Green, x: 0f, face: ButtonFace.Sliced);
+        return scaffold.Root;
     }
 }

@@ -6,7 +6,6 @@ using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Services;
 using RoyalDraw.Game.UI;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Store;
 
@@ -20,24 +19,24 @@ public static class PurchaseDialogLayout
 
     public static SceneObject Build()
     {
-        var (dialog, parts) = DialogLayoutBuilder.Build<PurchaseDialog>(Path, "Buy Coins", new Vector2(1000, 620));
-        StoreControls.RouteCloseButton(parts, static b => b.GameObject.GetComponentInParent<PurchaseDialog>()?.ClosePurchaseDialog());
+        var (dialog, scaffold) = Controls.Dialog<PurchaseDialog>(Path, "Buy Coins", new Vector2(1000, 620));
+        Controls.RouteCloseButton(scaffold, static b => b.GameObject.GetComponentInParent<PurchaseDialog>()?.ClosePurchaseDialog());
         var packages = EditionSettings.Shipped.Products.Where(p => p.Role == ProductRole.CoinPackage).Take(MaxPackages).ToArray();
         for (var i = 0; i < packages.Length; i++)
         {
             var x = ((i % 3) - 1) * 300f;
             var y = i < 3 ? 110f : -120f;
-            BuildPackage(parts.Body, dialog, packages[i], i, x, y);
+            BuildPackage(scaffold.Body, dialog, packages[i], i, x, y);
         }
 
-        var notice = Text(parts.Root, "Notice", TestStorePanel.NoticeText, 0f, -278f, 800f, 30f, 22f, StoreControls.Cream);
+        var notice = Controls.Text(scaffold.Root, "Notice", new Frame(0f, -278f, 800f, 30f), TestStorePanel.NoticeText, fontSize: 22f, color: Palette.Cream);
         notice.Bold = false;
-        return parts.Root;
+        return scaffold.Root;
     }
 
     private static void BuildPackage(SceneObject body, PurchaseDialog dialog, Product product, int index, float x, float y)
     {
-        var tile = Child(body, PackagePrefix + product.Id, x, y, 270f, 210f);
+        var tile = Controls.Child(body, PackagePrefix + product.Id, new Frame(x, y, 270f, 210f));
         var face = tile.AddComponent<Image>();
         face.Sprite = World.Current?.Assets.Load<Picture>(ArtCatalog.Panel);
         face.SliceBorder = ProceduralArt.PanelSlice;
@@ -47,13 +46,13 @@ public static class PurchaseDialogLayout
         var coins = Math.Min(index + 1, 4);
         for (var c = 0; c < coins; c++)
         {
-            StoreControls.Picture(tile, "Coin" + c, ArtCatalog.Coin, (c - ((coins - 1) / 2f)) * 26f, 52f + ((c % 2) * 6f), 62f, 62f);
+            Controls.Picture(tile, "Coin" + c, new Frame((c - ((coins - 1) / 2f)) * 26f, 52f + ((c % 2) * 6f), 62f, 62f), ArtCatalog.Coin);
         }
 
-        StoreControls.Outlined(Text(tile, "Amount", StoreControls.Coins(product.PayoutQuantity), 0f, 0f, 240f, 44f, 36f, StoreControls.Gold));
-        Text(tile, "Caption", "COINS", 0f, -32f, 200f, 24f, 20f, Color.White);
+        Controls.Outlined(Controls.Text(tile, "Amount", new Frame(0f, 0f, 240f, 44f), CoinAmount.Text(product.PayoutQuantity), fontSize: 36f, color: Palette.TextGold));
+        Controls.Text(tile, "Caption", new Frame(0f, -32f, 200f, 24f), "COINS", fontSize: 20f, color: Color.White);
 
-        var price = StoreControls.Button(tile, PriceButtonName, product.LocalizedPriceText, ButtonStyle.Green, 0f, -76f, 200f, 58f, 30f);
+        var price = Controls.Button(tile, PriceButtonName, new Frame(0f, -76f, 200f, 58f), product.LocalizedPriceText, style: ButtonStyle.Green, fontSize: 30f, face: ButtonFace.Sliced).GameObject;
         var purchase = price.AddComponent<PurchaseButton>();
         purchase.ProductId = product.Id;
         purchase.Completed = dialog.OnPurchaseComplete;

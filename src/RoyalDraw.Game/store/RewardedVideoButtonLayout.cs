@@ -1,7 +1,7 @@
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Game.Art;
-using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Store;
 
@@ -13,12 +13,11 @@ public static class RewardedVideoButtonLayout
     public static SceneObject AddTo(SceneObject parent, float x, float y)
     {
         StoreArt.Register(World.Current!.Assets);
-        var o = LobbyControls.Button(parent, ButtonName, "FREE COINS", ButtonStyle.Green, x, y, 230f, 66f, 26f,
-            static _ => RewardedVideoButton.OnClick());
-        var caption = o.Find(LobbyControls.CaptionName)!;
+        var o = Controls.Button(parent, ButtonName, new Frame(x, y, 230f, 66f), "FREE COINS", style: ButtonStyle.Green, fontSize: 26f, onClick: static _ => RewardedVideoButton.OnClick()).GameObject;
+        var caption = o.Find(Controls.CaptionName)!;
         caption.LocalX = 30f;
         caption.Width = 160f;
-        StoreControls.Picture(o, "Camera", StoreArt.VideoCamera, -76f, 2f, 56f, 56f);
+        Controls.Picture(o, "Camera", new Frame(-76f, 2f, 56f, 56f), StoreArt.VideoCamera);
         o.AddComponent<RewardedVideoButton>();
         return o;
     }

@@ -3,7 +3,7 @@ using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Services;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
+using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Store;
 
@@ -25,30 +25,30 @@ public class TestStorePanel : Component
     {
         ArgumentNullException.ThrowIfNull(product);
         var root = ServicePanel.Open(PanelName, new Color(0f, 0f, 0f, 0.55f));
-        var box = Child(root, "Box", 0f, 0f, 640f, 400f);
+        var box = Controls.Child(root, "Box", new Frame(0f, 0f, 640f, 400f));
         var face = box.AddComponent<Image>();
         face.Sprite = World.Current?.Assets.Load<Picture>(ArtCatalog.Panel);
         face.SliceBorder = ProceduralArt.PanelSlice;
 
-        var band = Child(box, "Band", 0f, 154f, 600f, 62f);
+        var band = Controls.Child(box, "Band", new Frame(0f, 154f, 600f, 62f));
         var bandFace = band.AddComponent<Image>();
         bandFace.Sprite = World.Current?.Assets.Load<Picture>(ArtCatalog.Button(ButtonStyle.Grey));
         bandFace.SliceBorder = ProceduralArt.ButtonSlice;
-        Text(band, "Title", "Test Store", 0f, 2f, 500f, 50f, 34f, Color.FromBytes(40, 40, 40));
+        Controls.Text(band, "Title", new Frame(0f, 2f, 500f, 50f), "Test Store", fontSize: 34f, color: Color.FromBytes(40, 40, 40));
 
-        var what = StoreControls.Outlined(Text(box, "Product", $"{StoreControls.Coins(product.PayoutQuantity)} coins for {product.LocalizedPriceText}", 0f, 66f, 560f, 52f, 36f, StoreControls.Gold));
-        var notice = Text(box, "Notice", NoticeText, 0f, 4f, 560f, 44f, 30f, Color.White);
-        notice.ShadowColor = TextShadow;
-        var more = Text(box, "Detail", "This build sells nothing: Confirm adds the coins for free.", 0f, -44f, 560f, 34f, 22f, StoreControls.Cream);
+        var what = Controls.Outlined(Controls.Text(box, "Product", new Frame(0f, 66f, 560f, 52f), $"{CoinAmount.Text(product.PayoutQuantity)} coins for {product.LocalizedPriceText}", fontSize: 36f, color: Palette.TextGold));
+        var notice = Controls.Text(box, "Notice", new Frame(0f, 4f, 560f, 44f), NoticeText, fontSize: 30f, color: Color.White);
+        notice.ShadowColor = Palette.TextShadow;
+        var more = Controls.Text(box, "Detail", new Frame(0f, -44f, 560f, 34f), "This build sells nothing: Confirm adds the coins for free.", fontSize: 22f, color: Palette.Cream);
         more.Bold = false;
 
         var panel = root.AddComponent<TestStorePanel>();
         panel.ProductLabel = what;
         panel._confirm = confirm;
         panel._cancel = cancel;
-        StoreControls.Button(box, ConfirmButtonName, "CONFIRM", ButtonStyle.Green, -130f, -130f, 230f, 72f, 32f)
+        Controls.Button(box, ConfirmButtonName, new Frame(-130f, -130f, 230f, 72f), "CONFIRM", style: ButtonStyle.Green, fontSize: 32f, face: ButtonFace.Sliced).GameObject
             .GetComponent<Button>()!.OnClick.AddListener(panel.Confirm);
-        StoreControls.Button(box, CancelButtonName, "CANCEL", ButtonStyle.Red, 130f, -130f, 230f, 72f, 32f)
+        Controls.Button(box, CancelButtonName, new Frame(130f, -130f, 230f, 72f), "CANCEL", style: ButtonStyle.Red, fontSize: 32f, face: ButtonFace.Sliced).GameObject
             .GetComponent<Button>()!.OnClick.AddListener(panel.Cancel);
         return panel;
     }

@@ -4,9 +4,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Core.Config;
-using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.UI;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Store;
 
@@ -27,40 +25,38 @@ public static class VideoDialogLayout
 
     public static SceneObject BuildPrompt()
     {
-        var (_, parts) = DialogLayoutBuilder.Build<WatchVideoPromptDialog>(PromptPath, WatchVideoPromptDialog.TitleText, Size);
-        var root = parts.Root;
+        var (_, scaffold) = Controls.Dialog<WatchVideoPromptDialog>(PromptPath, WatchVideoPromptDialog.TitleText, Size);
+        var root = scaffold.Root;
         StoreArt.Register(World.Current!.Assets);
-        var disc = Child(root, "CameraDisc", 0f, 70f, 120f, 120f);
+        var disc = Controls.Child(root, "CameraDisc", new Frame(0f, 70f, 120f, 120f));
         disc.AddComponent<Engine.Widgets.Image>().Sprite = World.Current.Assets.Load<Picture>(LobbyArtCatalog.RoundButton(ButtonStyle.Blue));
-        StoreControls.Picture(disc, "Camera", StoreArt.VideoCamera, 0f, 0f, 76f, 76f);
-        var line = Text(root, "Prompt", PromptText, 0f, -40f, 580f, 70f, 30f, Color.White);
+        Controls.Picture(disc, "Camera", new Frame(0f, 0f, 76f, 76f), StoreArt.VideoCamera);
+        var line = Controls.Text(root, "Prompt", new Frame(0f, -40f, 580f, 70f), PromptText, fontSize: 30f, color: Color.White);
         line.WordWrap = true;
-        line.ShadowColor = TextShadow;
+        line.ShadowColor = Palette.TextShadow;
 
-        var y = (-root.Size.Y / 2f) + 58f;
-        LobbyControls.Button(root, WatchButtonName, "WATCH", ButtonStyle.Green, -130f, y, 220f, 68f, 32f,
-            static b => b.GameObject.GetComponentInParent<WatchVideoPromptDialog>()?.OnWatch());
-        LobbyControls.CloseButton(parts, NoThanksButtonName, "NO THANKS", ButtonStyle.Blue, 130f);
+        var y = scaffold.ButtonRowY;
+        Controls.Button(root, WatchButtonName, new Frame(-130f, y, 220f, 68f), "WATCH", style: ButtonStyle.Green, fontSize: 32f, onClick: static b => b.GameObject.GetComponentInParent<WatchVideoPromptDialog>()?.OnWatch());
+        Controls.CloseButton(scaffold, NoThanksButtonName, "NO THANKS", style: ButtonStyle.Blue, x: 130f);
         return root;
     }
 
     public static SceneObject BuildAward()
     {
-        var (dialog, parts) = DialogLayoutBuilder.Build<VideoAwardDialog>(AwardPath, VideoAwardDialog.TitleText, Size);
-        var root = parts.Root;
+        var (dialog, scaffold) = Controls.Dialog<VideoAwardDialog>(AwardPath, VideoAwardDialog.TitleText, Size);
+        var root = scaffold.Root;
         for (var c = 0; c < 3; c++)
         {
-            StoreControls.Picture(root, "Coin" + c, ArtCatalog.Coin, (c - 1) * 56f, 72f + (c == 1 ? 10f : 0f), 90f, 90f);
+            Controls.Picture(root, "Coin" + c, new Frame((c - 1) * 56f, 72f + (c == 1 ? 10f : 0f), 90f, 90f), ArtCatalog.Coin);
         }
 
-        var summary = StoreControls.Outlined(Text(root, "Summary", RewardedVideoButton.AwardSummary, 0f, -36f, 560f, 60f, 40f, StoreControls.Gold), 3f);
-        dialog.TitleLabel = parts.Title;
+        var summary = Controls.Outlined(Controls.Text(root, "Summary", new Frame(0f, -36f, 560f, 60f), RewardedVideoButton.AwardSummary, fontSize: 40f, color: Palette.TextGold), width: 3f);
+        dialog.TitleLabel = scaffold.Title;
         dialog.SummaryLabel = summary;
 
-        var y = (-root.Size.Y / 2f) + 58f;
-        LobbyControls.CloseButton(parts, AwardOkButtonName, "OK", ButtonStyle.Green, -135f, 240f);
-        LobbyControls.Button(root, WatchAnotherButtonName, "WATCH ANOTHER", ButtonStyle.Blue, 135f, y, 240f, 68f, 26f,
-            static b => b.GameObject.GetComponentInParent<VideoAwardDialog>()?.OnWatchAnother());
+        var y = scaffold.ButtonRowY;
+        Controls.CloseButton(scaffold, AwardOkButtonName, "OK", style: ButtonStyle.Green, x: -135f, width: 240f);
+        Controls.Button(root, WatchAnotherButtonName, new Frame(135f, y, 240f, 68f), "WATCH ANOTHER", style: ButtonStyle.Blue, fontSize: 26f, onClick: static b => b.GameObject.GetComponentInParent<VideoAwardDialog>()?.OnWatchAnother());
         return root;
     }
 }

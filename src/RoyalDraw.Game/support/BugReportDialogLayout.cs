@@ -4,9 +4,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
-using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.UI;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Support;
 
@@ -33,27 +31,27 @@ public static class BugReportDialogLayout
 
     public static SceneObject Build()
     {
-        var (dialog, parts) = DialogLayoutBuilder.Build<BugReportDialog>(Path, BugReportDialog.TitleText, new Vector2(900, 540));
-        var root = parts.Root;
-        var form = Child(root, "Form", -150f, 20f, 520f, 330f);
+        var (dialog, scaffold) = Controls.Dialog<BugReportDialog>(Path, BugReportDialog.TitleText, new Vector2(900, 540));
+        var root = scaffold.Root;
+        var form = Controls.Child(root, "Form", new Frame(-150f, 20f, 520f, 330f));
         dialog.SummaryInput = Field(form, SummaryName, "Summary", "What went wrong?", 110f, 60f, SummaryLimit);
         dialog.DescriptionInput = Field(form, DescriptionName, "Description", "What were you doing when it happened?", -40f, 150f, DescriptionLimit);
 
-        var shot = Child(root, "Screenshot", 270f, 40f, 300f, 250f);
+        var shot = Controls.Child(root, "Screenshot", new Frame(270f, 40f, 300f, 250f));
         var frame = shot.AddComponent<Image>();
         frame.Sprite = World.Current?.Assets.Load<Picture>(ArtCatalog.Panel);
         frame.SliceBorder = 20f;
         frame.Color = new Color(0.2f, 0.22f, 0.38f, 1f);
-        var caption = Text(shot, "ScreenshotCaption", "Screenshot", 0f, 108f, 280f, 30f, 22f, Color.White);
-        caption.ShadowColor = TextShadow;
-        var viewer = Child(shot, ThumbnailName, 0f, -12f, 276f, 196f).AddComponent<Image>();
+        var caption = Controls.Text(shot, "ScreenshotCaption", new Frame(0f, 108f, 280f, 30f), "Screenshot", fontSize: 22f, color: Color.White);
+        caption.ShadowColor = Palette.TextShadow;
+        var viewer = Controls.Child(shot, ThumbnailName, new Frame(0f, -12f, 276f, 196f)).AddComponent<Image>();
         viewer.PreserveAspect = true;
         viewer.Enabled = false;
         dialog.ThumbnailViewer = viewer;
 
-        var bottom = (-root.Size.Y / 2f) + 58f;
-        LobbyControls.Button(root, SendButtonName, "SEND", ButtonStyle.Green, -130f, bottom, 220f, 68f, 32f, static b => b.GameObject.GetComponentInParent<BugReportDialog>()?.OnSubmit());
-        LobbyControls.Button(root, CancelButtonName, "CANCEL", ButtonStyle.Blue, 130f, bottom, 220f, 68f, 32f, static b =>
+        var bottom = scaffold.ButtonRowY;
+        Controls.Button(root, SendButtonName, new Frame(-130f, bottom, 220f, 68f), "SEND", style: ButtonStyle.Green, fontSize: 32f, onClick: static b => b.GameObject.GetComponentInParent<BugReportDialog>()?.OnSubmit());
+        Controls.Button(root, CancelButtonName, new Frame(130f, bottom, 220f, 68f), "CANCEL", style: ButtonStyle.Blue, fontSize: 32f, onClick: static b =>
         {
             var d = b.GameObject.GetComponentInParent<BugReportDialog>();
             d?.CancelBugReport();
@@ -63,13 +61,13 @@ public static class BugReportDialogLayout
             }
         });
 
-        var popup = Child(root, SubmittingName, 0f, 0f, 420f, 140f);
+        var popup = Controls.Child(root, SubmittingName, new Frame(0f, 0f, 420f, 140f));
         var face = popup.AddComponent<Image>();
         face.Sprite = World.Current?.Assets.Load<Picture>(ArtCatalog.Panel);
         face.SliceBorder = 20f;
         face.Color = new Color(0.1f, 0.1f, 0.18f, 0.95f);
-        var sending = Text(popup, "SubmittingText", "Sending...", 0f, 0f, 380f, 60f, 34f, Color.White);
-        sending.ShadowColor = TextShadow;
+        var sending = Controls.Text(popup, "SubmittingText", new Frame(0f, 0f, 380f, 60f), "Sending...", fontSize: 34f, color: Color.White);
+        sending.ShadowColor = Palette.TextShadow;
         popup.SetActive(false);
         dialog.SubmittingPopup = popup;
         return root;
@@ -77,15 +75,15 @@ public static class BugReportDialogLayout
 
     private static TextInput Field(SceneObject parent, string name, string caption, string placeholder, float y, float height, int limit)
     {
-        var label = Text(parent, name + "Caption", caption, 0f, y + (height / 2f) + 18f, 500f, 30f, 24f, Color.White);
+        var label = Controls.Text(parent, name + "Caption", new Frame(0f, y + (height / 2f) + 18f, 500f, 30f), caption, fontSize: 24f, color: Color.White);
         label.Alignment = TextAnchor.MiddleLeft;
-        label.ShadowColor = TextShadow;
-        var box = Child(parent, name, 0f, y, 500f, height);
+        label.ShadowColor = Palette.TextShadow;
+        var box = Controls.Child(parent, name, new Frame(0f, y, 500f, height));
         var face = box.AddComponent<Image>();
         face.Sprite = World.Current?.Assets.Load<Picture>(ArtCatalog.Panel);
         face.SliceBorder = 20f;
         face.Color = new Color(0.45f, 0.5f, 0.75f, 1f);
-        var text = Text(box, "Text", string.Empty, 0f, 0f, 470f, height - 14f, 24f, FieldText);
+        var text = Controls.Text(box, "Text", new Frame(0f, 0f, 470f, height - 14f), string.Empty, fontSize: 24f, color: FieldText);
         text.Alignment = TextAnchor.UpperLeft;
         text.WordWrap = true;
         var input = box.AddComponent<TextInput>();

@@ -1,10 +1,9 @@
+using System.Numerics;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
-using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.UI;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Support;
 
@@ -38,36 +37,36 @@ public static class CrossPromoLayout
         PromoArt.Register(assets);
 
         var rowWidth = PromoArt.BannerWidth + Gap + MoreGamesWidth;
-        var row = Child(parent, RowName, 0f, top - (Height / 2f), rowWidth, Height);
+        var row = Controls.Child(parent, RowName, new Frame(0f, top - (Height / 2f), rowWidth, Height));
         var bannerX = -(rowWidth / 2f) + (PromoArt.BannerWidth / 2f);
-        var banner = Child(row, BannerName, bannerX, 0f, PromoArt.BannerWidth, PromoArt.BannerHeight);
-        var background = Child(banner, BackgroundName, 0f, 0f, PromoArt.BannerWidth, PromoArt.BannerHeight).AddComponent<Image>();
+        var banner = Controls.Child(row, BannerName, new Frame(bannerX, 0f, PromoArt.BannerWidth, PromoArt.BannerHeight));
+        var background = Controls.Child(banner, BackgroundName, new Frame(0f, 0f, PromoArt.BannerWidth, PromoArt.BannerHeight)).AddComponent<Image>();
         background.Sprite = assets.Load<Picture>(PromoArt.Background);
         banner.AddComponent<Button>().TargetGraphic = background;
 
-        var fan = Child(banner, "CardFan", -(PromoArt.BannerWidth / 2f) + 100f, 2f, 140f, 105f).AddComponent<Image>();
+        var fan = Controls.Child(banner, "CardFan", new Frame(-(PromoArt.BannerWidth / 2f) + 100f, 2f, 140f, 105f)).AddComponent<Image>();
         fan.Sprite = assets.Load<Picture>(PromoArt.CardFan);
 
-        var title = Text(banner, "Title", TitleText, -20f, 18f, 440f, 48f, 40f, LobbyControls.Gold);
+        var title = Controls.Text(banner, "Title", new Frame(-20f, 18f, 440f, 48f), TitleText, fontSize: 40f, color: Palette.TextGold);
         title.OutlineColor = Color.FromBytes(60, 28, 0);
         title.OutlineWidth = 3f;
-        title.ShadowColor = TextShadow;
-        var line = Text(banner, "Line", LineText, -20f, -26f, 440f, 32f, 24f, Color.White);
-        line.OutlineColor = LobbyControls.Outline;
+        title.ShadowColor = Palette.TextShadow;
+        var line = Controls.Text(banner, "Line", new Frame(-20f, -26f, 440f, 32f), LineText, fontSize: 24f, color: Color.White);
+        line.OutlineColor = Palette.TextOutline;
         line.OutlineWidth = 2f;
 
-        var getIt = Child(banner, "GetIt", (PromoArt.BannerWidth / 2f) - 110f, 0f, 160f, 64f);
-        getIt.AddComponent<Image>().Sprite = LobbyControls.FaceOf(ButtonStyle.Yellow, 160f, 64f);
-        Text(getIt, LobbyControls.CaptionName, GetItText, 0f, 2f, 140f, 50f, 30f, LobbyControls.DarkText);
+        var getIt = Controls.Child(banner, "GetIt", new Frame((PromoArt.BannerWidth / 2f) - 110f, 0f, 160f, 64f));
+        getIt.AddComponent<Image>().Sprite = Controls.FaceOf(ButtonStyle.Yellow, new Vector2(160f, 64f));
+        Controls.Text(getIt, Controls.CaptionName, new Frame(0f, 2f, 140f, 50f), GetItText, fontSize: 30f, color: Palette.YellowFaceText);
 
-        Child(banner, "Frame", 0f, 0f, PromoArt.BannerWidth, PromoArt.BannerHeight).AddComponent<Image>().Sprite = assets.Load<Picture>(PromoArt.Frame);
+        Controls.Child(banner, "Frame", new Frame(0f, 0f, PromoArt.BannerWidth, PromoArt.BannerHeight)).AddComponent<Image>().Sprite = assets.Load<Picture>(PromoArt.Frame);
 
         var view = banner.AddComponent<CrossPromoView>();
         view.Background = background;
         view.PackageName = Utility.Settings.PromotedGamePackage;
 
         var moreX = (rowWidth / 2f) - (MoreGamesWidth / 2f);
-        var more = LobbyControls.PlainButton(row, MoreGamesName, MoreGamesText, ButtonStyle.Blue, moreX, 0f, MoreGamesWidth, 82f, 30f);
+        var more = Controls.Button(row, MoreGamesName, new Frame(moreX, 0f, MoreGamesWidth, 82f), MoreGamesText, style: ButtonStyle.Blue, fontSize: 30f).GameObject;
         more.AddComponent<MoreGamesButton>();
         return view;
     }

@@ -5,7 +5,7 @@ using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Core.App;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
+using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Support;
 
@@ -27,12 +27,12 @@ public sealed class ReminderBanner : Component
         }
 
         canvas.FindChild(ObjectName)?.Destroy();
-        var banner = Child(canvas, ObjectName, 0f, 300f, 760f, 92f);
+        var banner = Controls.Child(canvas, ObjectName, new Frame(0f, 300f, 760f, 92f));
         var face = banner.AddComponent<Image>();
         face.Sprite = world.Assets.Load<Picture>(ArtCatalog.Panel);
         face.SliceBorder = ProceduralArt.PanelSlice;
-        Text(banner, "Title", title, 0f, 16f, 720f, 36f, 26f, Color.FromBytes(255, 222, 0)).ShadowColor = TextShadow;
-        Text(banner, "Message", message, 0f, -20f, 720f, 30f, 22f, Color.White).ShadowColor = TextShadow;
+        Controls.Text(banner, "Title", new Frame(0f, 16f, 720f, 36f), title, fontSize: 26f, color: Color.FromBytes(255, 222, 0)).ShadowColor = Palette.TextShadow;
+        Controls.Text(banner, "Message", new Frame(0f, -20f, 720f, 30f), message, fontSize: 22f, color: Color.White).ShadowColor = Palette.TextShadow;
         banner.AddComponent<ReminderBanner>();
         return banner;
     }

@@ -4,9 +4,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
-using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.UI;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Support;
 
@@ -32,16 +30,16 @@ public static class ReviewDialogLayouts
 
     public static SceneObject BuildPrePrompt()
     {
-        var (dialog, parts) = DialogLayoutBuilder.Build<ReviewPrePromptDialog>(PrePromptPath, ReviewPrePromptDialog.TitleText, new Vector2(720, 420));
-        var root = parts.Root;
-        var question = Text(root, "Question", ReviewPrePromptDialog.QuestionText, 0f, 92f, 640f, 44f, 30f, Color.White);
-        question.ShadowColor = TextShadow;
-        var stars = Child(root, "Stars", 0f, -6f, 600f, 110f);
+        var (dialog, scaffold) = Controls.Dialog<ReviewPrePromptDialog>(PrePromptPath, ReviewPrePromptDialog.TitleText, new Vector2(720, 420));
+        var root = scaffold.Root;
+        var question = Controls.Text(root, "Question", new Frame(0f, 92f, 640f, 44f), ReviewPrePromptDialog.QuestionText, fontSize: 30f, color: Color.White);
+        question.ShadowColor = Palette.TextShadow;
+        var stars = Controls.Child(root, "Stars", new Frame(0f, -6f, 600f, 110f));
         var picture = World.Current?.Assets.Load<Picture>(SupportArt.Star);
         for (var i = 0; i < 5; i++)
         {
             var value = i + 1;
-            var star = Child(stars, StarPrefix + value, (i - 2) * 116f, 0f, 100f, 100f);
+            var star = Controls.Child(stars, StarPrefix + value, new Frame((i - 2) * 116f, 0f, 100f, 100f));
             var image = star.AddComponent<Image>();
             image.Sprite = picture;
             image.Color = ReviewPrePromptDialog.DimStar;
@@ -50,37 +48,37 @@ public static class ReviewDialogLayouts
             dialog.Toggles.Add(image);
         }
 
-        var submit = LobbyControls.Button(root, SubmitButtonName, "SUBMIT", ButtonStyle.Green, 0f, (-root.Size.Y / 2f) + 58f, 240f, 68f, 32f, static b => b.GameObject.GetComponentInParent<ReviewPrePromptDialog>()?.SubmitRating());
+        var submit = Controls.Button(root, SubmitButtonName, new Frame(0f, scaffold.ButtonRowY, 240f, 68f), "SUBMIT", style: ButtonStyle.Green, fontSize: 32f, onClick: static b => b.GameObject.GetComponentInParent<ReviewPrePromptDialog>()?.SubmitRating()).GameObject;
         dialog.SubmitButton = submit.GetComponent<Button>();
         return root;
     }
 
     public static SceneObject BuildHigh()
     {
-        var (_, parts) = FollowUp<ReviewHighDialog>(HighPath, ReviewHighDialog.TitleText, ReviewHighDialog.MessageText);
-        LobbyControls.Button(parts.Root, RateButtonName, "RATE US", ButtonStyle.Yellow, -130f, (-parts.Root.Size.Y / 2f) + 58f, 220f, 68f, 30f, static b => b.GameObject.GetComponentInParent<ReviewHighDialog>()?.OpenRatePage());
-        LobbyControls.CloseButton(parts, LaterButtonName, "LATER", ButtonStyle.Blue, 130f);
-        return parts.Root;
+        var (_, scaffold) = FollowUp<ReviewHighDialog>(HighPath, ReviewHighDialog.TitleText, ReviewHighDialog.MessageText);
+        Controls.Button(scaffold.Root, RateButtonName, new Frame(-130f, scaffold.ButtonRowY, 220f, 68f), "RATE US", style: ButtonStyle.Yellow, fontSize: 30f, onClick: static b => b.GameObject.GetComponentInParent<ReviewHighDialog>()?.OpenRatePage());
+        Controls.CloseButton(scaffold, LaterButtonName, "LATER", style: ButtonStyle.Blue, x: 130f);
+        return scaffold.Root;
     }
 
     public static SceneObject BuildLow()
     {
-        var (_, parts) = FollowUp<ReviewLowDialog>(LowPath, ReviewLowDialog.TitleText, ReviewLowDialog.MessageText);
-        LobbyControls.Button(parts.Root, FeedbackButtonName, "SEND FEEDBACK", ButtonStyle.Yellow, -140f, (-parts.Root.Size.Y / 2f) + 58f, 260f, 68f, 28f, static b => b.GameObject.GetComponentInParent<ReviewLowDialog>()?.SendSupportEmail());
-        LobbyControls.CloseButton(parts, LaterButtonName, "LATER", ButtonStyle.Blue, 140f);
-        return parts.Root;
+        var (_, scaffold) = FollowUp<ReviewLowDialog>(LowPath, ReviewLowDialog.TitleText, ReviewLowDialog.MessageText);
+        Controls.Button(scaffold.Root, FeedbackButtonName, new Frame(-140f, scaffold.ButtonRowY, 260f, 68f), "SEND FEEDBACK", style: ButtonStyle.Yellow, fontSize: 28f, onClick: static b => b.GameObject.GetComponentInParent<ReviewLowDialog>()?.SendSupportEmail());
+        Controls.CloseButton(scaffold, LaterButtonName, "LATER", style: ButtonStyle.Blue, x: 140f);
+        return scaffold.Root;
     }
 
-    private static (T Dialog, DialogParts Parts) FollowUp<T>(string path, string title, string message)
+    private static (T Dialog, DialogScaffold Scaffold) FollowUp<T>(string path, string title, string message)
         where T : Dialog, new()
     {
-        var (dialog, parts) = DialogLayoutBuilder.Build<T>(path, title, new Vector2(680, 380));
-        var root = parts.Root;
-        var coin = Child(root, "Coin", 0f, 78f, 72f, 72f);
+        var (dialog, scaffold) = Controls.Dialog<T>(path, title, new Vector2(680, 380));
+        var root = scaffold.Root;
+        var coin = Controls.Child(root, "Coin", new Frame(0f, 78f, 72f, 72f));
         coin.AddComponent<Image>().Sprite = World.Current?.Assets.Load<Picture>(ArtCatalog.Coin);
-        var text = Text(root, "Message", message, 0f, -20f, 600f, 100f, 26f, Color.White);
+        var text = Controls.Text(root, "Message", new Frame(0f, -20f, 600f, 100f), message, fontSize: 26f, color: Color.White);
         text.WordWrap = true;
-        text.ShadowColor = TextShadow;
-        return (dialog, parts);
+        text.ShadowColor = Palette.TextShadow;
+        return (dialog, scaffold);
     }
 }

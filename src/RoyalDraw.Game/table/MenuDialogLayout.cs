@@ -3,9 +3,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
-using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.UI;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Table;
 
@@ -19,28 +17,28 @@ public static class MenuDialogLayout
 
     public static SceneObject Build()
     {
-        var (dialog, parts) = DialogLayoutBuilder.Build<MenuDialog>(Path, "MENU", new Vector2(560, 420));
-        var root = parts.Root;
+        var (dialog, scaffold) = Controls.Dialog<MenuDialog>(Path, "MENU", new Vector2(560, 420));
+        var root = scaffold.Root;
         Caption(root, "MusicCaption", "MUSIC", 80f);
-        var music = LobbyControls.Switch(root, MusicName, 110f, 80f);
+        var music = Controls.Switch(root, MusicName, Frame.At(110f, 80f, Controls.SwitchSize));
         music.IsOn = true;
         music.OnValueChanged.AddListener(dialog.OnMusicChanged);
         dialog.MusicCheckbox = music;
 
         Caption(root, "SoundCaption", "SOUND", 4f);
-        var sound = LobbyControls.Switch(root, SoundName, 110f, 4f);
+        var sound = Controls.Switch(root, SoundName, Frame.At(110f, 4f, Controls.SwitchSize));
         sound.IsOn = true;
         sound.OnValueChanged.AddListener(dialog.OnSoundChanged);
         dialog.SoundCheckbox = sound;
 
-        LobbyControls.Button(root, MenuButtonName, "MENU", ButtonStyle.Blue, 0f, (-root.Size.Y / 2f) + 58f, 220f, 68f, 30f, dialog.OnMenuButton);
+        Controls.Button(root, MenuButtonName, new Frame(0f, scaffold.ButtonRowY, 220f, 68f), "MENU", style: ButtonStyle.Blue, fontSize: 30f, onClick: dialog.OnMenuButton);
         return root;
     }
 
     private static void Caption(SceneObject root, string name, string text, float y)
     {
-        var label = Text(root, name, text, -100f, y, 220f, 44f, 30f, Color.White);
+        var label = Controls.Text(root, name, new Frame(-100f, y, 220f, 44f), text, fontSize: 30f, color: Color.White);
         label.Alignment = TextAnchor.MiddleRight;
-        label.ShadowColor = LobbyControls.Shadow;
+        label.ShadowColor = Palette.CaptionShadow;
     }
 }

@@ -11,6 +11,7 @@ using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Table.DoubleUp;
 using RoyalDraw.Game.Table.Paytables;
+using RoyalDraw.Game.UI;
 using SceneWorld = RoyalDraw.Engine.Scene.World;
 
 namespace RoyalDraw.Game.Table;
@@ -48,7 +49,7 @@ public static class TableControlsBuilder
             LobbyDialogs.RegisterBetDialog(assets);
         }
 
-        var root = DisplayParts.Child(parent, BottomBarName, 0f, 0f, width, height);
+        var root = Controls.Child(parent, BottomBarName, new Frame(0f, 0f, width, height));
         root.AddComponent<BetControl>();
         root.AddComponent<OutOfCoinsOffer>();
         var bet = root.AddComponent<VideoPokerBetControl>();
@@ -57,20 +58,20 @@ public static class TableControlsBuilder
         var counterY = (height / 2f) - (CounterRowHeight / 2f);
         var left = -width / 2f;
         var right = width / 2f;
-        var betLabel = DisplayParts.Counter(DisplayParts.Child(root, VideoPokerPaytableView.BetMultiplierLabelName, left + 20f + 90f, counterY, 180f, CounterRowHeight), VideoPokerPaytableView.BetPrefix + "1", 34f, DisplayParts.CounterYellow, TextAnchor.MiddleLeft);
-        var winObject = DisplayParts.Child(root, CurrentWinLabelName, left + 210f + 140f, counterY, 280f, CounterRowHeight);
-        var winLabel = DisplayParts.Counter(winObject, "WIN 0", 34f, DisplayParts.CounterYellow, TextAnchor.MiddleLeft);
+        var betLabel = Controls.Counter(root, VideoPokerPaytableView.BetMultiplierLabelName, new Frame(left + 20f + 90f, counterY, 180f, CounterRowHeight), VideoPokerPaytableView.BetPrefix + "1", fontSize: 34f, color: Palette.CounterYellow, align: TextAnchor.MiddleLeft);
+        var winObject = Controls.Child(root, CurrentWinLabelName, new Frame(left + 210f + 140f, counterY, 280f, CounterRowHeight));
+        var winLabel = Controls.CounterOn(winObject, "WIN 0", fontSize: 34f, color: Palette.CounterYellow, align: TextAnchor.MiddleLeft);
         winObject.SetActive(false);
 
         var cashWidth = 300f;
-        var cashObject = DisplayParts.Child(root, BetReadouts.CashDisplayName, right - 20f - (cashWidth / 2f), counterY, cashWidth, CounterRowHeight);
+        var cashObject = Controls.Child(root, BetReadouts.CashDisplayName, new Frame(right - 20f - (cashWidth / 2f), counterY, cashWidth, CounterRowHeight));
         var cash = cashObject.AddComponent<VideoPokerCashDisplay>();
-        cash.AmountLabel = DisplayParts.Counter(cashObject, MoneyFormat.CashText(0), 34f, Color.White, TextAnchor.MiddleRight);
+        cash.AmountLabel = Controls.CounterOn(cashObject, MoneyFormat.CashText(0), fontSize: 34f, color: Color.White, align: TextAnchor.MiddleRight);
 
         var creditsWidth = 330f;
-        var creditsObject = DisplayParts.Child(root, BetReadouts.CreditsDisplayName, right - 20f - cashWidth - 24f - (creditsWidth / 2f), counterY, creditsWidth, CounterRowHeight);
+        var creditsObject = Controls.Child(root, BetReadouts.CreditsDisplayName, new Frame(right - 20f - cashWidth - 24f - (creditsWidth / 2f), counterY, creditsWidth, CounterRowHeight));
         var credits = creditsObject.AddComponent<VideoPokerCreditsDisplay>();
-        credits.AmountLabel = DisplayParts.Counter(creditsObject, MoneyFormat.CreditText(0), 34f, DisplayParts.CounterYellow, TextAnchor.MiddleRight);
+        credits.AmountLabel = Controls.CounterOn(creditsObject, MoneyFormat.CreditText(0), fontSize: 34f, color: Palette.CounterYellow, align: TextAnchor.MiddleRight);
         credits.CashDisplay = cash;
         var sound = creditsObject.AddComponent<AudioSource>();
         sound.Clip = assets?.Load<AudioClip>(CountUpSound.Path);
@@ -94,25 +95,25 @@ public static class TableControlsBuilder
         }
 
         var font = 30f * MathF.Min(1f, buttonHeight / 90f);
-        var menu = DisplayParts.MachineButton(root, MenuButtonName, "MENU", ButtonStyle.Grey, slots[0], buttonY, widths[0], buttonHeight, font, Color.White).Button;
+        var menu = Controls.Button(root, MenuButtonName, new Frame(slots[0], buttonY, widths[0], buttonHeight), "MENU", style: ButtonStyle.Grey, fontSize: font, face: ButtonFace.Sliced).Button;
         menu.OnClick.AddListener(GameEvents.RaiseVideoPokerMenuEvent);
 
-        var (amount, amountLabel) = DisplayParts.MachineButton(root, BetAmountButtonName, MoneyFormat.Denomination(BetDenomination.Read()), ButtonStyle.Green, slots[1], buttonY, widths[1], buttonHeight, font * 1.3f, Color.White);
+        var (amount, amountLabel) = Controls.Button(root, BetAmountButtonName, new Frame(slots[1], buttonY, widths[1], buttonHeight), MoneyFormat.Denomination(BetDenomination.Read()), style: ButtonStyle.Green, fontSize: font * 1.3f, face: ButtonFace.Sliced);
         amountLabel.GameObject.Name = BetReadouts.BetAmountLabelName;
         amount.OnClick.AddListener(bet.OnChangeBet);
 
-        var betOne = DisplayParts.MachineButton(root, BetOneButtonName, "BET ONE", ButtonStyle.Blue, slots[2], buttonY, widths[2], buttonHeight, font, Color.White).Button;
+        var betOne = Controls.Button(root, BetOneButtonName, new Frame(slots[2], buttonY, widths[2], buttonHeight), "BET ONE", style: ButtonStyle.Blue, fontSize: font, face: ButtonFace.Sliced).Button;
         betOne.OnClick.AddListener(bet.OnBet1);
-        var betMax = DisplayParts.MachineButton(root, BetMaxButtonName, "BET MAX", ButtonStyle.Blue, slots[3], buttonY, widths[3], buttonHeight, font, Color.White).Button;
+        var betMax = Controls.Button(root, BetMaxButtonName, new Frame(slots[3], buttonY, widths[3], buttonHeight), "BET MAX", style: ButtonStyle.Blue, fontSize: font, face: ButtonFace.Sliced).Button;
         betMax.OnClick.AddListener(bet.OnBet5);
 
-        var doubleButton = DisplayParts.MachineButton(root, DoubleButtonName, "DOUBLE", ButtonStyle.Red, slots[4], buttonY, widths[4], buttonHeight, font, Color.White).Button;
+        var doubleButton = Controls.Button(root, DoubleButtonName, new Frame(slots[4], buttonY, widths[4], buttonHeight), "DOUBLE", style: ButtonStyle.Red, fontSize: font, face: ButtonFace.Sliced).Button;
         doubleButton.OnClick.AddListener(doubleButton.GameObject.AddComponent<Table.DoubleUp.VideoPokerDoubleButton>().OnDoubleClick);
         doubleButton.GameObject.SetActive(false);
-        var buy = DisplayParts.MachineButton(root, BuyCreditsButtonName, "BUY CREDITS", ButtonStyle.Green, slots[4], buttonY, widths[4], buttonHeight, font * 0.9f, Color.White).Button;
+        var buy = Controls.Button(root, BuyCreditsButtonName, new Frame(slots[4], buttonY, widths[4], buttonHeight), "BUY CREDITS", style: ButtonStyle.Green, fontSize: font * 0.9f, face: ButtonFace.Sliced).Button;
         buy.OnClick.AddListener(OpenPurchase);
 
-        var (dealButton, dealLabel) = DisplayParts.MachineButton(root, DealButtonName, VideoPokerDealButton.DealText, ButtonStyle.Yellow, slots[5], buttonY, widths[5], buttonHeight + 6f, font * 1.45f, DisplayParts.DealText);
+        var (dealButton, dealLabel) = Controls.Button(root, DealButtonName, new Frame(slots[5], buttonY, widths[5], buttonHeight + 6f), VideoPokerDealButton.DealText, style: ButtonStyle.Yellow, fontSize: font * 1.45f, face: ButtonFace.Sliced);
         dealLabel.ShadowColor = new Color(1f, 1f, 1f, 0.45f);
         dealLabel.ShadowOffset = new Vector2(0f, -2f);
         var deal = dealButton.GameObject.AddComponent<VideoPokerDealButton>();

@@ -1,6 +1,7 @@
 using RoyalDraw.Engine.Tweening;
 using RoyalDraw.Game.Cards;
 using RoyalDraw.Game.Displays;
+using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Table;
 
@@ -73,11 +74,11 @@ public partial class VideoPokerScene
         if (CreditsDisplay is { IsCountingUp: true } && label.GameObject.ActiveInHierarchy)
         {
             _winFlashClock += World.Time.DeltaTime;
-            label.Color = (int)(_winFlashClock / WinFlashTime) % 2 == 0 ? DisplayParts.CounterYellow : WinFlashColor;
+            label.Color = (int)(_winFlashClock / WinFlashTime) % 2 == 0 ? Palette.CounterYellow : WinFlashColor;
             return;
         }
 
         _winFlashClock = 0f;
-        label.Color = DisplayParts.CounterYellow;
+        label.Color = Palette.CounterYellow;
     }
 }

@@ -8,6 +8,7 @@ using RoyalDraw.Game.Strategy;
 using RoyalDraw.Game.Table.Paytables;
 using RoyalDraw.Tests.InGame;
 using RoyalDraw.Tests.Support;
+using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Tests.Lobby;
 
@@ -116,7 +117,7 @@ public sealed class PaytableDialogTests(SharedStrategy strategy)
         }
 
         // The next opening starts at the tier chosen last.
-        lobby.Tap(Game.UI.DialogLayoutBuilder.CloseButtonName);
+        lobby.Tap(Game.UI.Controls.CloseButtonName);
         lobby.Settle();
         lobby.Store.SetString(ProfileKeys.VideoPokerChartTier, "intermediate");
         lobby.Tap(VariantTileBuilder.ChartButtonName);

@@ -32,7 +32,7 @@ public sealed class SmallDialogTests
     {
         using var lobby = new LobbyGame();
         var titles = lobby.Ui.CustomDialogs
-            .Select(l => (l.Path, Title: l.Sample.Find(DialogLayoutBuilder.TitleBandName + "/" + DialogLayoutBuilder.TitleName)?.GetComponent<Label>()))
+            .Select(l => (l.Path, Title: l.Sample.Find(Controls.TitleBandName + "/" + Controls.TitleName)?.GetComponent<Label>()))
             .Where(t => t.Title is { Text.Length: > 0 })
             .ToList();
         Assert.Contains(titles, t => t.Path == "DailyBonusDialog");

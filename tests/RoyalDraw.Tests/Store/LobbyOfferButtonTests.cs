@@ -28,7 +28,7 @@ public sealed class LobbyOfferButtonTests : IDisposable
 
         _game.Ads.ShowNewPlayerOffer();
         _game.Game.Host.RunFor(1.2f);
-        _game.Tap(Game.UI.DialogLayoutBuilder.CloseButtonName);
+        _game.Tap(Game.UI.Controls.CloseButtonName);
         Assert.True(Shown);
         Assert.True(_game.Store.TryReadTimestamp(ProfileKeys.NewPlayerDealTime, out var expiry));
 
@@ -49,7 +49,7 @@ public sealed class LobbyOfferButtonTests : IDisposable
         Assert.Equal(expiry, after);
 
         // Closed unbought again: the deal ran out in this launch, so the button stays away.
-        _game.Tap(Game.UI.DialogLayoutBuilder.CloseButtonName);
+        _game.Tap(Game.UI.Controls.CloseButtonName);
         Assert.False(Shown);
     }
 

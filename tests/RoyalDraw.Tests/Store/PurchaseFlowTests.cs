@@ -92,7 +92,7 @@ public sealed class PurchaseFlowTests : IDisposable
             _game.Store.SetInt(ProfileKeys.SpecialOfferSeen, 0);
             _game.Store.WriteFlag(ProfileKeys.Payer, payer);
             _game.OpenStore();
-            _game.Tap(DialogLayoutBuilder.CloseButtonName);
+            _game.Tap(Controls.CloseButtonName);
             _game.Game.Host.RunFor(1.2f);
 
             Assert.True(expected == (_game.Open<SpecialOfferDialog>() != null), $"session {session}, payer {payer}");

@@ -363,10 +363,10 @@ public class VideoPokerSceneTests
 
         Assert.True(counted, "The credits never counted up to the win.");
         Assert.Equal(2, colours.Count);
-        Assert.Contains(DisplayParts.CounterYellow, colours);
+        Assert.Contains(Palette.CounterYellow, colours);
         Assert.Contains(WinFlashColor, colours);
         table.Host.Step();
-        Assert.Equal(DisplayParts.CounterYellow, table.Scene.CurrentWinLabel!.Color);
+        Assert.Equal(Palette.CounterYellow, table.Scene.CurrentWinLabel!.Color);
     }
 
     [Theory]

@@ -72,7 +72,7 @@ public sealed class MainLobbyTests : IDisposable
         _game.Host.Tap(MainLobbyScreen.VideoPokerRoomName);
         Assert.IsType<MainState>(_game.States.CurrentState());
 
-        _game.Host.Tap(DialogLayoutBuilder.CloseButtonName);
+        _game.Host.Tap(Controls.CloseButtonName);
         _game.Host.RunFor(1.1f);
         Assert.Empty(Ui.OpenDialogs);
         Assert.False(_game.World.FindIncludingInactive(MainScene.ModalLayerName)!.ActiveSelf);
@@ -95,7 +95,7 @@ public sealed class MainLobbyTests : IDisposable
         _game.Host.Tap(MainLobbyScreen.BonusesRoomName);
         _game.Host.RunFor(1.1f);
 
-        _game.Host.Tap(DialogLayoutBuilder.CloseButtonName);
+        _game.Host.Tap(Controls.CloseButtonName);
 
         Assert.True(Assert.Single(Ui.OpenDialogs).IsBeingClosed);
     }

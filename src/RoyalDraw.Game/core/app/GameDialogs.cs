@@ -35,18 +35,18 @@ public static class GameDialogs
     /// <summary>The message dialog: title band, a wrapped summary in the body, and an OK button.</summary>
     public static Engine.Scene.SceneObject BuildAwardMessageDialog()
     {
-        var (dialog, parts) = DialogLayoutBuilder.Build<AwardMessageDialog>(AwardMessageDialogPath, string.Empty, new Vector2(580, 330));
-        var summary = parts.Body.AddComponent<Label>();
+        var (dialog, scaffold) = Controls.Dialog<AwardMessageDialog>(AwardMessageDialogPath, string.Empty, new Vector2(580, 330));
+        var summary = scaffold.Body.AddComponent<Label>();
         summary.FontSize = 30f;
         summary.WordWrap = true;
         summary.ShrinkToFit = true;
         summary.Color = Color.White;
-        summary.ShadowColor = DialogLayoutBuilder.TextShadow;
-        parts.Body.Size = new Vector2(parts.Body.Size.X, parts.Body.Size.Y - 70f);
-        parts.Body.LocalY += 30f;
-        dialog.TitleLabel = parts.Title;
+        summary.ShadowColor = Palette.TextShadow;
+        scaffold.Body.Size = new Vector2(scaffold.Body.Size.X, scaffold.Body.Size.Y - 70f);
+        scaffold.Body.LocalY += 30f;
+        dialog.TitleLabel = scaffold.Title;
         dialog.SummaryLabel = summary;
-        DialogLayoutBuilder.AddCloseButton(parts, OkButtonName, "OK", ButtonStyle.Green, 0f);
-        return parts.Root;
+        Controls.CloseButton(scaffold, OkButtonName, "OK", style: ButtonStyle.Green, x: 0f, face: ButtonFace.Sliced);
+        return scaffold.Root;
     }
 }

@@ -6,7 +6,6 @@ using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Cards;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Displays;
-using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Piles;
 using RoyalDraw.Game.UI;
 
@@ -38,26 +37,26 @@ public static class DoubleUpGameDialogLayout
 
     public static SceneObject Build()
     {
-        var (_, parts) = DialogLayoutBuilder.Build<Dialog>(Path, Title, Size);
-        var root = parts.Root;
+        var (_, scaffold) = Controls.Dialog<Dialog>(Path, Title, Size);
+        var root = scaffold.Root;
         var game = root.AddComponent<DoubleUpGameDialog>();
         game.DialogToClose = root;
         var assets = World.Current?.Assets;
 
         // The felt is scaled by the game at its start: to 1040 x 400 on the design screen.
-        var felt = DialogLayoutBuilder.Child(root, "Background", 0f, 50f, MathF.Sqrt(1040f * Camera.DesignWidth / 2f), MathF.Sqrt(400f * Camera.DesignHeight / 2f));
+        var felt = Controls.Child(root, "Background", new Frame(0f, 50f, MathF.Sqrt(1040f * Camera.DesignWidth / 2f), MathF.Sqrt(400f * Camera.DesignHeight / 2f)));
         var feltImage = felt.AddComponent<Image>();
         feltImage.Sprite = assets?.Load<Picture>(TableLayoutConstants.FeltPath);
         feltImage.Color = DefaultAppSpecificConstants.VideoPokerDefaultBackgroundColor;
         game.Background = felt;
 
-        var waste = DialogLayoutBuilder.Child(root, "PastCards", DeckAt.X - (PileWaste.Shift * DoubleUpGameDialog.PastCards), 150f, CardFactory.CardSize.X, CardFactory.CardSize.Y);
+        var waste = Controls.Child(root, "PastCards", new Frame(DeckAt.X - (PileWaste.Shift * DoubleUpGameDialog.PastCards), 150f, CardFactory.CardSize.X, CardFactory.CardSize.Y));
         game.WastePile = waste.AddComponent<PileWaste>();
-        var deck = DialogLayoutBuilder.Child(root, "Deck", DeckAt.X, DeckAt.Y, CardFactory.CardSize.X, CardFactory.CardSize.Y);
+        var deck = Controls.Child(root, "Deck", new Frame(DeckAt.X, DeckAt.Y, CardFactory.CardSize.X, CardFactory.CardSize.Y));
         deck.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         game.DeckPile = deck.AddComponent<PileDeck>();
 
-        DialogLayoutBuilder.Text(root, "StakeCaption", "STAKE", -400f, 0f, 240f, 40f, 30f, Color.White);
+        Controls.Text(root, "StakeCaption", new Frame(-400f, 0f, 240f, 40f), "STAKE", fontSize: 30f, color: Color.White);
         game.CurrentWinLabel = Money(root, CurrentWinLabelName, -400f, -60f, 240f, 80f, 64f);
 
         game.DoubleWinLabel = Money(root, DoubleWinLabelName, -385f, -175f, 250f, 44f, 36f);
@@ -70,22 +69,22 @@ public static class DoubleUpGameDialogLayout
         Guess(root, ClubsButtonName, "CLUBS", ButtonStyle.Grey, 110f, game.OnClubs);
         Guess(root, SpadesButtonName, "SPADES", ButtonStyle.Grey, 240f, game.OnSpades);
 
-        var take = DisplayParts.MachineButton(root, TakeWinningsButtonName, "TAKE WINNINGS", ButtonStyle.Green, 430f, -230f, 200f, 80f, 26f, Color.White).Button;
+        var take = Controls.Button(root, TakeWinningsButtonName, new Frame(430f, -230f, 200f, 80f), "TAKE WINNINGS", style: ButtonStyle.Green, fontSize: 26f, face: ButtonFace.Sliced).Button;
         take.OnClick.AddListener(game.OnTakeWinnings);
 
         // The game ends by its own buttons, so the frame's close button is not offered.
-        parts.CloseButton.SetActive(false);
+        scaffold.CloseButton.SetActive(false);
         return root;
     }
 
     private static Label Money(SceneObject root, string name, float x, float y, float width, float height, float size)
     {
-        var label = DialogLayoutBuilder.Text(root, name, "$1", x, y, width, height, size, DisplayParts.CounterYellow);
+        var label = Controls.Text(root, name, new Frame(x, y, width, height), "$1", fontSize: size, color: Palette.CounterYellow);
         label.OutlineColor = new Color(0f, 0f, 0f, 0.8f);
         label.OutlineWidth = 2f;
         return label;
     }
 
     private static void Guess(SceneObject root, string name, string caption, ButtonStyle style, float x, Action onClick) =>
-        DisplayParts.MachineButton(root, name, caption, style, x, -230f, 120f, 80f, 22f, Color.White).Button.OnClick.AddListener(onClick);
+        Controls.Button(root, name, new Frame(x, -230f, 120f, 80f), caption, style: style, fontSize: 22f, textColor: Color.White, face: ButtonFace.Sliced).Button.OnClick.AddListener(onClick);
 }

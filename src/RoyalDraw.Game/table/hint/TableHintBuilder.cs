@@ -4,7 +4,6 @@ using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Displays;
-using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Table.Hint;
@@ -33,13 +32,13 @@ internal static class TableHintBuilder
         // On several hands the longer stake readout comes first, and the hint follows it.
         var buttonX = g.Hands > 1 ? left + 20f + VideoPokerTableLayout.MultiHandStakeWidth + 10f + 55f : left + 275f;
         var textWidth = g.Hands > 1 ? 200f : 240f;
-        var (button, _) = DisplayParts.MachineButton(bar.Root, HintButtonName, "HINT", ButtonStyle.Blue, buttonX, counterY, 110f, TableControlsBuilder.CounterRowHeight - 6f, 22f, Color.White);
+        var (button, _) = Controls.Button(bar.Root, HintButtonName, new Frame(buttonX, counterY, 110f, TableControlsBuilder.CounterRowHeight - 6f), "HINT", style: ButtonStyle.Blue, fontSize: 22f, face: ButtonFace.Sliced);
         button.OnClick.AddListener(hint.ShowHint);
         button.GameObject.SetActive(false);
         hint.HintButton = button;
 
-        var text = DisplayParts.Child(bar.Root, HintTextName, buttonX + 55f + 10f + (textWidth / 2f), counterY, textWidth, TableControlsBuilder.CounterRowHeight);
-        hint.HintLabel = DisplayParts.Counter(text, string.Empty, 30f, Color.White, TextAnchor.MiddleLeft);
+        var text = Controls.Child(bar.Root, HintTextName, new Frame(buttonX + 55f + 10f + (textWidth / 2f), counterY, textWidth, TableControlsBuilder.CounterRowHeight));
+        hint.HintLabel = Controls.CounterOn(text, string.Empty, fontSize: 30f, color: Color.White, align: TextAnchor.MiddleLeft);
 
         var table = root.FindChild(VideoPokerTableLayout.TableName)!;
         var width = g.MainCardWidth * 0.62f;
@@ -48,9 +47,9 @@ internal static class TableHintBuilder
         {
             // Siblings after the piles, so the tags are drawn over the cards.
             var x = (i - 2) * (g.MainCardWidth + g.MainGap);
-            var mark = DisplayParts.Box(table, MarkPrefix + i, x, (-g.MainCardHeight / 2f) + (height / 2f) + 4f, width, height, new Color(0.75f, 0.05f, 0.05f, 0.92f)).GameObject;
-            var label = DisplayParts.Text(DisplayParts.Child(mark, "Text", 0f, 0f, width - 4f, height), MarkText, MathF.Round(height * 0.8f), VideoPokerTableLayout.HoldYellow);
-            label.OutlineColor = DisplayParts.Outline;
+            var mark = Controls.Box(table, MarkPrefix + i, new Frame(x, (-g.MainCardHeight / 2f) + (height / 2f) + 4f, width, height), new Color(0.75f, 0.05f, 0.05f, 0.92f)).GameObject;
+            var label = Controls.Text(mark, "Text", new Frame(0f, 0f, width - 4f, height), MarkText, fontSize: MathF.Round(height * 0.8f), color: VideoPokerTableLayout.HoldYellow);
+            label.OutlineColor = Palette.CounterOutline;
             label.OutlineWidth = 1.5f;
             mark.SetActive(false);
             hint.Marks.Add(mark);

@@ -2,9 +2,7 @@ using System.Numerics;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Game.Art;
-using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.UI;
-using static RoyalDraw.Game.UI.DialogLayoutBuilder;
 
 namespace RoyalDraw.Game.Table.Hint;
 
@@ -26,24 +24,24 @@ public static class TrainerDialogLayout
 
     public static SceneObject Build()
     {
-        var (dialog, parts) = DialogLayoutBuilder.Build<TrainerDialog>(Path, TrainerDialog.TitleText, new Vector2(800, 520));
-        var root = parts.Root;
+        var (dialog, scaffold) = Controls.Dialog<TrainerDialog>(Path, TrainerDialog.TitleText, new Vector2(800, 520));
+        var root = scaffold.Root;
         dialog.YourHoldLabel = Line(root, "YourHold", YourHoldY, 28f, Color.White);
-        dialog.BestHoldLabel = Line(root, "BestHold", BestHoldY, 32f, LobbyControls.Gold);
+        dialog.BestHoldLabel = Line(root, "BestHold", BestHoldY, 32f, Palette.TextGold);
         dialog.CostLabel = Line(root, "Cost", CostY, 28f, Color.FromBytes(255, 150, 130));
         dialog.ChartLabel = Line(root, "ChartSays", -6f, 24f, Color.White);
         dialog.VerdictLabel = Line(root, "ChartVerdict", -50f, 24f, DisagreeColor);
         dialog.ShowChart(null);
-        var buttonY = (-root.Size.Y / 2f) + 58f;
-        LobbyControls.Button(root, KeepButtonName, TrainerDialog.KeepText, ButtonStyle.Blue, -140f, buttonY, 250f, 68f, 28f, dialog.OnKeep);
-        LobbyControls.Button(root, ChangeButtonName, TrainerDialog.ChangeText, ButtonStyle.Green, 140f, buttonY, 250f, 68f, 28f, dialog.OnChange);
+        var buttonY = scaffold.ButtonRowY;
+        Controls.Button(root, KeepButtonName, new Frame(-140f, buttonY, 250f, 68f), TrainerDialog.KeepText, style: ButtonStyle.Blue, fontSize: 28f, onClick: dialog.OnKeep);
+        Controls.Button(root, ChangeButtonName, new Frame(140f, buttonY, 250f, 68f), TrainerDialog.ChangeText, style: ButtonStyle.Green, fontSize: 28f, onClick: dialog.OnChange);
         return root;
     }
 
     private static Engine.Widgets.Label Line(SceneObject root, string name, float y, float size, Color color)
     {
-        var label = Text(root, name, string.Empty, 0f, y, 720f, 44f, size, color);
-        label.ShadowColor = TextShadow;
+        var label = Controls.Text(root, name, new Frame(0f, y, 720f, 44f), string.Empty, fontSize: size, color: color);
+        label.ShadowColor = Palette.TextShadow;
         return label;
     }
 }

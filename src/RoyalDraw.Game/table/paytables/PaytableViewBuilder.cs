@@ -3,6 +3,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Displays;
+using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Table.Paytables;
 
@@ -32,8 +33,8 @@ public static class PaytableViewBuilder
     public static SingleHandPaytableView BuildSingleHand(SceneObject parent, float width, float height)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var root = DisplayParts.Child(parent, PaytableViewName, 0f, 0f, width, height);
-        root.AddComponent<Image>().Color = DisplayParts.Gold;
+        var root = Controls.Child(parent, PaytableViewName, new Frame(0f, 0f, width, height));
+        root.AddComponent<Image>().Color = Palette.RuleGold;
         root.AddComponent<TapOpenPaytableDialog>();
         var view = root.AddComponent<SingleHandPaytableView>();
 
@@ -41,25 +42,25 @@ public static class PaytableViewBuilder
         var namesWidth = MathF.Round(width * 0.36f);
         var boxWidth = (width - namesWidth - (7 * Rim)) / SingleHandPaytableView.BoxCount;
         var left = (-width / 2f) + Rim;
-        view.PayoutTitleBox = DisplayParts.Box(root, PayoutTitleBoxName, left + (namesWidth / 2f), 0f, namesWidth, inner, view.Blue);
+        view.PayoutTitleBox = Controls.Box(root, PayoutTitleBoxName, new Frame(left + (namesWidth / 2f), 0f, namesWidth, inner), view.Blue);
         var boxes = new Image[SingleHandPaytableView.BoxCount];
         var x = left + namesWidth + Rim;
         for (var i = 0; i < boxes.Length; i++)
         {
-            boxes[i] = DisplayParts.Box(root, PayBoxPrefix + i, x + (boxWidth / 2f), 0f, boxWidth, inner, view.Blue);
+            boxes[i] = Controls.Box(root, PayBoxPrefix + i, new Frame(x + (boxWidth / 2f), 0f, boxWidth, inner), view.Blue);
             x += boxWidth + Rim;
         }
 
         view.PayBoxes = boxes;
-        var template = DisplayParts.Child(root, LineTemplateName, 0f, 0f, namesWidth - 10f, 24f);
-        var line = DisplayParts.Text(template, string.Empty, 24f, SingleHandPaytableView.LabelColor);
+        var template = Controls.Child(root, LineTemplateName, new Frame(0f, 0f, namesWidth - 10f, 24f));
+        var line = Controls.TextOn(template, string.Empty, fontSize: 24f, color: SingleHandPaytableView.LabelColor);
         line.ShadowColor = new Color(0f, 0f, 0f, 0.6f);
         line.ShadowOffset = new Vector2(1f, -1f);
         template.SetActive(false);
         view.PaytableLineLabel = line;
 
         // The return sits just under the grid's frame, at its right end, clear of the variant's name on the left.
-        var ret = DisplayParts.Child(root, VideoPokerPaytableView.ReturnLabelName, (width / 2f) - 180f, (-height / 2f) - 14f, 360f, 24f);
+        var ret = Controls.Child(root, VideoPokerPaytableView.ReturnLabelName, new Frame((width / 2f) - 180f, (-height / 2f) - 14f, 360f, 24f));
         view.ReturnLabel = ReturnText(ret, 20f, TextAnchor.MiddleRight);
         view.PaintBoxes();
         return view;
@@ -72,8 +73,8 @@ public static class PaytableViewBuilder
     public static MultihandPaytableView BuildMultihand(SceneObject parent, float width, float height)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var root = DisplayParts.Child(parent, PaytableViewName, 0f, 0f, width, height);
-        root.AddComponent<Image>().Color = DisplayParts.Navy;
+        var root = Controls.Child(parent, PaytableViewName, new Frame(0f, 0f, width, height));
+        root.AddComponent<Image>().Color = Palette.Navy;
         root.AddComponent<TapOpenPaytableDialog>();
         var view = root.AddComponent<MultihandPaytableView>();
 
@@ -81,9 +82,9 @@ public static class PaytableViewBuilder
         var columnWidth = (width - (3 * pad)) / 2f;
         var columnHeight = height - (2 * pad) - ReturnStripHeight;
         var offset = (columnWidth / 2f) + (pad / 2f);
-        view.LeftPaytable = DisplayParts.Child(root, LeftPaytableName, -offset, ReturnStripHeight / 2f, columnWidth, columnHeight);
-        view.RightPaytable = DisplayParts.Child(root, RightPaytableName, offset, ReturnStripHeight / 2f, columnWidth, columnHeight);
-        var ret = DisplayParts.Child(root, VideoPokerPaytableView.ReturnLabelName, 0f, (-height / 2f) + pad + (ReturnStripHeight / 2f) - 2f, width - (2 * pad), ReturnStripHeight);
+        view.LeftPaytable = Controls.Child(root, LeftPaytableName, new Frame(-offset, ReturnStripHeight / 2f, columnWidth, columnHeight));
+        view.RightPaytable = Controls.Child(root, RightPaytableName, new Frame(offset, ReturnStripHeight / 2f, columnWidth, columnHeight));
+        var ret = Controls.Child(root, VideoPokerPaytableView.ReturnLabelName, new Frame(0f, (-height / 2f) + pad + (ReturnStripHeight / 2f) - 2f, width - (2 * pad), ReturnStripHeight));
         view.ReturnLabel = ReturnText(ret, 16f, TextAnchor.MiddleRight);
         view.PaytableItem = BuildRowTemplate(root, columnWidth, 28f);
         return view;
@@ -91,13 +92,13 @@ public static class PaytableViewBuilder
 
     private static MultihandPaytableItem BuildRowTemplate(SceneObject root, float width, float height)
     {
-        var o = DisplayParts.Child(root, RowTemplateName, 0f, 0f, width, height);
+        var o = Controls.Child(root, RowTemplateName, new Frame(0f, 0f, width, height));
         var row = o.AddComponent<MultihandPaytableItem>();
-        row.Background = DisplayParts.Box(o, "Background", 0f, 0f, width, height, DisplayParts.Navy);
-        row.NameLabel = Row(DisplayParts.Child(o, "NameLabel", 0f, 0f, width, height), TextAnchor.MiddleLeft, Color.White);
-        row.ValueLabel = Row(DisplayParts.Child(o, "ValueLabel", 0f, 0f, width, height), TextAnchor.MiddleRight, Color.White);
-        var countBox = DisplayParts.Box(o, "CountBox", 0f, 0f, 40f, height, new Color(0f, 0f, 0f, 0.55f));
-        row.CountLabel = Row(DisplayParts.Child(countBox.GameObject, "CountLabel", 0f, 0f, 40f, height), TextAnchor.MiddleCenter, SingleHandPaytableView.LabelColor);
+        row.Background = Controls.Box(o, "Background", new Frame(0f, 0f, width, height), Palette.Navy);
+        row.NameLabel = Row(Controls.Child(o, "NameLabel", new Frame(0f, 0f, width, height)), TextAnchor.MiddleLeft, Color.White);
+        row.ValueLabel = Row(Controls.Child(o, "ValueLabel", new Frame(0f, 0f, width, height)), TextAnchor.MiddleRight, Color.White);
+        var countBox = Controls.Box(o, "CountBox", new Frame(0f, 0f, 40f, height), new Color(0f, 0f, 0f, 0.55f));
+        row.CountLabel = Row(Controls.Child(countBox.GameObject, "CountLabel", new Frame(0f, 0f, 40f, height)), TextAnchor.MiddleCenter, SingleHandPaytableView.LabelColor);
         row.ArrangeParts();
         o.SetActive(false);
         return row;
@@ -105,16 +106,16 @@ public static class PaytableViewBuilder
 
     private static Label ReturnText(SceneObject o, float size, TextAnchor alignment)
     {
-        var label = DisplayParts.Text(o, string.Empty, size, Color.White, alignment);
-        label.OutlineColor = DisplayParts.Outline;
+        var label = Controls.TextOn(o, string.Empty, fontSize: size, color: Color.White, align: alignment);
+        label.OutlineColor = Palette.CounterOutline;
         label.OutlineWidth = 2f;
         return label;
     }
 
     private static Label Row(SceneObject o, TextAnchor alignment, Color color)
     {
-        var label = DisplayParts.Text(o, string.Empty, 22f, color, alignment);
-        label.OutlineColor = DisplayParts.Outline;
+        var label = Controls.TextOn(o, string.Empty, fontSize: 22f, color: color, align: alignment);
+        label.OutlineColor = Palette.CounterOutline;
         label.OutlineWidth = 2f;
         return label;
     }

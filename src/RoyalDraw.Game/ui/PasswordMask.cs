@@ -1,7 +1,7 @@
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 
-namespace RoyalDraw.Game.Social;
+namespace RoyalDraw.Game.UI;
 
 /// <summary>Shows a password field's text as stars, with the caret while the field has the keyboard.</summary>
 public sealed class PasswordMask : Component
