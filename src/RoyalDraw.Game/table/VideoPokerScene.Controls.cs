@@ -3,6 +3,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Tweening;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Displays;
@@ -145,7 +146,7 @@ public partial class VideoPokerScene
 
         if (GameObject.Find(BetReadouts.CreditsDisplayName)?.GetComponent<VideoPokerCreditsDisplay>() is { } credits)
         {
-            credits.SetAmount(Currency()?.GetCount("coin") ?? 0);
+            credits.SetAmount(GameApplication.Wallet()?.ShownBalance.Value ?? 0);
         }
     }
 
