@@ -61,20 +61,20 @@ public static class KenoLayout
         Register(world.Assets);
         var root = new SceneObject(form.ScreenName) { Size = new Vector2(Camera.DesignWidth, Camera.DesignHeight) };
         var scene = root.AddComponent<KenoScene>();
-        scene.Form = form;
 
         var felt = DisplayParts.Child(root, FeltName, 0f, 0f, Camera.DesignWidth, Camera.DesignHeight).AddComponent<Image>();
         felt.Sprite = world.Assets.Load<Picture>(KenoArt.Felt);
 
         // The balls fall from above the screen behind the title and the tabs.
-        BuildBalls(scene, root);
+        var (stack, balls) = BuildBalls(root);
         BuildTitle(root, form);
 
-        var cards = DisplayParts.Child(root, "Cards", 0f, 0f, Camera.DesignWidth, Camera.DesignHeight);
+        var cardsObject = DisplayParts.Child(root, "Cards", 0f, 0f, Camera.DesignWidth, Camera.DesignHeight);
+        var views = new List<KenoPaytableView>();
         for (var i = 0; i < form.CardCount; i++)
         {
-            var view = KenoBoardLayout.BuildCard(cards, KenoForm.CardName(i), form.HasControlCard ? CardColours[i] : SingleCardColour, form.FourTimesBonusEnabled);
-            scene.KenoCards.Add(view);
+            var view = KenoBoardLayout.BuildCard(cardsObject, KenoForm.CardName(i), form.HasControlCard ? CardColours[i] : SingleCardColour, form.FourTimesBonusEnabled);
+            views.Add(view);
             foreach (var number in view.KenoNumberButtons)
             {
                 var n = number.Number;
@@ -82,29 +82,36 @@ public static class KenoLayout
             }
         }
 
-        if (form.HasControlCard)
-        {
-            scene.ControlCard = KenoBoardLayout.BuildControlCard(cards, scene.KenoCards, CardColours);
-        }
-
+        var cards = new KenoCardViews(views, form.HasControlCard ? KenoBoardLayout.BuildControlCard(cardsObject, views, CardColours) : null);
         var canvas = DisplayParts.Child(root, KenoScene.CanvasKenoName, 0f, 0f, Camera.DesignWidth, Camera.DesignHeight);
-        scene.CanvasKeno = canvas;
-        BuildSide(scene, canvas, form);
-        if (form.HasControlCard)
+        var side = BuildSide(scene, canvas, form);
+        var toggles = form.HasControlCard ? BuildToggles(scene, root, views.Count) : ([], null);
+        var bar = BuildBar(canvas, world.Assets);
+        var controls = new KenoControls(canvas, toggles.Cards)
         {
-            BuildToggles(scene, root);
-        }
-
-        BuildBar(scene, canvas, world.Assets);
-        scene.HotColdPopup = KenoPanelsLayout.BuildHotCold(root);
-        scene.HotColdPopupObject = scene.HotColdPopup.GameObject;
-        scene.OddsPanel = KenoPanelsLayout.BuildOdds(root);
-        if (form.BonusSpinsEnabled)
-        {
-            scene.BonusSpinStatus = KenoPanelsLayout.BuildBonus(root, SideX, -80f);
-        }
-
-        BuildSounds(scene, root, world.Assets);
+            ControlCardToggle = toggles.All,
+            QuickPick = side.QuickPick,
+            Erase = side.Erase,
+            QuickPickAll = side.QuickPickAll,
+            EraseAll = side.EraseAll,
+            HotCold = side.HotCold,
+            Odds = side.Odds,
+            Start = bar.Start,
+            Menu = bar.Menu,
+            BetAmount = bar.BetAmount,
+            BetAmountLabel = bar.BetAmountLabel,
+            BetOne = bar.BetOne,
+            BetMax = bar.BetMax,
+            BuyCredits = bar.BuyCredits,
+            BetLabel = bar.BetLabel,
+            WinLabel = bar.WinLabel,
+            Credits = bar.Credits,
+        };
+        var hotCold = KenoPanelsLayout.BuildHotCold(root);
+        var odds = KenoPanelsLayout.BuildOdds(root);
+        var bonus = form.BonusSpinsEnabled ? KenoPanelsLayout.BuildBonus(root, SideX, -80f) : null;
+        var (drop, hit) = BuildSounds(root, world.Assets);
+        scene.Attach(new KenoScreenParts(form, cards, new KenoBallDraw(root, stack, balls, drop, hit), controls, hotCold, odds, bonus));
         return root;
     }
 
@@ -140,12 +147,12 @@ public static class KenoLayout
         DisplayParts.Counter(DisplayParts.Child(root, "Title", 540f, 326f, 170f, 48f), text, 42f, Color.White, TextAnchor.MiddleCenter).Bold = true;
     }
 
-    private static void BuildBalls(KenoScene scene, SceneObject root)
+    private static (SceneObject Stack, List<SceneObject> Balls) BuildBalls(SceneObject root)
     {
         var stack = DisplayParts.Child(root, BallStackName, BallStack.X, BallStack.Y, 0f, 0f);
-        scene.BottomPaytable = stack;
         var chute = DisplayParts.Box(root, "Chute", BallStack.X, BallStack.Y, (2 * BallSize) + 16f, (10 * BallSize) + 16f, new Color(0f, 0f, 0f, 0.3f));
         chute.GameObject.SetSiblingIndex(stack.SiblingIndex);
+        var balls = new List<SceneObject>();
         var h = (int)BallSize;
         for (var k = 1; k <= Keno.BallCount; k++)
         {
@@ -154,14 +161,16 @@ public static class KenoLayout
             var ball = DisplayParts.Child(root, BallPrefix + k.ToString(CultureInfo.InvariantCulture), x, BallStack.Y + landed + Camera.DesignHeight, BallSize, BallSize);
             var image = ball.AddComponent<Image>();
             image.Sprite = (root.World ?? World.Current)?.Assets.Load<Picture>(KenoArt.Ball);
-            image.Color = KenoScene.BallColor;
+            image.Color = KenoBallDraw.BallColor;
             DisplayParts.Text(DisplayParts.Child(ball, "Label", 0f, 0f, 30f, 24f), string.Empty, 21f, Color.FromBytes(20, 20, 40));
             ball.SetActive(false);
-            scene.KenoBalls.Add(ball);
+            balls.Add(ball);
         }
+
+        return (stack, balls);
     }
 
-    private static void BuildSide(KenoScene scene, SceneObject canvas, KenoForm form)
+    private static SideButtons BuildSide(KenoScene scene, SceneObject canvas, KenoForm form)
     {
         // Six buttons on the four-card screen leave room for the card toggles under them.
         var y = 262f;
@@ -175,21 +184,24 @@ public static class KenoLayout
             return button;
         }
 
-        scene.QuikPickButton = Side(QuikPickButtonName, "QUICK PICK", ButtonStyle.Blue, canvas.AddComponent<QuikPickButton>().OnClick);
-        scene.EraseButton = Side(EraseButtonName, "ERASE", ButtonStyle.Blue, canvas.AddComponent<EraseButton>().OnClick);
+        var quickPick = Side(QuikPickButtonName, "QUICK PICK", ButtonStyle.Blue, canvas.AddComponent<QuikPickButton>().OnClick);
+        var erase = Side(EraseButtonName, "ERASE", ButtonStyle.Blue, canvas.AddComponent<EraseButton>().OnClick);
+        Button? quickPickAll = null, eraseAll = null;
         if (form.HasControlCard)
         {
-            scene.QuikPickAllButton = Side(QuikPickAllButtonName, "QUICK PICK ALL", ButtonStyle.Blue, scene.OnQuikPickAll);
-            scene.EraseAllButton = Side(EraseAllButtonName, "ERASE ALL", ButtonStyle.Blue, scene.OnEraseAll);
+            quickPickAll = Side(QuikPickAllButtonName, "QUICK PICK ALL", ButtonStyle.Blue, scene.OnQuikPickAll);
+            eraseAll = Side(EraseAllButtonName, "ERASE ALL", ButtonStyle.Blue, scene.OnEraseAll);
         }
 
-        scene.HotColdButton = Side(HotColdButtonName, "HOT / COLD", ButtonStyle.Red, canvas.AddComponent<HotColdButton>().OnMenuClick);
-        scene.OddsButton = Side(OddsButtonName, "ODDS", ButtonStyle.Green, scene.OnOddsButton);
+        var hotCold = Side(HotColdButtonName, "HOT / COLD", ButtonStyle.Red, canvas.AddComponent<HotColdButton>().OnMenuClick);
+        var odds = Side(OddsButtonName, "ODDS", ButtonStyle.Green, scene.OnOddsButton);
+        return new SideButtons(quickPick, erase, quickPickAll, eraseAll, hotCold, odds);
     }
 
-    private static void BuildToggles(KenoScene scene, SceneObject root)
+    private static (List<Button> Cards, Button? All) BuildToggles(KenoScene scene, SceneObject root, int cardCount)
     {
-        for (var i = 0; i < scene.KenoCards.Count; i++)
+        var toggles = new List<Button>();
+        for (var i = 0; i < cardCount; i++)
         {
             var x = SideX + ((i % 2 == 0 ? -1f : 1f) * 50f);
             var y = -56f - ((i / 2) * 50f);
@@ -198,23 +210,23 @@ public static class KenoLayout
             label.Bold = true;
             var card = i;
             button.OnClick.AddListener(() => scene.OnCardSelect(card));
-            scene.CardButtons.Add(button);
+            toggles.Add(button);
         }
 
         var (all, _) = DisplayParts.MachineButton(root, ControlCardToggleName, "ALL CARDS", ButtonStyle.Yellow, SideX, -158f, SideWidth, 42f, 20f, DisplayParts.DealText);
         all.OnClick.AddListener(scene.OnSwitchSelect);
-        scene.ControlCardButton = all;
+        return (toggles, all);
     }
 
-    private static void BuildBar(KenoScene scene, SceneObject canvas, AssetRegistry assets)
+    private static BarParts BuildBar(SceneObject canvas, AssetRegistry assets)
     {
         const float width = 1264f;
         const float height = 150f;
         var bar = DisplayParts.Child(canvas, TableControlsBuilder.BottomBarName, 0f, -360f + 2f + (height / 2f), width, height);
         var bet = bar.AddComponent<VideoPokerBetControl>();
         var counterY = (height / 2f) - 22f;
-        scene.BetMultiplierLabel = DisplayParts.Counter(DisplayParts.Child(bar, BetLabelName, (-width / 2f) + 110f, counterY, 180f, 44f), KenoScene.BetPrefix + "1", 34f, DisplayParts.CounterYellow, TextAnchor.MiddleLeft);
-        scene.WinLabel = DisplayParts.Counter(DisplayParts.Child(bar, WinLabelName, (-width / 2f) + 360f, counterY, 300f, 44f), string.Empty, 34f, DisplayParts.CounterYellow, TextAnchor.MiddleLeft);
+        var betLabel = DisplayParts.Counter(DisplayParts.Child(bar, BetLabelName, (-width / 2f) + 110f, counterY, 180f, 44f), KenoScene.BetPrefix + "1", 34f, DisplayParts.CounterYellow, TextAnchor.MiddleLeft);
+        var winLabel = DisplayParts.Counter(DisplayParts.Child(bar, WinLabelName, (-width / 2f) + 360f, counterY, 300f, 44f), string.Empty, 34f, DisplayParts.CounterYellow, TextAnchor.MiddleLeft);
 
         var cashObject = DisplayParts.Child(bar, BetReadouts.CashDisplayName, (width / 2f) - 170f, counterY, 300f, 44f);
         var cash = cashObject.AddComponent<VideoPokerCashDisplay>();
@@ -228,7 +240,6 @@ public static class KenoLayout
         sound.Loop = true;
         sound.MixerParameter = GameSoundControl.SoundVolume;
         credits.WinSound = sound;
-        scene.CreditsValue = credits;
 
         float[] widths = [120f, 140f, 170f, 170f, 210f, 250f];
         const float gap = 14f;
@@ -242,19 +253,17 @@ public static class KenoLayout
             return made;
         }
 
-        scene.MenuButton = Slot(0, TableControlsBuilder.MenuButtonName, "MENU", ButtonStyle.Grey, 28f, Color.White).Button;
-        scene.MenuButton.OnClick.AddListener(GameEvents.RaiseVideoPokerMenuEvent);
+        var menu = Slot(0, TableControlsBuilder.MenuButtonName, "MENU", ButtonStyle.Grey, 28f, Color.White).Button;
+        menu.OnClick.AddListener(GameEvents.RaiseVideoPokerMenuEvent);
         var (amount, amountLabel) = Slot(1, TableControlsBuilder.BetAmountButtonName, MoneyFormat.Denomination(BetDenomination.Read()), ButtonStyle.Green, 36f, Color.White);
         amountLabel.GameObject.Name = BetReadouts.BetAmountLabelName;
         amount.OnClick.AddListener(bet.OnChangeBet);
-        scene.BetControlButton = amount;
-        scene.BetAmount = amountLabel;
-        scene.BetOneButton = Slot(2, TableControlsBuilder.BetOneButtonName, "BET ONE", ButtonStyle.Blue, 28f, Color.White).Button;
-        scene.BetOneButton.OnClick.AddListener(bet.OnBet1);
-        scene.BetMaxButton = Slot(3, TableControlsBuilder.BetMaxButtonName, "BET MAX", ButtonStyle.Blue, 28f, Color.White).Button;
-        scene.BetMaxButton.OnClick.AddListener(bar.AddComponent<BetMaxButton>().OnClick);
-        scene.BuyCreditsButton = Slot(4, TableControlsBuilder.BuyCreditsButtonName, "BUY CREDITS", ButtonStyle.Green, 25f, Color.White).Button;
-        scene.BuyCreditsButton.OnClick.AddListener(EngineEvents.RaiseUIOpenPurchaseDialog);
+        var betOne = Slot(2, TableControlsBuilder.BetOneButtonName, "BET ONE", ButtonStyle.Blue, 28f, Color.White).Button;
+        betOne.OnClick.AddListener(bet.OnBet1);
+        var betMax = Slot(3, TableControlsBuilder.BetMaxButtonName, "BET MAX", ButtonStyle.Blue, 28f, Color.White).Button;
+        betMax.OnClick.AddListener(bar.AddComponent<BetMaxButton>().OnClick);
+        var buyCredits = Slot(4, TableControlsBuilder.BuyCreditsButtonName, "BUY CREDITS", ButtonStyle.Green, 25f, Color.White).Button;
+        buyCredits.OnClick.AddListener(EngineEvents.RaiseUIOpenPurchaseDialog);
 
         var (start, caption) = Slot(5, KenoScene.StartButtonName, "START", ButtonStyle.Yellow, 40f, DisplayParts.DealText);
         caption.GameObject.LocalY = 12f;
@@ -262,10 +271,10 @@ public static class KenoLayout
         spin.ButtonText = "START";
         spin.ButtonLabel = caption;
         spin.AutoSpinLabel = DisplayParts.Text(DisplayParts.Child(start.GameObject, "AutoLabel", 0f, -24f, 200f, 22f), SpinButton.HoldForAutoText, 17f, DisplayParts.DealText);
-        scene.StartButton = spin;
+        return new BarParts(menu, amount, amountLabel, betOne, betMax, buyCredits, spin, betLabel, winLabel, credits);
     }
 
-    private static void BuildSounds(KenoScene scene, SceneObject root, AssetRegistry assets)
+    private static (AudioSource Drop, AudioSource Hit) BuildSounds(SceneObject root, AssetRegistry assets)
     {
         var sounds = root.AddChild("Sounds");
         AudioSource Source(string name, string path)
@@ -276,7 +285,10 @@ public static class KenoLayout
             return source;
         }
 
-        scene.DropSound = Source("DropSound", KenoSounds.DropPath);
-        scene.HitSound = Source("HitSound", KenoSounds.HitPath);
+        return (Source("DropSound", KenoSounds.DropPath), Source("HitSound", KenoSounds.HitPath));
     }
+
+    private sealed record SideButtons(Button QuickPick, Button Erase, Button? QuickPickAll, Button? EraseAll, Button HotCold, Button Odds);
+
+    private sealed record BarParts(Button Menu, Button BetAmount, Label BetAmountLabel, Button BetOne, Button BetMax, Button BuyCredits, SpinButton Start, Label BetLabel, Label WinLabel, VideoPokerCreditsDisplay Credits);
 }
