@@ -10,6 +10,7 @@ using RoyalDraw.Game.Core.Audio;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Machines;
 using RoyalDraw.Game.Table;
 
 namespace RoyalDraw.Game.Keno;
@@ -267,16 +268,8 @@ public static class KenoLayout
 
     private static void BuildSounds(KenoScene scene, SceneObject root, AssetRegistry assets)
     {
-        var sounds = root.AddChild("Sounds");
-        AudioSource Source(string name, string path)
-        {
-            var source = sounds.AddChild(name).AddComponent<AudioSource>();
-            source.Clip = assets.Load<AudioClip>(path);
-            source.MixerParameter = GameSoundControl.SoundVolume;
-            return source;
-        }
-
-        scene.DropSound = Source("DropSound", KenoSounds.DropPath);
-        scene.HitSound = Source("HitSound", KenoSounds.HitPath);
+        var sounds = new MachineSounds(root, assets);
+        scene.DropSound = sounds.Add("DropSound", KenoSounds.DropPath);
+        scene.HitSound = sounds.Add("HitSound", KenoSounds.HitPath);
     }
 }
