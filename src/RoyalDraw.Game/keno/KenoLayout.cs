@@ -10,6 +10,7 @@ using RoyalDraw.Game.Core.Audio;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Machines;
 using RoyalDraw.Game.Table;
 
 namespace RoyalDraw.Game.Keno;
@@ -276,16 +277,8 @@ public static class KenoLayout
 
     private static (AudioSource Drop, AudioSource Hit) BuildSounds(SceneObject root, AssetRegistry assets)
     {
-        var sounds = root.AddChild("Sounds");
-        AudioSource Source(string name, string path)
-        {
-            var source = sounds.AddChild(name).AddComponent<AudioSource>();
-            source.Clip = assets.Load<AudioClip>(path);
-            source.MixerParameter = GameSoundControl.SoundVolume;
-            return source;
-        }
-
-        return (Source("DropSound", KenoSounds.DropPath), Source("HitSound", KenoSounds.HitPath));
+        var sounds = new MachineSounds(root, assets);
+        return (sounds.Add("DropSound", KenoSounds.DropPath), sounds.Add("HitSound", KenoSounds.HitPath));
     }
 
     private sealed record SideButtons(Button QuickPick, Button Erase, Button? QuickPickAll, Button? EraseAll, Button HotCold, Button Odds);

@@ -5,7 +5,9 @@ using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Displays;
+using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Keno;
+using RoyalDraw.Game.Machines;
 
 namespace RoyalDraw.Game.SideGames;
 
@@ -33,6 +35,7 @@ public static class SlotMachineScreen
     {
         var root = SideGameLayout.Root(world, name, "Classic Sevens");
         SlotArt.Register(world.Assets);
+        var shell = MachineShell.Add<SlotsMenuState>(root);
         var scene = root.AddComponent<SlotMachineScene>();
         DisplayParts.Child(root, CabinetName, ReelsCentre.X, ReelsCentre.Y, (CellWidth * 3) + 80f, (CellHeight * 3) + 76f).AddComponent<Image>().Sprite = world.Assets.Load<Picture>(SlotArt.Cabinet);
         var reels = DisplayParts.Child(root, ReelsName, ReelsCentre.X, ReelsCentre.Y, (CellWidth * 3) + (2 * CellGap), (CellHeight * 3) + (2 * CellGap));
@@ -55,7 +58,7 @@ public static class SlotMachineScreen
         BuildPayTable(scene, root);
         scene.WinText = SideGameLayout.Line(root, "Win", "Press SPIN or Space", ReelsCentre.X, -228f, 600f, 28f, DisplayParts.CounterYellow);
         scene.BetText = SideGameLayout.Line(root, "Bet", string.Empty, 400f, -228f, 380f, 20f, SideGameLayout.Cream);
-        SideGameLayout.Button(root, MenuButtonName, "MENU", ButtonStyle.Grey, -450f, 180f).OnClick.AddListener(scene.OnMenuButton);
+        SideGameLayout.Button(root, MenuButtonName, "MENU", ButtonStyle.Grey, -450f, 180f).OnClick.AddListener(shell.Menu);
         SideGameLayout.Button(root, BetOneButtonName, "BET ONE", ButtonStyle.Blue, -160f, 220f).OnClick.AddListener(scene.OnBetOne);
         var (button, caption) = DisplayParts.MachineButton(root, SpinButtonName, SpinButton.SpinText.ToUpperInvariant(), ButtonStyle.Yellow, 250f, -300f, 320f, 84f, 40f, DisplayParts.DealText);
         caption.GameObject.LocalY = 10f;
@@ -87,7 +90,7 @@ public static class SlotMachineScreen
             line.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.55f);
             DisplayParts.Child(line, "Core", 0f, 0f, length - 6f, StrokeWidth).AddComponent<Image>().Color = SlotSymbols.LineColours[i];
             line.SetActive(false);
-            scene.LineStrokes.Add(line);
+            scene.AddLineStroke(line);
         }
     }
 

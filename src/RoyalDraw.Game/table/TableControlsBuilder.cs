@@ -19,6 +19,7 @@ namespace RoyalDraw.Game.Table;
 /// Builds the bottom bar of a card table under a parent of the table's layout: the BET and WIN counters on
 /// the left and the CREDIT and CASH readouts on the right above a row of buttons, left to right MENU, the
 /// bet amount, BET ONE, BET MAX, DOUBLE or BUY CREDITS, and DEAL. The bar is centred on the parent's origin.
+/// MENU and the bet amount are left for the machine's shell to wire.
 /// </summary>
 public static class TableControlsBuilder
 {
@@ -95,11 +96,9 @@ public static class TableControlsBuilder
 
         var font = 30f * MathF.Min(1f, buttonHeight / 90f);
         var menu = DisplayParts.MachineButton(root, MenuButtonName, "MENU", ButtonStyle.Grey, slots[0], buttonY, widths[0], buttonHeight, font, Color.White).Button;
-        menu.OnClick.AddListener(GameEvents.RaiseVideoPokerMenuEvent);
 
         var (amount, amountLabel) = DisplayParts.MachineButton(root, BetAmountButtonName, MoneyFormat.Denomination(BetDenomination.Read()), ButtonStyle.Green, slots[1], buttonY, widths[1], buttonHeight, font * 1.3f, Color.White);
         amountLabel.GameObject.Name = BetReadouts.BetAmountLabelName;
-        amount.OnClick.AddListener(bet.OnChangeBet);
 
         var betOne = DisplayParts.MachineButton(root, BetOneButtonName, "BET ONE", ButtonStyle.Blue, slots[2], buttonY, widths[2], buttonHeight, font, Color.White).Button;
         betOne.OnClick.AddListener(bet.OnBet1);

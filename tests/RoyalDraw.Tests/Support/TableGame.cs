@@ -51,6 +51,7 @@ internal sealed class TableGame : IDisposable
         {
             Currency.SetValueSilently("coin", c);
             GameApplication.SaveProfileToPrefs();
+            GameApplication.Wallet()!.Reload();
         }
 
         World.Random = random ?? new GeneralRandom(20260601);
