@@ -8,6 +8,7 @@ using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Core.Audio;
 using RoyalDraw.Game.Core.Events;
+using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Machines;
@@ -61,6 +62,7 @@ public static class KenoLayout
         ArgumentNullException.ThrowIfNull(form);
         Register(world.Assets);
         var root = new SceneObject(form.ScreenName) { Size = new Vector2(Camera.DesignWidth, Camera.DesignHeight) };
+        var shell = MachineShell.Add<VideoPokerMenuState>(root);
         var scene = root.AddComponent<KenoScene>();
 
         var felt = DisplayParts.Child(root, FeltName, 0f, 0f, Camera.DesignWidth, Camera.DesignHeight).AddComponent<Image>();
@@ -87,7 +89,7 @@ public static class KenoLayout
         var canvas = DisplayParts.Child(root, KenoScene.CanvasKenoName, 0f, 0f, Camera.DesignWidth, Camera.DesignHeight);
         var side = BuildSide(scene, canvas, form);
         var toggles = form.HasControlCard ? BuildToggles(scene, root, views.Count) : ([], null);
-        var bar = BuildBar(canvas, world.Assets);
+        var bar = BuildBar(canvas, shell, world.Assets);
         var controls = new KenoControls(canvas, toggles.Cards)
         {
             ControlCardToggle = toggles.All,
@@ -219,7 +221,7 @@ public static class KenoLayout
         return (toggles, all);
     }
 
-    private static BarParts BuildBar(SceneObject canvas, AssetRegistry assets)
+    private static BarParts BuildBar(SceneObject canvas, MachineShell shell, AssetRegistry assets)
     {
         const float width = 1264f;
         const float height = 150f;
@@ -255,10 +257,10 @@ public static class KenoLayout
         }
 
         var menu = Slot(0, TableControlsBuilder.MenuButtonName, "MENU", ButtonStyle.Grey, 28f, Color.White).Button;
-        menu.OnClick.AddListener(GameEvents.RaiseVideoPokerMenuEvent);
+        menu.OnClick.AddListener(shell.Menu);
         var (amount, amountLabel) = Slot(1, TableControlsBuilder.BetAmountButtonName, MoneyFormat.Denomination(BetDenomination.Read()), ButtonStyle.Green, 36f, Color.White);
         amountLabel.GameObject.Name = BetReadouts.BetAmountLabelName;
-        amount.OnClick.AddListener(bet.OnChangeBet);
+        amount.OnClick.AddListener(shell.ChangeBet);
         var betOne = Slot(2, TableControlsBuilder.BetOneButtonName, "BET ONE", ButtonStyle.Blue, 28f, Color.White).Button;
         betOne.OnClick.AddListener(bet.OnBet1);
         var betMax = Slot(3, TableControlsBuilder.BetMaxButtonName, "BET MAX", ButtonStyle.Blue, 28f, Color.White).Button;
@@ -272,6 +274,7 @@ public static class KenoLayout
         spin.ButtonText = "START";
         spin.ButtonLabel = caption;
         spin.AutoSpinLabel = DisplayParts.Text(DisplayParts.Child(start.GameObject, "AutoLabel", 0f, -24f, 200f, 22f), SpinButton.HoldForAutoText, 17f, DisplayParts.DealText);
+        shell.UseBar(null, amountLabel);
         return new BarParts(menu, amount, amountLabel, betOne, betMax, buyCredits, spin, betLabel, winLabel, credits);
     }
 

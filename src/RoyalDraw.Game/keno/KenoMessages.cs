@@ -3,7 +3,7 @@ using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Keno;
 
-/// <summary>What the keno screen tells the player when a mark or a press cannot be taken, and the offer of more coins.</summary>
+/// <summary>What the keno screen tells the player when a mark or a press cannot be taken.</summary>
 public static class KenoMessages
 {
     public const string MaxPicksTitle = "Max Picks Reached";
@@ -16,8 +16,6 @@ public static class KenoMessages
 
     public const string BetText = "You must bet at least 1 credit";
 
-    public const string OutOfCoinsDialogPath = "OutOfCoinsDialog";
-
     /// <summary>Opens the message dialog with <paramref name="title"/> and <paramref name="text"/>; without one the log says it.</summary>
     public static void Show(string title, string text)
     {
@@ -29,18 +27,5 @@ public static class KenoMessages
         }
 
         dialog.Show(title, text);
-    }
-
-    public static void OpenOutOfCoinsDialog()
-    {
-        var manager = DialogManager.Instance;
-        var layout = manager?.GetDialogLayout(OutOfCoinsDialogPath);
-        if (manager == null || layout == null)
-        {
-            Log.Warning("There is no out-of-coins dialog to offer more coins.");
-            return;
-        }
-
-        manager.OpenDialog(layout);
     }
 }

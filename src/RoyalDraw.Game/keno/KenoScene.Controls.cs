@@ -1,9 +1,5 @@
 using RoyalDraw.Game.Core.App;
-using RoyalDraw.Game.Core.Config;
-using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Displays;
-using RoyalDraw.Game.Lobby;
-using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Keno;
 
@@ -142,21 +138,8 @@ public partial class KenoScene
         RefreshOdds();
     }
 
-    public void OnChangeBetButton()
-    {
-        if (!UiEnabled)
-        {
-            return;
-        }
-
-        var dialog = DialogManager.Instance?.OpenCustomDialog<PokerBetSelectDialog>();
-        if (dialog != null)
-        {
-            dialog.CloseDelegate = OnChangeBetClosed;
-        }
-    }
-
-    public void OnChangeBetClosed()
+    /// <summary>The shell's bet dialog chose a denomination: the next charge and the odds follow it.</summary>
+    private void OnBetChanged()
     {
         if (Game == null)
         {
@@ -164,24 +147,8 @@ public partial class KenoScene
         }
 
         Game.Denomination = BetDenomination.Read();
-        Controls.ShowDenomination(Game.Denomination);
         Controls.Credits?.SetAmount(GameApplication.CurrencyInventory()?.GetCount("coin") ?? 0);
         RefreshOdds();
-    }
-
-    public void OnMenuButton()
-    {
-        if (!UiEnabled && !AutoSpinActive)
-        {
-            return;
-        }
-
-        StopAutoSpin();
-        var manager = World.FindIncludingInactive(GameGlobals.GameManagerName);
-        if (manager?.GetComponent<GameStateManager>() is { } states && manager.GetComponent<VideoPokerMenuState>() is { } menu)
-        {
-            states.PushGameState(menu);
-        }
     }
 
     private void RefreshOdds()

@@ -68,7 +68,7 @@ public partial class KenoScene
                 KenoMessages.Show(KenoMessages.PickTitle, KenoMessages.BetText);
                 return;
             case KenoDealOutcome.OutOfCoins:
-                KenoMessages.OpenOutOfCoinsDialog();
+                Shell?.OutOfCoins();
                 return;
         }
 

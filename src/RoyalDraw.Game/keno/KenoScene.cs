@@ -5,6 +5,7 @@ using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Displays;
+using RoyalDraw.Game.Machines;
 
 namespace RoyalDraw.Game.Keno;
 
@@ -64,6 +65,9 @@ public partial class KenoScene : GameScreen
 
     private KenoScreenParts Parts => _parts ?? throw new InvalidOperationException("The keno screen has not been given its parts by its layout.");
 
+    /// <summary>The frame the screen sits in: MENU, the bet amount, the credit readout and the out-of-coins dialog.</summary>
+    private MachineShell? Shell => GetComponent<MachineShell>();
+
     private KenoMarking Marking => _marking ?? throw new InvalidOperationException("The keno screen has not been given its parts by its layout.");
 
     /// <summary>The layout hands the screen what it built, once.</summary>
@@ -76,6 +80,14 @@ public partial class KenoScene : GameScreen
         }
 
         _parts = parts;
+        if (Shell is { } shell)
+        {
+            // MENU leaves unless a draw is on screen; automatic play may be left, and stops.
+            shell.CanLeave = () => UiEnabled || AutoSpinActive;
+            shell.Leaving += StopAutoSpin;
+            shell.BetChanged += OnBetChanged;
+        }
+
         _marking = new KenoMarking(parts.Cards, parts.Controls);
         _keys = new KenoKeys(parts.Controls);
     }
@@ -97,8 +109,6 @@ public partial class KenoScene : GameScreen
         GameEvents.QuikPickEventHandler += OnQuikPickButton;
         GameEvents.EraseEventHandler += OnEraseButton;
         GameEvents.HotColdMenuEventHandler += OnHotColdMenuButton;
-        GameEvents.VideoPokerChangeBetHandler += OnChangeBetButton;
-        GameEvents.VideoPokerMenuEventHandler += OnMenuButton;
         EngineEvents.ResourceChanged += OnResourceChanged;
         _subscribed = true;
     }
@@ -118,8 +128,6 @@ public partial class KenoScene : GameScreen
         GameEvents.QuikPickEventHandler -= OnQuikPickButton;
         GameEvents.EraseEventHandler -= OnEraseButton;
         GameEvents.HotColdMenuEventHandler -= OnHotColdMenuButton;
-        GameEvents.VideoPokerChangeBetHandler -= OnChangeBetButton;
-        GameEvents.VideoPokerMenuEventHandler -= OnMenuButton;
         EngineEvents.ResourceChanged -= OnResourceChanged;
         _subscribed = false;
     }

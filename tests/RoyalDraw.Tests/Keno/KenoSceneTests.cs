@@ -326,6 +326,42 @@ public sealed class KenoSceneTests
     }
 
     [Fact]
+    public void Menu_is_off_while_the_balls_fall_and_afterwards_leaves_for_the_video_poker_lobby()
+    {
+        using var game = new KenoScreenGame(KenoForm.SingleCard, coins: 100_000);
+        game.Host.PressAndRelease(Key.Q);
+        game.TapStart();
+
+        game.Host.Tap(RoyalDraw.Game.Table.TableControlsBuilder.MenuButtonName);
+        game.Host.RunFrames(10);
+        Assert.True(game.Scene.GameObject.ActiveInHierarchy, "MENU left in the middle of a draw.");
+
+        game.Settle();
+        game.Host.Tap(RoyalDraw.Game.Table.TableControlsBuilder.MenuButtonName);
+        Assert.True(game.Host.RunUntil(() => game.World.FindIncludingInactive(RoyalDraw.Game.Core.App.MainSceneLayout.VideoPokerLobby) is { ActiveInHierarchy: true } && !game.Scene.GameObject.ActiveInHierarchy, 300), "MENU did not reach the video-poker lobby.");
+    }
+
+    [Fact]
+    public void Menu_during_automatic_play_stops_it_and_leaves()
+    {
+        using var game = new KenoScreenGame(KenoForm.SingleCard, coins: 100_000);
+        game.Host.PressAndRelease(Key.Q);
+        game.HoldStart(1.6f);
+        Assert.Equal("Auto Active", game.AutoLabel);
+
+        // Between two draws of automatic play MENU takes a press again.
+        var menu = game.Object(RoyalDraw.Game.Table.TableControlsBuilder.MenuButtonName)!.GetComponent<RoyalDraw.Engine.Widgets.Button>()!;
+        Assert.True(game.Host.RunUntil(() => menu.Interactable, 900), "MENU never came back during automatic play.");
+        game.Host.Tap(RoyalDraw.Game.Table.TableControlsBuilder.MenuButtonName);
+
+        Assert.Equal("Hold For Auto", game.AutoLabel);
+        Assert.True(game.Host.RunUntil(() => !game.Scene.GameObject.ActiveInHierarchy, 300), "MENU did not leave keno.");
+        var xp = game.Currency.GetCount("xp");
+        game.Host.RunFor(5f);
+        Assert.Equal(xp, game.Currency.GetCount("xp"));
+    }
+
+    [Fact]
     public void A_new_denomination_from_the_bet_dialog_shows_on_the_bet_amount_and_sets_the_next_charge()
     {
         using var game = new KenoScreenGame(KenoForm.SingleCard, denomination: 5, coins: 10_000);
