@@ -274,7 +274,7 @@ public static class KenoLayout
         spin.ButtonText = "START";
         spin.ButtonLabel = caption;
         spin.AutoSpinLabel = DisplayParts.Text(DisplayParts.Child(start.GameObject, "AutoLabel", 0f, -24f, 200f, 22f), SpinButton.HoldForAutoText, 17f, DisplayParts.DealText);
-        shell.UseBar(null, amountLabel);
+        shell.UseBar(credits, amountLabel);
         return new BarParts(menu, amount, amountLabel, betOne, betMax, buyCredits, spin, betLabel, winLabel, credits);
     }
 

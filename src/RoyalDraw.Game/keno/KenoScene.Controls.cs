@@ -147,7 +147,6 @@ public partial class KenoScene
         }
 
         Game.Denomination = BetDenomination.Read();
-        Controls.Credits?.SetAmount(GameApplication.CurrencyInventory()?.GetCount("coin") ?? 0);
         RefreshOdds();
     }
 

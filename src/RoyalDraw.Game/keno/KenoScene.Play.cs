@@ -58,7 +58,6 @@ public partial class KenoScene
 
         HotColdPopup.GameObject.SetActive(false);
         OddsPanel.GameObject.SetActive(false);
-        var coinsBefore = Coins();
         switch (Game.Deal())
         {
             case KenoDealOutcome.NoMarks:
@@ -72,8 +71,7 @@ public partial class KenoScene
                 return;
         }
 
-        // The pay is already credited; the readout shows the charge now and counts the pay up at the pay step.
-        Controls.Credits?.SetAmount(coinsBefore - Game.Cost);
+        // The charge shows at once; the pay, already credited and saved, is held back until the pay step.
         PlayKeno(Game.LastDraw!);
     }
 
@@ -193,7 +191,6 @@ public partial class KenoScene
         }
     }
 
-    private void CountCredits() => Controls.Credits?.SetDisplayAmount(Coins());
-
-    private static long Coins() => GameApplication.CurrencyInventory()?.GetCount("coin") ?? 0;
+    // The credit readout follows the wallet's shown balance: showing the settled pay counts it up.
+    private void CountCredits() => _wallet?.Show();
 }

@@ -30,6 +30,7 @@ public partial class KenoScene : GameScreen
     private KenoScreenParts? _parts;
     private KenoMarking? _marking;
     private KenoKeys? _keys;
+    private Economy.Wallet? _wallet;
     private bool _subscribed;
 
     /// <summary>The form played; set with the screen's parts.</summary>
@@ -109,12 +110,13 @@ public partial class KenoScene : GameScreen
         GameEvents.QuikPickEventHandler += OnQuikPickButton;
         GameEvents.EraseEventHandler += OnEraseButton;
         GameEvents.HotColdMenuEventHandler += OnHotColdMenuButton;
-        EngineEvents.ResourceChanged += OnResourceChanged;
         _subscribed = true;
     }
 
     protected override void OnDisable()
     {
+        // Left before the pay step: the readouts elsewhere show the settled balance.
+        GameApplication.Wallet()?.Show();
         if (!_subscribed)
         {
             return;
@@ -128,7 +130,9 @@ public partial class KenoScene : GameScreen
         GameEvents.QuikPickEventHandler -= OnQuikPickButton;
         GameEvents.EraseEventHandler -= OnEraseButton;
         GameEvents.HotColdMenuEventHandler -= OnHotColdMenuButton;
-        EngineEvents.ResourceChanged -= OnResourceChanged;
+
+        // Left before the pay step: the readouts elsewhere show the settled balance.
+        _wallet?.Show();
         _subscribed = false;
     }
 
@@ -137,16 +141,16 @@ public partial class KenoScene : GameScreen
     /// <summary>Runs once when the screen starts: the round, the readouts, the history and the first card.</summary>
     public void InitGame()
     {
-        var currency = GameApplication.CurrencyInventory() ?? new Economy.Inventory(GameApplication.CurrencyInventoryName);
+        var wallet = GameApplication.Wallet() ?? new Economy.Wallet(new Economy.Inventory(GameApplication.CurrencyInventoryName), () => false);
+        _wallet = wallet;
         var store = Preferences.Store;
-        Game = new KenoGame(Form, currency, () => GameApplication.SaveProfileToPrefs(), RNGManager.For(World), SystemRandom.FromTicks(World.Clock.UtcTicks), store, KenoHitHistory.Load(store))
+        Game = new KenoGame(Form, wallet, RNGManager.For(World), SystemRandom.FromTicks(World.Clock.UtcTicks), store, KenoHitHistory.Load(store))
         {
             Denomination = BetDenomination.Read(),
         };
         Cards.Attach(Game.Cards);
         Controls.ShowDenomination(Game.Denomination);
         Controls.ShowWin(string.Empty);
-        Controls.Credits?.SetAmount(currency.GetCount("coin"));
         UpdateHotColdList();
         OnCardSelect(0);
         Marking.ShowBet();
@@ -171,14 +175,5 @@ public partial class KenoScene : GameScreen
         Game.History.HotAndCold(_hot, _cold);
         HotColdPopup.SetColdWithList(_cold);
         HotColdPopup.SetHotWithList(_hot);
-    }
-
-    private void OnResourceChanged(string inventory, string item, long amount, long delta)
-    {
-        // During a draw the readout waits for the pay step; otherwise it follows the balance (a purchase).
-        if (UiEnabled && item == "coin" && inventory == GameApplication.CurrencyInventoryName)
-        {
-            Controls.Credits?.SetAmount(amount);
-        }
     }
 }

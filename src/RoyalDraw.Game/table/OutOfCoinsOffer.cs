@@ -54,7 +54,7 @@ public sealed class OutOfCoinsOffer : Component
         var denomination = VideoPokerScene.Denomination;
         var credits = scene.Credits;
         var hands = scene.ScreenHandCount;
-        var coins = GameApplication.CurrencyInventory()?.GetCount("coin") ?? 0;
+        var coins = GameApplication.Wallet()?.Balance.Value ?? 0;
         var lower = LowerBet.Find(coins, denomination, credits, hands, PokerBetSelectDialogLayout.Denominations, HandCountSetting.HandCounts);
         dialog.Show((long)credits * hands, MoneyFormat.Credits(coins, denomination), lower, choice => Apply(scene, choice));
     }

@@ -3,6 +3,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Tweening;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Displays;

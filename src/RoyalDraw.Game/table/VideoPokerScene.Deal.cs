@@ -81,8 +81,6 @@ public partial class VideoPokerScene
         }
     }
 
-    private static Inventory? Currency() => GameApplication.CurrencyInventory();
-
     /// <summary>The round charges the bet for every hand, adds the experience point and saves, then deals.</summary>
     private bool ChargeForDeal()
     {

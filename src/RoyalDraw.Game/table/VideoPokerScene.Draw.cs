@@ -21,13 +21,6 @@ public partial class VideoPokerScene
     /// <summary>Coins per credit of the hand last charged: a win is counted in these credits even after the bet changed.</summary>
     public long HandDenomination => Round is { HandDenomination: > 0 } round ? round.HandDenomination : Denomination;
 
-    /// <summary>
-    /// The balance readouts count to the balance the round has already settled and saved: the coins of
-    /// <paramref name="delta"/> are shown as won now, at the result.
-    /// </summary>
-    internal static void AnnounceCoins(long balance, long delta) =>
-        EngineEvents.RaiseResourceChanged(GameApplication.CurrencyInventoryName, VideoPokerRound<Card>.CoinItem, balance, delta);
-
     /// <summary>The draw: the round replaces the cards not held on every hand and pays; then the new cards turn, the extra hands' first.</summary>
     private void Draw()
     {
@@ -89,7 +82,6 @@ public partial class VideoPokerScene
         PaytableView?.ClearWin();
 
         var game = VideoPokerGame!;
-        var balance = Currency()?.GetCount(VideoPokerRound<Card>.CoinItem) ?? 0;
         var main = draw.Main;
         if (main.Wins)
         {
@@ -97,7 +89,6 @@ public partial class VideoPokerScene
             PaytableView?.HighlightWin(main.Type);
             PulseWinningCards(game);
             Log.Info("total won " + main.Won);
-            AnnounceCoins(balance - draw.ExtraWon, main.Won);
         }
         else
         {
@@ -114,9 +105,10 @@ public partial class VideoPokerScene
                     PaytableView?.HighlightWin(draw.ExtraHands[i].Type);
                 }
             }
-
-            AnnounceCoins(balance, draw.ExtraWon);
         }
+
+        // The round credited the win when it drew; the readouts count up to it now.
+        GameApplication.Wallet()?.Show();
 
         if (draw.TotalWon > 0)
         {

@@ -5,6 +5,7 @@ using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Tweening;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Scenes;
@@ -176,6 +177,9 @@ public partial class VideoPokerScene : GameScreen
         EngineEvents.UIOpenPaytableDialog -= OnPaytableTapped;
         World.Input.KeyPressed -= OnKeyPressed;
         UnloadVideoPokerGame();
+
+        // Left before the animation reached the result: the readouts elsewhere show the settled balance.
+        GameApplication.Wallet()?.Show();
     }
 
     protected override void Start()

@@ -188,10 +188,8 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
             color = VideoPokerGame.NoWinColor;
         }
 
-        if (pick.Outcome >= 0 && GameApplication.CurrencyInventory() is { } currency)
-        {
-            VideoPokerScene.AnnounceCoins(currency.GetCount(VideoPokerRound<Card>.CoinItem), pick.Credited);
-        }
+        // The pick was credited when it was made; the readouts count up to it now.
+        GameApplication.Wallet()?.Show();
 
         table.ShowWinTitle(title, color);
         if (table.CurrentWinLabel is { } winLabel)
