@@ -30,7 +30,7 @@ internal sealed class KenoShotScene : Component
     protected override void Update()
     {
         var scene = World.FindComponent<KenoScene>();
-        if (scene is not { Game: not null, UiEnabled: true, CurrentTimeline: null })
+        if (scene is not { Game: not null, UiEnabled: true, IsShowingDraw: false })
         {
             return;
         }

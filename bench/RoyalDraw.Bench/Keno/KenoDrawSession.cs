@@ -32,14 +32,14 @@ internal static class KenoDrawSession
     /// <summary>Starts a draw and lets its first ball begin to fall, so the frames measured are mid-draw.</summary>
     public static void StartDraw(KenoScene scene, Action<int> runFrames)
     {
-        while (scene.CurrentTimeline != null || !scene.UiEnabled)
+        while (scene.IsShowingDraw || !scene.UiEnabled)
         {
             runFrames(1);
         }
 
         scene.DoDeal();
         runFrames(2);
-        if (scene.CurrentTimeline == null)
+        if (!scene.IsShowingDraw)
         {
             throw new InvalidOperationException("The draw did not start.");
         }

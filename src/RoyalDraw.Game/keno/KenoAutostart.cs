@@ -52,7 +52,7 @@ public sealed class KenoAutostart : Component
         }
 
         var scene = World.FindComponent<KenoScene>();
-        if (Presses <= 0 || scene is not { Game: { BonusSpinsActive: false } game, UiEnabled: true, CurrentTimeline: null })
+        if (Presses <= 0 || scene is not { Game: { BonusSpinsActive: false } game, UiEnabled: true, IsShowingDraw: false })
         {
             _pause = PressPause;
             return;
@@ -66,7 +66,7 @@ public sealed class KenoAutostart : Component
 
         if (!game.AnyPlayable)
         {
-            if (scene.SelectedCard == KenoScene.ControlCardIndex)
+            if (scene.Cards.OnControlCard)
             {
                 scene.OnCardSelect(0);
             }

@@ -11,6 +11,24 @@ public class KenoBonusSpinView : Component
 
     public Label? SpinsLeftText { get; set; }
 
+    /// <summary>A draw started the free spins: the panel shows, with nothing won yet.</summary>
+    public void Open(int spinsLeft)
+    {
+        SetTotalWon(0);
+        SetSpinsLeft(spinsLeft);
+        GameObject.SetActive(true);
+    }
+
+    /// <summary>A free spin's result: the bonus so far and the spins left.</summary>
+    public void ShowSpin(KenoDraw spin)
+    {
+        ArgumentNullException.ThrowIfNull(spin);
+        SetTotalWon(spin.BonusTotal);
+        SetSpinsLeft(spin.BonusSpinsLeft);
+    }
+
+    public void Close() => GameObject.SetActive(false);
+
     public void SetTotalWon(int total)
     {
         if (TotalWonText != null)

@@ -8,8 +8,10 @@ using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Core.Audio;
 using RoyalDraw.Game.Core.Events;
+using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Machines;
 using RoyalDraw.Game.Table;
 using RoyalDraw.Game.UI;
 
@@ -61,21 +63,22 @@ public static class KenoLayout
         ArgumentNullException.ThrowIfNull(form);
         Register(world.Assets);
         var root = new SceneObject(form.ScreenName) { Size = new Vector2(Camera.DesignWidth, Camera.DesignHeight) };
+        var shell = MachineShell.Add<VideoPokerMenuState>(root);
         var scene = root.AddComponent<KenoScene>();
-        scene.Form = form;
 
         var felt = Controls.Child(root, FeltName, new Frame(0f, 0f, Camera.DesignWidth, Camera.DesignHeight)).AddComponent<Image>();
         felt.Sprite = world.Assets.Load<Picture>(KenoArt.Felt);
 
         // The balls fall from above the screen behind the title and the tabs.
-        BuildBalls(scene, root);
+        var (stack, balls) = BuildBalls(root);
         BuildTitle(root, form);
 
-        var cards = Controls.Child(root, "Cards", new Frame(0f, 0f, Camera.DesignWidth, Camera.DesignHeight));
+        var cardsObject = Controls.Child(root, "Cards", new Frame(0f, 0f, Camera.DesignWidth, Camera.DesignHeight));
+        var views = new List<KenoPaytableView>();
         for (var i = 0; i < form.CardCount; i++)
         {
-            var view = KenoBoardLayout.BuildCard(cards, KenoForm.CardName(i), form.HasControlCard ? CardColours[i] : SingleCardColour, form.FourTimesBonusEnabled);
-            scene.KenoCards.Add(view);
+            var view = KenoBoardLayout.BuildCard(cardsObject, KenoForm.CardName(i), form.HasControlCard ? CardColours[i] : SingleCardColour, form.FourTimesBonusEnabled);
+            views.Add(view);
             foreach (var number in view.KenoNumberButtons)
             {
                 var n = number.Number;
@@ -83,29 +86,36 @@ public static class KenoLayout
             }
         }
 
-        if (form.HasControlCard)
-        {
-            scene.ControlCard = KenoBoardLayout.BuildControlCard(cards, scene.KenoCards, CardColours);
-        }
-
+        var cards = new KenoCardViews(views, form.HasControlCard ? KenoBoardLayout.BuildControlCard(cardsObject, views, CardColours) : null);
         var canvas = Controls.Child(root, KenoScene.CanvasKenoName, new Frame(0f, 0f, Camera.DesignWidth, Camera.DesignHeight));
-        scene.CanvasKeno = canvas;
-        BuildSide(scene, canvas, form);
-        if (form.HasControlCard)
+        var side = BuildSide(scene, canvas, form);
+        var toggles = form.HasControlCard ? BuildToggles(scene, root, views.Count) : ([], null);
+        var bar = BuildBar(canvas, shell, world.Assets);
+        var controls = new KenoControls(canvas, toggles.Cards)
         {
-            BuildToggles(scene, root);
-        }
-
-        BuildBar(scene, canvas, world.Assets);
-        scene.HotColdPopup = KenoPanelsLayout.BuildHotCold(root);
-        scene.HotColdPopupObject = scene.HotColdPopup.GameObject;
-        scene.OddsPanel = KenoPanelsLayout.BuildOdds(root);
-        if (form.BonusSpinsEnabled)
-        {
-            scene.BonusSpinStatus = KenoPanelsLayout.BuildBonus(root, SideX, -80f);
-        }
-
-        BuildSounds(scene, root, world.Assets);
+            ControlCardToggle = toggles.All,
+            QuickPick = side.QuickPick,
+            Erase = side.Erase,
+            QuickPickAll = side.QuickPickAll,
+            EraseAll = side.EraseAll,
+            HotCold = side.HotCold,
+            Odds = side.Odds,
+            Start = bar.Start,
+            Menu = bar.Menu,
+            BetAmount = bar.BetAmount,
+            BetAmountLabel = bar.BetAmountLabel,
+            BetOne = bar.BetOne,
+            BetMax = bar.BetMax,
+            BuyCredits = bar.BuyCredits,
+            BetLabel = bar.BetLabel,
+            WinLabel = bar.WinLabel,
+            Credits = bar.Credits,
+        };
+        var hotCold = KenoPanelsLayout.BuildHotCold(root);
+        var odds = KenoPanelsLayout.BuildOdds(root);
+        var bonus = form.BonusSpinsEnabled ? KenoPanelsLayout.BuildBonus(root, SideX, -80f) : null;
+        var (drop, hit) = BuildSounds(root, world.Assets);
+        scene.Attach(new KenoScreenParts(form, cards, new KenoBallDraw(root, stack, balls, drop, hit), controls, hotCold, odds, bonus));
         return root;
     }
 
@@ -124,7 +134,7 @@ public static class KenoLayout
         foreach (var (game, caption) in FormTabs)
         {
             var current = game == form.GameName;
-            var (button, label) = Controls.Button(root, FormTabPrefix + game, new Frame(x, 326f, 96f, 40f), caption, style: current ? ButtonStyle.Yellow : ButtonStyle.Grey, fontSize: 18f, face: ButtonFace.Sliced);
+            var (button, label) = Controls.Button(root, FormTabPrefix + game, new Frame(x, 326f, 96f, 40f), caption, style: current ? ButtonStyle.Yellow : ButtonStyle.Grey, fontSize: 18f, textColor: current ? Palette.TitleText : Color.White, face: ButtonFace.Sliced);
             label.Bold = true;
             var name = game;
             button.OnClick.AddListener(() => KenoButton.PlayKeno(name));
@@ -141,12 +151,12 @@ public static class KenoLayout
         Controls.Counter(root, "Title", new Frame(540f, 326f, 170f, 48f), text, fontSize: 42f, color: Color.White, align: TextAnchor.MiddleCenter).Bold = true;
     }
 
-    private static void BuildBalls(KenoScene scene, SceneObject root)
+    private static (SceneObject Stack, List<SceneObject> Balls) BuildBalls(SceneObject root)
     {
         var stack = Controls.Child(root, BallStackName, new Frame(BallStack.X, BallStack.Y, 0f, 0f));
-        scene.BottomPaytable = stack;
         var chute = Controls.Box(root, "Chute", new Frame(BallStack.X, BallStack.Y, (2 * BallSize) + 16f, (10 * BallSize) + 16f), new Color(0f, 0f, 0f, 0.3f));
         chute.GameObject.SetSiblingIndex(stack.SiblingIndex);
+        var balls = new List<SceneObject>();
         var h = (int)BallSize;
         for (var k = 1; k <= Keno.BallCount; k++)
         {
@@ -155,14 +165,16 @@ public static class KenoLayout
             var ball = Controls.Child(root, BallPrefix + k.ToString(CultureInfo.InvariantCulture), new Frame(x, BallStack.Y + landed + Camera.DesignHeight, BallSize, BallSize));
             var image = ball.AddComponent<Image>();
             image.Sprite = (root.World ?? World.Current)?.Assets.Load<Picture>(KenoArt.Ball);
-            image.Color = KenoScene.BallColor;
+            image.Color = KenoBallDraw.BallColor;
             Controls.Text(ball, "Label", new Frame(0f, 0f, 30f, 24f), string.Empty, fontSize: 21f, color: Color.FromBytes(20, 20, 40));
             ball.SetActive(false);
-            scene.KenoBalls.Add(ball);
+            balls.Add(ball);
         }
+
+        return (stack, balls);
     }
 
-    private static void BuildSide(KenoScene scene, SceneObject canvas, KenoForm form)
+    private static SideButtons BuildSide(KenoScene scene, SceneObject canvas, KenoForm form)
     {
         // Six buttons on the four-card screen leave room for the card toggles under them.
         var y = 262f;
@@ -176,46 +188,49 @@ public static class KenoLayout
             return button;
         }
 
-        scene.QuikPickButton = Side(QuikPickButtonName, "QUICK PICK", ButtonStyle.Blue, canvas.AddComponent<QuikPickButton>().OnClick);
-        scene.EraseButton = Side(EraseButtonName, "ERASE", ButtonStyle.Blue, canvas.AddComponent<EraseButton>().OnClick);
+        var quickPick = Side(QuikPickButtonName, "QUICK PICK", ButtonStyle.Blue, canvas.AddComponent<QuikPickButton>().OnClick);
+        var erase = Side(EraseButtonName, "ERASE", ButtonStyle.Blue, canvas.AddComponent<EraseButton>().OnClick);
+        Button? quickPickAll = null, eraseAll = null;
         if (form.HasControlCard)
         {
-            scene.QuikPickAllButton = Side(QuikPickAllButtonName, "QUICK PICK ALL", ButtonStyle.Blue, scene.OnQuikPickAll);
-            scene.EraseAllButton = Side(EraseAllButtonName, "ERASE ALL", ButtonStyle.Blue, scene.OnEraseAll);
+            quickPickAll = Side(QuikPickAllButtonName, "QUICK PICK ALL", ButtonStyle.Blue, scene.OnQuikPickAll);
+            eraseAll = Side(EraseAllButtonName, "ERASE ALL", ButtonStyle.Blue, scene.OnEraseAll);
         }
 
-        scene.HotColdButton = Side(HotColdButtonName, "HOT / COLD", ButtonStyle.Red, canvas.AddComponent<HotColdButton>().OnMenuClick);
-        scene.OddsButton = Side(OddsButtonName, "ODDS", ButtonStyle.Green, scene.OnOddsButton);
+        var hotCold = Side(HotColdButtonName, "HOT / COLD", ButtonStyle.Red, canvas.AddComponent<HotColdButton>().OnMenuClick);
+        var odds = Side(OddsButtonName, "ODDS", ButtonStyle.Green, scene.OnOddsButton);
+        return new SideButtons(quickPick, erase, quickPickAll, eraseAll, hotCold, odds);
     }
 
-    private static void BuildToggles(KenoScene scene, SceneObject root)
+    private static (List<Button> Cards, Button? All) BuildToggles(KenoScene scene, SceneObject root, int cardCount)
     {
-        for (var i = 0; i < scene.KenoCards.Count; i++)
+        var toggles = new List<Button>();
+        for (var i = 0; i < cardCount; i++)
         {
             var x = SideX + ((i % 2 == 0 ? -1f : 1f) * 50f);
             var y = -56f - ((i / 2) * 50f);
-            var (button, label) = Controls.Button(root, CardTogglePrefix + (i + 1).ToString(CultureInfo.InvariantCulture), new Frame(x, y, 96f, 44f), "CARD " + (i + 1).ToString(CultureInfo.InvariantCulture), style: ButtonStyle.Grey, fontSize: 18f, face: ButtonFace.Sliced);
+            var (button, label) = Controls.Button(root, CardTogglePrefix + (i + 1).ToString(CultureInfo.InvariantCulture), new Frame(x, y, 96f, 44f), "CARD " + (i + 1).ToString(CultureInfo.InvariantCulture), style: ButtonStyle.Grey, fontSize: 18f, textColor: Color.White, face: ButtonFace.Sliced);
             button.GetComponent<Image>()!.Color = CardColours[i];
             label.Bold = true;
             var card = i;
             button.OnClick.AddListener(() => scene.OnCardSelect(card));
-            scene.CardButtons.Add(button);
+            toggles.Add(button);
         }
 
-        var (all, _) = Controls.Button(root, ControlCardToggleName, new Frame(SideX, -158f, SideWidth, 42f), "ALL CARDS", style: ButtonStyle.Yellow, fontSize: 20f, face: ButtonFace.Sliced);
+        var (all, _) = Controls.Button(root, ControlCardToggleName, new Frame(SideX, -158f, SideWidth, 42f), "ALL CARDS", style: ButtonStyle.Yellow, fontSize: 20f, textColor: Palette.TitleText, face: ButtonFace.Sliced);
         all.OnClick.AddListener(scene.OnSwitchSelect);
-        scene.ControlCardButton = all;
+        return (toggles, all);
     }
 
-    private static void BuildBar(KenoScene scene, SceneObject canvas, AssetRegistry assets)
+    private static BarParts BuildBar(SceneObject canvas, MachineShell shell, AssetRegistry assets)
     {
         const float width = 1264f;
         const float height = 150f;
         var bar = Controls.Child(canvas, TableControlsBuilder.BottomBarName, new Frame(0f, -360f + 2f + (height / 2f), width, height));
         var bet = bar.AddComponent<VideoPokerBetControl>();
         var counterY = (height / 2f) - 22f;
-        scene.BetMultiplierLabel = Controls.Counter(bar, BetLabelName, new Frame((-width / 2f) + 110f, counterY, 180f, 44f), KenoScene.BetPrefix + "1", fontSize: 34f, color: Palette.CounterYellow, align: TextAnchor.MiddleLeft);
-        scene.WinLabel = Controls.Counter(bar, WinLabelName, new Frame((-width / 2f) + 360f, counterY, 300f, 44f), string.Empty, fontSize: 34f, color: Palette.CounterYellow, align: TextAnchor.MiddleLeft);
+        var betLabel = Controls.Counter(bar, BetLabelName, new Frame((-width / 2f) + 110f, counterY, 180f, 44f), KenoScene.BetPrefix + "1", fontSize: 34f, color: Palette.CounterYellow, align: TextAnchor.MiddleLeft);
+        var winLabel = Controls.Counter(bar, WinLabelName, new Frame((-width / 2f) + 360f, counterY, 300f, 44f), string.Empty, fontSize: 34f, color: Palette.CounterYellow, align: TextAnchor.MiddleLeft);
 
         var cashObject = Controls.Child(bar, BetReadouts.CashDisplayName, new Frame((width / 2f) - 170f, counterY, 300f, 44f));
         var cash = cashObject.AddComponent<VideoPokerCashDisplay>();
@@ -229,7 +244,6 @@ public static class KenoLayout
         sound.Loop = true;
         sound.MixerParameter = GameSoundControl.SoundVolume;
         credits.WinSound = sound;
-        scene.CreditsValue = credits;
 
         float[] widths = [120f, 140f, 170f, 170f, 210f, 250f];
         const float gap = 14f;
@@ -243,19 +257,17 @@ public static class KenoLayout
             return (made.Button, made.Caption);
         }
 
-        scene.MenuButton = Slot(0, TableControlsBuilder.MenuButtonName, "MENU", ButtonStyle.Grey, 28f, Color.White).Button;
-        scene.MenuButton.OnClick.AddListener(GameEvents.RaiseVideoPokerMenuEvent);
+        var menu = Slot(0, TableControlsBuilder.MenuButtonName, "MENU", ButtonStyle.Grey, 28f, Color.White).Button;
+        menu.OnClick.AddListener(shell.Menu);
         var (amount, amountLabel) = Slot(1, TableControlsBuilder.BetAmountButtonName, MoneyFormat.Denomination(BetDenomination.Read()), ButtonStyle.Green, 36f, Color.White);
         amountLabel.GameObject.Name = BetReadouts.BetAmountLabelName;
-        amount.OnClick.AddListener(bet.OnChangeBet);
-        scene.BetControlButton = amount;
-        scene.BetAmount = amountLabel;
-        scene.BetOneButton = Slot(2, TableControlsBuilder.BetOneButtonName, "BET ONE", ButtonStyle.Blue, 28f, Color.White).Button;
-        scene.BetOneButton.OnClick.AddListener(bet.OnBet1);
-        scene.BetMaxButton = Slot(3, TableControlsBuilder.BetMaxButtonName, "BET MAX", ButtonStyle.Blue, 28f, Color.White).Button;
-        scene.BetMaxButton.OnClick.AddListener(bar.AddComponent<BetMaxButton>().OnClick);
-        scene.BuyCreditsButton = Slot(4, TableControlsBuilder.BuyCreditsButtonName, "BUY CREDITS", ButtonStyle.Green, 25f, Color.White).Button;
-        scene.BuyCreditsButton.OnClick.AddListener(EngineEvents.RaiseUIOpenPurchaseDialog);
+        amount.OnClick.AddListener(shell.ChangeBet);
+        var betOne = Slot(2, TableControlsBuilder.BetOneButtonName, "BET ONE", ButtonStyle.Blue, 28f, Color.White).Button;
+        betOne.OnClick.AddListener(bet.OnBet1);
+        var betMax = Slot(3, TableControlsBuilder.BetMaxButtonName, "BET MAX", ButtonStyle.Blue, 28f, Color.White).Button;
+        betMax.OnClick.AddListener(bar.AddComponent<BetMaxButton>().OnClick);
+        var buyCredits = Slot(4, TableControlsBuilder.BuyCreditsButtonName, "BUY CREDITS", ButtonStyle.Green, 25f, Color.White).Button;
+        buyCredits.OnClick.AddListener(EngineEvents.RaiseUIOpenPurchaseDialog);
 
         var (start, caption) = Slot(5, KenoScene.StartButtonName, "START", ButtonStyle.Yellow, 40f, Palette.TitleText);
         caption.GameObject.LocalY = 12f;
@@ -263,21 +275,17 @@ public static class KenoLayout
         spin.ButtonText = "START";
         spin.ButtonLabel = caption;
         spin.AutoSpinLabel = Controls.Text(start.GameObject, "AutoLabel", new Frame(0f, -24f, 200f, 22f), SpinButton.HoldForAutoText, fontSize: 17f, color: Palette.TitleText);
-        scene.StartButton = spin;
+        shell.UseBar(credits, amountLabel);
+        return new BarParts(menu, amount, amountLabel, betOne, betMax, buyCredits, spin, betLabel, winLabel, credits);
     }
 
-    private static void BuildSounds(KenoScene scene, SceneObject root, AssetRegistry assets)
+    private static (AudioSource Drop, AudioSource Hit) BuildSounds(SceneObject root, AssetRegistry assets)
     {
-        var sounds = root.AddChild("Sounds");
-        AudioSource Source(string name, string path)
-        {
-            var source = sounds.AddChild(name).AddComponent<AudioSource>();
-            source.Clip = assets.Load<AudioClip>(path);
-            source.MixerParameter = GameSoundControl.SoundVolume;
-            return source;
-        }
-
-        scene.DropSound = Source("DropSound", KenoSounds.DropPath);
-        scene.HitSound = Source("HitSound", KenoSounds.HitPath);
+        var sounds = new MachineSounds(root, assets);
+        return (sounds.Add("DropSound", KenoSounds.DropPath), sounds.Add("HitSound", KenoSounds.HitPath));
     }
+
+    private sealed record SideButtons(Button QuickPick, Button Erase, Button? QuickPickAll, Button? EraseAll, Button HotCold, Button Odds);
+
+    private sealed record BarParts(Button Menu, Button BetAmount, Label BetAmountLabel, Button BetOne, Button BetMax, Button BuyCredits, SpinButton Start, Label BetLabel, Label WinLabel, VideoPokerCreditsDisplay Credits);
 }

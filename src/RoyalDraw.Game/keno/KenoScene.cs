@@ -1,134 +1,97 @@
-using RoyalDraw.Engine.Audio;
 using RoyalDraw.Engine.Randomness;
-using RoyalDraw.Engine.Scene;
-using RoyalDraw.Engine.Tweening;
-using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Cards;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Displays;
+using RoyalDraw.Game.Machines;
 
 namespace RoyalDraw.Game.Keno;
 
 /// <summary>
-/// The keno screen of one form: the cards and, on the four-card screen, the control card; the pick and bet
-/// controls; the draw of twenty balls that fall and stack two to a row; the pay, the bonus spins and
-/// automatic play. The money and the rules are the <see cref="KenoGame"/>'s; this screen shows them.
+/// The keno screen of one form: it sends the player's marks, bets and presses to the round
+/// (<see cref="KenoGame"/>), which charges, draws and pays, and has its parts show the result: the cards
+/// (<see cref="KenoCardViews"/>), the chute (<see cref="KenoBallDraw"/>), the controls and readouts
+/// (<see cref="KenoControls"/>) and the panels. The money is settled before a ball falls.
 /// </summary>
 public partial class KenoScene : GameScreen
 {
     public const int KenoMaxBetMultiple = 10;
-    public const int ControlCardIndex = -1;
     public const string CanvasKenoName = "CanvasKeno";
     public const string StartButtonName = "StartButton";
     public const string WinPrefix = "WIN ";
     public const string BonusWinPrefix = "BONUS WIN ";
     public const string BetPrefix = "BET ";
-
-    /// <summary>Seconds a ball takes to fall.</summary>
-    public const float BallDropSeconds = 0.3f;
-
-    /// <summary>The pause after a draw before the next spin or automatic deal.</summary>
-    public const float AfterDrawSeconds = 1f;
+    public const string CurrentText = "CURRENT";
 
     private readonly List<int> _hot = [];
     private readonly List<int> _cold = [];
-    private bool _subscribed;
+    private KenoScreenParts? _parts;
+    private KenoMarking? _marking;
+    private KenoKeys? _keys;
     private Economy.Wallet? _wallet;
+    private bool _subscribed;
 
-    public KenoForm Form { get; set; } = KenoForm.SingleCard;
+    /// <summary>The form played; set with the screen's parts.</summary>
+    public KenoForm Form => Parts.Form;
 
     public KenoGame? Game { get; private set; }
 
-    public List<KenoPaytableView> KenoCards { get; } = [];
+    public KenoCardViews Cards => Parts.Cards;
 
-    public KenoPaytableSwitch? ControlCard { get; set; }
+    public KenoControls Controls => Parts.Controls;
 
-    /// <summary>One toggle per card, then none: the control card's own toggle is <see cref="ControlCardButton"/>.</summary>
-    public List<Button> CardButtons { get; } = [];
+    public HotColdPopup HotColdPopup => Parts.HotCold;
 
-    public Button? ControlCardButton { get; set; }
+    public KenoOddsPanel OddsPanel => Parts.Odds;
 
-    /// <summary>The twenty balls, each with a label child for its number.</summary>
-    public List<SceneObject> KenoBalls { get; } = [];
+    /// <summary>The free spins' panel; null where the form has no bonus.</summary>
+    public KenoBonusSpinView? BonusSpinStatus => Parts.Bonus;
 
-    /// <summary>Element n − 1 is set once number n is drawn in the current draw.</summary>
-    public bool[] HitNumbers { get; } = new bool[Keno.BoardSize];
+    /// <summary>The balls of the chute, first drawn first.</summary>
+    public IReadOnlyList<Engine.Scene.SceneObject> Balls => Parts.Draw.Balls;
 
-    public int SelectedCard { get; private set; }
-
+    /// <summary>True while the player's controls take presses (no draw on screen).</summary>
     public bool UiEnabled { get; private set; } = true;
-
-    public bool RoundOnePlayed { get; private set; }
-
-    public bool ResultDisplayed { get; private set; }
 
     public bool AutoSpinActive { get; private set; }
 
-    public bool KenoBonusSpinsEnabled => Form.BonusSpinsEnabled;
+    /// <summary>True while a draw is on screen, from its first ball to the pause after its pay.</summary>
+    public bool IsShowingDraw => Parts.Draw.IsPlaying;
 
     public bool BonusSpinsActive => Game?.BonusSpinsActive ?? false;
 
     public int BonusSpinsLeft => Game?.BonusSpinsLeft ?? 0;
 
-    public Label? WinLabel { get; set; }
+    private KenoScreenParts Parts => _parts ?? throw new InvalidOperationException("The keno screen has not been given its parts by its layout.");
 
-    public Label? BetMultiplierLabel { get; set; }
+    /// <summary>The frame the screen sits in: MENU, the bet amount, the credit readout and the out-of-coins dialog.</summary>
+    private MachineShell? Shell => GetComponent<MachineShell>();
 
-    public Label? BetAmount { get; set; }
+    private KenoMarking Marking => _marking ?? throw new InvalidOperationException("The keno screen has not been given its parts by its layout.");
 
-    public Label? SelectedCardText { get; set; }
+    /// <summary>The layout hands the screen what it built, once.</summary>
+    public void Attach(KenoScreenParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        if (_parts != null)
+        {
+            throw new InvalidOperationException("The keno screen already has its parts.");
+        }
 
-    public VideoPokerCreditsDisplay? CreditsValue { get; set; }
+        _parts = parts;
+        if (Shell is { } shell)
+        {
+            // MENU leaves unless a draw is on screen; automatic play may be left, and stops.
+            shell.CanLeave = () => UiEnabled || AutoSpinActive;
+            shell.Leaving += StopAutoSpin;
+            shell.BetChanged += OnBetChanged;
+        }
 
-    /// <summary>The ball stack's anchor: its world height is the middle of the stack.</summary>
-    public SceneObject? BottomPaytable { get; set; }
-
-    public SceneObject? HotColdPopupObject { get; set; }
-
-    public HotColdPopup? HotColdPopup { get; set; }
-
-    public KenoBonusSpinView? BonusSpinStatus { get; set; }
-
-    public KenoOddsPanel? OddsPanel { get; set; }
-
-    public AudioSource? DropSound { get; set; }
-
-    public AudioSource? HitSound { get; set; }
-
-    public SpinButton? StartButton { get; set; }
-
-    public Button? MenuButton { get; set; }
-
-    public Button? BetControlButton { get; set; }
-
-    public Button? BuyCreditsButton { get; set; }
-
-    public Button? HotColdButton { get; set; }
-
-    public Button? OddsButton { get; set; }
-
-    public Button? QuikPickButton { get; set; }
-
-    public Button? EraseButton { get; set; }
-
-    public Button? BetOneButton { get; set; }
-
-    public Button? BetMaxButton { get; set; }
-
-    public Button? EraseAllButton { get; set; }
-
-    public Button? QuikPickAllButton { get; set; }
-
-    /// <summary>Holds every control the draw disables.</summary>
-    public SceneObject? CanvasKeno { get; set; }
-
-    /// <summary>The draw being shown, until its last step.</summary>
-    public Timeline? CurrentTimeline { get; private set; }
-
-    public KenoPaytableView CurrentCard => KenoCards[Math.Max(0, SelectedCard)];
+        _marking = new KenoMarking(parts.Cards, parts.Controls);
+        _keys = new KenoKeys(parts.Controls);
+    }
 
     protected override void Start() => InitGame();
 
@@ -147,10 +110,6 @@ public partial class KenoScene : GameScreen
         GameEvents.QuikPickEventHandler += OnQuikPickButton;
         GameEvents.EraseEventHandler += OnEraseButton;
         GameEvents.HotColdMenuEventHandler += OnHotColdMenuButton;
-        GameEvents.VideoPokerChangeBetHandler += OnChangeBetButton;
-        GameEvents.VideoPokerMenuEventHandler += OnMenuButton;
-        _wallet = GameApplication.Wallet();
-        _wallet?.ShownBalance.Bind(OnShownBalance, runNow: false);
         _subscribed = true;
     }
 
@@ -171,57 +130,38 @@ public partial class KenoScene : GameScreen
         GameEvents.QuikPickEventHandler -= OnQuikPickButton;
         GameEvents.EraseEventHandler -= OnEraseButton;
         GameEvents.HotColdMenuEventHandler -= OnHotColdMenuButton;
-        GameEvents.VideoPokerChangeBetHandler -= OnChangeBetButton;
-        GameEvents.VideoPokerMenuEventHandler -= OnMenuButton;
-        _wallet?.ShownBalance.Unbind(OnShownBalance);
-        _wallet = null;
+
+        // Left before the pay step: the readouts elsewhere show the settled balance.
+        _wallet?.Show();
         _subscribed = false;
     }
 
-    protected override void Update() => ReadKeys();
+    protected override void Update() => _keys?.Read(World.Input);
 
     /// <summary>Runs once when the screen starts: the round, the readouts, the history and the first card.</summary>
     public void InitGame()
     {
         var wallet = GameApplication.Wallet() ?? new Economy.Wallet(new Economy.Inventory(GameApplication.CurrencyInventoryName), () => false);
+        _wallet = wallet;
         var store = Preferences.Store;
         Game = new KenoGame(Form, wallet, RNGManager.For(World), SystemRandom.FromTicks(World.Clock.UtcTicks), store, KenoHitHistory.Load(store))
         {
             Denomination = BetDenomination.Read(),
         };
-        for (var i = 0; i < KenoCards.Count && i < Game.Cards.Count; i++)
-        {
-            KenoCards[i].Card = Game.Cards[i];
-            KenoCards[i].ClearResult();
-            KenoCards[i].RefreshMarks();
-            KenoCards[i].FourTimesIcon?.SetActive(false);
-            KenoCards[i].WinStarImage?.SetActive(false);
-        }
-
-        SetText(BetAmount, MoneyFormat.Denomination(Game.Denomination));
-        SetText(WinLabel, string.Empty);
-        CreditsValue?.SetAmount(wallet.ShownBalance.Value);
+        Cards.Attach(Game.Cards);
+        Controls.ShowDenomination(Game.Denomination);
+        Controls.ShowWin(string.Empty);
         UpdateHotColdList();
-        if (ControlCard != null)
-        {
-            foreach (var card in KenoCards)
-            {
-                card.Card!.SetBetMultiple(0);
-                card.Card.Erase();
-                card.RefreshMarks();
-            }
-        }
-
         OnCardSelect(0);
-        UpdateBetLabel();
-        SetInteractable(StartButton?.Button, false);
-        if (ControlCard == null)
+        Marking.ShowBet();
+        Controls.SetStartInteractable(false);
+        if (Cards.Control == null)
         {
-            SetInteractable(BetMaxButton, false);
+            KenoControls.SetInteractable(Controls.BetMax, false);
         }
 
-        BonusSpinStatus?.GameObject.SetActive(false);
-        OddsPanel?.Show(CurrentCard.Card!, Game.Denomination, Form);
+        BonusSpinStatus?.Close();
+        OddsPanel.Show(Cards.Current.Card!, Game.Denomination, Form);
     }
 
     /// <summary>The hot and cold numbers of the history go to the popup, cold first.</summary>
@@ -233,32 +173,7 @@ public partial class KenoScene : GameScreen
         }
 
         Game.History.HotAndCold(_hot, _cold);
-        HotColdPopup?.SetColdWithList(_cold);
-        HotColdPopup?.SetHotWithList(_hot);
-    }
-
-    private void OnShownBalance(long old, long now)
-    {
-        // During a draw the readout waits for the pay step; otherwise it follows the balance (a purchase).
-        if (UiEnabled)
-        {
-            CreditsValue?.SetAmount(now);
-        }
-    }
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label != null)
-        {
-            label.Text = text;
-        }
-    }
-
-    private static void SetInteractable(Button? button, bool interactable)
-    {
-        if (button != null)
-        {
-            button.Interactable = interactable;
-        }
+        HotColdPopup.SetColdWithList(_cold);
+        HotColdPopup.SetHotWithList(_hot);
     }
 }

@@ -12,6 +12,7 @@ using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Keno;
 using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Machines;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.SideGames;
@@ -32,24 +33,27 @@ public class SlotMachineScene : GameScreen
     public const float AutoPause = 0.8f;
 
     /// <summary>The symbol icons of the nine cells, reel by reel, top row first.</summary>
-    public Image[,] Cells = new Image[3, 3];
+    public Image[,] Cells { get; } = new Image[3, 3];
 
-    public Image[,] CellFaces = new Image[3, 3];
+    public Image[,] CellFaces { get; } = new Image[3, 3];
 
     /// <summary>The stroke of each pay line, shown when the line wins.</summary>
-    public List<SceneObject> LineStrokes = [];
+    public IReadOnlyList<SceneObject> LineStrokes => _lineStrokes;
 
-    public Label? WinText;
+    public Label? WinText { get; internal set; }
 
-    public Label? BetText;
+    public Label? BetText { get; internal set; }
 
-    public Label? ReturnLabel;
+    public Label? ReturnLabel { get; internal set; }
 
-    public SpinButton? StartButton;
+    public SpinButton? StartButton { get; internal set; }
 
-    public int Credits = 1;
+    /// <summary>Credits bet a line, stepped by BET ONE.</summary>
+    public int Credits { get; private set; } = 1;
 
+    private readonly List<SceneObject> _lineStrokes = [];
     private SlotMachineRound? _round;
+    private MachineShell? _shell;
     private SlotSpin? _spin;
     private float _elapsed;
     private float _rollClock;
@@ -109,7 +113,7 @@ public class SlotMachineScene : GameScreen
         if (spin == null)
         {
             StopAutoPlay();
-            DialogManager.Instance?.OpenCustomDialog<OutOfCoinsDialog>();
+            Shell?.OutOfCoins();
             return;
         }
 
@@ -132,7 +136,13 @@ public class SlotMachineScene : GameScreen
         ShowBet();
     }
 
-    public void OnMenuButton() => LobbyNavigation.Push<SlotsMenuState>();
+    /// <summary>MENU: the shell leaves for the slots menu.</summary>
+    public void OnMenuButton() => Shell?.Menu();
+
+    /// <summary>The frame the machine sits in: MENU and the out-of-coins dialog.</summary>
+    public MachineShell? Shell => _shell ??= GetComponent<MachineShell>();
+
+    internal void AddLineStroke(SceneObject stroke) => _lineStrokes.Add(stroke);
 
     protected override void OnEnable()
     {

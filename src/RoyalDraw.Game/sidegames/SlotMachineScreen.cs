@@ -5,7 +5,9 @@ using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Displays;
+using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Keno;
+using RoyalDraw.Game.Machines;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.SideGames;
@@ -34,6 +36,7 @@ public static class SlotMachineScreen
     {
         var root = SideGameLayout.Root(world, name, "Classic Sevens");
         SlotArt.Register(world.Assets);
+        var shell = MachineShell.Add<SlotsMenuState>(root);
         var scene = root.AddComponent<SlotMachineScene>();
         Controls.Child(root, CabinetName, new Frame(ReelsCentre.X, ReelsCentre.Y, (CellWidth * 3) + 80f, (CellHeight * 3) + 76f)).AddComponent<Image>().Sprite = world.Assets.Load<Picture>(SlotArt.Cabinet);
         var reels = Controls.Child(root, ReelsName, new Frame(ReelsCentre.X, ReelsCentre.Y, (CellWidth * 3) + (2 * CellGap), (CellHeight * 3) + (2 * CellGap)));
@@ -56,9 +59,9 @@ public static class SlotMachineScreen
         BuildPayTable(scene, root);
         scene.WinText = SideGameLayout.Line(root, "Win", "Press SPIN or Space", ReelsCentre.X, -228f, 600f, 28f, Palette.CounterYellow);
         scene.BetText = SideGameLayout.Line(root, "Bet", string.Empty, 400f, -228f, 380f, 20f, SideGameLayout.Cream);
-        SideGameLayout.Button(root, MenuButtonName, "MENU", ButtonStyle.Grey, -450f, 180f).OnClick.AddListener(scene.OnMenuButton);
+        SideGameLayout.Button(root, MenuButtonName, "MENU", ButtonStyle.Grey, -450f, 180f).OnClick.AddListener(shell.Menu);
         SideGameLayout.Button(root, BetOneButtonName, "BET ONE", ButtonStyle.Blue, -160f, 220f).OnClick.AddListener(scene.OnBetOne);
-        var (button, caption) = Controls.Button(root, SpinButtonName, new Frame(250f, -300f, 320f, 84f), SpinButton.SpinText.ToUpperInvariant(), style: ButtonStyle.Yellow, fontSize: 40f, face: ButtonFace.Sliced);
+        var (button, caption) = Controls.Button(root, SpinButtonName, new Frame(250f, -300f, 320f, 84f), SpinButton.SpinText.ToUpperInvariant(), style: ButtonStyle.Yellow, fontSize: 40f, textColor: Palette.TitleText, face: ButtonFace.Sliced);
         caption.GameObject.LocalY = 10f;
         var spin = button.GameObject.AddComponent<SpinButton>();
         spin.ButtonText = caption.Text;
@@ -88,7 +91,7 @@ public static class SlotMachineScreen
             line.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.55f);
             Controls.Child(line, "Core", new Frame(0f, 0f, length - 6f, StrokeWidth)).AddComponent<Image>().Color = SlotSymbols.LineColours[i];
             line.SetActive(false);
-            scene.LineStrokes.Add(line);
+            scene.AddLineStroke(line);
         }
     }
 

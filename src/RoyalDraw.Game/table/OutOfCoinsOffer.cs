@@ -18,12 +18,12 @@ public sealed class OutOfCoinsOffer : Component
 
     protected override void OnDisable() => EngineEvents.UIOpenDialog -= OnDialogOpened;
 
-    private static void Apply(BetChoice choice)
+    private static void Apply(VideoPokerScene scene, BetChoice choice)
     {
         if (choice.Denomination != BetDenomination.Read())
         {
             BetDenomination.Write(choice.Denomination);
-            World.Current?.FindComponent<VideoPokerScene>()?.OnChangeBetClosed();
+            scene.OnChangeBetClosed();
         }
 
         if (choice.Hands != (VideoPokerMainMenuUI.StoredHandCount() ?? 1))
@@ -56,6 +56,6 @@ public sealed class OutOfCoinsOffer : Component
         var hands = scene.ScreenHandCount;
         var coins = GameApplication.Wallet()?.Balance.Value ?? 0;
         var lower = LowerBet.Find(coins, denomination, credits, hands, PokerBetSelectDialogLayout.Denominations, HandCountSetting.HandCounts);
-        dialog.Show((long)credits * hands, MoneyFormat.Credits(coins, denomination), lower, Apply);
+        dialog.Show((long)credits * hands, MoneyFormat.Credits(coins, denomination), lower, choice => Apply(scene, choice));
     }
 }

@@ -11,8 +11,8 @@ using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Table.DoubleUp;
 using RoyalDraw.Game.Table.Paytables;
-using RoyalDraw.Game.UI;
 using SceneWorld = RoyalDraw.Engine.Scene.World;
+using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Table;
 
@@ -20,6 +20,7 @@ namespace RoyalDraw.Game.Table;
 /// Builds the bottom bar of a card table under a parent of the table's layout: the BET and WIN counters on
 /// the left and the CREDIT and CASH readouts on the right above a row of buttons, left to right MENU, the
 /// bet amount, BET ONE, BET MAX, DOUBLE or BUY CREDITS, and DEAL. The bar is centred on the parent's origin.
+/// MENU and the bet amount are left for the machine's shell to wire.
 /// </summary>
 public static class TableControlsBuilder
 {
@@ -95,25 +96,23 @@ public static class TableControlsBuilder
         }
 
         var font = 30f * MathF.Min(1f, buttonHeight / 90f);
-        var menu = Controls.Button(root, MenuButtonName, new Frame(slots[0], buttonY, widths[0], buttonHeight), "MENU", style: ButtonStyle.Grey, fontSize: font, face: ButtonFace.Sliced).Button;
-        menu.OnClick.AddListener(GameEvents.RaiseVideoPokerMenuEvent);
+        var menu = Controls.Button(root, MenuButtonName, new Frame(slots[0], buttonY, widths[0], buttonHeight), "MENU", style: ButtonStyle.Grey, fontSize: font, textColor: Color.White, face: ButtonFace.Sliced).Button;
 
-        var (amount, amountLabel) = Controls.Button(root, BetAmountButtonName, new Frame(slots[1], buttonY, widths[1], buttonHeight), MoneyFormat.Denomination(BetDenomination.Read()), style: ButtonStyle.Green, fontSize: font * 1.3f, face: ButtonFace.Sliced);
+        var (amount, amountLabel) = Controls.Button(root, BetAmountButtonName, new Frame(slots[1], buttonY, widths[1], buttonHeight), MoneyFormat.Denomination(BetDenomination.Read()), style: ButtonStyle.Green, fontSize: font * 1.3f, textColor: Color.White, face: ButtonFace.Sliced);
         amountLabel.GameObject.Name = BetReadouts.BetAmountLabelName;
-        amount.OnClick.AddListener(bet.OnChangeBet);
 
-        var betOne = Controls.Button(root, BetOneButtonName, new Frame(slots[2], buttonY, widths[2], buttonHeight), "BET ONE", style: ButtonStyle.Blue, fontSize: font, face: ButtonFace.Sliced).Button;
+        var betOne = Controls.Button(root, BetOneButtonName, new Frame(slots[2], buttonY, widths[2], buttonHeight), "BET ONE", style: ButtonStyle.Blue, fontSize: font, textColor: Color.White, face: ButtonFace.Sliced).Button;
         betOne.OnClick.AddListener(bet.OnBet1);
-        var betMax = Controls.Button(root, BetMaxButtonName, new Frame(slots[3], buttonY, widths[3], buttonHeight), "BET MAX", style: ButtonStyle.Blue, fontSize: font, face: ButtonFace.Sliced).Button;
+        var betMax = Controls.Button(root, BetMaxButtonName, new Frame(slots[3], buttonY, widths[3], buttonHeight), "BET MAX", style: ButtonStyle.Blue, fontSize: font, textColor: Color.White, face: ButtonFace.Sliced).Button;
         betMax.OnClick.AddListener(bet.OnBet5);
 
-        var doubleButton = Controls.Button(root, DoubleButtonName, new Frame(slots[4], buttonY, widths[4], buttonHeight), "DOUBLE", style: ButtonStyle.Red, fontSize: font, face: ButtonFace.Sliced).Button;
+        var doubleButton = Controls.Button(root, DoubleButtonName, new Frame(slots[4], buttonY, widths[4], buttonHeight), "DOUBLE", style: ButtonStyle.Red, fontSize: font, textColor: Color.White, face: ButtonFace.Sliced).Button;
         doubleButton.OnClick.AddListener(doubleButton.GameObject.AddComponent<Table.DoubleUp.VideoPokerDoubleButton>().OnDoubleClick);
         doubleButton.GameObject.SetActive(false);
-        var buy = Controls.Button(root, BuyCreditsButtonName, new Frame(slots[4], buttonY, widths[4], buttonHeight), "BUY CREDITS", style: ButtonStyle.Green, fontSize: font * 0.9f, face: ButtonFace.Sliced).Button;
+        var buy = Controls.Button(root, BuyCreditsButtonName, new Frame(slots[4], buttonY, widths[4], buttonHeight), "BUY CREDITS", style: ButtonStyle.Green, fontSize: font * 0.9f, textColor: Color.White, face: ButtonFace.Sliced).Button;
         buy.OnClick.AddListener(OpenPurchase);
 
-        var (dealButton, dealLabel) = Controls.Button(root, DealButtonName, new Frame(slots[5], buttonY, widths[5], buttonHeight + 6f), VideoPokerDealButton.DealText, style: ButtonStyle.Yellow, fontSize: font * 1.45f, face: ButtonFace.Sliced);
+        var (dealButton, dealLabel) = Controls.Button(root, DealButtonName, new Frame(slots[5], buttonY, widths[5], buttonHeight + 6f), VideoPokerDealButton.DealText, style: ButtonStyle.Yellow, fontSize: font * 1.45f, textColor: Palette.TitleText, face: ButtonFace.Sliced);
         dealLabel.ShadowColor = new Color(1f, 1f, 1f, 0.45f);
         dealLabel.ShadowOffset = new Vector2(0f, -2f);
         var deal = dealButton.GameObject.AddComponent<VideoPokerDealButton>();

@@ -8,13 +8,16 @@ using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Machines;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Table;
 
 public partial class VideoPokerScene
 {
-    public const string OutOfCoinsDialogPath = "OutOfCoinsDialog";
+    public const string OutOfCoinsDialogPath = MachineShell.OutOfCoinsDialogPath;
+
+    private MachineShell? _shell;
 
     /// <summary>The buttons over the five table positions, which call <see cref="OnClickPile"/>.</summary>
     public List<Button> PileButtons = [];
@@ -26,6 +29,9 @@ public partial class VideoPokerScene
     public Button? BetOneButton;
 
     public Button? BetMaxButton;
+
+    /// <summary>The frame the table sits in: MENU, the bet amount, the credit readout and the out-of-coins dialog.</summary>
+    public MachineShell? Shell => _shell ??= GetComponent<MachineShell>();
 
     /// <summary>A tap on table position 0 to 4: hold or release the card, or pick the double-up card.</summary>
     public void OnClickPile(int pileIndex)
@@ -99,15 +105,8 @@ public partial class VideoPokerScene
 
     public void OnBet5Button() => PaytableView?.OnBet5();
 
-    public void OnMenuButton()
-    {
-        Log.Info("OnVideoPokerMenu");
-        var manager = GameGlobals.GetManager<GameStateManager>();
-        if (manager != null && GameGlobals.GetManager<VideoPokerMenuState>() is { } menu)
-        {
-            manager.PushGameState(menu);
-        }
-    }
+    /// <summary>MENU: the shell leaves for the video-poker lobby.</summary>
+    public void OnMenuButton() => Shell?.Menu();
 
     /// <summary>
     /// A tap on the paytable opens the variant's pays and strategy chart, but not while cards are dealt or
@@ -124,31 +123,11 @@ public partial class VideoPokerScene
         PaytableDialog.Open(className);
     }
 
-    /// <summary>The bet amount: the player picks another denomination in the bet dialog.</summary>
-    public void OnChangeBetButton()
-    {
-        var dialog = DialogManager.Instance?.OpenCustomDialog<PokerBetSelectDialog>();
-        if (dialog != null)
-        {
-            dialog.CloseDelegate = OnChangeBetClosed;
-        }
-    }
+    /// <summary>The bet amount: the player picks another denomination in the shell's bet dialog.</summary>
+    public void OnChangeBetButton() => Shell?.ChangeBet();
 
     /// <summary>Shows the denomination on "BetAmountLabel" and the balance in credits of it.</summary>
-    public void OnChangeBetClosed()
-    {
-        var denomination = Denomination;
-        Log.Info("Read and Set new bet amount " + denomination);
-        if (GameObject.Find(BetReadouts.BetAmountLabelName)?.GetComponent<Label>() is { } label)
-        {
-            label.Text = MoneyFormat.Denomination(denomination);
-        }
-
-        if (GameObject.Find(BetReadouts.CreditsDisplayName)?.GetComponent<VideoPokerCreditsDisplay>() is { } credits)
-        {
-            credits.SetAmount(GameApplication.Wallet()?.ShownBalance.Value ?? 0);
-        }
-    }
+    public void OnChangeBetClosed() => Shell?.ShowBet();
 
     /// <summary>DOUBLE: the double-up game takes over the table.</summary>
     public void OnDoubleUpButton()
@@ -243,25 +222,5 @@ public partial class VideoPokerScene
         {
             button.Interactable = interactable;
         }
-    }
-
-    private void OpenOutOfCoinsDialog()
-    {
-        var manager = DialogManager.Instance;
-        if (manager == null)
-        {
-            Log.Warning("There is no dialog manager to offer more coins.");
-            return;
-        }
-
-        // The dialog is found by its catalogue entry, so the table needs nothing of its contents.
-        var layout = manager.GetDialogLayout(OutOfCoinsDialogPath);
-        if (layout == null)
-        {
-            Log.Warning("The dialog catalogue has no " + OutOfCoinsDialogPath + ".");
-            return;
-        }
-
-        manager.OpenDialog(layout);
     }
 }

@@ -95,8 +95,7 @@ public partial class VideoPokerScene
             return true;
         }
 
-        Log.Info("no more coins!");
-        OpenOutOfCoinsDialog();
+        Shell?.OutOfCoins();
         return false;
     }
 

@@ -156,8 +156,6 @@ public partial class VideoPokerScene : GameScreen
 
     protected override void OnEnable()
     {
-        GameEvents.VideoPokerChangeBetHandler += OnChangeBetButton;
-        GameEvents.VideoPokerMenuEventHandler += OnMenuButton;
         GameEvents.VideoPokerDoubleUpEventHandler += OnDoubleUpButton;
         GameEvents.VideoPokerBet1EventHandler += OnBet1Button;
         GameEvents.VideoPokerBet5EventHandler += OnBet5Button;
@@ -172,8 +170,6 @@ public partial class VideoPokerScene : GameScreen
 
     protected override void OnDisable()
     {
-        GameEvents.VideoPokerChangeBetHandler -= OnChangeBetButton;
-        GameEvents.VideoPokerMenuEventHandler -= OnMenuButton;
         GameEvents.VideoPokerDoubleUpEventHandler -= OnDoubleUpButton;
         GameEvents.VideoPokerBet1EventHandler -= OnBet1Button;
         GameEvents.VideoPokerBet5EventHandler -= OnBet5Button;

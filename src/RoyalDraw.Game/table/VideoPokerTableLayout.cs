@@ -8,9 +8,11 @@ using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Cards;
 using RoyalDraw.Game.Core.Audio;
 using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Machines;
 using RoyalDraw.Game.Piles;
 using RoyalDraw.Game.Table.DoubleUp;
 using RoyalDraw.Game.Table.Hint;
@@ -62,6 +64,7 @@ public static class VideoPokerTableLayout
 
         var root = new SceneObject(ScreenName(hands)) { Size = new Vector2(Camera.DesignWidth, Camera.DesignHeight) };
         root.AddComponent<CardFactory>();
+        var shell = MachineShell.Add<VideoPokerMenuState>(root);
         var scene = root.AddComponent<VideoPokerScene>();
         scene.DoubleUp = new TableDoubleUp();
 
@@ -82,7 +85,7 @@ public static class VideoPokerTableLayout
         BuildTable(scene, root, g);
         scene.DrawPile = HandViewBuilder.HiddenPile(root, DeckName);
         scene.WastePile = HandViewBuilder.HiddenPile(root, WasteName);
-        var bar = BuildBar(scene, root, g);
+        var bar = BuildBar(scene, shell, root, g);
         TableHintBuilder.Build(scene, root, g, bar);
         BuildSounds(scene, root, world.Assets);
         return root;
@@ -215,7 +218,7 @@ public static class VideoPokerTableLayout
         }
     }
 
-    private static TableBottomBar BuildBar(VideoPokerScene scene, SceneObject root, TableGeometry g)
+    private static TableBottomBar BuildBar(VideoPokerScene scene, MachineShell shell, SceneObject root, TableGeometry g)
     {
         var canvas = Place(root, VideoPokerScene.CanvasPokerName, new Vector2(0f, -360f + 2f + (g.BarHeight / 2f)), new Vector2(1264f, g.BarHeight));
         var bar = TableControlsBuilder.BuildBottomBar(canvas, 1264f, g.BarHeight);
@@ -238,29 +241,22 @@ public static class VideoPokerTableLayout
             winObject.LocalX = betObject.LocalX + (MultiHandStakeWidth / 2f) + 16f + (MultiHandWinWidth / 2f);
         }
 
-        // The readouts follow the balance: a bet shows at once, a win counts up.
-        canvas.AddComponent<Hud>().ResourceDisplays.Add(bar.CreditsDisplay);
-        canvas.AddComponent<HudCurrencyBinding>();
+        // The credit readout follows the wallet's shown balance: a bet shows at once, a win counts up.
+        shell.UseBar(bar.CreditsDisplay, bar.BetAmountLabel);
+        bar.MenuButton.OnClick.AddListener(shell.Menu);
+        bar.BetAmountButton.OnClick.AddListener(shell.ChangeBet);
         return bar;
     }
 
     private static void BuildSounds(VideoPokerScene scene, SceneObject root, AssetRegistry assets)
     {
-        var sounds = root.AddChild("Sounds");
-        AudioSource Source(string name, string path)
-        {
-            var source = sounds.AddChild(name).AddComponent<AudioSource>();
-            source.Clip = assets.Load<AudioClip>(path);
-            source.MixerParameter = GameSoundControl.SoundVolume;
-            return source;
-        }
-
+        var sounds = new MachineSounds(root, assets);
         for (var i = 0; i < scene.CardDealSound.Length; i++)
         {
-            scene.CardDealSound[i] = Source("DealSound" + i, TableSounds.DealPath);
+            scene.CardDealSound[i] = sounds.Add("DealSound" + i, TableSounds.DealPath);
         }
 
-        scene.HoldClickSound = Source("HoldSound", TableSounds.HoldPath);
-        scene.WinAnticipateSound = Source("WinSound", TableSounds.WinPath);
+        scene.HoldClickSound = sounds.Add("HoldSound", TableSounds.HoldPath);
+        scene.WinAnticipateSound = sounds.Add("WinSound", TableSounds.WinPath);
     }
 }

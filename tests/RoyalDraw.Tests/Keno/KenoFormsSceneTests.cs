@@ -1,3 +1,4 @@
+using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Keno;
 
 namespace RoyalDraw.Tests.Keno;
@@ -20,7 +21,7 @@ public sealed class KenoFormsSceneTests
 
         game.Host.Tap(KenoLayout.ControlCardToggleName);
 
-        var control = game.Scene.ControlCard!;
+        var control = game.Scene.Cards.Control!;
         Assert.True(control.GameObject.ActiveSelf);
         Assert.Equal(("3", KenoNumberButton.MarkedColor), (control.KenoNumberButtons[9].Text!.Text, control.KenoNumberButtons[9].TargetGraphic!.Color));
         Assert.Equal("*", control.KenoNumberButtons[19].Text!.Text);
@@ -42,7 +43,7 @@ public sealed class KenoFormsSceneTests
         game.TapNumber(KenoRound.NotDrawn(draw).First());
 
         game.TapStart();
-        var rows = game.Scene.ControlCard!.KenoPayoutRows;
+        var rows = game.Scene.Cards.Control!.KenoPayoutRows;
         game.Host.RunFor(2f);
         Assert.All(rows, r => Assert.Equal("0", r.Pays!.Text));
         Assert.Equal("1", rows[0].Hit!.Text);
@@ -104,17 +105,19 @@ public sealed class KenoFormsSceneTests
         }
 
         game.TapStart();
-        var panel = game.Scene.BonusSpinStatus!;
-        Assert.True(game.Host.RunUntil(() => panel.GameObject.ActiveSelf, 900));
+        Assert.True(game.Host.RunUntil(() => game.Shown(KenoPanelsLayout.BonusPanelName), 900));
         Assert.Equal("BONUS MODE WIN X2", game.Card().FlashingInfo!.GetComponentInChildren<RoyalDraw.Engine.Widgets.Label>()!.Text);
         Assert.False(game.StartButton.Interactable);
 
         game.Settle();
-        Assert.False(panel.GameObject.ActiveSelf);
-        var total = game.Scene.Game!.BonusSpinsTotal;
+        Assert.False(game.Shown(KenoPanelsLayout.BonusPanelName));
+        var total = game.Text(KenoPanelsLayout.BonusPanelName, "TotalWon");
+        Assert.Equal(game.Scene.Game!.BonusSpinsTotal.ToString(System.Globalization.CultureInfo.InvariantCulture), total);
         Assert.Equal("BONUS WIN " + total, game.WinLabel);
+        Assert.Equal("0", game.Text(KenoPanelsLayout.BonusPanelName, "SpinsLeft"));
         Assert.Equal(1L, game.Currency.GetCount("xp"));
         Assert.Equal(game.Coins, game.StoredCoins);
-        Assert.Equal(4 * 20, game.Scene.Game.History.Numbers.Count);
+        Assert.Equal(MoneyFormat.CreditText(game.Coins), game.CreditReadout);
+        Assert.Equal(4 * 20, game.StoredHistory.Count);
     }
 }

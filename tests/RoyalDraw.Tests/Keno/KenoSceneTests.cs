@@ -1,6 +1,7 @@
 using RoyalDraw.Engine.Input;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Keno;
 
 namespace RoyalDraw.Tests.Keno;
@@ -84,18 +85,18 @@ public sealed class KenoSceneTests
         // The pay is settled and saved with the charge, before the balls have fallen.
         Assert.Equal(1000 - 5 + (5 * 5), game.Coins);
         Assert.Equal(game.Coins, game.StoredCoins);
-        Assert.False(game.Scene.UiEnabled);
-        Assert.Equal("CREDIT 199", game.Text("CreditsDisplay"));
+        Assert.False(game.Object(KenoLayout.QuikPickButtonName)!.GetComponent<RoyalDraw.Engine.Widgets.Button>()!.Interactable);
+        Assert.Equal("CREDIT 199", game.CreditReadout);
 
         game.Settle();
         Assert.Equal("WIN 5", game.WinLabel);
         Assert.Equal("HIT 3", game.Card().HitLabel!.Text);
-        Assert.Equal("CREDIT 204", game.Text("CreditsDisplay"));
-        var h = (int)game.Scene.KenoBalls[0].Height;
-        var bottom = game.Scene.BottomPaytable!.WorldPosition.Y;
+        Assert.Equal("CREDIT 204", game.CreditReadout);
+        var h = (int)game.Ball(1).Height;
+        var bottom = game.Object(KenoLayout.BallStackName)!.WorldPosition.Y;
         for (var k = 1; k <= 20; k++)
         {
-            var ball = game.Scene.KenoBalls[k - 1];
+            var ball = game.Ball(k);
             Assert.True(ball.ActiveSelf);
             Assert.Equal(draw[k - 1].ToString(System.Globalization.CultureInfo.InvariantCulture), ball.GetComponentInChildren<RoyalDraw.Engine.Widgets.Label>()!.Text);
             Assert.Equal((h * ((k - 1) / 2)) + (h / 2) - (5 * h) + bottom, ball.WorldPosition.Y, 0.01f);
@@ -111,6 +112,46 @@ public sealed class KenoSceneTests
         Assert.Equal(draw, game.Store.ReadIntList(ProfileKeys.KenoHitHistory));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_credit_readout_drops_by_the_cost_at_start_and_reaches_the_stored_balance_when_the_last_ball_has_fallen(bool wins)
+    {
+        using var game = new KenoScreenGame(KenoForm.SingleCard, denomination: 5, coins: 1000);
+        var draw = KenoRound.Upcoming(game.Seed, 1)[0];
+        var misses = KenoRound.NotDrawn(draw).ToArray();
+
+        // Three of four caught pays 5 credits; none of four pays nothing.
+        int[] marks = wins ? [draw[0], draw[5], draw[12], misses[0]] : misses[..4];
+        foreach (var n in marks)
+        {
+            game.TapNumber(n);
+        }
+
+        Assert.Equal("CREDIT 200", game.CreditReadout);
+        game.TapStart();
+        Assert.Equal("CREDIT 199", game.CreditReadout);
+        Assert.Equal(wins ? 1000 - 5 + 25 : 1000 - 5, game.StoredCoins);
+
+        // The readout holds the charged balance while the balls fall, the pay being settled already.
+        var last = game.Ball(20);
+        var h = (int)last.Height;
+        var landed = (h * 9) + (h / 2) - (5 * h) + game.Object(KenoLayout.BallStackName)!.WorldPosition.Y;
+        var frames = 0;
+        while (Math.Abs(last.WorldPosition.Y - landed) > 0.01f || !last.ActiveSelf)
+        {
+            Assert.Equal("CREDIT 199", game.CreditReadout);
+            Assert.True(++frames < 900, "The last ball did not land.");
+            game.Host.Step();
+        }
+
+        var stored = MoneyFormat.CreditText(game.StoredCoins / 5);
+        Assert.True(game.Host.RunUntil(() => game.CreditReadout == stored, 300), $"The readout shows {game.CreditReadout}, not the stored {stored}.");
+        game.Settle();
+        Assert.Equal(stored, game.CreditReadout);
+        Assert.Equal(wins ? "WIN 5" : "WIN 0", game.WinLabel);
+    }
+
     [Fact]
     public void Bet_max_plays_at_once_on_one_card_but_not_on_four()
     {
@@ -118,16 +159,19 @@ public sealed class KenoSceneTests
         {
             single.TapNumber(1);
             single.TapNumber(2);
+            var coins = single.Coins;
             single.Host.Tap("BetMaxButton");
-            Assert.NotNull(single.Scene.CurrentTimeline);
-            Assert.Equal("BET 10", single.BetLabel);
+            Assert.Equal(("WIN 0", "BET 10"), (single.WinLabel, single.BetLabel));
+            Assert.Equal(1, single.Currency.GetCount("xp"));
+            Assert.Equal(MoneyFormat.CreditText((coins - (10 * 5)) / 5), single.CreditReadout);
         }
 
         using var four = new KenoScreenGame(KenoForm.FourCard);
+        var before = (four.Coins, four.CreditReadout);
         four.TapNumber(1);
         four.Host.Tap("BetMaxButton");
-        Assert.Null(four.Scene.CurrentTimeline);
-        Assert.Equal("BET 1 10", four.BetLabel);
+        Assert.Equal((string.Empty, "BET 1 10"), (four.WinLabel, four.BetLabel));
+        Assert.Equal(before, (four.Coins, four.CreditReadout));
     }
 
     [Fact]
@@ -146,10 +190,10 @@ public sealed class KenoSceneTests
         Assert.Equal("BET 1", game.BetLabel);
 
         game.Host.PressAndRelease(Key.H);
-        Assert.True(game.Scene.HotColdPopupObject!.ActiveSelf);
+        Assert.True(game.Shown(KenoPanelsLayout.HotColdPopupName));
         game.Host.PressAndRelease(Key.O);
-        Assert.True(game.Scene.OddsPanel!.GameObject.ActiveSelf);
-        Assert.False(game.Scene.HotColdPopupObject.ActiveSelf);
+        Assert.True(game.Shown(KenoPanelsLayout.OddsPanelName));
+        Assert.False(game.Shown(KenoPanelsLayout.HotColdPopupName));
 
         game.Host.PressAndRelease(Key.E);
         Assert.Equal((0, "BET 0"), (game.Card().PickCount, game.BetLabel));
@@ -165,9 +209,8 @@ public sealed class KenoSceneTests
 
         game.HoldStart(seconds);
 
-        Assert.NotNull(game.Scene.CurrentTimeline);
-        Assert.Equal(automatic, game.Scene.AutoSpinActive);
-        Assert.Equal(automatic ? "Auto Active" : "Hold For Auto", game.Scene.StartButton!.AutoSpinLabel!.Text);
+        Assert.Equal("WIN 0", game.WinLabel);
+        Assert.Equal(automatic ? "Auto Active" : "Hold For Auto", game.AutoLabel);
         var xp = game.Currency.GetCount("xp");
         Assert.True(game.Host.RunUntil(() => game.Currency.GetCount("xp") > xp, 600) == automatic, "Automatic play plays on by itself, a short press does not.");
 
@@ -175,7 +218,7 @@ public sealed class KenoSceneTests
         {
             // A press of start stops automatic play.
             game.TapStart();
-            Assert.False(game.Scene.AutoSpinActive);
+            Assert.Equal("Hold For Auto", game.AutoLabel);
             game.Settle();
             var after = game.Currency.GetCount("xp");
             game.Host.RunFor(9f);
@@ -198,8 +241,9 @@ public sealed class KenoSceneTests
 
         game.Host.RunFor(3f);
 
-        Assert.False(game.Scene.StartButton!.IsPressed);
-        Assert.False(game.Scene.AutoSpinActive);
+        // A press left held would have turned into automatic play by now.
+        Assert.Equal("Hold For Auto", game.AutoLabel);
+        Assert.Equal(string.Empty, game.WinLabel);
         Assert.Equal(0, game.Currency.GetCount("xp"));
     }
 
@@ -215,12 +259,22 @@ public sealed class KenoSceneTests
             game.TapStart();
             game.Host.RunFor(1f);
             coins = game.Coins;
-            numbers = game.Scene.Game!.LastDraw!.Numbers;
+            numbers = game.StoredHistory;
+            Assert.Equal(20, numbers.Count);
         }
 
         using var again = new KenoScreenGame(KenoForm.SingleCard, store: store);
         Assert.Equal(coins, again.Coins);
-        Assert.Equal(numbers, again.Scene.Game!.History.Numbers);
+        Assert.Equal(MoneyFormat.CreditText(coins / 5), again.CreditReadout);
+        Assert.Equal(numbers, again.StoredHistory);
+
+        // The restarted screen's hot and cold numbers come from the draw before the restart.
+        var (hot, cold) = (new List<int>(), new List<int>());
+        var history = new KenoHitHistory();
+        history.Append(numbers);
+        history.HotAndCold(hot, cold);
+        Assert.Equal(hot.Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)), again.Scene.HotColdPopup.HotLabels.Select(l => l.Text));
+        Assert.Equal(cold.Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)), again.Scene.HotColdPopup.ColdLabels.Select(l => l.Text));
     }
 
     [Fact]
@@ -228,20 +282,20 @@ public sealed class KenoSceneTests
     {
         using var game = new KenoScreenGame(KenoForm.SingleCard, coins: 100_000);
         game.Host.PressAndRelease(Key.Q);
-        var spin = game.Scene.StartButton!;
+        var coins = game.Coins;
 
         GameEvents.RaiseSetFreeSpinsEvent(5);
-        Assert.Equal("Free Spins 5", spin.ButtonLabel!.Text);
-        Assert.False(spin.AutoSpinLabel!.GameObject.ActiveSelf);
+        Assert.Equal("Free Spins 5", game.Text(KenoScene.StartButtonName));
+        Assert.False(game.Shown(KenoScene.StartButtonName + "/AutoLabel"));
         game.HoldStart(2f);
-        Assert.Null(game.Scene.CurrentTimeline);
-        Assert.False(game.Scene.AutoSpinActive);
+        Assert.Equal((string.Empty, coins, 0L), (game.WinLabel, game.Coins, game.Currency.GetCount("xp")));
 
         GameEvents.RaiseCompleteFreeSpinsEvent();
-        Assert.Equal("START", spin.ButtonLabel.Text);
-        Assert.True(spin.AutoSpinLabel.GameObject.ActiveSelf);
+        Assert.Equal("START", game.Text(KenoScene.StartButtonName));
+        Assert.Equal("Hold For Auto", game.AutoLabel);
+        Assert.True(game.Shown(KenoScene.StartButtonName + "/AutoLabel"));
         game.TapStart();
-        Assert.NotNull(game.Scene.CurrentTimeline);
+        Assert.Equal(("WIN 0", 1L), (game.WinLabel, game.Currency.GetCount("xp")));
     }
 
     [Fact]
@@ -249,11 +303,11 @@ public sealed class KenoSceneTests
     {
         using var game = new KenoScreenGame(KenoForm.SingleCard);
         game.Host.Tap(KenoLayout.HotColdButtonName);
-        Assert.True(game.Scene.HotColdPopupObject!.ActiveSelf);
+        Assert.True(game.Shown(KenoPanelsLayout.HotColdPopupName));
 
-        game.Host.Tap(game.Host.ScreenCenterOf(game.Scene.HotColdPopupObject));
+        game.Host.Tap(game.Host.ScreenCenterOf(game.World.Find(KenoPanelsLayout.HotColdPopupName)!));
 
-        Assert.False(game.Scene.HotColdPopupObject.ActiveSelf);
+        Assert.False(game.Shown(KenoPanelsLayout.HotColdPopupName));
         Assert.Equal(0, game.Card().PickCount);
     }
 
@@ -267,8 +321,44 @@ public sealed class KenoSceneTests
         game.TapStart();
 
         Assert.Contains(game.Ui.OpenDialogs, d => d.DialogIdentifier == KenoScreenGame.OutOfCoinsDialog);
-        Assert.Null(game.Scene.CurrentTimeline);
+        Assert.Equal((string.Empty, "CREDIT 1"), (game.WinLabel, game.CreditReadout));
         Assert.Equal((9L, 0L), (game.Coins, game.Currency.GetCount("xp")));
+    }
+
+    [Fact]
+    public void Menu_is_off_while_the_balls_fall_and_afterwards_leaves_for_the_video_poker_lobby()
+    {
+        using var game = new KenoScreenGame(KenoForm.SingleCard, coins: 100_000);
+        game.Host.PressAndRelease(Key.Q);
+        game.TapStart();
+
+        game.Host.Tap(RoyalDraw.Game.Table.TableControlsBuilder.MenuButtonName);
+        game.Host.RunFrames(10);
+        Assert.True(game.Scene.GameObject.ActiveInHierarchy, "MENU left in the middle of a draw.");
+
+        game.Settle();
+        game.Host.Tap(RoyalDraw.Game.Table.TableControlsBuilder.MenuButtonName);
+        Assert.True(game.Host.RunUntil(() => game.World.FindIncludingInactive(RoyalDraw.Game.Core.App.MainSceneLayout.VideoPokerLobby) is { ActiveInHierarchy: true } && !game.Scene.GameObject.ActiveInHierarchy, 300), "MENU did not reach the video-poker lobby.");
+    }
+
+    [Fact]
+    public void Menu_during_automatic_play_stops_it_and_leaves()
+    {
+        using var game = new KenoScreenGame(KenoForm.SingleCard, coins: 100_000);
+        game.Host.PressAndRelease(Key.Q);
+        game.HoldStart(1.6f);
+        Assert.Equal("Auto Active", game.AutoLabel);
+
+        // Between two draws of automatic play MENU takes a press again.
+        var menu = game.Object(RoyalDraw.Game.Table.TableControlsBuilder.MenuButtonName)!.GetComponent<RoyalDraw.Engine.Widgets.Button>()!;
+        Assert.True(game.Host.RunUntil(() => menu.Interactable, 900), "MENU never came back during automatic play.");
+        game.Host.Tap(RoyalDraw.Game.Table.TableControlsBuilder.MenuButtonName);
+
+        Assert.Equal("Hold For Auto", game.AutoLabel);
+        Assert.True(game.Host.RunUntil(() => !game.Scene.GameObject.ActiveInHierarchy, 300), "MENU did not leave keno.");
+        var xp = game.Currency.GetCount("xp");
+        game.Host.RunFor(5f);
+        Assert.Equal(xp, game.Currency.GetCount("xp"));
     }
 
     [Fact]
@@ -280,10 +370,15 @@ public sealed class KenoSceneTests
         game.Host.Tap(RoyalDraw.Game.Lobby.PokerBetSelectDialogLayout.AmountButtonPrefix + 100);
         game.Host.RunFor(1.2f);
 
-        Assert.Equal("$1.00", game.Scene.BetAmount!.Text);
+        Assert.Equal("$1.00", game.Text(RoyalDraw.Game.Displays.BetReadouts.BetAmountLabelName));
+        Assert.Equal("CREDIT 100", game.CreditReadout);
         game.Host.PressAndRelease(Key.Q);
         game.TapStart();
-        Assert.Equal(10_000 - 100 + (game.Scene.Game!.LastDraw!.TotalCredits * 100L), game.Coins);
+        Assert.Equal("CREDIT 99", game.CreditReadout);
+        game.Settle();
+        var won = long.Parse(game.WinLabel["WIN ".Length..], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(10_000 - 100 + (won * 100L), game.Coins);
+        Assert.Equal(game.Coins, game.StoredCoins);
     }
 
     [Fact]
@@ -296,10 +391,10 @@ public sealed class KenoSceneTests
         game.Host.World.Input.QueueKeyDown(Key.Space);
         game.Host.World.Input.QueueKeyUp(Key.Space);
         game.Host.Step();
-        Assert.NotNull(game.Scene.CurrentTimeline);
+        Assert.Equal("WIN 0", game.WinLabel);
         game.Host.RunFor(2f);
 
-        Assert.False(game.Scene.AutoSpinActive);
+        Assert.Equal("Hold For Auto", game.AutoLabel);
         game.Settle();
         Assert.Equal(1, game.Currency.GetCount("xp"));
     }
@@ -311,14 +406,13 @@ public sealed class KenoSceneTests
         game.Host.PressAndRelease(Key.Q);
 
         game.Host.PressAndRelease(Key.Space);
-        Assert.NotNull(game.Scene.CurrentTimeline);
-        Assert.False(game.Scene.AutoSpinActive);
+        Assert.Equal(("WIN 0", "Hold For Auto"), (game.WinLabel, game.AutoLabel));
         game.Settle();
 
         game.Host.Press(Key.Space);
         game.Host.RunFor(1.5f);
         game.Host.Release(Key.Space);
-        Assert.True(game.Scene.AutoSpinActive);
+        Assert.Equal("Auto Active", game.AutoLabel);
         Assert.Equal(2, game.Currency.GetCount("xp"));
     }
 }

@@ -61,19 +61,43 @@ internal sealed class KenoScreenGame : IDisposable
 
     public KenoScene Scene => World.FindIncludingInactive(Form.ScreenName)!.GetComponent<KenoScene>()!;
 
-    public KenoPaytableView Card(int index = 0) => Scene.KenoCards[index];
+    public KenoPaytableView Card(int index = 0) => Scene.Cards.Cards[index];
 
     public long Coins => Currency.GetCount("coin");
 
     public long StoredCoins => Store.ReadInt64(ProfileKeys.Currency);
 
-    public Button StartButton => Scene.StartButton!.Button!;
+    public IReadOnlyList<int> StoredHistory => Store.ReadIntList(ProfileKeys.KenoHitHistory);
+
+    public Button StartButton => World.Find(KenoScene.StartButtonName)!.GetComponent<Button>()!;
 
     public string Text(string objectName) => World.Find(objectName)!.GetComponentInChildren<Label>(includeInactive: true)!.Text;
 
-    public string BetLabel => Scene.BetMultiplierLabel!.Text;
+    /// <summary>The text of the label object <paramref name="labelName"/> inside <paramref name="objectName"/>.</summary>
+    public string Text(string objectName, string labelName) => Object(objectName + "/" + labelName)!.GetComponent<Label>()!.Text;
 
-    public string WinLabel => Scene.WinLabel!.Text;
+    /// <summary>True when the object at <paramref name="path"/> ("name", or "name/child") is on screen.</summary>
+    public bool Shown(string path) => Object(path) is { ActiveInHierarchy: true };
+
+    /// <summary>The object of this keno screen named by the first part of <paramref name="path"/>, or its descendant the rest of the path names; inactive ones too.</summary>
+    public SceneObject? Object(string path)
+    {
+        var slash = path.IndexOf('/', StringComparison.Ordinal);
+        var first = Scene.GameObject.Find(slash < 0 ? path : path[..slash]);
+        return slash < 0 ? first : first?.Find(path[(slash + 1)..]);
+    }
+
+    public string BetLabel => Text(KenoLayout.BetLabelName);
+
+    public string WinLabel => Text(KenoLayout.WinLabelName);
+
+    public string CreditReadout => Text(RoyalDraw.Game.Displays.BetReadouts.CreditsDisplayName);
+
+    /// <summary>What START's second line says: "Hold For Auto", or "Auto Active" during automatic play.</summary>
+    public string AutoLabel => Text(KenoScene.StartButtonName, "AutoLabel");
+
+    /// <summary>Ball <paramref name="k"/> (1 first) of the chute.</summary>
+    public SceneObject Ball(int k) => Object(KenoLayout.BallPrefix + k.ToString(System.Globalization.CultureInfo.InvariantCulture))!;
 
     public void TapNumber(int n) => Host.Tap(KenoBoardNames.Number(n));
 
@@ -91,8 +115,16 @@ internal sealed class KenoScreenGame : IDisposable
         Host.Step();
     }
 
-    /// <summary>Runs until the draw on screen, its free spins included, has ended.</summary>
-    public void Settle() => Assert.True(Host.RunUntil(() => Scene.CurrentTimeline == null && Scene.UiEnabled && !Scene.BonusSpinsActive, 6000), "The draw did not end.");
+    /// <summary>
+    /// Runs until the draw on screen, its free spins included, has ended: MENU takes a press again (a draw
+    /// and its spins keep it off) and the pause after the pay has passed.
+    /// </summary>
+    public void Settle()
+    {
+        var menu = Object(RoyalDraw.Game.Table.TableControlsBuilder.MenuButtonName)!.GetComponent<Button>()!;
+        Assert.True(Host.RunUntil(() => menu.Interactable, 6000), "The draw did not end.");
+        Host.RunFor(KenoBallDraw.AfterDrawSeconds + (2 * Host.FrameTime));
+    }
 
     public AwardMessageDialog? Message => Ui.OpenDialogs.OfType<AwardMessageDialog>().LastOrDefault();
 

@@ -14,11 +14,10 @@ public sealed class TableControlsTests : IDisposable
     [Theory]
     [InlineData(TableControlsBuilder.BetOneButtonName, "bet1")]
     [InlineData(TableControlsBuilder.BetMaxButtonName, "bet5")]
-    [InlineData(TableControlsBuilder.BetAmountButtonName, "changeBet")]
     [InlineData(TableControlsBuilder.DealButtonName, "deal")]
-    [InlineData(TableControlsBuilder.MenuButtonName, "menu")]
     [InlineData(TableControlsBuilder.DoubleButtonName, "doubleUp")]
     [InlineData(TableControlsBuilder.BuyCreditsButtonName, "purchase")]
+    // MENU and the bet amount belong to the machine's shell, which the shell's tests tap on a booted table.
     public void Each_button_of_the_bar_raises_its_own_event(string button, string expected)
     {
         var raised = new List<string>();

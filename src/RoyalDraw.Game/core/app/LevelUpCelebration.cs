@@ -71,7 +71,7 @@ public sealed class LevelUpCelebration : Component
         World.FindComponents(_kenos);
         foreach (var keno in _kenos)
         {
-            if (keno.IsActiveAndEnabled && keno.CurrentTimeline != null)
+            if (keno.IsActiveAndEnabled && keno.IsShowingDraw)
             {
                 return true;
             }

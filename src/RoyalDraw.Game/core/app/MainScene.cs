@@ -8,6 +8,7 @@ using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Economy;
+using RoyalDraw.Game.Machines;
 using RoyalDraw.Game.Store;
 using RoyalDraw.Game.Support;
 using RoyalDraw.Game.Social;
@@ -87,6 +88,12 @@ public static class MainScene
             manager.AddComponent(state);
             state.ScreenObject = screens[placement.Screen];
             state.HudObject = placement.HudPath == null ? null : world.Assets.Load<Template>(placement.HudPath);
+            if (state.ScreenObject.GetComponent<MachineShell>() is { } shell)
+            {
+                // The profile load makes the wallet after the screens are built, so the shell takes it on every entry.
+                state.Entered += _ => shell.Enter(new MachineContext(world.GetService<Wallet>(), world.GetService<DialogManager>(), stateManager));
+            }
+
             if (placement.State == MainSceneLayout.DefaultState)
             {
                 stateManager.DefaultGameState = state;

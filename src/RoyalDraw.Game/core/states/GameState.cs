@@ -25,6 +25,9 @@ public abstract class GameState : Component
     /// <summary>Whether <see cref="Setup"/> has run.</summary>
     public bool IsSetup { get; private set; }
 
+    /// <summary>Raised each time the state has entered, after its screen is switched in.</summary>
+    public event Action<GameState>? Entered;
+
     public virtual void Setup()
     {
     }
@@ -38,6 +41,8 @@ public abstract class GameState : Component
             IsSetup = true;
             Setup();
         }
+
+        Entered?.Invoke(this);
     }
 
     public virtual void OnExitState()
