@@ -238,8 +238,8 @@ public class TableDoubleUpTests
     public void A_picked_joker_loses_to_every_card_but_a_joker_and_an_ace_beats_nothing()
     {
         using var table = new TableGame(variant: "DoubleJokersWild");
-        var cards = table.Scene.CardList;
-        var joker = table.Scene.JokerOne!;
+        var cards = table.Scene.Deck!.Cards;
+        var joker = table.Scene.Deck!.JokerOne!;
         Assert.All(cards, c => Assert.Equal(c.CardSuit == Card.Suit.Joker ? 0 : -1, TableDoubleUp.Compare(joker, c)));
         var aces = cards.Where(c => c.CardRank == Card.Rank.Ace).ToList();
         Assert.All(aces, ace => Assert.All(cards, c => Assert.True(TableDoubleUp.Compare(c, ace) <= 0)));
@@ -312,8 +312,8 @@ public class TableDoubleUpTests
             scene.TablePiles[i].DrawDeck();
         }
 
-        scene.CurrentCards.Clear();
-        scene.CurrentCards.AddRange(scene.TablePiles.Select(p => p.LastCard()!));
+        scene.CurrentCardList.Clear();
+        scene.CurrentCardList.AddRange(scene.TablePiles.Select(p => p.LastCard()!));
     }
 
     private static void SetFace(Card card, bool up)

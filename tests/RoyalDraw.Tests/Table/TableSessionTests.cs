@@ -95,7 +95,7 @@ public class TableSessionTests
         Assert.True(wins > 0 && wins < bets * 2, $"Won {wins} for {bets} bet.");
     }
 
-    private static long PayoutOf(VideoPokerGame oracle, List<PileDeck> piles)
+    private static long PayoutOf(VideoPokerGame oracle, IReadOnlyList<PileDeck> piles)
     {
         oracle.ReadHand([.. piles.Select(p => p.LastCard()!)]);
         return oracle.WinAmount;

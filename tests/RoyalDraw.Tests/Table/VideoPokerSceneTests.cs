@@ -364,7 +364,7 @@ public class VideoPokerSceneTests
         Assert.True(counted, "The credits never counted up to the win.");
         Assert.Equal(2, colours.Count);
         Assert.Contains(DisplayParts.CounterYellow, colours);
-        Assert.Contains(WinFlashColor, colours);
+        Assert.Contains(TableMessages.WinFlashColor, colours);
         table.Host.Step();
         Assert.Equal(DisplayParts.CounterYellow, table.Scene.CurrentWinLabel!.Color);
     }
@@ -378,7 +378,7 @@ public class VideoPokerSceneTests
     [InlineData(9, 0.3f)]
     public void The_deal_speed_setting_gives_the_time_per_card(int speed, float seconds)
     {
-        Assert.Equal(seconds, DealTimeOf(speed));
+        Assert.Equal(seconds, TableSettings.DealTimeOf(speed));
     }
 
     [Fact]
