@@ -1,7 +1,5 @@
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Game.Core.App;
-using RoyalDraw.Game.Core.Config;
-using RoyalDraw.Game.Economy;
 
 namespace RoyalDraw;
 
@@ -16,10 +14,9 @@ public sealed class BenchTopUp : Component
 
     protected override void Update()
     {
-        var currency = GameGlobals.GetManager<PlayerInventories>()?.GetInventory(GameApplication.CurrencyInventoryName);
-        if (currency != null && currency.GetCount("coin") < Floor)
+        if (GameApplication.Wallet() is { } wallet && wallet.Balance.Value < Floor)
         {
-            currency.SetValueSilently("coin", TopUp);
+            wallet.Credit(TopUp - wallet.Balance.Value, "the benchmark's top-up");
         }
     }
 }

@@ -6,6 +6,7 @@ using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Audio;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Services;
 using RoyalDraw.Game.Store;
 using RoyalDraw.Game.UI;
@@ -35,14 +36,14 @@ public class BonusButton : Component
         var bonus = Bonus;
         if (ButtonLabel?.Text == CollectStateText || (ButtonLabel == null && bonus.IsReady))
         {
-            var currency = GameApplication.CurrencyInventory();
-            if (currency == null)
+            var wallet = GameApplication.Wallet();
+            if (wallet == null)
             {
                 Log.Warning("There is no currency inventory; the hourly bonus stays ready.");
                 return;
             }
 
-            var amount = bonus.Collect(currency, GameApplication.SaveProfileToPrefs);
+            var amount = (int)Math.Min(bonus.Collect(wallet), int.MaxValue);
             ShowLabel(bonus);
             if (amount <= 0)
             {
@@ -50,7 +51,7 @@ public class BonusButton : Component
             }
 
             var from = ButtonLabel?.GameObject.WorldPosition ?? GameObject.WorldPosition;
-            DialogManager.Instance?.AnimateBonusCollection(GameConstants.GameCurrencyName, amount, amount / 10, from);
+            DialogManager.Instance?.AnimateBonusCollection(Wallet.CoinItem, amount, amount / 10, from);
             GameServices.Current.Notifications.ScheduleNotifications();
             SoundManager.Instance?.PlaySoundEvent(BonusCollectSound);
             BonusSystem?.CollectBonus();

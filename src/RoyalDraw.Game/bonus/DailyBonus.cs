@@ -93,13 +93,12 @@ public sealed class DailyBonus
 
     /// <summary>
     /// Pays the drawn wedge's total (twice when <paramref name="doubled"/>), moves the streak and the next
-    /// bonus a day on, forgets the drawn wedge and saves it all at once. Returns the coins paid; 0 when the
-    /// bonus is not available or no wedge was drawn.
+    /// bonus a day on and forgets the drawn wedge, all in the save of the wallet's credit. A balance near the
+    /// top takes what fits. Returns the coins paid; 0 when the bonus is not available or no wedge was drawn.
     /// </summary>
-    public long Collect(Inventory currency, int friendCount, bool doubled, Func<bool> save)
+    public long Collect(Wallet wallet, int friendCount, bool doubled)
     {
-        ArgumentNullException.ThrowIfNull(currency);
-        ArgumentNullException.ThrowIfNull(save);
+        ArgumentNullException.ThrowIfNull(wallet);
         if (!IsAvailable() || DrawnWedge() is not { } wedge)
         {
             return 0;
@@ -109,8 +108,6 @@ public sealed class DailyBonus
         _store.SetInt(ProfileKeys.DailyBonusStreak, GetBonusStreak());
         NextBonusTime.Write(_utcTicks() + NextBonusTime.Interval.Ticks);
         _store.DeleteKey(DrawnWedgeKey);
-        currency.Add(GameConstants.GameCurrencyName, total);
-        save();
-        return total;
+        return wallet.Credit(total, "the daily bonus");
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Store;
 using RoyalDraw.Game.UI;
 
@@ -197,7 +198,7 @@ public class DailyBonusDialog : Dialog
         _collected = true;
         if (!IsDestroyed && IsAttached)
         {
-            DialogManager.Instance?.AnimateBonusCollection(GameConstants.GameCurrencyName, (int)Math.Min(paid, int.MaxValue), (int)Math.Min(paid / 10, int.MaxValue), (TotalValue?.GameObject ?? GameObject).WorldPosition);
+            DialogManager.Instance?.AnimateBonusCollection(Wallet.CoinItem, (int)Math.Min(paid, int.MaxValue), (int)Math.Min(paid / 10, int.MaxValue), (TotalValue?.GameObject ?? GameObject).WorldPosition);
             DialogManager.Instance?.CloseDialog(this);
         }
     }

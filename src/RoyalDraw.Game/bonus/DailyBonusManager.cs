@@ -36,14 +36,14 @@ public sealed class DailyBonusManager(IPreferenceStore store, Func<long> utcTick
     /// <summary>Pays the drawn wedge's total, twice over when doubled, in one save; the coins paid, 0 when nothing was due.</summary>
     public long CollectBonus(bool doubled)
     {
-        var currency = GameApplication.CurrencyInventory();
-        if (currency == null)
+        var wallet = GameApplication.Wallet();
+        if (wallet == null)
         {
             Log.Warning("There is no currency inventory; the daily bonus stays available.");
             return 0;
         }
 
-        var paid = Rules.Collect(currency, FriendCount(), doubled, GameApplication.SaveProfileToPrefs);
+        var paid = Rules.Collect(wallet, FriendCount(), doubled);
         if (paid > 0)
         {
             GameServices.Current.Notifications.ScheduleNotifications();

@@ -70,14 +70,14 @@ public sealed class HourlyBonus
     }
 
     /// <summary>
-    /// Collects the bonus when it is ready: credits <see cref="GameConstants.HourlyBonusAmount"/> coins to
-    /// <paramref name="currency"/>, stores the next ready time, and saves both through <paramref name="save"/>.
-    /// Returns the coins credited, 0 when the bonus was not ready.
+    /// Collects the bonus when it is ready: stores the next ready time and credits
+    /// <see cref="GameConstants.HourlyBonusAmount"/> coins through <paramref name="wallet"/>, whose save takes
+    /// the time along. A balance near the top takes what fits. Returns the coins credited, 0 when the bonus
+    /// was not ready.
     /// </summary>
-    public int Collect(Inventory currency, Func<bool> save)
+    public long Collect(Wallet wallet)
     {
-        ArgumentNullException.ThrowIfNull(currency);
-        ArgumentNullException.ThrowIfNull(save);
+        ArgumentNullException.ThrowIfNull(wallet);
         var now = _utcTicks();
         if (BonusTime.Exists && !BonusTime.IsReady(now))
         {
@@ -90,9 +90,7 @@ public sealed class HourlyBonus
             _store.SetString(SpeedUpCooldown.Key, "0");
         }
 
-        currency.Add(GameConstants.GameCurrencyName, GameConstants.HourlyBonusAmount);
-        save();
-        return GameConstants.HourlyBonusAmount;
+        return wallet.Credit(GameConstants.HourlyBonusAmount, "the hourly bonus");
     }
 
     /// <summary>The speed-up video was watched: the bonus is ready now and the next speed-up waits a day.</summary>

@@ -28,7 +28,7 @@ public static class BetReadouts
 
         if (Find(world, CreditsDisplayName)?.GetComponent<VideoPokerCreditsDisplay>() is { } credits)
         {
-            credits.SetAmount(GameApplication.CurrencyInventory()?.GetCount("coin") ?? 0);
+            credits.SetAmount(GameApplication.Wallet()?.ShownBalance.Value ?? 0);
         }
     }
 

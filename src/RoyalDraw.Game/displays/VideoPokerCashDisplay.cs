@@ -5,7 +5,7 @@ namespace RoyalDraw.Game.Displays;
 /// <summary>The money readout of the card tables: "CASH " and the coins as dollars, one coin being one cent.</summary>
 public class VideoPokerCashDisplay : HudResourceDisplay
 {
-    public VideoPokerCashDisplay() => ResourceName = "coin";
+    public VideoPokerCashDisplay() => ResourceName = Wallet.CoinItem;
 
     /// <summary>The shown coins; writing them rewrites the text.</summary>
     public override long ShownAmount

@@ -12,7 +12,7 @@ namespace RoyalDraw.Game.Displays;
 /// </summary>
 public class VideoPokerCreditsDisplay : HudResourceDisplay
 {
-    public VideoPokerCreditsDisplay() => ResourceName = "coin";
+    public VideoPokerCreditsDisplay() => ResourceName = Wallet.CoinItem;
 
     /// <summary>The sound of the count-up.</summary>
     public AudioSource? WinSound { get; set; }

@@ -6,7 +6,7 @@ using RoyalDraw.Engine.Widgets;
 namespace RoyalDraw.Game.Economy;
 
 /// <summary>
-/// One HUD readout of an inventory item ("coin", "xp"): it shows an amount, counts smoothly to a new one,
+/// One HUD readout of an inventory item (the coins, the experience): it shows an amount, counts smoothly to a new one,
 /// and marks where reward pieces fly to.
 /// </summary>
 public class HudResourceDisplay : Component

@@ -56,17 +56,36 @@ public sealed class Wallet
     {
         ArgumentOutOfRangeException.ThrowIfNegative(amount);
         ArgumentOutOfRangeException.ThrowIfNegative(xp);
-        if (!_currency.DeductInventory([new KeyValuePair<string, long>(CoinItem, amount)]))
+        if (!Take(amount))
         {
             return false;
         }
 
         if (xp > 0)
         {
+            // The experience is announced: the level follows it.
             _currency.Add(XpItem, Math.Min(xp, long.MaxValue - _currency.GetCount(XpItem)));
         }
 
         Settle(show: true);
+        return true;
+    }
+
+    /// <summary>
+    /// Takes a stake out of the balance, shown at once but not saved: the credit that settles the stake's
+    /// outcome saves both, so a kill before then restarts with the coins. False, with nothing changed, when
+    /// the balance does not cover it.
+    /// </summary>
+    public bool TryTakeStake(long amount)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(amount);
+        if (!Take(amount))
+        {
+            return false;
+        }
+
+        Balance.Value = _currency.GetCount(CoinItem);
+        Show();
         return true;
     }
 
@@ -114,6 +133,22 @@ public sealed class Wallet
     {
         Balance.Value = _currency.GetCount(CoinItem);
         Show();
+    }
+
+    // The coins move silently: the readouts follow the shown balance, not the inventory's announcements.
+    private bool Take(long amount)
+    {
+        if (_currency.GetCount(CoinItem) < amount)
+        {
+            return false;
+        }
+
+        if (amount > 0)
+        {
+            _currency.RemoveSilently(CoinItem, amount);
+        }
+
+        return true;
     }
 
     private void Settle(bool show)

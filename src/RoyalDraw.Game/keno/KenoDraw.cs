@@ -1,3 +1,5 @@
+using RoyalDraw.Game.Economy;
+
 namespace RoyalDraw.Game.Keno;
 
 /// <summary>
@@ -32,7 +34,7 @@ public sealed class KenoDraw
     public int TotalCredits { get; }
 
     /// <summary>Coins credited for <see cref="TotalCredits"/>.</summary>
-    public long CoinsWon => TotalCredits * Denomination;
+    public long CoinsWon => CoinMath.CappedProduct(TotalCredits, Denomination);
 
     /// <summary>This draw started the free spins.</summary>
     public bool BonusStarted { get; internal set; }
@@ -44,7 +46,7 @@ public sealed class KenoDraw
     public int BonusCredits { get; internal set; }
 
     /// <summary>Coins credited for <see cref="BonusCredits"/>.</summary>
-    public long BonusCoins => BonusCredits * Denomination;
+    public long BonusCoins => CoinMath.CappedProduct(BonusCredits, Denomination);
 
     /// <summary>The bonus' credits so far, this spin included.</summary>
     public int BonusTotal { get; internal set; }

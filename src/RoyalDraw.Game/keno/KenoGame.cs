@@ -1,3 +1,4 @@
+using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Randomness;
 using RoyalDraw.Engine.Storage;
 using RoyalDraw.Game.Cards;
@@ -7,8 +8,9 @@ namespace RoyalDraw.Game.Keno;
 
 /// <summary>
 /// The keno round: the cards of a form, the charge, the draw of twenty numbers from the run's Mersenne
-/// Twister, the pay, the bonus spins and the hit history. Every coin is credited and saved in the same step
-/// that charges for or plays the draw, so a draw shown on screen is already paid.
+/// Twister, the pay, the bonus spins and the hit history. Every coin goes through the wallet and is saved in
+/// the step that charges for or plays the draw, so a draw shown on screen is already paid; the pay is held
+/// back from the readouts until the screen shows it.
 /// </summary>
 public sealed class KenoGame
 {
@@ -18,26 +20,23 @@ public sealed class KenoGame
     /// <summary>The bonus pays each free spin's win this many times more, besides the win itself.</summary>
     public const int BonusFactor = 2;
 
-    private readonly Inventory _currency;
-    private readonly Action _save;
+    private readonly Wallet _wallet;
     private readonly RNGManager _rng;
     private readonly IRandomSource _quickPick;
     private readonly IPreferenceStore _store;
     private readonly bool[] _drawn = new bool[Keno.BoardSize];
 
     /// <param name="form">The form whose cards are made.</param>
-    /// <param name="currency">The "currency" inventory, the only owner of the coins.</param>
-    /// <param name="save">Saves the profile; called once per charge or free spin, after the pay is credited.</param>
+    /// <param name="wallet">The player's coins: it charges the deal, and credits and saves each draw's pay with the hit history.</param>
     /// <param name="rng">The draw's source (its Mersenne Twister).</param>
     /// <param name="quickPick">The quick pick's generator, made once and kept, so picks in one frame differ.</param>
     /// <param name="store">Where the hit history is written before each save.</param>
     /// <param name="history">The loaded hit history.</param>
-    public KenoGame(KenoForm form, Inventory currency, Action save, RNGManager rng, IRandomSource quickPick, IPreferenceStore store, KenoHitHistory history)
+    public KenoGame(KenoForm form, Wallet wallet, RNGManager rng, IRandomSource quickPick, IPreferenceStore store, KenoHitHistory history)
     {
         ArgumentNullException.ThrowIfNull(form);
         Form = form;
-        _currency = currency ?? throw new ArgumentNullException(nameof(currency));
-        _save = save ?? throw new ArgumentNullException(nameof(save));
+        _wallet = wallet ?? throw new ArgumentNullException(nameof(wallet));
         _rng = rng ?? throw new ArgumentNullException(nameof(rng));
         _quickPick = quickPick ?? throw new ArgumentNullException(nameof(quickPick));
         _store = store ?? throw new ArgumentNullException(nameof(store));
@@ -72,7 +71,8 @@ public sealed class KenoGame
     /// <summary>Bet credits of the cards that have marks; cards below their minimum are charged too.</summary>
     public int TotalBet => Cards.Where(c => c.PickCount > 0).Sum(c => c.CurrentBetMultiple);
 
-    public long Cost => TotalBet * Denomination;
+    /// <summary>What a deal costs; null when that is more than any balance can hold.</summary>
+    public long? Cost => CoinMath.Product(TotalBet, Denomination);
 
     public bool AnyPlayable => Cards.Exists(c => c.IsPlayable);
 
@@ -83,8 +83,8 @@ public sealed class KenoGame
     }
 
     /// <summary>
-    /// Charges the bet, adds an experience point and plays a draw, crediting its pay in the same save.
-    /// Nothing is charged when there are no marks, no bet on them or too few coins.
+    /// Charges the bet with its experience point (saved), then plays a draw and credits its pay (saved with the
+    /// hit history). Nothing is charged when there are no marks, no bet on them or too few coins.
     /// </summary>
     public KenoDealOutcome Deal()
     {
@@ -103,12 +103,17 @@ public sealed class KenoGame
             return KenoDealOutcome.NoBet;
         }
 
-        if (!_currency.DeductInventory([new KeyValuePair<string, long>("coin", Cost)]))
+        if (Cost is not { } cost)
+        {
+            Log.Warning($"A keno deal of {TotalBet} credits × {Denomination} coins costs more than a balance can hold; it is refused.");
+            return KenoDealOutcome.OutOfCoins;
+        }
+
+        if (!_wallet.TryCharge(cost))
         {
             return KenoDealOutcome.OutOfCoins;
         }
 
-        _currency.Add("xp", 1);
         Play(isBonusSpin: false);
         return KenoDealOutcome.Played;
     }
@@ -147,20 +152,16 @@ public sealed class KenoGame
         }
 
         var draw = new KenoDraw(numbers, results, Denomination, isBonusSpin);
-        if (draw.CoinsWon > 0)
-        {
-            _currency.Add("coin", draw.CoinsWon);
-        }
-
         if (Form.BonusSpinsEnabled)
         {
             SettleBonus(draw);
         }
 
+        // The history is written first, so the credit's save takes it along; a draw that pays nothing saves it too.
         History.Append(numbers);
         History.Store(_store);
         LastDraw = draw;
-        _save();
+        _wallet.Credit(CoinMath.CappedSum(draw.CoinsWon, draw.BonusCoins), isBonusSpin ? "the free spin" : "the keno draw", show: false);
         return draw;
     }
 
@@ -189,10 +190,6 @@ public sealed class KenoGame
             // The doubled win is credited with the spin itself, not kept for the end of the bonus.
             draw.BonusCredits = BonusFactor * first.Credits;
             BonusSpinsTotal += draw.BonusCredits;
-            if (draw.BonusCoins > 0)
-            {
-                _currency.Add("coin", draw.BonusCoins);
-            }
 
             if (BonusSpinsLeft == 0)
             {

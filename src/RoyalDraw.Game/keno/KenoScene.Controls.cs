@@ -198,7 +198,7 @@ public partial class KenoScene
 
         Game.Denomination = BetDenomination.Read();
         SetText(BetAmount, MoneyFormat.Denomination(Game.Denomination));
-        CreditsValue?.SetAmount(GameApplication.CurrencyInventory()?.GetCount("coin") ?? 0);
+        CreditsValue?.SetAmount(GameApplication.Wallet()?.ShownBalance.Value ?? 0);
         RefreshOdds();
     }
 

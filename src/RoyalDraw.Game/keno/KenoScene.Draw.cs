@@ -65,7 +65,6 @@ public partial class KenoScene
 
         HotColdPopupObject?.SetActive(false);
         OddsPanel?.GameObject.SetActive(false);
-        var coinsBefore = Coins();
         switch (Game.Deal())
         {
             case KenoDealOutcome.NoMarks:
@@ -80,7 +79,7 @@ public partial class KenoScene
         }
 
         // The pay is already credited; the readout shows the charge now and counts the pay up at the pay step.
-        CreditsValue?.SetAmount(coinsBefore - Game.Cost);
+        CreditsValue?.SetAmount(GameApplication.Wallet()?.ShownBalance.Value ?? 0);
         PlayKeno(Game.LastDraw!);
     }
 
@@ -276,7 +275,10 @@ public partial class KenoScene
         }
     }
 
-    private void CountCredits() => CreditsValue?.SetDisplayAmount(Coins());
-
-    private static long Coins() => GameApplication.CurrencyInventory()?.GetCount("coin") ?? 0;
+    private void CountCredits()
+    {
+        var wallet = GameApplication.Wallet();
+        wallet?.Show();
+        CreditsValue?.SetDisplayAmount(wallet?.ShownBalance.Value ?? 0);
+    }
 }

@@ -36,6 +36,7 @@ public partial class KenoScene : GameScreen
     private readonly List<int> _hot = [];
     private readonly List<int> _cold = [];
     private bool _subscribed;
+    private Economy.Wallet? _wallet;
 
     public KenoForm Form { get; set; } = KenoForm.SingleCard;
 
@@ -148,12 +149,15 @@ public partial class KenoScene : GameScreen
         GameEvents.HotColdMenuEventHandler += OnHotColdMenuButton;
         GameEvents.VideoPokerChangeBetHandler += OnChangeBetButton;
         GameEvents.VideoPokerMenuEventHandler += OnMenuButton;
-        EngineEvents.ResourceChanged += OnResourceChanged;
+        _wallet = GameApplication.Wallet();
+        _wallet?.ShownBalance.Bind(OnShownBalance, runNow: false);
         _subscribed = true;
     }
 
     protected override void OnDisable()
     {
+        // Left before the pay step: the readouts elsewhere show the settled balance.
+        GameApplication.Wallet()?.Show();
         if (!_subscribed)
         {
             return;
@@ -169,7 +173,8 @@ public partial class KenoScene : GameScreen
         GameEvents.HotColdMenuEventHandler -= OnHotColdMenuButton;
         GameEvents.VideoPokerChangeBetHandler -= OnChangeBetButton;
         GameEvents.VideoPokerMenuEventHandler -= OnMenuButton;
-        EngineEvents.ResourceChanged -= OnResourceChanged;
+        _wallet?.ShownBalance.Unbind(OnShownBalance);
+        _wallet = null;
         _subscribed = false;
     }
 
@@ -178,9 +183,9 @@ public partial class KenoScene : GameScreen
     /// <summary>Runs once when the screen starts: the round, the readouts, the history and the first card.</summary>
     public void InitGame()
     {
-        var currency = GameApplication.CurrencyInventory() ?? new Economy.Inventory(GameApplication.CurrencyInventoryName);
+        var wallet = GameApplication.Wallet() ?? new Economy.Wallet(new Economy.Inventory(GameApplication.CurrencyInventoryName), () => false);
         var store = Preferences.Store;
-        Game = new KenoGame(Form, currency, () => GameApplication.SaveProfileToPrefs(), RNGManager.For(World), SystemRandom.FromTicks(World.Clock.UtcTicks), store, KenoHitHistory.Load(store))
+        Game = new KenoGame(Form, wallet, RNGManager.For(World), SystemRandom.FromTicks(World.Clock.UtcTicks), store, KenoHitHistory.Load(store))
         {
             Denomination = BetDenomination.Read(),
         };
@@ -195,7 +200,7 @@ public partial class KenoScene : GameScreen
 
         SetText(BetAmount, MoneyFormat.Denomination(Game.Denomination));
         SetText(WinLabel, string.Empty);
-        CreditsValue?.SetAmount(currency.GetCount("coin"));
+        CreditsValue?.SetAmount(wallet.ShownBalance.Value);
         UpdateHotColdList();
         if (ControlCard != null)
         {
@@ -232,12 +237,12 @@ public partial class KenoScene : GameScreen
         HotColdPopup?.SetHotWithList(_hot);
     }
 
-    private void OnResourceChanged(string inventory, string item, long amount, long delta)
+    private void OnShownBalance(long old, long now)
     {
         // During a draw the readout waits for the pay step; otherwise it follows the balance (a purchase).
-        if (UiEnabled && item == "coin" && inventory == GameApplication.CurrencyInventoryName)
+        if (UiEnabled)
         {
-            CreditsValue?.SetAmount(amount);
+            CreditsValue?.SetAmount(now);
         }
     }
 

@@ -124,7 +124,7 @@ public static class MainLobbyHud
         Store.BuyCreditsButtonLayout.AddTo(pill, 98f, 0f, 50f);
 
         var coins = root.AddChild("Coins").AddComponent<HudResourceDisplay>();
-        coins.ResourceName = "coin";
+        coins.ResourceName = Wallet.CoinItem;
         coins.AmountLabel = amount;
         coins.DooberAnchor = icon;
         return coins;

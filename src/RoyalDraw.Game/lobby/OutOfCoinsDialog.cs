@@ -90,7 +90,7 @@ public class OutOfCoinsDialog : Dialog
 
     protected override void Start()
     {
-        var coins = GameApplication.CurrencyInventory()?.GetCount(GameConstants.GameCurrencyName) ?? 0;
+        var coins = GameApplication.Wallet()?.Balance.Value ?? 0;
         GameServices.Current.Analytics.CustomEvent("economy.outOfCurrency", new Dictionary<string, object?>(StringComparer.Ordinal) { ["coin"] = coins });
     }
 }

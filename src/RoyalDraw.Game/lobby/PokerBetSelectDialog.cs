@@ -62,7 +62,7 @@ public class PokerBetSelectDialog : Dialog
 
     protected override void Start()
     {
-        var coins = GameApplication.CurrencyInventory()?.GetCount("coin") ?? 0;
+        var coins = GameApplication.Wallet()?.Balance.Value ?? 0;
         var current = BetDenomination.Read();
         foreach (var button in AmountButtons)
         {

@@ -5,18 +5,15 @@ using RoyalDraw.Game.Economy;
 namespace RoyalDraw.Game.SideGames;
 
 /// <summary>
-/// The money of a slot machine: a spin charges every line through the "currency" inventory, adds one
-/// experience point, draws the stops, credits the win silently and saves, all before it returns; the machine
-/// shows it and announces the win when its reels stop.
+/// The money of a slot machine: a spin charges every line through the wallet with one experience point,
+/// draws the stops and credits the win, each saved, all before it returns; the win is held back from the
+/// readouts, and the machine shows it when its reels stop.
 /// </summary>
-public sealed class SlotMachineRound(Inventory currency, Action save, IRandomSource random, SlotMachineDefinition machine)
+public sealed class SlotMachineRound(Wallet wallet, IRandomSource random, SlotMachineDefinition machine)
 {
-    public const string CoinItem = "coin";
-    public const string XpItem = "xp";
     public const int MaxCredits = 5;
 
-    private readonly Inventory _currency = currency ?? throw new ArgumentNullException(nameof(currency));
-    private readonly Action _save = save ?? throw new ArgumentNullException(nameof(save));
+    private readonly Wallet _wallet = wallet ?? throw new ArgumentNullException(nameof(wallet));
     private readonly IRandomSource _random = random ?? throw new ArgumentNullException(nameof(random));
 
     public SlotMachineDefinition Machine { get; } = machine ?? throw new ArgumentNullException(nameof(machine));
@@ -36,22 +33,20 @@ public sealed class SlotMachineRound(Inventory currency, Action save, IRandomSou
             return null;
         }
 
-        if (!_currency.DeductInventory([new KeyValuePair<string, long>(CoinItem, bet)]))
+        if (!_wallet.TryCharge(bet))
         {
             return null;
         }
 
-        _currency.Add(XpItem, 1);
         var stops = Machine.Strips.Select(s => _random.Range(0, s.Length)).ToArray();
         var wins = Machine.Evaluate(stops);
         var perCredit = wins.Sum(w => (long)w.Pays);
-        var won = Math.Min(CoinMath.CappedProduct(denomination, credits, perCredit), CoinMath.Room(_currency.GetCount(CoinItem)));
+        var won = CoinMath.CappedProduct(denomination, credits, perCredit);
         if (won > 0)
         {
-            _currency.AddSilently(CoinItem, won);
+            won = _wallet.Credit(won, "the spin", show: false);
         }
 
-        _save();
         return new SlotSpin(stops, wins, bet, won);
     }
 }

@@ -4,7 +4,6 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Scenes;
@@ -223,14 +222,14 @@ public class SlotMachineScene : GameScreen
 
     private SlotMachineRound? MakeRound()
     {
-        var currency = GameApplication.CurrencyInventory();
-        if (currency == null)
+        var wallet = Shell?.Wallet;
+        if (wallet == null)
         {
             Engine.Diagnostics.Log.Warning("The slot machine has no coins to play with.");
             return null;
         }
 
-        return new SlotMachineRound(currency, () => GameApplication.SaveProfileToPrefs(), RNGManager.For(World).Rng, ClassicSevensMachine.Definition);
+        return new SlotMachineRound(wallet, RNGManager.For(World).Rng, ClassicSevensMachine.Definition);
     }
 
     /// <summary>Stopped reels show their drawn stops; the others show a random stop each call, which reads as rolling.</summary>
@@ -262,11 +261,8 @@ public class SlotMachineScene : GameScreen
             LineStrokes[win.Line].SetActive(true);
         }
 
-        if (spin.Won > 0 && GameApplication.CurrencyInventory() is { } currency)
-        {
-            // The round credited the win silently when it drew the stops; the readouts count up to it now.
-            EngineEvents.RaiseResourceChanged(GameApplication.CurrencyInventoryName, SlotMachineRound.CoinItem, currency.GetCount(SlotMachineRound.CoinItem), spin.Won);
-        }
+        // The round credited the win when it drew the stops; the readouts count up to it now.
+        Shell?.Wallet?.Show();
 
         SetText(WinText, spin.Won > 0
             ? "WIN " + spin.Won.ToString("N0", CultureInfo.InvariantCulture) + " · " + string.Join(", ", spin.Wins.Select(w => "line " + (w.Line + 1).ToString(CultureInfo.InvariantCulture) + " " + w.Pay.Name))

@@ -71,9 +71,15 @@ public sealed partial class FriendsClient
             // The award, the count and the waiting gift are one change: saved together or not at all.
             store.SetInt(ProfileKeys.FacebookLoginCount, 1);
             Log.Info("Friends sign-up: the first login is rewarded");
-            GameApplication.CurrencyInventory()?.Add("coin", FirstLoginAward);
             GiftManager.AddDefaultGift();
-            GameApplication.SaveProfileToPrefs();
+            if (GameApplication.Wallet() is { } wallet)
+            {
+                wallet.Credit(FirstLoginAward, "the first-login award");
+            }
+            else
+            {
+                GameApplication.SaveProfileToPrefs();
+            }
         }
 
         GiftsButton.RefreshAll();

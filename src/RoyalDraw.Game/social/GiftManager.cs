@@ -57,15 +57,15 @@ public sealed class GiftManager : Component
     }
 
     /// <summary>
-    /// Collects gifts: the coins are credited, the collected ids recorded in "requests_to_delete" and the
-    /// default gift cleared, all in one save; only then are the requests deleted at the server. Returns the
-    /// coins credited and the senders that can be gifted back.
+    /// Collects gifts: the collected ids are recorded in "requests_to_delete", the default gift cleared and the
+    /// coins credited (what fits, at a balance near the top), all in the save of the wallet's credit; only then
+    /// are the requests deleted at the server. Returns the coins credited and the senders that can be gifted back.
     /// </summary>
     public static (long Total, List<string> SendBack) CollectGifts(IReadOnlyList<GiftRequest> gifts)
     {
         ArgumentNullException.ThrowIfNull(gifts);
-        var currency = GameApplication.CurrencyInventory();
-        if (currency == null)
+        var wallet = GameApplication.Wallet();
+        if (wallet == null)
         {
             RoyalDraw.Engine.Diagnostics.Log.Error("There is no currency inventory; the gifts stay to be collected.");
             return (0, []);
@@ -112,8 +112,7 @@ public sealed class GiftManager : Component
             store.WriteStringList(ProfileKeys.RequestsToDelete, toDelete);
         }
 
-        currency.Add("coin", total);
-        GameApplication.SaveProfileToPrefs();
+        var paid = wallet.Credit(total, "the gift collection");
 
         foreach (var gift in gifts)
         {
@@ -121,6 +120,6 @@ public sealed class GiftManager : Component
         }
 
         GiftsButton.RefreshAll();
-        return (total, sendBack);
+        return (paid, sendBack);
     }
 }

@@ -20,7 +20,7 @@ public class PurchaseDialog : Dialog
     /// <summary>Opens the store and reports it with the player's balance.</summary>
     public static void PurchaseDialogShow()
     {
-        var coins = GameApplication.CurrencyInventory()?.GetCount(GameConstants.GameCurrencyName) ?? 0;
+        var coins = GameApplication.Wallet()?.Balance.Value ?? 0;
         if (DialogManager.Instance?.OpenCustomDialog<PurchaseDialog>() == null)
         {
             Log.Warning("The store could not be opened.");

@@ -110,16 +110,15 @@ public class PurchaseManager : Component
             return false;
         }
 
-        var currency = GameApplication.CurrencyInventory();
-        if (currency == null || product.PayoutQuantity <= 0)
+        var wallet = GameApplication.Wallet();
+        if (wallet == null || product.PayoutQuantity <= 0)
         {
             // Left unacknowledged, the store delivers it again once there is somewhere to credit it.
             Log.Error($"The purchase {id} of {product.Id} cannot be credited now; it stays with the store.");
             return false;
         }
 
-        RecentPurchase = true;
-        currency.Add(GameConstants.GameCurrencyName, product.PayoutQuantity);
+        // The transaction and the statistics are written first, so the credit's save takes them along.
         if (id.Length > 0)
         {
             PurchaseTransactions.Record(store, id);
@@ -131,7 +130,9 @@ public class PurchaseManager : Component
 
         PurchaseStats.AddPurchase(product.Id);
         PurchaseStatistics.Record(store, (float)product.LocalizedPrice);
-        if (GameApplication.SaveProfileToPrefs())
+        RecentPurchase = true;
+        wallet.Credit(product.PayoutQuantity, "the purchase of " + product.Id);
+        if (!wallet.SavePending)
         {
             Services.Purchases.FinishTransaction(id);
         }

@@ -28,15 +28,14 @@ public sealed class RewardedVideoButton : Component
     /// <summary>The reward of a lobby video watched to its end: the coins are credited and saved, then the award dialog shows them.</summary>
     public static void GiveReward()
     {
-        var currency = GameApplication.CurrencyInventory();
-        if (currency == null)
+        var wallet = GameApplication.Wallet();
+        if (wallet == null)
         {
             Log.Error("The lobby video ended with no coin inventory to credit; it pays nothing.");
             return;
         }
 
-        currency.Add(GameConstants.GameCurrencyName, GameConstants.VideoBonusAmount);
-        GameApplication.SaveProfileToPrefs();
+        wallet.Credit(GameConstants.VideoBonusAmount, "the lobby video");
         DialogManager.Instance?.OpenCustomDialog<VideoAwardDialog>()?.Show(VideoAwardDialog.TitleText, AwardSummary);
     }
 

@@ -50,9 +50,9 @@ public class ReviewPrePromptDialog : Dialog
         }
 
         var rating = SelectedRating;
-        if (GameApplication.CurrencyInventory() is { } inventory)
+        if (GameApplication.Wallet() is { } wallet)
         {
-            if (ReviewReward.Submit(rating, GameApplication.Version, Preferences.Store, inventory, GameApplication.SaveProfileToPrefs))
+            if (ReviewReward.Submit(rating, GameApplication.Version, Preferences.Store, wallet))
             {
                 GameServices.Current.Analytics.CustomEvent("player.appRating", new Dictionary<string, object?>(StringComparer.Ordinal) { ["rating"] = rating });
             }

@@ -23,12 +23,15 @@ public static class ReviewReward
         return store.HasKey(RatingKey);
     }
 
-    /// <summary>Stores <paramref name="rating"/> (1 to 5) and pays the reward; false, with nothing changed, when the rating is out of range or one is already stored.</summary>
-    public static bool Submit(int rating, string version, IPreferenceStore store, Inventory inventory, Func<bool> save)
+    /// <summary>
+    /// Stores <paramref name="rating"/> (1 to 5) and pays the reward through <paramref name="wallet"/>, whose
+    /// save takes the rating along; false, with nothing changed, when the rating is out of range or one is
+    /// already stored.
+    /// </summary>
+    public static bool Submit(int rating, string version, IPreferenceStore store, Wallet wallet)
     {
         ArgumentNullException.ThrowIfNull(store);
-        ArgumentNullException.ThrowIfNull(inventory);
-        ArgumentNullException.ThrowIfNull(save);
+        ArgumentNullException.ThrowIfNull(wallet);
         if (rating is < 1 or > 5)
         {
             Log.Warning($"A rating of {rating} stars is not 1 to 5; nothing is stored.");
@@ -43,8 +46,7 @@ public static class ReviewReward
 
         store.SetInt(RatingKey, rating);
         store.SetString(RatedVersionKey, version ?? string.Empty);
-        inventory.Add(GameConstants.GameCurrencyName, RewardCoins);
-        save();
+        wallet.Credit(RewardCoins, "the rating reward");
         return true;
     }
 }

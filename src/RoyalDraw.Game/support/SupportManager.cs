@@ -58,8 +58,8 @@ public sealed class SupportManager : Component, ISupportAwardService, IDisposabl
             return;
         }
 
-        var inventory = GameApplication.CurrencyInventory();
-        if (inventory == null)
+        var wallet = GameApplication.Wallet();
+        if (wallet == null)
         {
             Log.Warning("There is no currency inventory; support awards wait for the next check.");
             return;
@@ -69,10 +69,10 @@ public sealed class SupportManager : Component, ISupportAwardService, IDisposabl
         var completed = store.ReadStringList(ProfileKeys.SupportAwardsCompleted);
         foreach (var award in SupportAwardTable.NewAwards(json, userId, completed, Utility.Settings.SupportAwardCap))
         {
-            var coins = inventory.GetCount(GameConstants.GameCurrencyName);
-            if (award.Amount > long.MaxValue - coins)
+            // An award that does not fit whole waits: it is not recorded, so a later check, with room, pays it.
+            if (award.Amount > wallet.Room)
             {
-                Log.Warning($"The support award {award.Id} would overflow the balance of {coins}; it is skipped.");
+                Log.Warning($"The support award {award.Id} would overflow the balance of {wallet.Balance.Value}; it is skipped.");
                 continue;
             }
 
@@ -85,8 +85,7 @@ public sealed class SupportManager : Component, ISupportAwardService, IDisposabl
                 continue;
             }
 
-            inventory.Add(GameConstants.GameCurrencyName, award.Amount);
-            GameApplication.SaveProfileToPrefs();
+            wallet.Credit(award.Amount, "the support award " + award.Id);
             Log.Info($"Granted the support award {award.Id}: {award.Amount} coins.");
             ShowSupportMessage(award.Message);
         }

@@ -2,7 +2,6 @@ using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Tweening;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Economy;
 
@@ -19,10 +18,6 @@ public sealed class TableDrawAnimator(VideoPokerScene table)
     private const int WinPulses = 3;
     private const float WinPulseScale = 1.08f;
     private const float WinPulseTime = 0.18f;
-
-    /// <summary>The balance readouts count to the balance the round has already settled and saved: the coins of <paramref name="delta"/> are shown as won now, at the result.</summary>
-    internal static void AnnounceCoins(long balance, long delta) =>
-        EngineEvents.RaiseResourceChanged(HudCurrencyBinding.CurrencyInventoryName, VideoPokerRound<Card>.CoinItem, balance, delta);
 
     /// <summary>The draw: the round replaces the cards not held on every hand and pays; then the new cards turn.</summary>
     public void Draw(VideoPokerRound<Card> round)
@@ -87,7 +82,6 @@ public sealed class TableDrawAnimator(VideoPokerScene table)
         table.PaytableView?.ClearWin();
 
         var game = table.VideoPokerGame!;
-        var balance = table.Shell?.Wallet?.Currency.GetCount(VideoPokerRound<Card>.CoinItem) ?? 0;
         var main = draw.Main;
         if (main.Wins)
         {
@@ -95,7 +89,6 @@ public sealed class TableDrawAnimator(VideoPokerScene table)
             table.PaytableView?.HighlightWin(main.Type);
             PulseWinningCards(game);
             Log.Info("total won " + main.Won);
-            AnnounceCoins(balance - draw.ExtraWon, main.Won);
         }
         else
         {
@@ -112,9 +105,10 @@ public sealed class TableDrawAnimator(VideoPokerScene table)
                     table.PaytableView?.HighlightWin(draw.ExtraHands[i].Type);
                 }
             }
-
-            AnnounceCoins(balance, draw.ExtraWon);
         }
+
+        // The round credited the win when it drew; the readouts count up to it now.
+        table.Shell?.Wallet?.Show();
 
         if (draw.TotalWon > 0)
         {

@@ -9,18 +9,14 @@ namespace RoyalDraw.Game.Table;
 /// <summary>
 /// One round of video poker on plain piles: the charge, the deal and the draw of the main hand and the
 /// extra hands, their evaluation and pay, and the double-up stake and its settlement. Every change of the
-/// balance goes through the "currency" inventory and is saved before the round returns, so what it returns
-/// is already settled; the table only shows it. Credits are added silently: the table announces them when
-/// its animation shows the result.
+/// balance goes through the wallet and is saved before the round returns, so what it returns is already
+/// settled; the table only shows it. Credits are held back from the readouts: the table shows them when its
+/// animation reaches the result.
 /// </summary>
 public sealed class VideoPokerRound<TCard>
     where TCard : notnull
 {
-    public const string CoinItem = "coin";
-    public const string XpItem = "xp";
-
-    private readonly Inventory _currency;
-    private readonly Action _save;
+    private readonly Wallet _wallet;
     private readonly IRandomSource _random;
     private readonly VideoPokerGame _game;
     private readonly Func<TCard, CardValue> _valueOf;
@@ -28,10 +24,9 @@ public sealed class VideoPokerRound<TCard>
     private readonly CardValue[] _values = new CardValue[VideoPokerGame.HandSize];
     private bool _stakeTaken;
 
-    public VideoPokerRound(Inventory currency, Action save, IRandomSource random, VideoPokerGame game, Func<TCard, CardValue> valueOf, RoundTable<TCard> table)
+    public VideoPokerRound(Wallet wallet, IRandomSource random, VideoPokerGame game, Func<TCard, CardValue> valueOf, RoundTable<TCard> table)
     {
-        ArgumentNullException.ThrowIfNull(currency);
-        ArgumentNullException.ThrowIfNull(save);
+        ArgumentNullException.ThrowIfNull(wallet);
         ArgumentNullException.ThrowIfNull(random);
         ArgumentNullException.ThrowIfNull(game);
         ArgumentNullException.ThrowIfNull(valueOf);
@@ -41,7 +36,7 @@ public sealed class VideoPokerRound<TCard>
             throw new ArgumentException($"Every hand has {VideoPokerGame.HandSize} positions.", nameof(table));
         }
 
-        (_currency, _save, _random, _game, _valueOf, _table) = (currency, save, random, game, valueOf, table);
+        (_wallet, _random, _game, _valueOf, _table) = (wallet, random, game, valueOf, table);
     }
 
     public RoundPhase Phase { get; private set; } = RoundPhase.Laid;
@@ -96,13 +91,11 @@ public sealed class VideoPokerRound<TCard>
             return null;
         }
 
-        if (!_currency.DeductInventory([new KeyValuePair<string, long>(CoinItem, total)]))
+        if (!_wallet.TryCharge(total))
         {
             return null;
         }
 
-        _currency.Add(XpItem, 1);
-        _save();
         (HandDenomination, HandCredits, DealTotal, LastWin) = (denomination, credits, total, 0);
 
         var cards = Phase == RoundPhase.Laid ? HandCards() : ShuffleAndLay();
@@ -146,11 +139,10 @@ public sealed class VideoPokerRound<TCard>
         var main = Read(_table.Slots, paid: true);
         var extra = _table.ExtraHands.Select(h => Read(h.Slots, paid: true)).ToArray();
         var extraWon = extra.Aggregate(0L, (sum, r) => CoinMath.CappedSum(sum, r.Won));
-        var total = Credit(CoinMath.CappedSum(main.Won, extraWon));
+        var total = _wallet.Credit(CoinMath.CappedSum(main.Won, extraWon), "the draw", show: false);
         var credits = (main.Wins ? main.Payout * HandCredits : 0) + extra.Sum(r => r.Payout * HandCredits);
         LastWin = total;
         Phase = RoundPhase.Drawn;
-        _save();
         return new RoundDraw<TCard>(replaced, HandCards(), main, extra, extraWon, total, credits);
     }
 
@@ -167,7 +159,7 @@ public sealed class VideoPokerRound<TCard>
         }
 
         var stake = LastWin;
-        var taken = _currency.DeductInventory([new KeyValuePair<string, long>(CoinItem, stake)]);
+        var taken = _wallet.TryTakeStake(stake);
         _stakeTaken = taken;
         var cards = ShuffleAndLay();
         Phase = RoundPhase.DoubleUp;
@@ -193,18 +185,20 @@ public sealed class VideoPokerRound<TCard>
 
         var stake = LastWin;
         var outcome = HigherCard.Compare(ValueAt(_table.Slots, position), ValueAt(_table.Slots, TableDoubleUp.DealerPosition));
-        var credited = Credit(outcome switch
-        {
-            > 0 => CoinMath.CappedSum(stake, stake),
-            0 => stake,
-            _ => 0,
-        });
-
         var staked = _stakeTaken ? stake : 0;
         _stakeTaken = false;
+        var credited = _wallet.Credit(
+            outcome switch
+            {
+                > 0 => CoinMath.CappedSum(stake, stake),
+                0 => stake,
+                _ => 0,
+            },
+            "the double-up",
+            show: false);
+
         LastWin = outcome > 0 ? credited : 0;
         Phase = RoundPhase.Drawn;
-        _save();
         return new DoubleUpPick(outcome, credited, LastWin, staked);
     }
 
@@ -219,28 +213,10 @@ public sealed class VideoPokerRound<TCard>
             return;
         }
 
-        if (_stakeTaken)
-        {
-            _currency.AddSilently(CoinItem, LastWin);
-            _stakeTaken = false;
-        }
-
+        var stake = _stakeTaken ? LastWin : 0;
+        _stakeTaken = false;
         Phase = RoundPhase.Drawn;
-        _save();
-    }
-
-    /// <summary>Credits a win, as much of it as the balance can hold (the rest is reported): what was credited.</summary>
-    private long Credit(long win)
-    {
-        var room = CoinMath.Room(_currency.GetCount(CoinItem));
-        if (win > room)
-        {
-            Log.Warning($"A win of {win} coins is more than the balance can hold; {room} are paid.");
-            win = room;
-        }
-
-        _currency.AddSilently(CoinItem, win);
-        return win;
+        _wallet.Credit(stake, "the returned double-up stake");
     }
 
     /// <summary>Replaces the cards at <paramref name="positions"/> from the top of the deck, the old ones to the discards; the positions that took a card.</summary>

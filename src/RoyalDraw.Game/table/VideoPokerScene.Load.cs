@@ -148,8 +148,8 @@ public partial class VideoPokerScene
     /// <summary>A round on this table's piles, paid from the "currency" inventory; none without one, and then no deal is paid for.</summary>
     private VideoPokerRound<Card>? NewRound(VideoPokerGame game)
     {
-        var currency = Shell?.Wallet?.Currency;
-        if (currency == null || DrawPile == null || WastePile == null || _tablePiles.Count != VideoPokerGame.HandSize)
+        var wallet = Shell?.Wallet;
+        if (wallet == null || DrawPile == null || WastePile == null || _tablePiles.Count != VideoPokerGame.HandSize)
         {
             Log.Warning("The table has no currency inventory or no full set of piles; no round is played.");
             return null;
@@ -160,7 +160,7 @@ public partial class VideoPokerScene
             [.. TablePiles.Select(p => new TablePile(p, faceDown: true))],
             new TablePile(WastePile, faceDown: false),
             ExtraHandCount > 0 ? [.. Hands.Select(h => new HandViewCards(h))] : []);
-        return new VideoPokerRound<Card>(currency, () => GameApplication.SaveProfileToPrefs(), World.Random, game, c => c.Value, table);
+        return new VideoPokerRound<Card>(wallet, World.Random, game, c => c.Value, table);
     }
 
     /// <summary>Every table card and every discard back onto the deck, face down.</summary>

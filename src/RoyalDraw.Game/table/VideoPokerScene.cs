@@ -254,6 +254,9 @@ public partial class VideoPokerScene : GameScreen
         EngineEvents.UIOpenPaytableDialog -= OnPaytableTapped;
         World.Input.KeyPressed -= Keys.OnKeyPressed;
         UnloadVideoPokerGame();
+
+        // Left before the animation reached the result: the readouts elsewhere show the settled balance.
+        Shell?.Wallet?.Show();
     }
 
     protected override void Start()

@@ -8,6 +8,7 @@ using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Audio;
 using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Economy;
 
 namespace RoyalDraw.Game.UI;
 
@@ -27,7 +28,7 @@ public class RewardPiece : Component, IPointerClickHandler
     private float _flightTime;
     private bool _arrived;
 
-    public string ResourceType { get; set; } = "coin";
+    public string ResourceType { get; set; } = Wallet.CoinItem;
 
     public int Amount { get; set; } = 10;
 

@@ -5,16 +5,24 @@ using RoyalDraw.Game.Economy;
 
 namespace RoyalDraw.Tests.Bonus;
 
-/// <summary>A profile in memory, a hand-set UTC clock, a coin inventory and a count of saves: the bonus rules without a host.</summary>
+/// <summary>A profile in memory, a hand-set UTC clock, a wallet over a coin inventory and a count of saves: the bonus rules without a host.</summary>
 internal sealed class BonusClock
 {
+    public BonusClock(long coins = 0)
+    {
+        Currency = new("currency", [Wallet.CoinItem], [coins]);
+        Wallet = new Wallet(Currency, Save);
+    }
+
     public static readonly DateTime Start = new(2030, 3, 1, 12, 0, 0, DateTimeKind.Utc);
 
     public MemoryPreferenceStore Store { get; } = new();
 
     public ManualUtcClock Clock { get; } = new(Start);
 
-    public Inventory Currency { get; } = new("currency");
+    public Inventory Currency { get; }
+
+    public Wallet Wallet { get; }
 
     public int Saves { get; private set; }
 

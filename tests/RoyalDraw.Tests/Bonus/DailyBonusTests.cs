@@ -1,3 +1,4 @@
+using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Game.Bonus;
 
 namespace RoyalDraw.Tests.Bonus;
@@ -14,13 +15,32 @@ public sealed class DailyBonusTests
         Assert.Equal(1, daily.GetBonusStreak());
         daily.StoreDrawnWedge(3, _c.Save);
 
-        Assert.Equal(1100, daily.Collect(_c.Currency, friendCount: 0, doubled: false, _c.Save));
+        Assert.Equal(1100, daily.Collect(_c.Wallet, friendCount: 0, doubled: false));
 
         Assert.Equal(1100, _c.Currency.GetCount("coin"));
         Assert.Equal(1, _c.Store.GetInt("daily_bonus_streak"));
         Assert.Equal(_c.Ticks(86400), _c.Store.GetString("next_daily_bonus_time"));
         Assert.False(daily.IsAvailable());
         Assert.Null(daily.DrawnWedge());
+    }
+
+    [Fact]
+    public void At_a_balance_near_the_top_a_collection_pays_what_fits_warns_and_waits_a_day_in_the_same_save()
+    {
+        var c = new BonusClock(coins: long.MaxValue - 100);
+        var daily = c.Daily();
+        daily.StoreDrawnWedge(3, c.Save);
+        using var log = Log.BeginCapture();
+
+        Assert.Equal(100, daily.Collect(c.Wallet, friendCount: 0, doubled: false));
+
+        Assert.Equal(long.MaxValue, c.Currency.GetCount("coin"));
+        Assert.Equal(2, c.Saves);
+        Assert.False(c.Store.HasUnsavedChanges);
+        Assert.Equal(c.Ticks(86400), c.Store.GetString("next_daily_bonus_time"));
+        Assert.Null(daily.DrawnWedge());
+        Assert.True(log.Contains("the daily bonus pays 100 of 1100 coins"), string.Join("\n", log.Messages));
+        Assert.Equal(1, log.Count(LogLevel.Warning));
     }
 
     [Theory]
@@ -31,7 +51,7 @@ public sealed class DailyBonusTests
     {
         var daily = _c.Daily();
         daily.StoreDrawnWedge(0, _c.Save);
-        daily.Collect(_c.Currency, 0, false, _c.Save);
+        daily.Collect(_c.Wallet, 0, false);
         _c.Clock.Advance(TimeSpan.FromTicks((long)(secondsLater * TimeSpan.TicksPerSecond)));
         Assert.Equal(available, daily.IsAvailable());
     }
@@ -49,7 +69,7 @@ public sealed class DailyBonusTests
 
         Assert.Equal(streak, daily.GetBonusStreak());
         daily.StoreDrawnWedge(2, _c.Save);
-        Assert.Equal(5000 + 300 + (streak * 100), daily.Collect(_c.Currency, friendCount: 3, doubled: false, _c.Save));
+        Assert.Equal(5000 + 300 + (streak * 100), daily.Collect(_c.Wallet, friendCount: 3, doubled: false));
         Assert.Equal(streak, _c.Store.GetInt("daily_bonus_streak"));
     }
 
@@ -60,7 +80,7 @@ public sealed class DailyBonusTests
         var daily = _c.Daily();
         daily.StoreDrawnWedge(7, _c.Save);
         Assert.Equal(5200, daily.Total(7, friendCount: 1));
-        Assert.Equal(10400, daily.Collect(_c.Currency, friendCount: 1, doubled: true, _c.Save));
+        Assert.Equal(10400, daily.Collect(_c.Wallet, friendCount: 1, doubled: true));
         Assert.Equal(10400, _c.Currency.GetCount("coin"));
     }
 
@@ -71,8 +91,8 @@ public sealed class DailyBonusTests
 
         var reopened = _c.Daily();
         Assert.Equal(9, reopened.DrawnWedge());
-        Assert.Equal(1600, reopened.Collect(_c.Currency, 0, false, _c.Save));
-        Assert.Equal(0, reopened.Collect(_c.Currency, 0, false, _c.Save));
+        Assert.Equal(1600, reopened.Collect(_c.Wallet, 0, false));
+        Assert.Equal(0, reopened.Collect(_c.Wallet, 0, false));
         Assert.Equal(1600, _c.Currency.GetCount("coin"));
     }
 
@@ -87,7 +107,7 @@ public sealed class DailyBonusTests
         Assert.True(daily.IsAvailable());
         Assert.Equal(1, daily.GetBonusStreak());
         Assert.Null(daily.DrawnWedge());
-        Assert.Equal(0, daily.Collect(_c.Currency, 0, false, _c.Save));
+        Assert.Equal(0, daily.Collect(_c.Wallet, 0, false));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Game.Bonus;
 using RoyalDraw.Game.UI;
 
@@ -13,7 +14,7 @@ public sealed class HourlyBonusTests
         var bonus = _c.Hourly();
         Assert.Equal("COLLECT", bonus.Label());
 
-        Assert.Equal(5000, bonus.Collect(_c.Currency, _c.Save));
+        Assert.Equal(5000, bonus.Collect(_c.Wallet));
 
         Assert.Equal(5000, _c.Currency.GetCount("coin"));
         Assert.Equal([(5000L, _c.Ticks(7200))], _c.Saved);
@@ -23,14 +24,29 @@ public sealed class HourlyBonusTests
     }
 
     [Fact]
+    public void At_a_balance_near_the_top_a_collection_pays_what_fits_warns_and_moves_the_time_in_the_same_save()
+    {
+        var c = new BonusClock(coins: long.MaxValue - 1200);
+        using var log = Log.BeginCapture();
+
+        Assert.Equal(1200, c.Hourly().Collect(c.Wallet));
+
+        Assert.Equal(long.MaxValue, c.Currency.GetCount("coin"));
+        Assert.Equal([(long.MaxValue, c.Ticks(7200))], c.Saved);
+        Assert.False(c.Store.HasUnsavedChanges);
+        Assert.True(log.Contains("the hourly bonus pays 1200 of 5000 coins"), string.Join("\n", log.Messages));
+        Assert.Equal(1, log.Count(LogLevel.Warning));
+    }
+
+    [Fact]
     public void A_tap_while_waiting_credits_nothing_and_keeps_the_time()
     {
         var bonus = _c.Hourly();
-        bonus.Collect(_c.Currency, _c.Save);
+        bonus.Collect(_c.Wallet);
         var stored = _c.Store.GetString("bonus_time");
         _c.Advance(3600);
 
-        Assert.Equal(0, bonus.Collect(_c.Currency, _c.Save));
+        Assert.Equal(0, bonus.Collect(_c.Wallet));
         Assert.Equal(5000, _c.Currency.GetCount("coin"));
         Assert.Equal(stored, _c.Store.GetString("bonus_time"));
         Assert.Equal(1, _c.Saves);
@@ -79,7 +95,7 @@ public sealed class HourlyBonusTests
 
         Assert.Equal("COLLECT", bonus.Label());
         Assert.Equal(BonusFace.Normal, bonus.ChooseFace(sessionCount: 5));
-        Assert.Equal(5000, bonus.Collect(_c.Currency, _c.Save));
+        Assert.Equal(5000, bonus.Collect(_c.Wallet));
         Assert.Equal(_c.Ticks(7200), _c.Store.GetString("bonus_time"));
     }
 
@@ -124,7 +140,7 @@ public sealed class HourlyBonusTests
     {
         _c.Store.SetInt("app_rating", 1);
         var bonus = _c.Hourly();
-        bonus.Collect(_c.Currency, _c.Save);
+        bonus.Collect(_c.Wallet);
 
         // "0" is stored at the first collection: the cool-down is over, so the waiting player is offered the video.
         Assert.Equal(BonusFace.SpeedUp, bonus.ChooseFace(5));
@@ -132,7 +148,7 @@ public sealed class HourlyBonusTests
         Assert.Equal("COLLECT", bonus.Label());
         Assert.Equal(_c.Ticks(86400), _c.Store.GetString("speed_up_cooldown_time"));
 
-        bonus.Collect(_c.Currency, _c.Save);
+        bonus.Collect(_c.Wallet);
         _c.Advance(3600);
         Assert.Equal(BonusFace.Normal, bonus.ChooseFace(5));
         Assert.Equal(10000, _c.Currency.GetCount("coin"));

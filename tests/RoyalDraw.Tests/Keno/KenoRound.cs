@@ -8,8 +8,8 @@ using RoyalDraw.Game.Keno;
 namespace RoyalDraw.Tests.Keno;
 
 /// <summary>
-/// A keno round without a host: a real "currency" inventory, a memory store that the save writes the coins
-/// to, and a seeded Mersenne Twister whose coming draws the test can read in advance.
+/// A keno round without a host: a wallet over a real "currency" inventory, a memory store that the save
+/// writes the coins to, and a seeded Mersenne Twister whose coming draws the test can read in advance.
 /// </summary>
 internal sealed class KenoRound
 {
@@ -19,7 +19,8 @@ internal sealed class KenoRound
         Store = store ?? new MemoryPreferenceStore();
         Currency = new Inventory("currency", ["coin", "xp"], [coins, 0]);
         var rng = new RNGManager(new GeneralRandom(1), new MersenneTwister(seed));
-        Game = new KenoGame(form, Currency, Save, rng, new GeneralRandom(seed + 1), Store, KenoHitHistory.Load(Store))
+        Wallet = new Wallet(Currency, Save);
+        Game = new KenoGame(form, Wallet, rng, new GeneralRandom(seed + 1), Store, KenoHitHistory.Load(Store))
         {
             Denomination = denomination,
         };
@@ -30,6 +31,8 @@ internal sealed class KenoRound
     public MemoryPreferenceStore Store { get; }
 
     public Inventory Currency { get; }
+
+    public Wallet Wallet { get; }
 
     public KenoGame Game { get; }
 
@@ -80,11 +83,11 @@ internal sealed class KenoRound
         }
     }
 
-    private void Save()
+    private bool Save()
     {
         Saves++;
         Store.WriteInt64(ProfileKeys.Currency, Currency.GetCount("coin"));
         Store.WriteInt64(ProfileKeys.Xp, Currency.GetCount("xp"));
-        Store.Save();
+        return Store.Save();
     }
 }

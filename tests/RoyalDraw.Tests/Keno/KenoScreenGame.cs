@@ -36,8 +36,7 @@ internal sealed class KenoScreenGame : IDisposable
         Store.WriteInt64(ProfileKeys.VideoPokerBet, denomination);
         if (coins is { } c)
         {
-            Currency.SetValueSilently("coin", c);
-            GameApplication.SaveProfileToPrefs();
+            Game.SetCoins(c);
         }
 
         KenoButton.PlayKeno(form.GameName);

@@ -32,7 +32,7 @@ public class KenoSessionTests
                     card.SetBetMultiple(random.Range(0, 11));
                 }
 
-                var cost = round.Game.Cost;
+                var cost = round.Game.Cost ?? 0;
                 var outcome = round.Game.Deal();
                 if (outcome != KenoDealOutcome.Played)
                 {

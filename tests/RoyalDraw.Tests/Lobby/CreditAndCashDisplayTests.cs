@@ -22,11 +22,11 @@ public sealed class CreditAndCashDisplayTests : IDisposable
     {
         if (change >= 0)
         {
-            _table.Currency.Add("coin", change);
+            _table.Wallet.Credit(change, "a win");
         }
         else
         {
-            _table.Currency.Remove("coin", -change);
+            Assert.True(_table.Wallet.TryCharge(-change, xp: 0));
         }
 
         _table.Credits.SetDisplayAmount(Coins);

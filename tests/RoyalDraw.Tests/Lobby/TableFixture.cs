@@ -12,7 +12,7 @@ namespace RoyalDraw.Tests.Lobby;
 
 /// <summary>
 /// The interface canvases with a dialog manager, a profile store in memory, the player's "currency"
-/// inventory and a table's bottom bar on the screen canvas, as a card table has them.
+/// inventory with its wallet and a table's bottom bar on the screen canvas, as a card table has them.
 /// </summary>
 internal sealed class TableFixture : IDisposable
 {
@@ -28,6 +28,8 @@ internal sealed class TableFixture : IDisposable
 
         Ui.World.CreateRoot(GameGlobals.GameManagerName).AddComponent<PlayerInventories>();
         Currency = Ui.World.CreateRoot(PlayerInventories.PlayerObjectName).AddComponent(new Inventory(GameApplication.CurrencyInventoryName, ["coin"], [coins]));
+        Wallet = new Wallet(Currency, Store.Save);
+        Ui.World.SetService(Wallet);
         VideoPokerDisplays.Register(Ui.World.Assets);
         LobbyDialogs.RegisterBetDialog(Ui.World.Assets);
         Bar = TableControlsBuilder.BuildBottomBar(Ui.Screen, 1280f);
@@ -40,6 +42,8 @@ internal sealed class TableFixture : IDisposable
     public MemoryPreferenceStore Store { get; }
 
     public Inventory Currency { get; }
+
+    public Wallet Wallet { get; }
 
     public TableBottomBar Bar { get; }
 

@@ -67,6 +67,26 @@ public sealed class FullDiskTests : IDisposable
         Assert.Single(table.Ui.OpenDialogs);
     }
 
+    [Fact]
+    public void A_coin_movement_whose_save_failed_is_written_by_the_seven_second_check_once_there_is_room()
+    {
+        using var game = new BootedGame().BootAndSettle();
+        game.Store.FailSaves = SaveFailure.NoSpace;
+
+        game.Wallet.Credit(500, "a gift");
+        Assert.True(game.Wallet.SavePending);
+        game.Host.RunFor(GameApplication.SaveCheckInterval + 0.5f);
+        Assert.True(game.Wallet.SavePending);
+        Assert.True(game.Store.HasUnsavedChanges);
+
+        game.Store.FailSaves = SaveFailure.None;
+        game.Host.RunFor(GameApplication.SaveCheckInterval + 0.5f);
+
+        Assert.False(game.Wallet.SavePending);
+        Assert.False(game.Store.HasUnsavedChanges);
+        Assert.Equal(10500L, game.Wallet.Balance.Value);
+    }
+
     /// <summary>Runs where /dev/full exists (Linux).</summary>
     private sealed class SkippableFullDiskFactAttribute : FactAttribute
     {

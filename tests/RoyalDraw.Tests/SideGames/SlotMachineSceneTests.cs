@@ -1,5 +1,4 @@
 using RoyalDraw.Engine.Randomness;
-using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Keno;
 using RoyalDraw.Game.SideGames;
 
@@ -10,26 +9,21 @@ public class SlotMachineSceneTests
     private static SlotMachineDefinition Machine => ClassicSevensMachine.Definition;
 
     [Fact]
-    public void The_reels_stop_one_after_another_on_the_drawn_stops_and_the_win_is_announced_when_the_last_stops()
+    public void The_reels_stop_one_after_another_on_the_drawn_stops_and_the_win_is_shown_when_the_last_stops()
     {
         using var game = new SlotMachineScreenGame(coins: 10_000, seed: SideGameViews.WinningSeed(Machine, 2));
         var announced = new List<(float At, long Amount, long Delta)>();
         var t = 0f;
-        void Record(string inventory, string item, long amount, long delta)
-        {
-            if (item == "coin")
-            {
-                announced.Add((t, amount, delta));
-            }
-        }
+        void Record(long old, long now) => announced.Add((t, now, now - old));
 
-        EngineEvents.ResourceChanged += Record;
+        var shown = game.Game.Wallet.ShownBalance;
+        shown.Bind(Record, runNow: false);
         try
         {
             game.TapSpin();
             var spin = game.Scene.LastSpin!;
 
-            // Settled and saved at once; the readouts have heard only of the charge.
+            // Settled and saved at once; the readouts show only the charge.
             Assert.True(spin.Won > 0);
             Assert.Equal(10_000 - 25 + spin.Won, game.Coins);
             Assert.Equal(game.Coins, game.StoredCoins);
@@ -72,7 +66,7 @@ public class SlotMachineSceneTests
         }
         finally
         {
-            EngineEvents.ResourceChanged -= Record;
+            shown.Unbind(Record);
         }
     }
 

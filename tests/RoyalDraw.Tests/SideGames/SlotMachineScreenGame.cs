@@ -29,9 +29,7 @@ internal sealed class SlotMachineScreenGame : IDisposable
         Game.BootAndSettle();
         DialogManager.Instance!.LoadDialogCatalogue();
         Game.Store.WriteInt64(ProfileKeys.VideoPokerBet, denomination);
-        Currency.SetValueSilently("coin", coins);
-        GameApplication.SaveProfileToPrefs();
-        GameApplication.Wallet()!.Reload();
+        Game.SetCoins(coins);
         Game.States.GoToState<SlotsState>();
         Assert.True(Host.RunUntil(() => World.FindComponent<SlotMachineScene>() is { IsActiveAndEnabled: true } && World.Find("LoadingCanvas") is not { ChildCount: > 0 }, 300), "The slot machine did not open.");
         Host.RunFrames(2);

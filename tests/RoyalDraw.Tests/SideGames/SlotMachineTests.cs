@@ -68,7 +68,13 @@ public class SlotMachineTests
     {
         var currency = new Inventory(GameApplication.CurrencyInventoryName, ["coin", "xp"], [1_000_000, 0]);
         long stored = -1;
-        var round = new SlotMachineRound(currency, () => stored = currency.GetCount("coin"), new MersenneTwister(7), Machine);
+        bool Save()
+        {
+            stored = currency.GetCount("coin");
+            return true;
+        }
+
+        var round = new SlotMachineRound(new Wallet(currency, Save), new MersenneTwister(7), Machine);
         long bets = 0, wins = 0;
 
         for (var i = 0; i < 1000; i++)
@@ -89,18 +95,24 @@ public class SlotMachineTests
     {
         var currency = new Inventory(GameApplication.CurrencyInventoryName, ["coin", "xp"], [24, 0]);
         var saves = 0;
-        var round = new SlotMachineRound(currency, () => saves++, new MersenneTwister(1), Machine);
+        bool Save()
+        {
+            saves++;
+            return true;
+        }
+
+        var round = new SlotMachineRound(new Wallet(currency, Save), new MersenneTwister(1), Machine);
 
         Assert.Null(round.Spin(5, 1));
         Assert.Equal((24L, 0L, 0), (currency.GetCount("coin"), currency.GetCount("xp"), saves));
-        Assert.NotNull(new SlotMachineRound(new Inventory("currency", ["coin", "xp"], [25, 0]), () => saves++, new MersenneTwister(1), Machine).Spin(5, 1));
+        Assert.NotNull(new SlotMachineRound(new Wallet(new Inventory("currency", ["coin", "xp"], [25, 0]), Save), new MersenneTwister(1), Machine).Spin(5, 1));
     }
 
     [Fact]
     public void A_long_seeded_session_returns_within_4_standard_errors_of_the_exact_return()
     {
         var currency = new Inventory(GameApplication.CurrencyInventoryName, ["coin", "xp"], [long.MaxValue / 4, 0]);
-        var round = new SlotMachineRound(currency, () => { }, new MersenneTwister(2024), Machine);
+        var round = new SlotMachineRound(new Wallet(currency, () => true), new MersenneTwister(2024), Machine);
         const int spins = 200_000;
         double sum = 0, sumSquares = 0;
         for (var i = 0; i < spins; i++)

@@ -49,6 +49,26 @@ public sealed class GiftTests
     }
 
     [Fact]
+    public async Task At_a_balance_near_the_top_collecting_pays_what_fits_warns_and_the_gift_is_gone()
+    {
+        await using var server = await InProcessFriendsServer.StartAsync(Start);
+        using var game = new SocialGame(server);
+        game.LogInThroughPanel("Bob Stone", "secret-password", create: true);
+        game.CloseAll();
+        game.Current(game.Game).SetCoins(long.MaxValue - 500);
+
+        var (paid, _) = game.Current(() => GiftManager.CollectGifts(GiftManager.GetGifts()));
+
+        Assert.Equal(500, paid);
+        Assert.Equal(long.MaxValue, game.Coins);
+        Assert.Equal(long.MaxValue, game.Game.Store.ReadInt64(ProfileKeys.Currency));
+        Assert.False(game.Game.Store.HasKey(ProfileKeys.DefaultGift));
+        Assert.False(game.Game.Store.HasUnsavedChanges);
+        Assert.Equal(0, game.Current(GiftManager.GetGiftCount));
+        Assert.True(game.Game.Host.LogCapture.Contains("the gift collection pays 500 of 2000 coins"));
+    }
+
+    [Fact]
     public async Task A_collected_request_whose_deletion_fails_is_neither_shown_nor_counted_and_is_deleted_at_the_next_start()
     {
         await using var server = await InProcessFriendsServer.StartAsync(Start);

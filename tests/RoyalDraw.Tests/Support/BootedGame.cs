@@ -35,6 +35,17 @@ internal sealed class BootedGame : IDisposable
 
     public Inventory Currency => GameApplication.CurrencyInventory()!;
 
+    /// <summary>The world's wallet, made by the profile load of <see cref="Boot"/>.</summary>
+    public Wallet Wallet => GameApplication.Wallet()!;
+
+    /// <summary>Sets the balance as a stored profile would hold it: in the inventory, taken up by the wallet, and saved.</summary>
+    public void SetCoins(long coins)
+    {
+        Currency.SetValueSilently(Wallet.CoinItem, coins);
+        Wallet.Reload();
+        GameApplication.SaveProfileToPrefs();
+    }
+
     /// <summary>The first frame: every component starts, the profile loads and the boot routine runs.</summary>
     public BootedGame Boot()
     {

@@ -71,9 +71,7 @@ internal sealed class TableGame : IDisposable
 
         if (coins is { } c)
         {
-            Currency.SetValueSilently("coin", c);
-            GameApplication.SaveProfileToPrefs();
-            GameApplication.Wallet()!.Reload();
+            Game.SetCoins(c);
         }
 
         World.Random = random ?? new GeneralRandom(20260601);

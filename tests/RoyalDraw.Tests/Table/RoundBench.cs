@@ -8,7 +8,7 @@ using RoyalDraw.Tests.Support;
 namespace RoyalDraw.Tests.Table;
 
 /// <summary>
-/// A round alone on plain lists of card values: a "currency" inventory, a saver that records the balance
+/// A round alone on plain lists of card values: a wallet over a "currency" inventory, a saver that records the balance
 /// and experience of every save (the last one is what a restart would read), and a shuffle that keeps the
 /// order unless the test gives another source, so <see cref="Lay"/> stacks the deck.
 /// </summary>
@@ -21,10 +21,13 @@ internal sealed class RoundBench
         Hands = [.. Enumerable.Range(0, extraHands).Select(_ => new ListHand<CardValue>())];
         Deck.List.AddRange(VideoPokerDeck.Values(VideoPokerDeck.KindOf(Game.DeucesWild, Game.JokersWild)));
         StoredCoins = coins;
-        Round = new VideoPokerRound<CardValue>(Currency, Save, random ?? new TopDrawSource(), Game, c => c, new RoundTable<CardValue>(Deck, Slots, Waste, Hands));
+        Wallet = new Wallet(Currency, Save);
+        Round = new VideoPokerRound<CardValue>(Wallet, random ?? new TopDrawSource(), Game, c => c, new RoundTable<CardValue>(Deck, Slots, Waste, Hands));
     }
 
     public Inventory Currency { get; }
+
+    public Wallet Wallet { get; }
 
     public VideoPokerGame Game { get; }
 
@@ -89,10 +92,11 @@ internal sealed class RoundBench
 
     public int CardCount() => Deck.List.Count + Waste.List.Count + Slots.Sum(s => s.List.Count);
 
-    private void Save()
+    private bool Save()
     {
         Saves++;
         StoredCoins = Currency.GetCount("coin");
         StoredXp = Currency.GetCount("xp");
+        return true;
     }
 }

@@ -9,12 +9,15 @@ public sealed class HudTests : IDisposable
 {
     private readonly UiFixture _ui = new();
     private readonly Inventory _currency;
+    private readonly Wallet _wallet;
 
     public HudTests()
     {
         var player = _ui.World.CreateRoot(PlayerInventories.PlayerObjectName);
         _currency = player.AddComponent(new Inventory("currency", ["coin", "xp", "level"], [1000, 30, 2]));
         _ui.World.CreateRoot("GameManager").AddComponent<PlayerInventories>();
+        _wallet = new Wallet(_currency, () => true);
+        _ui.World.SetService(_wallet);
     }
 
     public void Dispose() => _ui.Dispose();
@@ -42,7 +45,7 @@ public sealed class HudTests : IDisposable
         _ui.Manager.SwitchHUD(hud.GameObject);
         _ui.Host.Step();
 
-        _currency.Add("coin", 500);
+        _wallet.Credit(500, "a win");
 
         var seen = new List<long>();
         for (var i = 0; i < 40; i++)
@@ -66,9 +69,9 @@ public sealed class HudTests : IDisposable
         _ui.Manager.SwitchHUD(hud.GameObject);
         _ui.Host.Step();
 
-        _currency.Add("coin", 500);
+        _wallet.Credit(500, "a win");
         _ui.Host.RunFor(0.2f);
-        _currency.Remove("coin", 1200);
+        Assert.True(_wallet.TryCharge(1200, xp: 0));
         _ui.Host.RunFor(0.6f);
 
         Assert.Equal(300, coin.Amount);
@@ -101,7 +104,7 @@ public sealed class HudTests : IDisposable
         _ui.Host.Step();
         Assert.False(table.GameObject.ActiveSelf);
 
-        _currency.Add("coin", 250);
+        _wallet.Credit(250, "a win");
         _ui.Host.RunFor(0.6f);
 
         Assert.Equal(1250, lobbyCoin.Amount);
@@ -109,7 +112,7 @@ public sealed class HudTests : IDisposable
 
         // Shown for the first time, it starts from the balance at once.
         _ui.Manager.SwitchHUD(table.GameObject);
-        _currency.Add("coin", 10);
+        _wallet.Credit(10, "a win");
         _ui.Host.Step();
         Assert.Equal(1260, tableCoin.Amount);
         Assert.False(tableCoin.IsCounting);
@@ -187,9 +190,43 @@ public sealed class HudTests : IDisposable
         Assert.Equal("1,000", shown.AmountLabel!.Text);
         Assert.Equal(string.Empty, readout.AmountLabel.Text);
 
-        _currency.Add("coin", 5);
+        _wallet.Credit(5, "a win");
         _ui.Host.RunFor(0.6f);
         Assert.Equal("1,005", shown.AmountLabel.Text);
+    }
+
+    [Fact]
+    public void A_credit_held_back_by_a_machine_reaches_the_readout_only_when_it_is_shown()
+    {
+        var (hud, coin, _) = MakeHud("LobbyHud");
+        _ui.Manager.SwitchHUD(hud.GameObject);
+        _ui.Host.Step();
+
+        _wallet.Credit(500, "a draw", show: false);
+        _ui.Host.RunFor(0.6f);
+        Assert.Equal(1000, coin.Amount);
+
+        _wallet.Show();
+        _ui.Host.RunFor(0.6f);
+        Assert.Equal(1500, coin.Amount);
+    }
+
+    [Fact]
+    public void A_wallet_made_after_the_hud_is_followed_from_then_on()
+    {
+        _ui.World.SetService<Wallet>(null);
+        var (hud, coin, _) = MakeHud("LobbyHud");
+        _ui.Manager.SwitchHUD(hud.GameObject);
+        _ui.Host.Step();
+
+        var loaded = new Wallet(new Inventory("currency", ["coin"], [7000]), () => true);
+        _ui.World.SetService(loaded);
+        _ui.Host.Step();
+        Assert.Equal(7000, coin.Amount);
+
+        loaded.Credit(10, "a win");
+        _ui.Host.RunFor(0.6f);
+        Assert.Equal(7010, coin.Amount);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class MainLobbyTests : IDisposable
         Assert.Equal("1", Label(MainLobbyHud.LevelName));
         Assert.Equal("0", Label(MainLobbyHud.XpAmountName));
 
-        _game.Currency.Add("coin", 250);
+        _game.Wallet.Credit(250, "a win");
         _game.Host.RunFor(0.6f);
         Assert.Equal("10,250", Label(MainLobbyHud.CoinAmountName));
     }

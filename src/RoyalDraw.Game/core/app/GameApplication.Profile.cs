@@ -93,7 +93,7 @@ public sealed partial class GameApplication
                 store.WriteInt64(BetKey, DefaultAppSpecificConstants.VideoPokerDefaultBet);
             }
 
-            LoadCount(store, currency, "coin", CurrencyKey, unreadable);
+            LoadCount(store, currency, Economy.Wallet.CoinItem, CurrencyKey, unreadable);
             if (unreadable.Count > 0)
             {
                 StartOverFromDamagedCounts(store, currency, unreadable);
@@ -162,7 +162,7 @@ public sealed partial class GameApplication
         var store = Preferences.Store;
         store.WriteInt64(LevelKey, currency.GetCount(LevelKey));
         store.WriteInt64(XpKey, currency.GetCount(XpKey));
-        store.WriteInt64(CurrencyKey, currency.GetCount("coin"));
+        store.WriteInt64(CurrencyKey, currency.GetCount(Economy.Wallet.CoinItem));
         if (!store.Save())
         {
             // The changes stay pending and go with the next save; the player hears of it once.
@@ -190,10 +190,21 @@ public sealed partial class GameApplication
     /// <summary>Asks for a profile save at the next periodic check.</summary>
     public static void RequestSaveUserBlob() => ApplicationState.Current.PendingSave = true;
 
-    /// <summary>Saves the profile when a save was asked for, and clears the request.</summary>
+    /// <summary>
+    /// Saves the profile when a save was asked for, or when a coin movement's save failed (a full disk that
+    /// has room again), and clears the request. A session whose saves are blocked has nothing to retry.
+    /// </summary>
     public static void PeriodicallySaveUserBlob()
     {
         var state = ApplicationState.Current;
+        if (Wallet() is { SavePending: true } wallet && !state.SavesBlocked)
+        {
+            // The wallet's save writes the whole profile, so it serves a request as well.
+            wallet.RetrySave();
+            state.PendingSave = false;
+            return;
+        }
+
         if (!state.PendingSave)
         {
             return;
@@ -306,7 +317,7 @@ public sealed partial class GameApplication
         {
             var (item, value) = key switch
             {
-                CurrencyKey => ("coin", (long)DefaultAppSpecificConstants.AppStartingCurrency),
+                CurrencyKey => (Economy.Wallet.CoinItem, (long)DefaultAppSpecificConstants.AppStartingCurrency),
                 LevelKey => (LevelKey, 1L),
                 _ => (XpKey, 0L),
             };

@@ -30,9 +30,6 @@ public static class GameConstants
     /// <summary>Length of the countdown of both timed offers, the new-player and the last-chance deal.</summary>
     public const long NewPlayerDealTime = 1800;
 
-    /// <summary>The inventory item of the play currency.</summary>
-    public const string GameCurrencyName = "coin";
-
     /// <summary>The preference key of the new-player offer countdown.</summary>
     public const string DealCountdownTimerKey = "new_player_deal_time";
 

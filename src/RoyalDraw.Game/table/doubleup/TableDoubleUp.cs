@@ -1,7 +1,6 @@
 using System.Globalization;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Economy;
 
 namespace RoyalDraw.Game.Table.DoubleUp;
@@ -188,10 +187,8 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
             color = VideoPokerGame.NoWinColor;
         }
 
-        if (pick.Outcome >= 0 && GameApplication.CurrencyInventory() is { } currency)
-        {
-            TableDrawAnimator.AnnounceCoins(currency.GetCount(VideoPokerRound<Card>.CoinItem), pick.Credited);
-        }
+        // The pick was credited when it was made; the readouts count up to it now.
+        table.Shell?.Wallet?.Show();
 
         table.Messages.ShowWinTitle(title, color);
         if (table.CurrentWinLabel is { } winLabel)
