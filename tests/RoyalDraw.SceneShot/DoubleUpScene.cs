@@ -46,7 +46,11 @@ internal sealed class DoubleUpScene : Component
                 _step++;
                 break;
             case 1 when table.State == VideoPokerScene.TableState.Dealt:
-                table.PileButtons.ForEach(b => b.Click());
+                foreach (var button in table.PileButtons)
+                {
+                    button.Click();
+                }
+
                 table.DealButton!.Click();
                 _step++;
                 break;

@@ -2,7 +2,6 @@ using RoyalDraw.Engine.Binding;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Economy;
@@ -30,7 +29,6 @@ public sealed class MachineShell : Component
     private Label? _betAmountLabel;
     private HudResourceDisplay? _credits;
     private Bindable<long>? _shown;
-    private bool _following;
 
     /// <summary>What the game handed the shell when the machine's state last entered.</summary>
     public MachineContext Context { get; private set; } = new(null, null, null);
@@ -77,7 +75,6 @@ public sealed class MachineShell : Component
 
         BindCredits();
         ShowBet();
-        FollowAnnouncedCoins(true);
     }
 
     /// <summary>MENU: leaves the machine for its menu through the game states, unless the machine asks to stay.</summary>
@@ -150,7 +147,6 @@ public sealed class MachineShell : Component
     {
         _shown?.Unbind(OnShownChanged);
         _shown = null;
-        FollowAnnouncedCoins(false);
     }
 
     // A rise counts up on the readout, anything else shows at once; the readout knows how.
@@ -169,34 +165,6 @@ public sealed class MachineShell : Component
         if (_shown != null)
         {
             _credits?.SetAmount(_shown.Value);
-        }
-    }
-
-    // Rounds that still move the coins through the inventory announce the charge when they take it and the
-    // win when the animation shows it; the wallet takes those balances up, so the readout follows the same steps.
-    private void FollowAnnouncedCoins(bool follow)
-    {
-        if (follow == _following)
-        {
-            return;
-        }
-
-        _following = follow;
-        if (follow)
-        {
-            EngineEvents.ResourceChanged += OnResourceChanged;
-        }
-        else
-        {
-            EngineEvents.ResourceChanged -= OnResourceChanged;
-        }
-    }
-
-    private void OnResourceChanged(string inventoryName, string itemName, long amount, long delta)
-    {
-        if (inventoryName == HudCurrencyBinding.CurrencyInventoryName && itemName == Wallet.CoinItem && Context.Wallet is { } wallet && wallet.Currency.GetCount(Wallet.CoinItem) == amount)
-        {
-            wallet.Reload();
         }
     }
 }

@@ -4,7 +4,6 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Scenes;
@@ -223,7 +222,7 @@ public class SlotMachineScene : GameScreen
 
     private SlotMachineRound? MakeRound()
     {
-        var wallet = GameApplication.Wallet();
+        var wallet = Shell?.Wallet;
         if (wallet == null)
         {
             Engine.Diagnostics.Log.Warning("The slot machine has no coins to play with.");
@@ -263,7 +262,7 @@ public class SlotMachineScene : GameScreen
         }
 
         // The round credited the win when it drew the stops; the readouts count up to it now.
-        GameApplication.Wallet()?.Show();
+        Shell?.Wallet?.Show();
 
         SetText(WinText, spin.Won > 0
             ? "WIN " + spin.Won.ToString("N0", CultureInfo.InvariantCulture) + " · " + string.Join(", ", spin.Wins.Select(w => "line " + (w.Line + 1).ToString(CultureInfo.InvariantCulture) + " " + w.Pay.Name))

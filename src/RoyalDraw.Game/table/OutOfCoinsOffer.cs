@@ -1,5 +1,4 @@
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Displays;
@@ -54,7 +53,7 @@ public sealed class OutOfCoinsOffer : Component
         var denomination = VideoPokerScene.Denomination;
         var credits = scene.Credits;
         var hands = scene.ScreenHandCount;
-        var coins = GameApplication.Wallet()?.Balance.Value ?? 0;
+        var coins = scene.Shell?.Wallet?.Balance.Value ?? 0;
         var lower = LowerBet.Find(coins, denomination, credits, hands, PokerBetSelectDialogLayout.Denominations, HandCountSetting.HandCounts);
         dialog.Show((long)credits * hands, MoneyFormat.Credits(coins, denomination), lower, choice => Apply(scene, choice));
     }

@@ -1,42 +1,88 @@
 using RoyalDraw.Engine.Diagnostics;
-using RoyalDraw.Engine.Rendering;
-using RoyalDraw.Engine.Tweening;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core.App;
-using RoyalDraw.Game.Core.Config;
-using RoyalDraw.Game.Core.States;
-using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Machines;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Table;
 
+/// <summary>What the player's taps do at the table: DEAL and DRAW, the holds, the bet, DOUBLE and the paytable.</summary>
 public partial class VideoPokerScene
 {
     public const string OutOfCoinsDialogPath = MachineShell.OutOfCoinsDialogPath;
 
     private MachineShell? _shell;
-
-    /// <summary>The buttons over the five table positions, which call <see cref="OnClickPile"/>.</summary>
-    public List<Button> PileButtons = [];
-
-    /// <summary>How far a held card rises, in its pile's units.</summary>
-    public const float HoldLift = 6f;
-
-    /// <summary>BET ONE, BET MAX, bound for the keyboard.</summary>
-    public Button? BetOneButton;
-
-    public Button? BetMaxButton;
+    private RoundDeal<Card>? _deal;
 
     /// <summary>The frame the table sits in: MENU, the bet amount, the credit readout and the out-of-coins dialog.</summary>
     public MachineShell? Shell => _shell ??= GetComponent<MachineShell>();
 
+    /// <summary>The deal button: pay and deal a new hand, or draw to the held cards.</summary>
+    public void OnDealButton()
+    {
+        Log.Info("deal button pressed");
+        if (Dealing || VideoPokerGame == null)
+        {
+            return;
+        }
+
+        if (_tablePiles.Count != VideoPokerGame.HandSize || _tablePiles.Exists(p => p.LastCard() == null))
+        {
+            // Without five cards on the table (card pictures missing) there is no hand to pay for.
+            Log.Error("The table has no full hand to deal.");
+            return;
+        }
+
+        Dealing = true;
+        if (State is TableState.Initial or TableState.Drawn)
+        {
+            if (!ChargeForDeal())
+            {
+                Dealing = false;
+                return;
+            }
+        }
+        else if (State != TableState.Dealt || Hint?.HoldsDrawBack() == true)
+        {
+            // The double-up game owns the table until its result; the trainer asks first and draws itself
+            // once the player has chosen.
+            Dealing = false;
+            return;
+        }
+
+        DisableUI();
+        Deal();
+    }
+
+    /// <summary>Starts the deal of a paid hand, or the draw.</summary>
+    public void Deal()
+    {
+        Messages.ShowWin(false);
+        FlashingInfo?.SetActive(false);
+        Messages.ShowDoubleOffer(false);
+        CurrentCardList.Clear();
+        switch (State)
+        {
+            case TableState.Initial:
+                DealAnimator.DealFirstHand();
+                break;
+            case TableState.Drawn:
+                DealAnimator.DealNewHand(_deal!);
+                break;
+            case TableState.Dealt:
+                DrawAnimator.Draw(Round!);
+                break;
+            default:
+                Dealing = false;
+                break;
+        }
+    }
+
     /// <summary>A tap on table position 0 to 4: hold or release the card, or pick the double-up card.</summary>
     public void OnClickPile(int pileIndex)
     {
-        if (pileIndex < 0 || pileIndex >= TablePiles.Count)
+        if (pileIndex < 0 || pileIndex >= _tablePiles.Count)
         {
             return;
         }
@@ -53,53 +99,11 @@ public partial class VideoPokerScene
         }
 
         HoldClickSound?.Play();
-        var card = TablePiles[pileIndex].LastCard();
-        var label = HoldLabel(pileIndex);
-        if (card == null)
-        {
-            return;
-        }
-
-        if (label != null && label.GameObject.ActiveSelf)
-        {
-            label.GameObject.SetActive(false);
-            card.Hold = false;
-            Lift(card, false);
-            foreach (var hand in Hands)
-            {
-                hand.UnholdSlot(pileIndex);
-            }
-
-            return;
-        }
-
-        if (label != null)
-        {
-            // The mark may still name the picked card of a double-up.
-            label.Text = VideoPokerTableLayout.HeldText;
-            label.GameObject.SetActive(true);
-        }
-
-        card.Hold = true;
-        Lift(card, true);
-        var o = card.GameObject;
-        World.Tweens.KillTweensOf(o, complete: true);
-        var scale = o.LocalScale;
-        var pulse = World.Tweens.Timeline();
-        pulse.Append(o.TweenScale(scale * 1.02f, 0.1f).WithEase(Ease.OutBack));
-        pulse.Append(o.TweenScale(scale, 0.1f).WithEase(Ease.OutBack));
-        pulse.SetTarget(o);
-        foreach (var hand in Hands)
-        {
-            hand.HoldSlot(pileIndex);
-        }
+        Messages.ToggleHold(pileIndex);
     }
 
-    /// <summary>Every button under "CanvasPoker" stops taking taps.</summary>
-    public void DisableUI() => SetButtonsInteractable(false);
-
-    /// <summary>Every button under "CanvasPoker" takes taps again.</summary>
-    public void EnableUI() => SetButtonsInteractable(true);
+    /// <summary>The mark under a table position.</summary>
+    public Label? HoldLabel(int position) => Messages.HoldLabel(position);
 
     public void OnBet1Button() => PaytableView?.OnBet1();
 
@@ -146,81 +150,21 @@ public partial class VideoPokerScene
         DoubleUp.OnDoubleUpButton(this);
     }
 
-    /// <summary>Shows or hides the result: the win title, its background and the WIN counter.</summary>
-    public void ShowWin(bool show)
+    /// <summary>The round charges the bet for every hand, adds the experience point and saves, then deals; short of coins the shell offers more.</summary>
+    private bool ChargeForDeal()
     {
-        WinTitleLabel?.GameObject.SetActive(show);
-        WinBackground?.GameObject.SetActive(show);
-        CurrentWinLabel?.GameObject.SetActive(show);
-    }
-
-    /// <summary>The win title with its text on the background in its colour.</summary>
-    public void ShowWinTitle(string text, Color color)
-    {
-        if (WinBackground != null)
+        if (ExtraHandCount > 1)
         {
-            WinBackground.Color = color;
-            WinBackground.GameObject.SetActive(true);
+            Log.Info("extra hand count " + ExtraHandCount);
         }
 
-        if (WinTitleLabel != null)
+        _deal = Round?.Deal(Denomination, Credits);
+        if (_deal != null)
         {
-            WinTitleLabel.Text = text;
-            WinTitleLabel.GameObject.SetActive(true);
-        }
-    }
-
-    /// <summary>The double button in place of the buy-credits button, or the other way round.</summary>
-    public void ShowDoubleOffer(bool offer)
-    {
-        if (_dealControl?.DoubleButton is { } doubleButton)
-        {
-            doubleButton.GameObject.SetActive(offer);
-            if (offer)
-            {
-                doubleButton.Interactable = true;
-            }
+            return true;
         }
 
-        _dealControl?.BuyCreditsButton?.GameObject.SetActive(!offer);
-    }
-
-    public Label? HoldLabel(int position) =>
-        position >= 0 && position < HoldLabels.Count ? HoldLabels[position] : TablePiles[position].GameObject.GetComponentInChildren<Label>(includeInactive: true);
-
-    private static void Lift(Card card, bool up) => card.GameObject.DrawOffset = up ? new System.Numerics.Vector2(0f, HoldLift) : default;
-
-    internal void HideHoldLabels()
-    {
-        for (var i = 0; i < TablePiles.Count; i++)
-        {
-            HoldLabel(i)?.GameObject.SetActive(false);
-            if (TablePiles[i].LastCard() is { } card)
-            {
-                Lift(card, false);
-            }
-        }
-    }
-
-    private void SetDealLabel(string text)
-    {
-        if (_dealControl?.ButtonLabel is { } label)
-        {
-            label.Text = text;
-        }
-    }
-
-    private void SetButtonsInteractable(bool interactable)
-    {
-        var canvas = GameObject.Find(CanvasPokerName);
-        if (canvas == null)
-        {
-            return;
-        }
-
-        foreach (var button in canvas.GetComponentsInChildren<Button>(includeInactive: true))
-        {
-            button.Interactable = interactable;
-        }
+        Shell?.OutOfCoins();
+        return false;
     }
 }

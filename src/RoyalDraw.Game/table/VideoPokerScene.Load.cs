@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using RoyalDraw.Engine.Assets;
 using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Scene;
 using RoyalDraw.Game.Cards;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Prefs;
@@ -13,6 +13,16 @@ namespace RoyalDraw.Game.Table;
 public partial class VideoPokerScene
 {
     private readonly HashSet<string> _reportedGames = new(StringComparer.Ordinal);
+    private SceneObject? _variantObject;
+
+    /// <summary>The round on the table's piles: it charges, deals, draws, pays and settles the double-up; the table shows what it returns.</summary>
+    public VideoPokerRound<Card>? Round { get; private set; }
+
+    /// <summary>Coins paid for the last result: the stake of the double-up game.</summary>
+    public long LastWinTotal => Round?.LastWin ?? 0;
+
+    /// <summary>Coins per credit of the hand last charged: a win is counted in these credits even after the bet changed.</summary>
+    public long HandDenomination => Round is { HandDenomination: > 0 } round ? round.HandDenomination : Denomination;
 
     /// <summary>The class name of the variant on the table, or null before one is loaded.</summary>
     public string? LoadedClassName { get; private set; }
@@ -24,19 +34,19 @@ public partial class VideoPokerScene
     public void LoadVideoPokerGame(string name)
     {
         var store = Preferences.Store;
-        ReadHandCount(store);
+        ExtraHandCount = TableSettings.HandCount(store, ScreenHandCount);
         if (FlashingInfo != null)
         {
             FlashingInfo.LocalPosition = ExtraHandCount > 1 ? Vector3.Zero : new Vector3(0f, -120f, 0f);
         }
 
-        var className = GameToLoad(name);
+        var className = TableSettings.GameToLoad(name, _reportedGames);
         var templateName = VariantTemplates.PathOf(className);
         Log.Info("Load video poker game " + name + " from " + templateName);
 
         DealButton = GameObject.Find(DealButtonName)?.GetComponent<Engine.Widgets.Button>();
-        _dealControl = DealButton?.GetComponent<VideoPokerDealButton>();
-        ShowDoubleOffer(false);
+        DealControl = DealButton?.GetComponent<VideoPokerDealButton>();
+        Messages.ShowDoubleOffer(false);
 
         _variantObject = AssetManager.Load<Template>(templateName)?.Instantiate(GameObject);
         VideoPokerGame = _variantObject?.GetComponent<VideoPokerGameHolder>()?.VideoPokerGame;
@@ -61,28 +71,14 @@ public partial class VideoPokerScene
             }
         }
 
-        if (store.HasKey(ProfileKeys.VideoPokerBackgroundColor) && Background != null)
-        {
-            // A stored text that is no colour reads as clear, which would leave no felt at all.
-            var color = store.ReadColor(ProfileKeys.VideoPokerBackgroundColor);
-            if (color.A > 0f)
-            {
-                Background.Color = color;
-                Log.Info("set the color " + color);
-            }
-        }
-
-        if (store.HasKey(ProfileKeys.VideoPokerCardBack))
-        {
-            DrawPile?.SetBack(store.GetString(ProfileKeys.VideoPokerCardBack));
-        }
+        TableSettings.ApplyLook(store, Background, DrawPile);
 
         if (store.HasKey(ProfileKeys.VideoPokerDealSpeed))
         {
-            DealTime = DealTimeOf(store.GetInt(ProfileKeys.VideoPokerDealSpeed));
+            DealTime = TableSettings.DealTimeOf(store.GetInt(ProfileKeys.VideoPokerDealSpeed));
         }
 
-        AddWildCards(VideoPokerGame);
+        Deck?.AddWildCards(VideoPokerGame, CardFactory.Instance);
 
         if (GameNameLabel != null)
         {
@@ -90,10 +86,10 @@ public partial class VideoPokerScene
         }
 
         OnChangeBetClosed();
-        ShowWin(false);
+        Messages.ShowWin(false);
         PaytableView?.ClearWin();
-        SetDealLabel(VideoPokerDealButton.DealText);
-        HideHoldLabels();
+        Messages.SetDealLabel(VideoPokerDealButton.DealText);
+        Messages.HideHoldLabels();
 
         Round = NewRound(VideoPokerGame);
         if (Round != null)
@@ -106,13 +102,13 @@ public partial class VideoPokerScene
         }
         else
         {
-            DealCards();
+            Deck?.DealFaceDown(TablePiles);
         }
 
         State = TableState.Initial;
         if (ExtraHandCount > 0)
         {
-            CopyLaidCards();
+            DealAnimator.ShowLaidHand();
         }
     }
 
@@ -133,15 +129,7 @@ public partial class VideoPokerScene
         Dealing = false;
         EnableUI();
 
-        ReturnCardsToDeck();
-        foreach (var pile in TablePiles)
-        {
-            pile.DrawDeck();
-        }
-
-        WastePile?.DrawDeck();
-        RemoveWildCards(VideoPokerGame);
-        DrawPile?.DrawDeck();
+        Deck?.PutAway(TablePiles, VideoPokerGame, CardFactory.Instance);
 
         _variantObject?.Destroy();
         _variantObject = null;
@@ -157,38 +145,11 @@ public partial class VideoPokerScene
         }
     }
 
-    /// <summary>
-    /// Every hand view shows the laid hand face down. The views make all their cards now, the deck's too,
-    /// while the table loads: every deal after that makes the same cards over.
-    /// </summary>
-    private void CopyLaidCards()
-    {
-        var laid = TablePiles.Select(p => p.LastCard()).ToArray();
-        var full = DrawPile != null && laid.Length == VideoPokerGame.HandSize && Array.TrueForAll(laid, c => c != null);
-        foreach (var hand in Hands)
-        {
-            if (full)
-            {
-                hand.CopyDeal(laid!, DrawPile!.Cards);
-                continue;
-            }
-
-            // Without a full hand (card pictures missing) each position shows what it holds.
-            for (var i = 0; i < laid.Length; i++)
-            {
-                if (laid[i] is { } card)
-                {
-                    hand.SetCardAtSlot(card, i);
-                }
-            }
-        }
-    }
-
     /// <summary>A round on this table's piles, paid from the "currency" inventory; none without one, and then no deal is paid for.</summary>
     private VideoPokerRound<Card>? NewRound(VideoPokerGame game)
     {
-        var wallet = GameApplication.Wallet();
-        if (wallet == null || DrawPile == null || WastePile == null || TablePiles.Count != VideoPokerGame.HandSize)
+        var wallet = Shell?.Wallet;
+        if (wallet == null || DrawPile == null || WastePile == null || _tablePiles.Count != VideoPokerGame.HandSize)
         {
             Log.Warning("The table has no currency inventory or no full set of piles; no round is played.");
             return null;
@@ -202,89 +163,6 @@ public partial class VideoPokerScene
         return new VideoPokerRound<Card>(wallet, World.Random, game, c => c.Value, table);
     }
 
-    /// <summary>Shuffles the deck and deals one face-down card to each table position.</summary>
-    public void DealCards()
-    {
-        DrawPile?.Shuffle();
-        foreach (var pile in TablePiles)
-        {
-            if (DrawPile?.GetCard() is { } card)
-            {
-                pile.AddCard(card, faceDown: true);
-            }
-
-            pile.DrawDeck();
-        }
-    }
-
-    /// <summary>Seconds per card of a deal-speed setting: 0 is the slowest, 4 turns every card at once.</summary>
-    public static float DealTimeOf(int speed) => speed switch
-    {
-        0 => 0.5f,
-        1 => 0.4f,
-        2 => 0.3f,
-        3 => 0.1f,
-        4 => 0f,
-        _ => 0.3f,
-    };
-
     /// <summary>Every table card and every discard back onto the deck, face down.</summary>
-    internal void ReturnCardsToDeck()
-    {
-        if (DrawPile == null)
-        {
-            return;
-        }
-
-        foreach (var pile in TablePiles)
-        {
-            while (pile.GetCard() is { } card)
-            {
-                card.GameObject.DrawOffset = default;
-                DrawPile.AddCard(card, faceDown: true);
-            }
-        }
-
-        while (WastePile?.GetCard() is { } discard)
-        {
-            DrawPile.AddCard(discard, faceDown: true);
-        }
-    }
-
-    private void ReadHandCount(Engine.Storage.IPreferenceStore store)
-    {
-        if (store.HasKey(ProfileKeys.VideoPokerHandCount))
-        {
-            ExtraHandCount = store.GetInt(ProfileKeys.VideoPokerHandCount);
-        }
-
-        // The bet is charged for the hands on this screen: a stored count of another screen (the lobby's
-        // single-hand play keeps the count it had) would charge for hands that are never dealt.
-        var onScreen = ScreenHandCount;
-        if (onScreen > 1 || ExtraHandCount > 1)
-        {
-            if (ExtraHandCount != onScreen)
-            {
-                Log.Warning("The stored hand count " + ExtraHandCount.ToString(CultureInfo.InvariantCulture) + " is not this table's; it plays " + onScreen.ToString(CultureInfo.InvariantCulture) + ".");
-            }
-
-            ExtraHandCount = onScreen;
-        }
-    }
-
-    private string GameToLoad(string name)
-    {
-        if (VariantCatalogue.TryGet(name, out _))
-        {
-            return name;
-        }
-
-        // Without a known variant the table would try and fail again every frame.
-        if (_reportedGames.Add(name))
-        {
-            Log.Warning("There is no video poker game \"" + name + "\"; " + FallbackGame + " is played.");
-        }
-
-        return FallbackGame;
-    }
+    internal void ReturnCardsToDeck() => Deck?.Gather(TablePiles);
 }

@@ -79,12 +79,11 @@ public static class VideoPokerTableLayout
         {
             var handsObject = root.AddChild(HandsName);
             scene.HandsObject = handsObject;
-            scene.Hands.AddRange(HandViewBuilder.Build(handsObject, grid, hands - 1));
+            scene.AddHands(HandViewBuilder.Build(handsObject, grid, hands - 1));
         }
 
         BuildTable(scene, root, g);
-        scene.DrawPile = HandViewBuilder.HiddenPile(root, DeckName);
-        scene.WastePile = HandViewBuilder.HiddenPile(root, WasteName);
+        scene.Deck = new TableDeck(HandViewBuilder.HiddenPile(root, DeckName), HandViewBuilder.HiddenPile(root, WasteName));
         var bar = BuildBar(scene, shell, root, g);
         TableHintBuilder.Build(scene, root, g, bar);
         BuildSounds(scene, root, world.Assets);
@@ -196,7 +195,7 @@ public static class VideoPokerTableLayout
             pileObject.Size = CardFactory.CardSize;
             pileObject.LocalScale = new Vector3(scale, scale, 1f);
             pileObject.LocalX = (i - 2) * (g.MainCardWidth + g.MainGap);
-            scene.TablePiles.Add(pileObject.AddComponent<PileDeck>());
+            var pile = pileObject.AddComponent<PileDeck>();
 
             var hold = pileObject.AddChild(HoldLabelName);
             hold.Size = new Vector2(CardFactory.CardSize.X, 36f);
@@ -209,12 +208,11 @@ public static class VideoPokerTableLayout
             label.OutlineColor = new Color(0f, 0f, 0f, 0.85f);
             label.OutlineWidth = 3f;
             hold.SetActive(false);
-            scene.HoldLabels.Add(label);
 
             var button = pileObject.AddComponent<Button>();
             var position = i;
             button.OnClick.AddListener(() => scene.OnClickPile(position));
-            scene.PileButtons.Add(button);
+            scene.AddPosition(pile, label, button);
         }
     }
 
@@ -251,9 +249,9 @@ public static class VideoPokerTableLayout
     private static void BuildSounds(VideoPokerScene scene, SceneObject root, AssetRegistry assets)
     {
         var sounds = new MachineSounds(root, assets);
-        for (var i = 0; i < scene.CardDealSound.Length; i++)
+        for (var i = 0; i < scene.CardDealSound.Count; i++)
         {
-            scene.CardDealSound[i] = sounds.Add("DealSound" + i, TableSounds.DealPath);
+            scene.SetDealSound(i, sounds.Add("DealSound" + i, TableSounds.DealPath));
         }
 
         scene.HoldClickSound = sounds.Add("HoldSound", TableSounds.HoldPath);

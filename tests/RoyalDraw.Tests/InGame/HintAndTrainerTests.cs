@@ -30,7 +30,7 @@ public sealed class HintAndTrainerTests(SharedStrategy strategy) : IClassFixture
         Assert.Equal(0b01111, hint.Analysis!.Best.Mask);
         Assert.Equal([true, true, true, true, false], hint.Marks.Select(m => m.ActiveSelf));
         Assert.Equal(TableHint.EvPrefix + hint.Analysis.Best.ExpectedValue.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture), hint.HintLabel!.Text);
-        Assert.Equal(TableState.Dealt, table.Scene.State);
+        Assert.Equal(TableGame.Seen.DrawOffered, table.Shows);
         Assert.All(table.Scene.TablePiles, p => Assert.False(p.LastCard()!.Hold));
         Assert.Equal((coins, saves), (table.Coins, table.Store.SaveCount));
         Assert.False(table.Store.HasUnsavedChanges);
@@ -51,7 +51,7 @@ public sealed class HintAndTrainerTests(SharedStrategy strategy) : IClassFixture
         {
             on.Hold(0, 1, 2, 3);
             on.TapDeal();
-            Assert.True(Waits.Until(on.Host, () => on.Scene.State == TableState.Drawn), "The best hold did not draw.");
+            Assert.True(Waits.Until(on.Host, () => on.Shows == TableGame.Seen.Result), "The best hold did not draw.");
             Assert.Empty(on.Ui.OpenDialogs);
             Assert.Equal(0, SessionStatistics.Current.Mistakes);
         }
@@ -60,7 +60,7 @@ public sealed class HintAndTrainerTests(SharedStrategy strategy) : IClassFixture
         off.Hold(4);
         off.TapDeal();
         off.Settle();
-        Assert.Equal(TableState.Drawn, off.Scene.State);
+        Assert.Equal(TableGame.Seen.Result, off.Shows);
         Assert.Empty(off.Ui.OpenDialogs);
     }
 
@@ -78,7 +78,7 @@ public sealed class HintAndTrainerTests(SharedStrategy strategy) : IClassFixture
         Assert.Equal("Your hold: K♥ Q♥", dialog.YourHoldLabel!.Text);
         Assert.Equal("Best hold: K♥ Q♥ J♥ 10♥", dialog.BestHoldLabel!.Text);
         Assert.Equal("Cost: " + cost.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " credits", dialog.CostLabel!.Text);
-        Assert.Equal(TableState.Dealt, table.Scene.State);
+        Assert.Equal(TableGame.Seen.DrawOffered, table.Shows);
         Assert.Equal(start, table.Coins);
 
         table.StackDraw("3♣", "7♠", "9♦");
@@ -86,7 +86,7 @@ public sealed class HintAndTrainerTests(SharedStrategy strategy) : IClassFixture
         table.Settle();
 
         Assert.Equal(["K♥", "Q♥", "3♣", "7♠", "9♦"], table.TableCards());
-        Assert.Equal(TableState.Drawn, table.Scene.State);
+        Assert.Equal(TableGame.Seen.Result, table.Shows);
         Assert.Equal(start, table.Coins);
         var session = SessionStatistics.Current;
         Assert.Equal(1, session.Mistakes);
@@ -106,7 +106,7 @@ public sealed class HintAndTrainerTests(SharedStrategy strategy) : IClassFixture
         table.Host.Tap(TrainerDialogLayout.ChangeButtonName);
         table.Host.RunFor(1f);
 
-        Assert.Equal(TableState.Dealt, table.Scene.State);
+        Assert.Equal(TableGame.Seen.DrawOffered, table.Shows);
         Assert.Equal([true, true, true, true, false], table.Scene.Hint!.Marks.Select(m => m.ActiveSelf));
         Assert.Equal([true, true, true, true, false], table.Scene.TablePiles.Select(p => p.LastCard()!.Hold));
         Assert.Equal(0, SessionStatistics.Current.Mistakes);
@@ -115,7 +115,7 @@ public sealed class HintAndTrainerTests(SharedStrategy strategy) : IClassFixture
         // The best hold is in place, so DEAL draws to it without a word.
         table.TapDeal();
         table.Settle();
-        Assert.Equal(TableState.Drawn, table.Scene.State);
+        Assert.Equal(TableGame.Seen.Result, table.Shows);
         Assert.DoesNotContain(table.Ui.OpenDialogs, d => !d.IsBeingClosed);
     }
 
@@ -141,7 +141,7 @@ public sealed class HintAndTrainerTests(SharedStrategy strategy) : IClassFixture
         table.Store.Save();
         table.StackFirstHand(FourToARoyal);
         table.TapDeal();
-        Assert.Equal(TableState.Dealt, table.Scene.State);
+        Assert.Equal(TableGame.Seen.DrawOffered, table.Shows);
         return table;
     }
 }

@@ -110,7 +110,7 @@ public sealed class TrainerChartTests(SharedStrategy strategy)
         ChartTierSetting.Write(table.Store, tier);
         table.StackFirstHand(TrainerDialog.Symbols(hand, 0b11111).Split(' '));
         table.TapDeal();
-        Assert.Equal(TableState.Dealt, table.Scene.State);
+        Assert.Equal(TableGame.Seen.DrawOffered, table.Shows);
         return table;
     }
 }

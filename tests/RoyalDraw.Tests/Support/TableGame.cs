@@ -22,6 +22,28 @@ namespace RoyalDraw.Tests.Support;
 /// </summary>
 internal sealed class TableGame : IDisposable
 {
+    /// <summary>What the table shows the player, read from its labels, its buttons and its cards.</summary>
+    public enum Seen
+    {
+        /// <summary>Five cards face down and DEAL: nothing dealt yet.</summary>
+        Laid,
+
+        /// <summary>The button reads DRAW and takes a tap: a dealt hand waits for its holds.</summary>
+        DrawOffered,
+
+        /// <summary>The cards face up, a result title shown and the button reads DEAL and takes a tap.</summary>
+        Result,
+
+        /// <summary>"Select Higher Card" with the buttons off: the double-up waits for a pick.</summary>
+        PickOffered,
+
+        /// <summary>A card marked PICKED with the buttons off: the double-up's cards are turning.</summary>
+        Picked,
+
+        /// <summary>Cards turning with the buttons off.</summary>
+        Busy,
+    }
+
     public const string OutOfCoinsDialog = "OutOfCoinsDialog";
 
     public TableGame(string variant = "JacksOrBetter", int hands = 1, long denomination = 5, int? dealSpeed = 4, int credits = 1, IRandomSource? random = null, long? coins = null, Action<World>? setUp = null)
@@ -84,6 +106,39 @@ internal sealed class TableGame : IDisposable
 
     public string DealLabel => Scene.DealButton!.GameObject.GetComponentInChildren<Label>(includeInactive: true)!.Text;
 
+    /// <summary>The table as a player reads it now.</summary>
+    public Seen Shows
+    {
+        get
+        {
+            var scene = Scene;
+            var button = DealButton;
+            var marks = Enumerable.Range(0, 5).Select(i => scene.HoldLabel(i)).Where(l => l is { GameObject.ActiveSelf: true }).Select(l => l!.Text).ToList();
+            var title = scene.WinTitleLabel is { GameObject.ActiveSelf: true } t ? t.Text : null;
+            if (marks.Contains(RoyalDraw.Game.Table.DoubleUp.TableDoubleUp.PickedText))
+            {
+                return button.Interactable ? Seen.Result : Seen.Picked;
+            }
+
+            if (title == RoyalDraw.Game.Table.DoubleUp.TableDoubleUp.SelectHigherCardText && !button.Interactable)
+            {
+                return Seen.PickOffered;
+            }
+
+            if (!button.Interactable)
+            {
+                return Seen.Busy;
+            }
+
+            if (DealLabel == VideoPokerDealButton.DrawText)
+            {
+                return Seen.DrawOffered;
+            }
+
+            return scene.TablePiles.All(p => p.LastCard() is { FrontVisible: false }) ? Seen.Laid : Seen.Result;
+        }
+    }
+
     /// <summary>Leaves for the lobby and comes back to the table with another variant.</summary>
     public void SwitchTo(string variant)
     {
@@ -112,8 +167,8 @@ internal sealed class TableGame : IDisposable
         Settle();
     }
 
-    /// <summary>Runs until no deal or draw is under way.</summary>
-    public void Settle() => Assert.True(Host.RunUntil(() => !Scene.Dealing && Scene.CurrentTimeline == null, 6000), "The deal did not end.");
+    /// <summary>Runs until the cards stop turning and the table takes taps again (or waits for a double-up pick).</summary>
+    public void Settle() => Assert.True(Host.RunUntil(() => Shows is not (Seen.Busy or Seen.Picked), 6000), "The deal did not end.");
 
     public void TapCard(int position) => Host.Tap(VideoPokerTableLayout.TablePilePrefix + position);
 
@@ -136,7 +191,7 @@ internal sealed class TableGame : IDisposable
     public void StackFirstHand(params string[] cards)
     {
         var scene = Scene;
-        Assert.Equal(VideoPokerScene.TableState.Initial, scene.State);
+        Assert.Equal(Seen.Laid, Shows);
         scene.ReturnCardsToDeck();
         for (var i = 0; i < 5; i++)
         {

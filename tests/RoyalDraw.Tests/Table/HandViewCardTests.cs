@@ -112,7 +112,8 @@ public class HandViewCardTests
                 table.Host.Step();
                 var after = GC.GetAllocatedBytesForCurrentThread();
                 worst = Math.Max(worst, after - before);
-                if (!table.Scene.Dealing && table.Scene.CurrentTimeline == null)
+                // The button comes back when the cards have turned; reading it allocates nothing.
+                if (table.DealButton.Interactable)
                 {
                     break;
                 }
@@ -122,7 +123,7 @@ public class HandViewCardTests
             }
         }
 
-        Assert.Equal(VideoPokerScene.TableState.Drawn, table.Scene.State);
+        Assert.Equal(TableGame.Seen.Result, table.Shows);
         return worst;
     }
 

@@ -29,7 +29,7 @@ public class TableControlsTests
         table.Settle();
 
         Assert.Equal(5, table.Scene.Credits);
-        Assert.Equal(TableState.Dealt, table.Scene.State);
+        Assert.Equal(TableGame.Seen.DrawOffered, table.Shows);
         Assert.Equal(start - 25, table.Coins);
         Assert.False(table.Scene.BetOneButton!.Interactable);
         Assert.True(table.DealButton.Interactable);

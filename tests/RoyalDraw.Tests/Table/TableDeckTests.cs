@@ -30,7 +30,7 @@ public class TableDeckTests
         // No card object is left behind by the swaps.
         table.Host.Step();
         Assert.Equal(52, table.Scene.GameObject.GetComponentsInChildren<Card>(includeInactive: true).Count);
-        Assert.Equal(52, table.Scene.CardList.Count);
+        Assert.Equal(52, table.Scene.Deck!.Cards.Count);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public class TableDoubleUpTests
         var afterDraw = table.Coins;
 
         table.Press(Key.D);
-        Assert.Equal(TableState.DoubleUp, table.Scene.State);
+        Assert.Equal(TableGame.Seen.PickOffered, table.Shows);
         Assert.Equal(afterDraw - 25, table.Coins);
         Assert.True(table.Host.LogCapture.Contains("remove last win 25"));
         Assert.Equal(TableDoubleUp.SelectHigherCardText, table.Scene.WinTitleLabel!.Text);
@@ -37,13 +37,13 @@ public class TableDoubleUpTests
 
         Arrange(table, dealer, "8♥", picked, "10♠", "J♦");
         table.TapCard(2);
-        Assert.Equal(TableState.DoubleUpPicked, table.Scene.State);
+        Assert.Equal(TableGame.Seen.Picked, table.Shows);
         Assert.True(table.Scene.HoldLabel(2)!.GameObject.ActiveSelf);
         Assert.Equal(TableDoubleUp.PickedText, table.Scene.HoldLabel(2)!.Text);
         Assert.False(table.Scene.HoldLabel(1)!.GameObject.ActiveSelf);
         Settle(table);
 
-        Assert.Equal(TableState.Drawn, table.Scene.State);
+        Assert.Equal(TableGame.Seen.Result, table.Shows);
         Assert.Equal(afterDraw - 25 + credited, table.Coins);
         Assert.Equal(table.Coins, table.StoredCoins);
         Assert.Equal(title, table.Scene.WinTitleLabel.Text);
@@ -96,7 +96,7 @@ public class TableDoubleUpTests
 
         table.Press(Key.D);
 
-        Assert.Equal(TableState.DoubleUp, table.Scene.State);
+        Assert.Equal(TableGame.Seen.PickOffered, table.Shows);
         Assert.Equal("DOUBLE 3", table.Scene.CurrentWinLabel!.Text);
         Assert.All(table.Scene.Hands, h => Assert.Equal(string.Empty, h.WinString!.Text));
         Assert.All(table.Scene.Hands, h => Assert.False(h.WinBackground!.GameObject.ActiveSelf));
@@ -114,7 +114,7 @@ public class TableDoubleUpTests
         table.TapCard(2);
 
         // Closing the window now, before the other cards turn, does not bring the stake back.
-        Assert.Equal(TableState.DoubleUpPicked, table.Scene.State);
+        Assert.Equal(TableGame.Seen.Picked, table.Shows);
         Assert.Equal(afterDraw - 25, table.StoredCoins);
         Settle(table);
         Assert.Equal((afterDraw - 25, afterDraw - 25), (table.Coins, table.StoredCoins));
@@ -154,7 +154,7 @@ public class TableDoubleUpTests
 
         table.DealAndSettle();
         Assert.Equal(afterDraw + 75 - 25, table.Coins);
-        Assert.Equal(TableState.Dealt, table.Scene.State);
+        Assert.Equal(TableGame.Seen.DrawOffered, table.Shows);
         Assert.False(DoubleButton(table).ActiveSelf);
     }
 
@@ -169,7 +169,7 @@ public class TableDoubleUpTests
         table.TapCard(0);
         table.Press(Key.Space);
         table.Host.Tap("DealButton");
-        Assert.Equal(TableState.DoubleUp, table.Scene.State);
+        Assert.Equal(TableGame.Seen.PickOffered, table.Shows);
         Assert.Equal(coins, table.Coins);
         Assert.Equal([true, false, false, false, false], table.Scene.TablePiles.Select(p => p.LastCard()!.IsVisible()));
 
@@ -202,9 +202,9 @@ public class TableDoubleUpTests
         Assert.Equal([true, true, true, false, false], Faces(table));
         table.Host.RunFor(0.3f);
         Assert.Equal([true, true, true, true, false], Faces(table));
-        Assert.Equal(TableState.DoubleUpPicked, table.Scene.State);
+        Assert.Equal(TableGame.Seen.Picked, table.Shows);
         Settle(table);
-        Assert.Equal(TableState.Drawn, table.Scene.State);
+        Assert.Equal(TableGame.Seen.Result, table.Shows);
     }
 
     [Theory]
@@ -238,8 +238,8 @@ public class TableDoubleUpTests
     public void A_picked_joker_loses_to_every_card_but_a_joker_and_an_ace_beats_nothing()
     {
         using var table = new TableGame(variant: "DoubleJokersWild");
-        var cards = table.Scene.CardList;
-        var joker = table.Scene.JokerOne!;
+        var cards = table.Scene.Deck!.Cards;
+        var joker = table.Scene.Deck!.JokerOne!;
         Assert.All(cards, c => Assert.Equal(c.CardSuit == Card.Suit.Joker ? 0 : -1, TableDoubleUp.Compare(joker, c)));
         var aces = cards.Where(c => c.CardRank == Card.Rank.Ace).ToList();
         Assert.All(aces, ace => Assert.All(cards, c => Assert.True(TableDoubleUp.Compare(c, ace) <= 0)));
@@ -255,7 +255,7 @@ public class TableDoubleUpTests
 
         Assert.Equal(10, table.Coins);
         Assert.True(table.Host.LogCapture.Contains("Failed to remove last double up win25"));
-        Assert.Equal(TableState.DoubleUp, table.Scene.State);
+        Assert.Equal(TableGame.Seen.PickOffered, table.Shows);
     }
 
     private static TableGame WinOfTwentyFive()
@@ -284,7 +284,7 @@ public class TableDoubleUpTests
     private static bool[] Faces(TableGame table) => [.. table.Scene.TablePiles.Select(p => p.LastCard()!.IsVisible())];
 
     private static void Settle(TableGame table) =>
-        Assert.True(table.Host.RunUntil(() => table.Scene.State == TableState.Drawn && table.Scene.CurrentTimeline == null, 600), "The reveal did not end.");
+        Assert.True(table.Host.RunUntil(() => table.Shows == TableGame.Seen.Result, 600), "The reveal did not end.");
 
     /// <summary>After the start: the double-up deal becomes these cards, the dealer's first and face up, the rest face down.</summary>
     private static void Arrange(TableGame table, params string[] cards)
@@ -312,8 +312,8 @@ public class TableDoubleUpTests
             scene.TablePiles[i].DrawDeck();
         }
 
-        scene.CurrentCards.Clear();
-        scene.CurrentCards.AddRange(scene.TablePiles.Select(p => p.LastCard()!));
+        scene.CurrentCardList.Clear();
+        scene.CurrentCardList.AddRange(scene.TablePiles.Select(p => p.LastCard()!));
     }
 
     private static void SetFace(Card card, bool up)

@@ -64,7 +64,7 @@ public class TableSessionTests
                 deals++;
                 bets += total;
                 Assert.Equal(before - total, table.Coins);
-                Assert.Equal(VideoPokerScene.TableState.Dealt, scene.State);
+                Assert.Equal(TableGame.Seen.DrawOffered, table.Shows);
                 for (var i = 0; i < 5; i++)
                 {
                     if (choices.Next(2) == 0)
@@ -75,7 +75,7 @@ public class TableSessionTests
 
                 table.Press(Key.Enter);
                 table.Settle();
-                Assert.Equal(VideoPokerScene.TableState.Drawn, scene.State);
+                Assert.Equal(TableGame.Seen.Result, table.Shows);
 
                 var won = PayoutOf(oracle, scene.TablePiles) * perHand;
                 foreach (var view in scene.Hands)
@@ -95,7 +95,7 @@ public class TableSessionTests
         Assert.True(wins > 0 && wins < bets * 2, $"Won {wins} for {bets} bet.");
     }
 
-    private static long PayoutOf(VideoPokerGame oracle, List<PileDeck> piles)
+    private static long PayoutOf(VideoPokerGame oracle, IReadOnlyList<PileDeck> piles)
     {
         oracle.ReadHand([.. piles.Select(p => p.LastCard()!)]);
         return oracle.WinAmount;

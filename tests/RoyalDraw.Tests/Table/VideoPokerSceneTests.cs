@@ -50,7 +50,7 @@ public class VideoPokerSceneTests
         table.StackFirstHand("J♠", "4♦", "J♥", "8♣", "2♥");
 
         table.TapDeal();
-        Assert.Equal(TableState.Dealt, table.Scene.State);
+        Assert.Equal(TableGame.Seen.DrawOffered, table.Shows);
         Assert.Equal("DRAW", table.DealLabel);
         Assert.False(table.Scene.WinTitleLabel!.GameObject.ActiveSelf);
         Assert.Equal(start - 5, table.Coins);
@@ -62,7 +62,7 @@ public class VideoPokerSceneTests
         table.TapDeal();
 
         Assert.Equal(["J♠", "3♣", "J♥", "7♠", "9♦"], table.TableCards());
-        Assert.Equal(TableState.Drawn, table.Scene.State);
+        Assert.Equal(TableGame.Seen.Result, table.Shows);
         Assert.Equal(5, table.Scene.LastWinTotal);
         Assert.Equal(start, table.Coins);
         Assert.Equal(table.Coins, table.StoredCoins);
@@ -88,7 +88,8 @@ public class VideoPokerSceneTests
         table.TapDeal();
 
         // Closing the window now, before any card of the draw turns, keeps the win.
-        Assert.Equal(TableState.Dealt, table.Scene.State);
+        Assert.Equal(TableGame.Seen.Busy, table.Shows);
+        Assert.Equal([true, true, false, false, false], table.Scene.TablePiles.Select(p => p.LastCard()!.IsVisible()));
         Assert.Equal(charged + 25, table.StoredCoins);
         Assert.Equal(charged / 5, readout.ShownAmount);
 
@@ -184,8 +185,7 @@ public class VideoPokerSceneTests
         table.Host.Step();
 
         Assert.Equal(long.MaxValue, table.Coins);
-        Assert.False(table.Scene.Dealing);
-        Assert.Equal(TableState.Initial, table.Scene.State);
+        Assert.Equal(TableGame.Seen.Laid, table.Shows);
         Assert.True(table.DealButton.Interactable);
         Assert.True(table.Host.LogCapture.Contains("costs more than a balance can hold"));
     }
@@ -199,8 +199,7 @@ public class VideoPokerSceneTests
         table.TapDeal();
 
         Assert.Equal(499, table.Coins);
-        Assert.Equal(TableState.Initial, table.Scene.State);
-        Assert.False(table.Scene.Dealing);
+        Assert.Equal(TableGame.Seen.Laid, table.Shows);
         Assert.Equal(before, table.TableCards());
         Assert.All(table.Scene.TablePiles, p => Assert.False(p.LastCard()!.IsVisible()));
         Assert.True(table.Host.LogCapture.Contains("no more coins!"));
@@ -216,14 +215,14 @@ public class VideoPokerSceneTests
         var start = table.Coins;
         table.TapDeal();
         table.Host.RunFor(0.6f);
-        Assert.True(table.Scene.Dealing);
+        Assert.Equal(TableGame.Seen.Busy, table.Shows);
 
         GameEvents.RaiseVideoPokerDealEvent();
         table.Press(Key.Space);
         table.TapCard(1);
         table.Settle();
 
-        Assert.Equal(TableState.Dealt, table.Scene.State);
+        Assert.Equal(TableGame.Seen.DrawOffered, table.Shows);
         Assert.Equal(start - 5, table.Coins);
         Assert.False(table.Scene.HoldLabel(1)!.GameObject.ActiveSelf);
         Assert.All(table.Scene.TablePiles, p => Assert.True(p.LastCard()!.IsVisible()));
@@ -276,7 +275,7 @@ public class VideoPokerSceneTests
                     seenNarrowFaceDown[i] |= card.GameObject.LocalScale.X < 0.5f && !card.FrontVisible;
                 }
 
-                return !table.Scene.Dealing && table.Scene.CurrentTimeline == null;
+                return table.Shows is not (TableGame.Seen.Busy or TableGame.Seen.Picked);
             },
             6000));
 
@@ -364,7 +363,7 @@ public class VideoPokerSceneTests
         Assert.True(counted, "The credits never counted up to the win.");
         Assert.Equal(2, colours.Count);
         Assert.Contains(Palette.CounterYellow, colours);
-        Assert.Contains(WinFlashColor, colours);
+        Assert.Contains(TableMessages.WinFlashColor, colours);
         table.Host.Step();
         Assert.Equal(Palette.CounterYellow, table.Scene.CurrentWinLabel!.Color);
     }
@@ -378,7 +377,7 @@ public class VideoPokerSceneTests
     [InlineData(9, 0.3f)]
     public void The_deal_speed_setting_gives_the_time_per_card(int speed, float seconds)
     {
-        Assert.Equal(seconds, DealTimeOf(speed));
+        Assert.Equal(seconds, TableSettings.DealTimeOf(speed));
     }
 
     [Fact]
@@ -390,11 +389,11 @@ public class VideoPokerSceneTests
         Assert.Equal(0f, table.Scene.DealTime);
         Assert.All(table.Scene.TablePiles, p => Assert.True(p.LastCard()!.IsVisible()));
         Assert.Equal("DRAW", table.DealLabel);
-        Assert.False(table.Scene.Dealing);
+        Assert.Equal(TableGame.Seen.DrawOffered, table.Shows);
 
         table.TapDeal();
 
-        Assert.Equal(TableState.Drawn, table.Scene.State);
+        Assert.Equal(TableGame.Seen.Result, table.Shows);
         Assert.All(table.Scene.Hands.SelectMany(h => h.HandPiles), p => Assert.True(p.LastCard()!.IsVisible()));
         Assert.True(table.Scene.BetOneButton!.Interactable);
         Assert.Equal(System.Numerics.Vector3.Zero, table.Scene.FlashingInfo!.LocalPosition);
@@ -439,7 +438,7 @@ public class VideoPokerSceneTests
         table.DealAndSettle();
         table.DealAndSettle();
 
-        Assert.Equal(TableState.Dealt, table.Scene.State);
+        Assert.Equal(TableGame.Seen.DrawOffered, table.Shows);
         Assert.Equal(["5♠", "2♣", "Q♥", "Q♦", "Q♣"], table.TableCards());
         Assert.Equal("3 OF A KIND", table.Scene.WinTitleLabel!.Text);
         Assert.True(table.Scene.WinTitleLabel.GameObject.ActiveSelf);

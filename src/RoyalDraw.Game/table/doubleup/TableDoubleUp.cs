@@ -1,7 +1,6 @@
 using System.Globalization;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Economy;
 
 namespace RoyalDraw.Game.Table.DoubleUp;
@@ -60,7 +59,7 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
         }
 
         table.DisableUI();
-        table.CurrentCards.Clear();
+        table.CurrentCardList.Clear();
         if (table.CurrentWinLabel is { } stakeLabel)
         {
             // What the pick plays for stays in sight while the balance is without it.
@@ -76,14 +75,14 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
             hand.ClearResult();
         }
 
-        table.HideHoldLabels();
+        table.Messages.HideHoldLabels();
         Mark(table, DealerPosition, DealerText);
         table.FlashingInfo?.SetActive(false);
 
         // The paytable would otherwise go on showing the hand at stake as won, whatever the pick brings.
         table.PaytableView?.ClearWin();
 
-        table.ShowWinTitle(SelectHigherCardText, table.VideoPokerGame?.WinColor ?? VideoPokerGame.NoWinColor);
+        table.Messages.ShowWinTitle(SelectHigherCardText, table.VideoPokerGame?.WinColor ?? VideoPokerGame.NoWinColor);
 
         if (table.TablePiles[DealerPosition].LastCard() is { FrontVisible: false } dealer)
         {
@@ -95,7 +94,7 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
             pile.DrawDeck();
             if (pile.LastCard() is { } card)
             {
-                table.CurrentCards.Add(card);
+                table.CurrentCardList.Add(card);
             }
         }
 
@@ -135,7 +134,7 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
         line.AppendInterval(table.RevealTime);
 
         // The five cards are the hand on the table now; they replace the list taken at the start.
-        table.CurrentCards.Clear();
+        table.CurrentCardList.Clear();
         for (var i = 0; i < table.TablePiles.Count; i++)
         {
             if (table.TablePiles[i].LastCard() is not { } card)
@@ -143,7 +142,7 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
                 continue;
             }
 
-            table.CurrentCards.Add(card);
+            table.CurrentCardList.Add(card);
             if (card.FrontVisible)
             {
                 continue;
@@ -169,7 +168,7 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
     private static void ResultStep(VideoPokerScene table, DoubleUpPick pick)
     {
         table.State = VideoPokerScene.TableState.Drawn;
-        table.FlashMessageTimer = VideoPokerScene.FlashDelayAfterDraw;
+        table.Messages.FlashAfterResult();
         string title;
         var color = table.VideoPokerGame?.WinColor ?? VideoPokerGame.NoWinColor;
         if (pick.Outcome > 0)
@@ -178,20 +177,20 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
         }
         else if (pick.Outcome == 0)
         {
-            table.ShowDoubleOffer(false);
+            table.Messages.ShowDoubleOffer(false);
             title = PushText;
         }
         else
         {
-            table.ShowDoubleOffer(false);
+            table.Messages.ShowDoubleOffer(false);
             title = YouLoseText;
             color = VideoPokerGame.NoWinColor;
         }
 
         // The pick was credited when it was made; the readouts count up to it now.
-        GameApplication.Wallet()?.Show();
+        table.Shell?.Wallet?.Show();
 
-        table.ShowWinTitle(title, color);
+        table.Messages.ShowWinTitle(title, color);
         if (table.CurrentWinLabel is { } winLabel)
         {
             winLabel.Text = VideoPokerScene.WinPrefix + (pick.Credited / table.HandDenomination);
