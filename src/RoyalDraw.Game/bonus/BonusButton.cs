@@ -50,7 +50,7 @@ public class BonusButton : Component
             }
 
             var from = ButtonLabel?.GameObject.WorldPosition ?? GameObject.WorldPosition;
-            DialogManager.Instance?.AnimateBonusCollection(GameConstants.GameCurrencyName, amount, amount / 10, from);
+            DialogManager.Instance?.Rewards.AnimateBonusCollection(GameConstants.GameCurrencyName, amount, amount / 10, from);
             GameServices.Current.Notifications.ScheduleNotifications();
             SoundManager.Instance?.PlaySoundEvent(BonusCollectSound);
             BonusSystem?.CollectBonus();

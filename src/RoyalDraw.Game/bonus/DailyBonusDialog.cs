@@ -197,7 +197,7 @@ public class DailyBonusDialog : Dialog
         _collected = true;
         if (!IsDestroyed && IsAttached)
         {
-            DialogManager.Instance?.AnimateBonusCollection(GameConstants.GameCurrencyName, (int)Math.Min(paid, int.MaxValue), (int)Math.Min(paid / 10, int.MaxValue), (TotalValue?.GameObject ?? GameObject).WorldPosition);
+            DialogManager.Instance?.Rewards.AnimateBonusCollection(GameConstants.GameCurrencyName, (int)Math.Min(paid, int.MaxValue), (int)Math.Min(paid / 10, int.MaxValue), (TotalValue?.GameObject ?? GameObject).WorldPosition);
             DialogManager.Instance?.CloseDialog(this);
         }
     }

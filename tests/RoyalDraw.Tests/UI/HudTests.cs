@@ -26,7 +26,7 @@ public sealed class HudTests : IDisposable
         _ui.Host.Step();
         Assert.Equal(string.Empty, coin.AmountLabel!.Text);
 
-        _ui.Manager.SwitchHUD(hud.GameObject);
+        _ui.Manager.Hud.SwitchHUD(hud.GameObject);
         _ui.Host.Step();
 
         Assert.Equal("1,000", coin.AmountLabel.Text);
@@ -39,7 +39,7 @@ public sealed class HudTests : IDisposable
     public void AWinCountsTheCoinReadoutUpInHalfASecond()
     {
         var (hud, coin, _) = MakeHud("LobbyHud");
-        _ui.Manager.SwitchHUD(hud.GameObject);
+        _ui.Manager.Hud.SwitchHUD(hud.GameObject);
         _ui.Host.Step();
 
         _currency.Add("coin", 500);
@@ -63,7 +63,7 @@ public sealed class HudTests : IDisposable
     public void ASecondChangeDuringACountEndsOnTheLatestTotal()
     {
         var (hud, coin, _) = MakeHud("LobbyHud");
-        _ui.Manager.SwitchHUD(hud.GameObject);
+        _ui.Manager.Hud.SwitchHUD(hud.GameObject);
         _ui.Host.Step();
 
         _currency.Add("coin", 500);
@@ -79,7 +79,7 @@ public sealed class HudTests : IDisposable
     public void ChangesOfItemsWithoutAReadoutOrOfOtherInventoriesChangeNothing()
     {
         var (hud, coin, xp) = MakeHud("LobbyHud");
-        _ui.Manager.SwitchHUD(hud.GameObject);
+        _ui.Manager.Hud.SwitchHUD(hud.GameObject);
         var doobers = _ui.World.Find(PlayerInventories.PlayerObjectName)!.AddComponent(new Inventory("doobers"));
         _ui.Host.Step();
 
@@ -97,7 +97,7 @@ public sealed class HudTests : IDisposable
     {
         var (lobby, lobbyCoin, _) = MakeHud("LobbyHud");
         var (table, tableCoin, _) = MakeHud("TableHud");
-        _ui.Manager.SwitchHUD(lobby.GameObject);
+        _ui.Manager.Hud.SwitchHUD(lobby.GameObject);
         _ui.Host.Step();
         Assert.False(table.GameObject.ActiveSelf);
 
@@ -108,7 +108,7 @@ public sealed class HudTests : IDisposable
         Assert.Equal(1250, tableCoin.Amount);
 
         // Shown for the first time, it starts from the balance at once.
-        _ui.Manager.SwitchHUD(table.GameObject);
+        _ui.Manager.Hud.SwitchHUD(table.GameObject);
         _currency.Add("coin", 10);
         _ui.Host.Step();
         Assert.Equal(1260, tableCoin.Amount);
@@ -148,17 +148,17 @@ public sealed class HudTests : IDisposable
         Assert.False(lobby.GameObject.ActiveSelf);
         Assert.False(table.GameObject.ActiveSelf);
 
-        _ui.Manager.SwitchHUD(lobby.GameObject);
-        Assert.Same(lobby, _ui.Manager.CurrentHud);
+        _ui.Manager.Hud.SwitchHUD(lobby.GameObject);
+        Assert.Same(lobby, _ui.Manager.Hud.CurrentHud);
         Assert.True(lobby.GameObject.ActiveSelf);
         Assert.True(_ui.Host.LogCapture.Contains("SwitchHUD LobbyHud"));
 
-        _ui.Manager.SwitchHUD(table.GameObject);
+        _ui.Manager.Hud.SwitchHUD(table.GameObject);
         Assert.False(lobby.GameObject.ActiveSelf);
         Assert.True(table.GameObject.ActiveSelf);
         Assert.True(canvas.ActiveSelf);
 
-        _ui.Manager.SwitchHUD(lobby.GameObject);
+        _ui.Manager.Hud.SwitchHUD(lobby.GameObject);
         Assert.False(canvas.ActiveSelf);
     }
 
@@ -174,11 +174,11 @@ public sealed class HudTests : IDisposable
         readout.ResourceName = "coin";
         readout.AmountLabel = readout.GameObject.AddComponent<Label>();
 
-        _ui.Manager.SwitchHUD(layout);
-        _ui.Manager.SwitchHUD(layout);
+        _ui.Manager.Hud.SwitchHUD(layout);
+        _ui.Manager.Hud.SwitchHUD(layout);
 
-        var copy = _ui.Manager.Huds["KenoHud"];
-        Assert.Same(copy, _ui.Manager.CurrentHud);
+        var copy = _ui.Manager.Hud.Huds["KenoHud"];
+        Assert.Same(copy, _ui.Manager.Hud.CurrentHud);
         Assert.Same(_ui.HudPanel, copy.GameObject.Parent);
         Assert.Single(_ui.HudPanel.Children, c => c.Name == "KenoHud");
         Assert.Same(_ui.Screen, layout.Parent);
@@ -208,8 +208,8 @@ public sealed class HudTests : IDisposable
         _ui.Manager.SwitchHUD(template);
 
         Assert.Equal(1, built);
-        Assert.Same(_ui.HudPanel, _ui.Manager.CurrentHud!.GameObject.Parent);
-        Assert.Same(_ui.Manager.CurrentHud, _ui.Manager.Huds["HUD/TableHud"]);
+        Assert.Same(_ui.HudPanel, _ui.Manager.Hud.CurrentHud!.GameObject.Parent);
+        Assert.Same(_ui.Manager.Hud.CurrentHud, _ui.Manager.Hud.Huds["HUD/TableHud"]);
     }
 
     [Fact]
