@@ -26,12 +26,16 @@ internal sealed class ChartOrder
     internal const double Epsilon = 1e-13;
 
     private readonly ChartDealTable _deals;
+
+    // The deal table's families, held here as the line counts of every move read them.
+    private readonly int[] _family;
     private readonly BlockMoves _moves;
     private readonly TierShortening _shortening;
 
     private ChartOrder(ChartDealTable deals)
     {
         _deals = deals;
+        _family = deals.Family;
         Sections = [.. Enumerable.Range(0, deals.SectionCount).Select(_ => new List<int>())];
         Position = new int[deals.Patterns.Length];
         Selected = new int[deals.Deals];
@@ -117,7 +121,7 @@ internal sealed class ChartOrder
     /// <summary>The order of each section as it stands: pattern ids, best first; the catch-all last.</summary>
     public int[][] Order() => [.. Sections.Select(s => s.ToArray())];
 
-    public int FamilyOf(int pattern) => _deals.Family[pattern];
+    public int FamilyOf(int pattern) => _family[pattern];
 
     /// <summary>The lines of a section: runs of one family read as one.</summary>
     public int Lines(List<int> list)
@@ -125,7 +129,7 @@ internal sealed class ChartOrder
         var lines = 0;
         for (var i = 0; i < list.Count; i++)
         {
-            if (i == 0 || _deals.Family[list[i]] != _deals.Family[list[i - 1]])
+            if (i == 0 || _family[list[i]] != _family[list[i - 1]])
             {
                 lines++;
             }
@@ -153,7 +157,7 @@ internal sealed class ChartOrder
 
             if (i < without.Count)
             {
-                var f = _deals.Family[without[i]];
+                var f = _family[without[i]];
                 if (f != previous)
                 {
                     lines++;
