@@ -51,7 +51,7 @@ public class BonusButton : Component
             }
 
             var from = ButtonLabel?.GameObject.WorldPosition ?? GameObject.WorldPosition;
-            DialogManager.Instance?.AnimateBonusCollection(Wallet.CoinItem, amount, amount / 10, from);
+            DialogManager.Instance?.Rewards.AnimateBonusCollection(Wallet.CoinItem, amount, amount / 10, from);
             GameServices.Current.Notifications.ScheduleNotifications();
             SoundManager.Instance?.PlaySoundEvent(BonusCollectSound);
             BonusSystem?.CollectBonus();

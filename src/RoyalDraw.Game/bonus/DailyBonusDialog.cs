@@ -198,7 +198,7 @@ public class DailyBonusDialog : Dialog
         _collected = true;
         if (!IsDestroyed && IsAttached)
         {
-            DialogManager.Instance?.AnimateBonusCollection(Wallet.CoinItem, (int)Math.Min(paid, int.MaxValue), (int)Math.Min(paid / 10, int.MaxValue), (TotalValue?.GameObject ?? GameObject).WorldPosition);
+            DialogManager.Instance?.Rewards.AnimateBonusCollection(Wallet.CoinItem, (int)Math.Min(paid, int.MaxValue), (int)Math.Min(paid / 10, int.MaxValue), (TotalValue?.GameObject ?? GameObject).WorldPosition);
             DialogManager.Instance?.CloseDialog(this);
         }
     }

@@ -1,6 +1,6 @@
+using System.Text.Json;
 using System.Text.RegularExpressions;
 using RoyalDraw.Engine.Diagnostics;
-using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
@@ -10,29 +10,36 @@ using RoyalDraw.Game.Services;
 namespace RoyalDraw.Game.Social;
 
 /// <summary>
-/// The player's link to the friends server: the login, the friend list with its pictures, and the pending
-/// app requests (gifts). Calls go out on the thread pool and their answers come back through the world's
+/// The player's link to the friends server: the login and the profile, with the friend list and its
+/// pictures (<see cref="FriendList"/>) and the pending app requests, the gifts (<see cref="Gifts"/>). Calls go
+/// out through one connection on the thread pool and their answers come back through the world's
 /// main-thread queue, so the game never waits on the network.
 /// </summary>
 public sealed partial class FriendsClient : Component, ISocialNetworkService, IDisposable
 {
     public const long FirstLoginAward = 10000;
 
-    private readonly List<FriendEntry> _friends = [];
-    private FriendsServerClient? _client;
+    private readonly FriendsConnection _connection;
     private string? _token;
     private bool _tokenRead;
 
+    public FriendsClient()
+    {
+        _connection = new FriendsConnection(() => World, () => ServerAddress);
+        FriendList = new FriendList(_connection, Token, () => ServerAddress, FetchProfile);
+        Gifts = new GiftRequests(_connection, Token, () => World);
+    }
+
     public static FriendsClient? Instance => GameGlobals.GetManager<FriendsClient>();
 
-    /// <summary>Friends who play, one entry per id; replaced by every profile fetch and cleared at logout.</summary>
-    public IReadOnlyList<FriendEntry> Friends => _friends;
+    /// <summary>The friends who play and their pictures.</summary>
+    public FriendList FriendList { get; }
 
-    /// <summary>Friend pictures by player id.</summary>
-    public Dictionary<string, Picture> FriendImages { get; } = new(StringComparer.Ordinal);
+    /// <summary>The waiting gifts, and sending gifts.</summary>
+    public GiftRequests Gifts { get; }
 
     /// <summary>Calls sent and not yet answered.</summary>
-    public int PendingCalls { get; private set; }
+    public int PendingCalls => _connection.PendingCalls;
 
     /// <summary>The message of the last failed login or sign-up, for the login panel; empty after a success.</summary>
     public string LastError { get; private set; } = string.Empty;
@@ -61,7 +68,7 @@ public sealed partial class FriendsClient : Component, ISocialNetworkService, ID
             return;
         }
 
-        DeleteConsumedRequests();
+        Gifts.DeleteConsumedRequests();
         FetchProfile();
     }
 
@@ -95,9 +102,8 @@ public sealed partial class FriendsClient : Component, ISocialNetworkService, ID
         store.DeleteKey(ProfileKeys.FacebookId);
         store.Save();
         ForgetToken();
-        _friends.Clear();
-        FriendImages.Clear();
-        Requests.Clear();
+        FriendList.Clear();
+        Gifts.Requests.Clear();
         FriendCode = string.Empty;
         Username = string.Empty;
         if (token != null)
@@ -118,54 +124,17 @@ public sealed partial class FriendsClient : Component, ISocialNetworkService, ID
         Call(HttpMethod.Get, "/me", null, token, ProfileCallback);
     }
 
-    public int GetFriendCount() => _friends.Count;
+    /// <summary>The friends' count, for the daily bonus.</summary>
+    public int GetFriendCount() => FriendList.GetFriendCount();
 
-    public IReadOnlyList<FriendEntry> GetPlayingFriends() => _friends;
+    // The gift manager reads and collects the waiting gifts through these.
+    public OrderedDictionary<string, GiftRequest> Requests => Gifts.Requests;
 
-    /// <summary>Loads a friend's picture from the configured server (never from an address a reply carries).</summary>
-    public void LoadFriendImgFromID(string userId, Action<Picture> callback)
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        if (FriendImages.TryGetValue(userId, out var cached))
-        {
-            callback(cached);
-            return;
-        }
+    public int GetUnprocessedRequestCount() => Gifts.GetUnprocessedRequestCount();
 
-        if (!IsIdForm(userId) || Token() is not { } token || Client() is not { } client)
-        {
-            return;
-        }
+    public bool EligibleToSendGift(string userId) => Gifts.EligibleToSendGift(userId);
 
-        var world = World;
-        PendingCalls++;
-        _ = Task.Run(async () =>
-        {
-            Picture? picture = null;
-            try
-            {
-                var bytes = await client.GetBytesAsync("/pictures/" + userId + ".png", token).ConfigureAwait(false);
-                picture = bytes == null ? null : PictureDecoding.Decode("Friend" + userId, bytes);
-            }
-            catch (Exception ex)
-            {
-                Log.Warning("LoadFriendImg failed (" + ex.GetType().Name + ")");
-            }
-
-            world.Post(() =>
-            {
-                PendingCalls--;
-                if (picture == null)
-                {
-                    Log.Warning("LoadFriendImg: No Texture returned: for friend " + userId);
-                    return;
-                }
-
-                FriendImages[userId] = picture;
-                callback(picture);
-            });
-        });
-    }
+    public void ConsumeRequest(string requestId) => Gifts.ConsumeRequest(requestId);
 
     protected override void Awake()
     {
@@ -176,26 +145,52 @@ public sealed partial class FriendsClient : Component, ISocialNetworkService, ID
         }
     }
 
-    public void Dispose()
-    {
-        _client?.Dispose();
-        _client = null;
-    }
+    public void Dispose() => _connection.Dispose();
 
     protected override void OnDestroy() => Dispose();
 
     /// <summary>Shows sample friends and gifts, in memory only, for pictures of the dialogs.</summary>
     internal void UseSample(IEnumerable<FriendEntry> friends, IEnumerable<GiftRequest> requests)
     {
-        _friends.Clear();
-        _friends.AddRange(friends);
+        FriendList.UseSample(friends);
         FriendCode = "RD7K-42QX";
-        Requests.Clear();
+        Gifts.Requests.Clear();
         foreach (var request in requests)
         {
-            Requests[request.Id] = request;
+            Gifts.Requests[request.Id] = request;
         }
     }
+
+    private void ProfileCallback(FriendsReply reply)
+    {
+        if (reply.Unreachable)
+        {
+            // An unreachable server says nothing about the login: it is kept and tried again at the next start.
+            Log.Warning("The profile could not be fetched: " + reply.Error);
+            return;
+        }
+
+        if (!reply.Ok || reply.Body is not { ValueKind: JsonValueKind.Object } body)
+        {
+            Log.Warning("we have an error.  Logout");
+            Logout();
+            return;
+        }
+
+        Username = reply.Text("name") ?? string.Empty;
+        FriendCode = reply.Text("friend_code") ?? string.Empty;
+        if (body.TryGetProperty("friends", out var friends) && friends.ValueKind == JsonValueKind.Object
+            && friends.TryGetProperty("data", out var data) && data.ValueKind == JsonValueKind.Array)
+        {
+            FriendList.Replace(data);
+        }
+
+        Gifts.FetchGifts();
+    }
+
+    /// <summary>Sends a call; <paramref name="onMainThread"/> gets the reply in a later frame, on the main thread.</summary>
+    private void Call(HttpMethod method, string path, object? body, string? token, Action<FriendsReply> onMainThread) =>
+        _connection.Call(method, path, body, token, onMainThread);
 
     private static UI.DialogManager? Dialogs() => UI.DialogManager.Instance;
 

@@ -54,7 +54,7 @@ public sealed class ReceiveGiftsDialog : Dialog
             if (!isDefault)
             {
                 cell.SetFriendName(gift.FromName);
-                friends?.LoadFriendImgFromID(gift.FromId, picture =>
+                friends?.FriendList.LoadFriendImgFromID(gift.FromId, picture =>
                 {
                     if (!cell.IsDestroyed && cell.FriendImage != null)
                     {
@@ -97,7 +97,7 @@ public sealed class ReceiveGiftsDialog : Dialog
         GiftList.Clear();
         if (SendBackToggle?.IsOn == true && sendBack.Count > 0)
         {
-            FriendsClient.Instance?.SendGiftRequest(string.Join(",", sendBack));
+            FriendsClient.Instance?.Gifts.SendGiftRequest(string.Join(",", sendBack));
         }
 
         var ui = DialogManager.Instance;

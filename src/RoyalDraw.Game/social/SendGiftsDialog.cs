@@ -48,7 +48,7 @@ public sealed class SendGiftsDialog : Dialog
             return;
         }
 
-        foreach (var friend in friends.GetPlayingFriends())
+        foreach (var friend in friends.FriendList.GetPlayingFriends())
         {
             if (!friends.EligibleToSendGift(friend.Id))
             {
@@ -67,7 +67,7 @@ public sealed class SendGiftsDialog : Dialog
                 cell.FriendName.Text = friend.Name;
             }
 
-            friends.LoadFriendImgFromID(friend.Id, picture =>
+            friends.FriendList.LoadFriendImgFromID(friend.Id, picture =>
             {
                 if (!cell.IsDestroyed && cell.FriendImage != null)
                 {
@@ -86,7 +86,7 @@ public sealed class SendGiftsDialog : Dialog
         if (ids.Count > 0)
         {
             ShowStatus("Sending...");
-            FriendsClient.Instance?.SendGiftRequest(string.Join(",", ids));
+            FriendsClient.Instance?.Gifts.SendGiftRequest(string.Join(",", ids));
         }
     }
 
@@ -95,7 +95,7 @@ public sealed class SendGiftsDialog : Dialog
         if (cell != null)
         {
             ShowStatus("Sending...");
-            FriendsClient.Instance?.SendGiftRequest(cell.FacebookId);
+            FriendsClient.Instance?.Gifts.SendGiftRequest(cell.FacebookId);
         }
     }
 
@@ -109,7 +109,7 @@ public sealed class SendGiftsDialog : Dialog
         }
 
         ShowStatus("Adding...");
-        FriendsClient.Instance?.AddFriend(code, (ok, message) =>
+        FriendsClient.Instance?.FriendList.AddFriend(code, (ok, message) =>
         {
             if (IsDestroyed)
             {
@@ -128,8 +128,8 @@ public sealed class SendGiftsDialog : Dialog
     {
         if (FriendsClient.Instance is { } friends)
         {
-            friends.GiftsSent += OnGiftsSent;
-            friends.FriendsChanged += BuildCells;
+            friends.Gifts.GiftsSent += OnGiftsSent;
+            friends.FriendList.FriendsChanged += BuildCells;
         }
 
         BuildCells();
@@ -161,8 +161,8 @@ public sealed class SendGiftsDialog : Dialog
     {
         if (FriendsClient.Instance is { } friends)
         {
-            friends.GiftsSent -= OnGiftsSent;
-            friends.FriendsChanged -= BuildCells;
+            friends.Gifts.GiftsSent -= OnGiftsSent;
+            friends.FriendList.FriendsChanged -= BuildCells;
         }
     }
 

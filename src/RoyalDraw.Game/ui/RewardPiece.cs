@@ -225,7 +225,7 @@ public class RewardPiece : Component, IPointerClickHandler
     private Vector3 Destination()
     {
         var ui = DialogManager.Instance;
-        if (ui?.CurrentHud?.GetHudDisplayForResourceName(ResourceType)?.DooberAnchor is { IsDestroyed: false } anchor)
+        if (ui?.Hud.CurrentHud?.GetHudDisplayForResourceName(ResourceType)?.DooberAnchor is { IsDestroyed: false } anchor)
         {
             return anchor.WorldPosition;
         }

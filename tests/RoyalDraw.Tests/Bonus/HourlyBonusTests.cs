@@ -19,7 +19,7 @@ public sealed class HourlyBonusTests
         Assert.Equal(5000, _c.Currency.GetCount("coin"));
         Assert.Equal([(5000L, _c.Ticks(7200))], _c.Saved);
         Assert.Equal("0", _c.Store.GetString("speed_up_cooldown_time"));
-        Assert.Equal([500, 500, 500, 500, 500, 500, 500, 500, 500, 500], DialogManager.Packages(5000, 5000 / 10));
+        Assert.Equal([500, 500, 500, 500, 500, 500, 500, 500, 500, 500], RewardPieces.Packages(5000, 5000 / 10));
         Assert.Contains(bonus.Label(), new[] { "01:59:59", "02:00:00" });
     }
 

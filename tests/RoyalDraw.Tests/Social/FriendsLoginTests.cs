@@ -86,7 +86,7 @@ public sealed class FriendsLoginTests
         Assert.False(game.Friends.IsLoggedIn());
         Assert.False(File.Exists(game.CredentialsPath));
         Assert.False(game.Game.Store.HasKey(ProfileKeys.FacebookId));
-        Assert.Empty(game.Friends.Friends);
+        Assert.Empty(game.Friends.FriendList.Friends);
     }
 
     [Fact]

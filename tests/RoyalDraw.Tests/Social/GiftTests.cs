@@ -19,7 +19,7 @@ public sealed class GiftTests
         game.LogInThroughPanel("Bob Stone", "secret-password", create: true);
         game.CloseAll();
         await GiftFromNewFriendsAsync(server, game, "Ann Lee", "Carl", "Dana");
-        game.Friends.FetchGifts();
+        game.Friends.Gifts.FetchGifts();
         game.Settle();
 
         Assert.Equal(4, GiftManager.GetGiftCount());
@@ -43,7 +43,7 @@ public sealed class GiftTests
         Assert.NotNull(game.Open<SendGiftsDialog>());
 
         // A fresh fetch finds nothing left to collect.
-        game.Friends.FetchGifts();
+        game.Friends.Gifts.FetchGifts();
         game.Settle();
         Assert.Empty(game.Friends.Requests);
     }
@@ -77,7 +77,7 @@ public sealed class GiftTests
         game.CloseAll();
         GiftManager.ClearDefaultGift();
         await GiftFromNewFriendsAsync(server, game, "Ann Lee");
-        game.Friends.FetchGifts();
+        game.Friends.Gifts.FetchGifts();
         game.Settle();
         var before = game.Coins;
 
@@ -88,7 +88,7 @@ public sealed class GiftTests
         var pending = game.Game.Store.ReadStringList(ProfileKeys.RequestsToDelete);
         Assert.Single(pending);
 
-        game.Friends.FetchGifts();
+        game.Friends.Gifts.FetchGifts();
         game.Settle();
         Assert.Single(game.Friends.Requests);
         Assert.Equal(0, GiftManager.GetGiftCount());
@@ -118,7 +118,7 @@ public sealed class GiftTests
         Assert.Equal(2, game.Friends.GetFriendCount());
 
         var sentAt = game.Game.World.Clock.UtcTicks;
-        game.Friends.SendGiftRequest(annId + "," + carlId);
+        game.Friends.Gifts.SendGiftRequest(annId + "," + carlId);
         game.Settle();
         var settledAt = game.Game.World.Clock.UtcTicks;
 
@@ -178,11 +178,11 @@ public sealed class GiftTests
         game.LogInThroughPanel("Bob Stone", "secret-password", create: true);
         game.CloseAll();
         await GiftFromNewFriendsAsync(server, game, "Ann Lee");
-        game.Friends.FetchGifts();
+        game.Friends.Gifts.FetchGifts();
         game.Settle();
 
         game.Handler.Answers["/me/apprequests"] = (HttpStatusCode.OK, body);
-        game.Friends.FetchGifts();
+        game.Friends.Gifts.FetchGifts();
         game.Settle();
 
         Assert.Single(game.Friends.Requests);
@@ -206,7 +206,7 @@ public sealed class GiftTests
         game.Settle();
 
         Assert.Equal(["12"], game.Friends.Requests.Keys);
-        Assert.Equal(["5"], game.Friends.Friends.Select(f => f.Id));
+        Assert.Equal(["5"], game.Friends.FriendList.Friends.Select(f => f.Id));
 
         // The list is replaced by every fetch, not added to.
         game.Friends.FetchProfile();

@@ -29,7 +29,7 @@ public sealed class HudTests : IDisposable
         _ui.Host.Step();
         Assert.Equal(string.Empty, coin.AmountLabel!.Text);
 
-        _ui.Manager.SwitchHUD(hud.GameObject);
+        _ui.Manager.Hud.SwitchHUD(hud.GameObject);
         _ui.Host.Step();
 
         Assert.Equal("1,000", coin.AmountLabel.Text);
@@ -42,7 +42,7 @@ public sealed class HudTests : IDisposable
     public void AWinCountsTheCoinReadoutUpInHalfASecond()
     {
         var (hud, coin, _) = MakeHud("LobbyHud");
-        _ui.Manager.SwitchHUD(hud.GameObject);
+        _ui.Manager.Hud.SwitchHUD(hud.GameObject);
         _ui.Host.Step();
 
         _wallet.Credit(500, "a win");
@@ -66,7 +66,7 @@ public sealed class HudTests : IDisposable
     public void ASecondChangeDuringACountEndsOnTheLatestTotal()
     {
         var (hud, coin, _) = MakeHud("LobbyHud");
-        _ui.Manager.SwitchHUD(hud.GameObject);
+        _ui.Manager.Hud.SwitchHUD(hud.GameObject);
         _ui.Host.Step();
 
         _wallet.Credit(500, "a win");
@@ -82,7 +82,7 @@ public sealed class HudTests : IDisposable
     public void ChangesOfItemsWithoutAReadoutOrOfOtherInventoriesChangeNothing()
     {
         var (hud, coin, xp) = MakeHud("LobbyHud");
-        _ui.Manager.SwitchHUD(hud.GameObject);
+        _ui.Manager.Hud.SwitchHUD(hud.GameObject);
         var doobers = _ui.World.Find(PlayerInventories.PlayerObjectName)!.AddComponent(new Inventory("doobers"));
         _ui.Host.Step();
 
@@ -100,7 +100,7 @@ public sealed class HudTests : IDisposable
     {
         var (lobby, lobbyCoin, _) = MakeHud("LobbyHud");
         var (table, tableCoin, _) = MakeHud("TableHud");
-        _ui.Manager.SwitchHUD(lobby.GameObject);
+        _ui.Manager.Hud.SwitchHUD(lobby.GameObject);
         _ui.Host.Step();
         Assert.False(table.GameObject.ActiveSelf);
 
@@ -111,7 +111,7 @@ public sealed class HudTests : IDisposable
         Assert.Equal(1250, tableCoin.Amount);
 
         // Shown for the first time, it starts from the balance at once.
-        _ui.Manager.SwitchHUD(table.GameObject);
+        _ui.Manager.Hud.SwitchHUD(table.GameObject);
         _wallet.Credit(10, "a win");
         _ui.Host.Step();
         Assert.Equal(1260, tableCoin.Amount);
@@ -151,17 +151,17 @@ public sealed class HudTests : IDisposable
         Assert.False(lobby.GameObject.ActiveSelf);
         Assert.False(table.GameObject.ActiveSelf);
 
-        _ui.Manager.SwitchHUD(lobby.GameObject);
-        Assert.Same(lobby, _ui.Manager.CurrentHud);
+        _ui.Manager.Hud.SwitchHUD(lobby.GameObject);
+        Assert.Same(lobby, _ui.Manager.Hud.CurrentHud);
         Assert.True(lobby.GameObject.ActiveSelf);
         Assert.True(_ui.Host.LogCapture.Contains("SwitchHUD LobbyHud"));
 
-        _ui.Manager.SwitchHUD(table.GameObject);
+        _ui.Manager.Hud.SwitchHUD(table.GameObject);
         Assert.False(lobby.GameObject.ActiveSelf);
         Assert.True(table.GameObject.ActiveSelf);
         Assert.True(canvas.ActiveSelf);
 
-        _ui.Manager.SwitchHUD(lobby.GameObject);
+        _ui.Manager.Hud.SwitchHUD(lobby.GameObject);
         Assert.False(canvas.ActiveSelf);
     }
 
@@ -177,11 +177,11 @@ public sealed class HudTests : IDisposable
         readout.ResourceName = "coin";
         readout.AmountLabel = readout.GameObject.AddComponent<Label>();
 
-        _ui.Manager.SwitchHUD(layout);
-        _ui.Manager.SwitchHUD(layout);
+        _ui.Manager.Hud.SwitchHUD(layout);
+        _ui.Manager.Hud.SwitchHUD(layout);
 
-        var copy = _ui.Manager.Huds["KenoHud"];
-        Assert.Same(copy, _ui.Manager.CurrentHud);
+        var copy = _ui.Manager.Hud.Huds["KenoHud"];
+        Assert.Same(copy, _ui.Manager.Hud.CurrentHud);
         Assert.Same(_ui.HudPanel, copy.GameObject.Parent);
         Assert.Single(_ui.HudPanel.Children, c => c.Name == "KenoHud");
         Assert.Same(_ui.Screen, layout.Parent);
@@ -199,7 +199,7 @@ public sealed class HudTests : IDisposable
     public void A_credit_held_back_by_a_machine_reaches_the_readout_only_when_it_is_shown()
     {
         var (hud, coin, _) = MakeHud("LobbyHud");
-        _ui.Manager.SwitchHUD(hud.GameObject);
+        _ui.Manager.Hud.SwitchHUD(hud.GameObject);
         _ui.Host.Step();
 
         _wallet.Credit(500, "a draw", show: false);
@@ -216,7 +216,7 @@ public sealed class HudTests : IDisposable
     {
         _ui.World.SetService<Wallet>(null);
         var (hud, coin, _) = MakeHud("LobbyHud");
-        _ui.Manager.SwitchHUD(hud.GameObject);
+        _ui.Manager.Hud.SwitchHUD(hud.GameObject);
         _ui.Host.Step();
 
         var loaded = new Wallet(new Inventory("currency", ["coin"], [7000]), () => true);
@@ -241,12 +241,12 @@ public sealed class HudTests : IDisposable
             return root;
         });
 
-        _ui.Manager.SwitchHUD(template);
-        _ui.Manager.SwitchHUD(template);
+        _ui.Manager.Hud.SwitchHUD(template);
+        _ui.Manager.Hud.SwitchHUD(template);
 
         Assert.Equal(1, built);
-        Assert.Same(_ui.HudPanel, _ui.Manager.CurrentHud!.GameObject.Parent);
-        Assert.Same(_ui.Manager.CurrentHud, _ui.Manager.Huds["HUD/TableHud"]);
+        Assert.Same(_ui.HudPanel, _ui.Manager.Hud.CurrentHud!.GameObject.Parent);
+        Assert.Same(_ui.Manager.Hud.CurrentHud, _ui.Manager.Hud.Huds["HUD/TableHud"]);
     }
 
     [Fact]

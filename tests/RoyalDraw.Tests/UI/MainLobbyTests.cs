@@ -30,8 +30,8 @@ public sealed class MainLobbyTests : IDisposable
     public void TheLobbyShowsItsRoomsUnderATitleBarWithTheBalance()
     {
         Assert.True(_game.World.Find(MainLobbyScreen.VideoPokerRoomName)?.ActiveInHierarchy);
-        Assert.Equal(MainLobbyHud.RootName, Ui.CurrentHud?.Name);
-        Assert.Same(_game.World.Find(MainScene.HudPanelName), Ui.CurrentHud!.GameObject.Parent);
+        Assert.Equal(MainLobbyHud.RootName, Ui.Hud.CurrentHud?.Name);
+        Assert.Same(_game.World.Find(MainScene.HudPanelName), Ui.Hud.CurrentHud!.GameObject.Parent);
         Assert.Equal("10,000", Label(MainLobbyHud.CoinAmountName));
         Assert.Equal("1", Label(MainLobbyHud.LevelName));
         Assert.Equal("0", Label(MainLobbyHud.XpAmountName));
@@ -111,7 +111,7 @@ public sealed class MainLobbyTests : IDisposable
 
         Assert.Same(DialogManager.Instance, GameServices.Current.DialogManager);
         Assert.NotNull(DialogManager.Instance!.GetDialogLayout(GameDialogs.AwardMessageDialogPath));
-        Assert.Equal(MainLobbyHud.RootName, DialogManager.Instance.CurrentHud?.Name);
+        Assert.Equal(MainLobbyHud.RootName, DialogManager.Instance.Hud.CurrentHud?.Name);
         Assert.True(host.World.Find(MainLobbyHud.CoinAmountName)?.ActiveInHierarchy);
     }
 

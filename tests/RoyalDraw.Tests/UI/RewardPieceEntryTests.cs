@@ -15,7 +15,7 @@ public sealed class RewardPieceEntryTests
     [InlineData(300, -5, new[] { 300 })]
     public void AnAmountIsPackagedIntoPiecesAndTheRest(int amount, int package, int[] pieces)
     {
-        Assert.Equal(pieces, DialogManager.Packages(amount, package));
+        Assert.Equal(pieces, RewardPieces.Packages(amount, package));
     }
 
     [Fact]
@@ -23,8 +23,8 @@ public sealed class RewardPieceEntryTests
     {
         using var ui = new UiFixture();
 
-        ui.Manager.AnimateBonusCollection("coin", 1200, 500, Vector3.Zero);
-        ui.Manager.AnimateXpDrop("xp", 3, 5, Vector3.Zero);
+        ui.Manager.Rewards.AnimateBonusCollection("coin", 1200, 500, Vector3.Zero);
+        ui.Manager.Rewards.AnimateXpDrop("xp", 3, 5, Vector3.Zero);
 
         Assert.Equal(["BonusDoober_coin_500", "BonusDoober_coin_500", "BonusDoober_coin_200", "Doober_xp_3"], ui.DooberCanvas.Children.Select(c => c.Name).Where(n => n.Contains("Doober_", StringComparison.Ordinal)));
     }

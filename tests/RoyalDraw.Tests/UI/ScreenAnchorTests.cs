@@ -17,8 +17,8 @@ public sealed class ScreenAnchorTests
     {
         using var ui = new UiFixture(1600, 720);
 
-        Assert.Equal(new Vector3(x, y, 0), ui.Manager.GetWorldPositionForScreenAnchor(anchor));
-        Assert.Equal(new Vector3(x + 10, y - 20, 0), ui.Manager.GetWorldPositionForScreenAnchor(anchor, new Vector3(10, -20, 0)));
+        Assert.Equal(new Vector3(x, y, 0), ui.Manager.Transitions.GetWorldPositionForScreenAnchor(anchor));
+        Assert.Equal(new Vector3(x + 10, y - 20, 0), ui.Manager.Transitions.GetWorldPositionForScreenAnchor(anchor, new Vector3(10, -20, 0)));
     }
 
     [Fact]
@@ -26,7 +26,7 @@ public sealed class ScreenAnchorTests
     {
         using var ui = new UiFixture(1600, 720);
 
-        Assert.Equal(new Vector3(800, 360, 0), ui.Manager.ScreenCenter);
-        Assert.Equal(new Vector3(1760, 792, 1), ui.Manager.FullScreenDimensions);
+        Assert.Equal(new Vector3(800, 360, 0), ui.Manager.Transitions.ScreenCenter);
+        Assert.Equal(new Vector3(1760, 792, 1), ui.Manager.Transitions.FullScreenDimensions);
     }
 }

@@ -52,7 +52,7 @@ public sealed class LevelUpCelebration : Component
         ui?.OpenCustomDialog<LevelUpDialog>()?.Show(level);
 
         // Only a picture of the experience already counted: the pieces carry nothing.
-        ui?.AnimateXpDrop("xp", XpPieces, 1, Vector3.Zero);
+        ui?.Rewards.AnimateXpDrop("xp", XpPieces, 1, Vector3.Zero);
     }
 
     private void OnLevelUp(LevelManager manager, ProtoLevel level) => _pendingLevel = Math.Max(_pendingLevel, level.Level);

@@ -95,15 +95,19 @@ public static class ChartBuilder
     {
         var lineIndex = charts.Select(chart => chart.Lines.Select((line, l) => (line, l)).ToDictionary(x => x.line, x => x.l)).ToArray();
         var totals = charts.Select(chart => new Tally(chart.Lines.Count)).ToArray();
-        var gate = new object();
         var scale = (double)deals.Scale;
+
+        // Each piece of work sums into its own tallies, added up in the order of the pieces afterwards, so
+        // the figures come out the same to the last bit whichever thread ran which piece.
+        var pieces = new Tally[deals.Pieces][];
         Parallel.For(
             0,
             deals.Pieces,
             new ParallelOptions { CancellationToken = cancel },
-            () => (Context: new HoldContext(strategy), Values: new long[32], Patterns: new HoldPattern[32], Tallies: charts.Select(chart => new Tally(chart.Lines.Count)).ToArray()),
+            () => (Context: new HoldContext(strategy), Values: new long[32], Patterns: new HoldPattern[32]),
             (i, _, local) =>
             {
+                var tallies = pieces[i] = [.. charts.Select(chart => new Tally(chart.Lines.Count))];
                 deals.Visit(i, local.Context, local.Values, (sorted, weight, values, context) =>
                 {
                     reader.Read(sorted, strategy.Table.Types[context.Ranks[31]], local.Patterns);
@@ -115,7 +119,7 @@ public static class ChartBuilder
 
                     for (var t = 0; t < charts.Length; t++)
                     {
-                        var tally = local.Tallies[t];
+                        var tally = tallies[t];
                         var mask = charts[t].Select(sorted, local.Patterns, out var line);
                         var kept = values[mask];
                         tally.Sum += (Int128)kept * weight;
@@ -132,16 +136,14 @@ public static class ChartBuilder
                 });
                 return local;
             },
-            local =>
+            _ => { });
+        foreach (var tallies in pieces)
+        {
+            for (var t = 0; t < charts.Length; t++)
             {
-                lock (gate)
-                {
-                    for (var t = 0; t < charts.Length; t++)
-                    {
-                        totals[t].Add(local.Tallies[t]);
-                    }
-                }
-            });
+                totals[t].Add(tallies[t]);
+            }
+        }
 
         var dealt = (double)deals.Deals;
         for (var t = 0; t < charts.Length; t++)

@@ -178,7 +178,7 @@ public sealed class StrategyChart
                 continue;
             }
 
-            if (at.Position < bestPosition || ChartOrder.TieBetter(_reader, sorted, m, best))
+            if (at.Position < bestPosition || ChartDealGathering.TieBetter(_reader, sorted, m, best))
             {
                 best = m;
                 bestPosition = at.Position;

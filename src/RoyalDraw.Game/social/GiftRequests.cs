@@ -1,17 +1,29 @@
 using System.Globalization;
 using System.Text.Json;
 using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Scene;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Services;
 
 namespace RoyalDraw.Game.Social;
 
 /// <summary>App requests: fetching the waiting gifts, sending gifts, and deleting collected ones at the server.</summary>
-public sealed partial class FriendsClient
+public sealed class GiftRequests
 {
     public const string GiftMessage = "Gift free coins to your friends!";
     public const string GiftTitle = "Send Credits to your friends";
     public const string GiftData = "Credits";
+
+    private readonly FriendsConnection _connection;
+    private readonly Func<string?> _token;
+    private readonly Func<World> _world;
+
+    internal GiftRequests(FriendsConnection connection, Func<string?> token, Func<World> world)
+    {
+        _connection = connection;
+        _token = token;
+        _world = world;
+    }
 
     /// <summary>The waiting requests by id, as the last successful fetch returned them.</summary>
     public OrderedDictionary<string, GiftRequest> Requests { get; } = new(StringComparer.Ordinal);
@@ -21,13 +33,13 @@ public sealed partial class FriendsClient
 
     public void FetchGifts()
     {
-        if (Token() is not { } token)
+        if (_token() is not { } token)
         {
             Log.Info("FetchGifts: No facebook_token");
             return;
         }
 
-        Call(HttpMethod.Get, "/me/apprequests", null, token, RequestsCallback);
+        _connection.Call(HttpMethod.Get, "/me/apprequests", null, token, RequestsCallback);
     }
 
     public int GetUnprocessedRequestCount()
@@ -39,7 +51,7 @@ public sealed partial class FriendsClient
     /// <summary>False while a "sent_gifts" entry for the player has not expired.</summary>
     public bool EligibleToSendGift(string userId)
     {
-        var now = World.Clock.UtcTicks;
+        var now = _world().Clock.UtcTicks;
         foreach (var entry in Preferences.Store.ReadStringList(ProfileKeys.SentGifts))
         {
             var parts = entry.Split('_');
@@ -57,15 +69,15 @@ public sealed partial class FriendsClient
     public void SendGiftRequest(string appUsers)
     {
         var recipients = (appUsers ?? string.Empty).Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Where(IsIdForm).Distinct(StringComparer.Ordinal).ToList();
-        if (recipients.Count == 0 || Token() is not { } token)
+            .Where(FriendsClient.IsIdForm).Distinct(StringComparer.Ordinal).ToList();
+        if (recipients.Count == 0 || _token() is not { } token)
         {
             Log.Warning("SendGiftRequest: no friend to send to");
             return;
         }
 
         var body = new { to = recipients, message = GiftMessage, data = GiftData, title = GiftTitle };
-        Call(HttpMethod.Post, "/me/apprequests", body, token, reply => GiftSentCallback(reply, recipients));
+        _connection.Call(HttpMethod.Post, "/me/apprequests", body, token, reply => GiftSentCallback(reply, recipients));
     }
 
     /// <summary>Removes a collected request and deletes it at the server; its id stays in "requests_to_delete" until the server confirms.</summary>
@@ -77,19 +89,19 @@ public sealed partial class FriendsClient
         }
 
         Requests.Remove(requestId);
-        if (!IsIdForm(requestId))
+        if (!FriendsClient.IsIdForm(requestId))
         {
             Log.Warning("A collected request id is not the server's form; it is dropped.");
             ForgetConsumed(requestId);
             return;
         }
 
-        if (Token() is not { } token)
+        if (_token() is not { } token)
         {
             return;
         }
 
-        Call(HttpMethod.Delete, "/requests/" + requestId, null, token, reply =>
+        _connection.Call(HttpMethod.Delete, "/requests/" + requestId, null, token, reply =>
         {
             // A request already gone (404) is as deleted as one the server confirms.
             if ((reply.Ok && reply.Text("request") != null) || reply.Status == 404)
@@ -123,11 +135,11 @@ public sealed partial class FriendsClient
         Requests.Clear();
         foreach (var item in data.EnumerateArray())
         {
-            var id = Member(item, "id");
+            var id = FriendList.Member(item, "id");
             var from = item.ValueKind == JsonValueKind.Object && item.TryGetProperty("from", out var f) ? f : default;
-            var fromId = Member(from, "id");
-            var fromName = Member(from, "name")?.Trim();
-            if (!IsIdForm(id) || !IsIdForm(fromId) || string.IsNullOrEmpty(fromName) || fromName.Length > MaxNameLength)
+            var fromId = FriendList.Member(from, "id");
+            var fromName = FriendList.Member(from, "name")?.Trim();
+            if (!FriendsClient.IsIdForm(id) || !FriendsClient.IsIdForm(fromId) || string.IsNullOrEmpty(fromName) || fromName.Length > FriendList.MaxNameLength)
             {
                 Log.Warning("A waiting request from the server has no usable id or sender; it is left out.");
                 continue;
@@ -159,8 +171,8 @@ public sealed partial class FriendsClient
         {
             var store = Preferences.Store;
             var sent = store.ReadStringList(ProfileKeys.SentGifts);
-            var expiry = World.Clock.UtcTicks + GiftManager.GiftTime.Ticks;
-            var now = World.Clock.UtcTicks;
+            var expiry = _world().Clock.UtcTicks + GiftManager.GiftTime.Ticks;
+            var now = _world().Clock.UtcTicks;
 
             // Entries that have run out, and the old entry of a friend gifted again, block nobody any more.
             sent.RemoveAll(entry => entry.Split('_') is not [var id, var ticks] || reached.Contains(id)

@@ -6,9 +6,45 @@ using RoyalDraw.Engine.Tweening;
 
 namespace RoyalDraw.Game.UI;
 
-/// <summary>The open and close animations of the dialog manager and its screen geometry.</summary>
-public sealed partial class DialogManager
+/// <summary>
+/// The open and close animations of dialogs and the screen geometry they use: the anchors of the interface
+/// camera's pixel rectangle in world units, and the whole window in design units.
+/// </summary>
+public sealed class DialogTransitions
 {
+    private readonly Func<World> _world;
+    private readonly Func<Camera?> _camera;
+    private readonly Action<Dialog> _closed;
+
+    /// <summary>
+    /// Transitions in <paramref name="world"/> through the camera <paramref name="camera"/> reads (the
+    /// world's main camera when it reads none); <paramref name="closed"/> runs when a dialog's exit ends.
+    /// </summary>
+    public DialogTransitions(Func<World> world, Func<Camera?> camera, Action<Dialog> closed)
+    {
+        _world = world;
+        _camera = camera;
+        _closed = closed;
+    }
+
+    public Ease OpenEase { get; set; } = Ease.InBounce;
+
+    public UITransitionStyle OpenTransition { get; set; } = UITransitionStyle.Zoom;
+
+    public UIScreenAnchor OpenStartScreenAnchor { get; set; } = UIScreenAnchor.Center;
+
+    public UIScreenAnchor OpenEndScreenAnchor { get; set; } = UIScreenAnchor.Center;
+
+    public float OpenDuration { get; set; } = 1f;
+
+    public Ease CloseEase { get; set; } = Ease.InBounce;
+
+    public UITransitionStyle CloseTransition { get; set; } = UITransitionStyle.Zoom;
+
+    public UIScreenAnchor CloseEndScreenAnchor { get; set; } = UIScreenAnchor.Center;
+
+    public float CloseDuration { get; set; } = 1f;
+
     /// <summary>The centre of the interface camera's pixel rectangle, in window pixels.</summary>
     public Vector3 ScreenCenter
     {
@@ -36,7 +72,9 @@ public sealed partial class DialogManager
         }
     }
 
-    private Camera? InterfaceCamera => HudCamera ?? World.MainCamera;
+    private World World => _world();
+
+    private Camera? InterfaceCamera => _camera() ?? World.MainCamera;
 
     private RectF PixelRect => InterfaceCamera?.PixelRect ?? new RectF(0, 0, World.Screen.Width, World.Screen.Height);
 
@@ -66,8 +104,8 @@ public sealed partial class DialogManager
         }
 
         var overriding = zo?.OverrideDefaultOpenTransitionSettings == true;
-        var ease = overriding ? zo!.OpenEaseType : DialogOpenEase;
-        var duration = overriding ? zo!.OpenDuration : DialogOpenDuration;
+        var ease = overriding ? zo!.OpenEaseType : OpenEase;
+        var duration = overriding ? zo!.OpenDuration : OpenDuration;
 
         // The sequence's ease is given to each of its steps; they all span the whole sequence, so the curve is the same.
         var sequence = World.Tweens.Timeline();
@@ -97,24 +135,24 @@ public sealed partial class DialogManager
     {
         ArgumentNullException.ThrowIfNull(dialog);
         var zo = dialog.GetComponent<Dialog>();
-        var duration = zo?.OverrideDefaultCloseTransitionSettings == true ? zo.CloseDuration : DialogCloseDuration;
+        var duration = zo?.OverrideDefaultCloseTransitionSettings == true ? zo.CloseDuration : CloseDuration;
         var sequence = World.Tweens.Timeline();
         if (end != UIScreenAnchor.None)
         {
             var to = GetWorldPositionForScreenAnchor(end, HitZoneOffset(zo, end, opening: false));
-            sequence.Insert(0f, dialog.TweenPosition(new Vector3(to.X, to.Y, dialog.WorldPosition.Z), duration).WithEase(DialogCloseEase));
+            sequence.Insert(0f, dialog.TweenPosition(new Vector3(to.X, to.Y, dialog.WorldPosition.Z), duration).WithEase(CloseEase));
         }
 
         if (style == UITransitionStyle.Zoom)
         {
-            sequence.Insert(0f, dialog.TweenScale(0.01f, duration).WithEase(DialogCloseEase));
+            sequence.Insert(0f, dialog.TweenScale(0.01f, duration).WithEase(CloseEase));
         }
 
         sequence.OnComplete(() =>
         {
             if (zo != null)
             {
-                FinishClose(zo);
+                _closed(zo);
             }
             else
             {

@@ -9,8 +9,13 @@ namespace RoyalDraw.Game.UI;
 /// The reward pieces that fly to the HUD readouts: an amount is packaged into pieces, each made of a marker
 /// where the reward arose and a piece on the fly-off canvas that follows it until it sets off.
 /// </summary>
-public sealed partial class DialogManager
+public sealed class RewardPieces
 {
+    private readonly Func<SceneObject?> _canvas;
+
+    /// <summary>Pieces on the fly-off canvas <paramref name="canvas"/> reads at each use.</summary>
+    public RewardPieces(Func<SceneObject?> canvas) => _canvas = canvas;
+
     /// <summary>Seconds after which a reward piece flies to its readout by itself.</summary>
     public float DooberAutoCollectTime { get; set; } = 5f;
 
@@ -49,7 +54,7 @@ public sealed partial class DialogManager
 
     private SceneObject? CreatePiece(string name, string resourceName, int amount, Vector3 position, float? autoCollectTime)
     {
-        var canvas = DooberCanvas;
+        var canvas = _canvas();
         if (canvas == null)
         {
             Log.Warning($"There is no fly-off canvas; {name} is not shown.");

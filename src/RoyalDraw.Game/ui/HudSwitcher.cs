@@ -5,11 +5,25 @@ using RoyalDraw.Game.Economy;
 
 namespace RoyalDraw.Game.UI;
 
-/// <summary>The HUD layouts of the game states: one on display at a time, all of them kept for the run.</summary>
-public sealed partial class DialogManager
+/// <summary>
+/// The HUD layouts of the game states: one on display at a time, all of them kept for the run, under the HUD
+/// panel the dialog manager was given (or under the manager's own object while it has none).
+/// </summary>
+public sealed class HudSwitcher
 {
     private readonly Dictionary<string, Hud> _huds = new(StringComparer.Ordinal);
+    private readonly Func<SceneObject?> _panel;
+    private readonly Func<SceneObject> _fallbackParent;
     private bool _hudTableBuilt;
+
+    /// <summary>A switcher over the panel <paramref name="panel"/> reads at each use; copies go under <paramref name="fallbackParent"/> while there is none.</summary>
+    public HudSwitcher(Func<SceneObject?> panel, Func<SceneObject> fallbackParent)
+    {
+        _panel = panel;
+        _fallbackParent = fallbackParent;
+    }
+
+    private SceneObject? HudPanel => _panel();
 
     /// <summary>The HUD on display, or null before the first switch.</summary>
     public Hud? CurrentHud { get; private set; }
@@ -47,7 +61,7 @@ public sealed partial class DialogManager
             }
 
             var copy = layout.Clone();
-            copy.SetParent(HudPanel ?? GameObject);
+            copy.SetParent(HudPanel ?? _fallbackParent());
             hud = copy.GetComponent<Hud>()!;
             _huds[layout.Name] = hud;
         }
@@ -87,7 +101,7 @@ public sealed partial class DialogManager
     public SceneObject CreateUIElement(Template layout)
     {
         ArgumentNullException.ThrowIfNull(layout);
-        return layout.Instantiate(HudPanel ?? GameObject);
+        return layout.Instantiate(HudPanel ?? _fallbackParent());
     }
 
     /// <summary>A copy of the layout object under the HUD panel.</summary>
@@ -95,7 +109,7 @@ public sealed partial class DialogManager
     {
         ArgumentNullException.ThrowIfNull(layout);
         var copy = layout.Clone();
-        copy.SetParent(HudPanel ?? GameObject);
+        copy.SetParent(HudPanel ?? _fallbackParent());
         return copy;
     }
 
@@ -104,7 +118,7 @@ public sealed partial class DialogManager
         where T : class => CreateUIElement(layout).GetComponent<T>();
 
     /// <summary>Enters every HUD under the panel in the table, by object name, and hides it; once.</summary>
-    private void EnsureHudTable()
+    public void EnsureHudTable()
     {
         if (_hudTableBuilt)
         {

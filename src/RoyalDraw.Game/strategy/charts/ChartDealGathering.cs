@@ -1,0 +1,210 @@
+namespace RoyalDraw.Game.Strategy;
+
+/// <summary>
+/// Gathers the deals a chart is ordered over from the exact hold values of every dealt class; classes that
+/// offer the same patterns become one deal, and the patterns that are no deal's best hold are left out.
+/// </summary>
+internal static class ChartDealGathering
+{
+    /// <summary>
+    /// Gathers the deals: for every dealt class its weight, the value of its best hold, and for every
+    /// pattern among its holds the value of the hold a chart keeps for it.
+    /// </summary>
+    public static ChartDealTable Gather(VariantStrategy strategy, ChartDeals deals, PatternReader reader, CancellationToken cancel)
+    {
+        var pieces = new ChartDealPiece[deals.Pieces];
+        var scale = (double)deals.Scale;
+        var total = (double)deals.Deals;
+        Parallel.For(
+            0,
+            pieces.Length,
+            new ParallelOptions { CancellationToken = cancel },
+            () => (Context: new HoldContext(strategy), Values: new long[32], Patterns: new HoldPattern[32], Masks: new int[32]),
+            (i, _, local) =>
+            {
+                var piece = pieces[i] = new ChartDealPiece();
+                deals.Visit(i, local.Context, local.Values, (sorted, weight, values, context) =>
+                {
+                    reader.Read(sorted, strategy.Table.Types[context.Ranks[31]], local.Patterns);
+                    var count = Distinct(reader, sorted, local.Patterns, local.Masks);
+                    var best = long.MinValue;
+                    foreach (var v in values)
+                    {
+                        best = Math.Max(best, v);
+                    }
+
+                    // The deal's holds in the order of their patterns' keys, so deals offering the same patterns match.
+                    var masks = local.Masks.AsSpan(0, count);
+                    for (var a = 1; a < count; a++)
+                    {
+                        for (var b = a; b > 0 && local.Patterns[masks[b]].Key < local.Patterns[masks[b - 1]].Key; b--)
+                        {
+                            (masks[b], masks[b - 1]) = (masks[b - 1], masks[b]);
+                        }
+                    }
+
+                    piece.Add(local.Patterns, masks, values, weight / total, best, scale);
+                });
+                return local;
+            },
+            _ => { });
+
+        // A pattern that is no deal's best hold only stands in for better ones: the chart is made of the
+        // others (and each section's catch-all), which leaves far fewer holds to weigh.
+        var useful = pieces.SelectMany(p => p.Best).ToHashSet();
+        var ids = new Dictionary<HoldPattern, int>();
+        foreach (var key in pieces.SelectMany(p => p.Seen).Distinct().Where(k => useful.Contains(k) || ChartDealTable.IsCatchAll(k)).OrderBy(p => p.Key))
+        {
+            ids[key] = ids.Count;
+        }
+
+        // Deals that offer the same patterns are played alike by every chart: each group of them is one
+        // deal of their summed weight, with the weighted means of their values. Every gain and return the
+        // order works out is linear in those, so it stays exact, and there are far fewer deals to pass over.
+        // The pieces have grouped their deals by all their patterns already; here the groups meet, by the
+        // patterns that are weighed.
+        var groups = new Dictionary<int[], int>(new IdsComparer());
+        var weight = new List<double>();
+        var weightedBest = new List<double>();
+        var first = new List<int>();
+        var pattern = new List<int>();
+        var weighted = new List<double>();
+        var held = new List<(int Id, double Value)>();
+        foreach (var piece in pieces)
+        {
+            for (var i = 0; i < piece.Weight.Count; i++)
+            {
+                held.Clear();
+                var patterns = piece.Patterns[i];
+                for (var j = 0; j < patterns.Length; j++)
+                {
+                    if (ids.TryGetValue(patterns[j], out var id))
+                    {
+                        held.Add((id, piece.Weighted[i][j]));
+                    }
+                }
+
+                var key = held.Select(h => h.Id).ToArray();
+                if (!groups.TryGetValue(key, out var g))
+                {
+                    g = groups[key] = weight.Count;
+                    weight.Add(0);
+                    weightedBest.Add(0);
+                    first.Add(pattern.Count);
+                    foreach (var (id, _) in held)
+                    {
+                        pattern.Add(id);
+                        weighted.Add(0);
+                    }
+                }
+
+                weight[g] += piece.Weight[i];
+                weightedBest[g] += piece.WeightedBest[i];
+                for (var j = 0; j < held.Count; j++)
+                {
+                    weighted[first[g] + j] += held[j].Value;
+                }
+            }
+        }
+
+        var classes = weight.Count;
+        var start = new int[classes + 1];
+        var value = new double[pattern.Count];
+        var bestValue = new double[classes];
+        for (var c = 0; c < classes; c++)
+        {
+            start[c] = first[c];
+            start[c + 1] = c + 1 < classes ? first[c + 1] : pattern.Count;
+            bestValue[c] = weightedBest[c] / weight[c];
+            for (var e = start[c]; e < start[c + 1]; e++)
+            {
+                value[e] = weighted[e] / weight[c];
+            }
+        }
+
+        var table = new ChartDealTable([.. weight], bestValue, start, [.. pattern], value, [.. ids.Keys]);
+        foreach (var pat in pieces.SelectMany(p => p.Seen).Where(p => p.Shape == PatternShape.Pat))
+        {
+            table.PatTypes[pat.Wilds].Add(pat.Ranks);
+        }
+
+        return table;
+    }
+
+    /// <summary>Pattern id lists compared by their contents.</summary>
+    private sealed class IdsComparer : IEqualityComparer<int[]>
+    {
+        public bool Equals(int[]? x, int[]? y) => x.AsSpan().SequenceEqual(y);
+
+        public int GetHashCode(int[] obj)
+        {
+            var hash = new HashCode();
+            foreach (var id in obj)
+            {
+                hash.Add(id);
+            }
+
+            return hash.ToHashCode();
+        }
+    }
+
+    /// <summary>
+    /// Of two holds of one pattern, the one a chart keeps: the higher cards (the wild cards above all),
+    /// then the lower sorted-card mask.
+    /// </summary>
+    public static bool TieBetter(PatternReader reader, ReadOnlySpan<byte> sorted, int a, int b)
+    {
+        if (b < 0)
+        {
+            return true;
+        }
+
+        var ra = RankBits(reader, sorted, a);
+        var rb = RankBits(reader, sorted, b);
+        return ra != rb ? ra > rb : a < b;
+    }
+
+    private static int Distinct(PatternReader reader, ReadOnlySpan<byte> sorted, HoldPattern[] patterns, int[] masks)
+    {
+        // For each pattern the hands has, the hold a chart keeps for it.
+        var count = 0;
+        for (var m = 0; m < 32; m++)
+        {
+            if (patterns[m].Shape == PatternShape.Other)
+            {
+                continue;
+            }
+
+            var j = 0;
+            while (j < count && patterns[masks[j]] != patterns[m])
+            {
+                j++;
+            }
+
+            if (j == count)
+            {
+                masks[count++] = m;
+            }
+            else if (TieBetter(reader, sorted, m, masks[j]))
+            {
+                masks[j] = m;
+            }
+        }
+
+        return count;
+    }
+
+    private static int RankBits(PatternReader reader, ReadOnlySpan<byte> sorted, int mask)
+    {
+        var bits = 0;
+        for (var i = 0; i < 5; i++)
+        {
+            if ((mask & (1 << i)) != 0)
+            {
+                bits |= reader.IsWild(sorted[i]) ? 1 << 13 : 1 << (sorted[i] % 13);
+            }
+        }
+
+        return bits;
+    }
+}

@@ -1,0 +1,100 @@
+namespace RoyalDraw.Game.Strategy;
+
+/// <summary>
+/// The deals of one piece of work, grouped by the patterns they offer: each group's weight, and its
+/// weighted sums of the best value and of the value of each pattern's hold.
+/// </summary>
+internal sealed class ChartDealPiece
+{
+    private readonly Dictionary<ulong, List<int>> _byHash = [];
+
+    public List<double> Weight { get; } = [];
+
+    public List<double> WeightedBest { get; } = [];
+
+    /// <summary>Each group's patterns, in the order of their keys.</summary>
+    public List<HoldPattern[]> Patterns { get; } = [];
+
+    public List<double[]> Weighted { get; } = [];
+
+    /// <summary>The patterns that are the best hold of some deal of the piece.</summary>
+    public HashSet<HoldPattern> Best { get; } = [];
+
+    /// <summary>Every pattern some deal of the piece offers.</summary>
+    public HashSet<HoldPattern> Seen { get; } = [];
+
+    /// <summary>Adds a deal whose holds are <paramref name="masks"/> (one per pattern, in key order), with its weight in deals' share.</summary>
+    public void Add(HoldPattern[] patterns, ReadOnlySpan<int> masks, long[] values, double weight, long best, double scale)
+    {
+        var hash = 14695981039346656037UL;
+        foreach (var m in masks)
+        {
+            hash = (hash ^ (ulong)patterns[m].Key) * 1099511628211UL;
+        }
+
+        var group = -1;
+        if (_byHash.TryGetValue(hash, out var candidates))
+        {
+            foreach (var g in candidates)
+            {
+                if (Same(Patterns[g], patterns, masks))
+                {
+                    group = g;
+                    break;
+                }
+            }
+        }
+        else
+        {
+            _byHash[hash] = candidates = [];
+        }
+
+        if (group < 0)
+        {
+            group = Weight.Count;
+            candidates.Add(group);
+            var own = new HoldPattern[masks.Length];
+            for (var j = 0; j < masks.Length; j++)
+            {
+                own[j] = patterns[masks[j]];
+                Seen.Add(own[j]);
+            }
+
+            Patterns.Add(own);
+            Weighted.Add(new double[masks.Length]);
+            Weight.Add(0);
+            WeightedBest.Add(0);
+        }
+
+        Weight[group] += weight;
+        WeightedBest[group] += weight * (best / scale);
+        var sums = Weighted[group];
+        for (var j = 0; j < masks.Length; j++)
+        {
+            var v = values[masks[j]];
+            sums[j] += weight * (v / scale);
+            if (v == best)
+            {
+                Best.Add(patterns[masks[j]]);
+            }
+        }
+    }
+
+    private static bool Same(HoldPattern[] own, HoldPattern[] patterns, ReadOnlySpan<int> masks)
+    {
+        if (own.Length != masks.Length)
+        {
+            return false;
+        }
+
+        for (var j = 0; j < own.Length; j++)
+        {
+            if (own[j] != patterns[masks[j]])
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,92 @@
+namespace RoyalDraw.Game.Strategy;
+
+/// <summary>
+/// The deals a chart is ordered over, as flat arrays: each deal (a group of dealt classes that offer the
+/// same patterns) with its weight, its best value and its entries, one per pattern it offers with the
+/// value of that pattern's hold; and each pattern with its family and the entries it occurs in. Made once
+/// by <see cref="ChartDealGathering"/> and only read after that.
+/// </summary>
+internal sealed class ChartDealTable
+{
+    /// <summary>The most wild cards five cards can hold: four deuces and a joker.</summary>
+    public const int MaxWilds = 5;
+
+    public ChartDealTable(double[] weight, double[] best, int[] start, int[] pattern, double[] value, HoldPattern[] patterns)
+    {
+        Weight = weight;
+        Best = best;
+        Start = start;
+        Pattern = pattern;
+        Value = value;
+        Patterns = patterns;
+        ClassOf = new int[pattern.Length];
+        for (var c = 0; c < weight.Length; c++)
+        {
+            ClassOf.AsSpan(start[c], start[c + 1] - start[c]).Fill(c);
+        }
+
+        var families = new Dictionary<HoldPattern, int>();
+        Family = patterns.Select(p => families.TryGetValue(p.Family, out var f) ? f : families[p.Family] = families.Count).ToArray();
+        InverseStart = new int[patterns.Length + 1];
+        foreach (var p in pattern)
+        {
+            InverseStart[p + 1]++;
+        }
+
+        for (var p = 0; p < patterns.Length; p++)
+        {
+            InverseStart[p + 1] += InverseStart[p];
+        }
+
+        Inverse = new int[pattern.Length];
+        var fill = InverseStart[..^1];
+        for (var e = 0; e < pattern.Length; e++)
+        {
+            Inverse[fill[pattern[e]]++] = e;
+        }
+
+        SectionCount = patterns.Max(p => p.Wilds) + 1;
+        PatTypes = [.. Enumerable.Range(0, MaxWilds + 1).Select(_ => new HashSet<int>())];
+    }
+
+    /// <summary>Each deal's share of all deals.</summary>
+    public double[] Weight { get; }
+
+    /// <summary>The value of each deal's best hold.</summary>
+    public double[] Best { get; }
+
+    /// <summary>Each deal's entries are [Start[c], Start[c + 1]).</summary>
+    public int[] Start { get; }
+
+    /// <summary>The pattern of each entry.</summary>
+    public int[] Pattern { get; }
+
+    /// <summary>The value of each entry's hold.</summary>
+    public double[] Value { get; }
+
+    /// <summary>The deal each entry belongs to.</summary>
+    public int[] ClassOf { get; }
+
+    /// <summary>The patterns, by id.</summary>
+    public HoldPattern[] Patterns { get; }
+
+    /// <summary>The family of each pattern, by a small id.</summary>
+    public int[] Family { get; }
+
+    /// <summary>The entries of pattern p are Inverse[InverseStart[p] .. InverseStart[p + 1]).</summary>
+    public int[] InverseStart { get; }
+
+    public int[] Inverse { get; }
+
+    /// <summary>One section per number of dealt wild cards.</summary>
+    public int SectionCount { get; }
+
+    /// <summary>The hand types some deal of each section is dealt pat, whether or not a chart keeps them.</summary>
+    public HashSet<int>[] PatTypes { get; }
+
+    public int Deals => Weight.Length;
+
+    public static bool IsCatchAll(HoldPattern p) => p.Shape == PatternShape.WildOnly && p.Cards == p.Wilds;
+
+    public bool IsCatchAll(int p) => IsCatchAll(Patterns[p]);
+}
