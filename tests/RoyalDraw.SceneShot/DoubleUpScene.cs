@@ -40,12 +40,12 @@ internal sealed class DoubleUpScene : Component
 
         switch (_step)
         {
-            case 0 when table.State == VideoPokerScene.TableState.Initial:
+            case 0 when table.State == TableState.Initial:
                 Stack(table);
                 table.DealButton!.Click();
                 _step++;
                 break;
-            case 1 when table.State == VideoPokerScene.TableState.Dealt:
+            case 1 when table.State == TableState.Dealt:
                 foreach (var button in table.PileButtons)
                 {
                     button.Click();
@@ -54,11 +54,11 @@ internal sealed class DoubleUpScene : Component
                 table.DealButton!.Click();
                 _step++;
                 break;
-            case 2 when table.State == VideoPokerScene.TableState.Drawn:
+            case 2 when table.State == TableState.Drawn:
                 table.GameObject.Find("DoubleButton")!.GetComponent<Button>()!.Click();
                 _step++;
                 break;
-            case 3 when pick && table.State == VideoPokerScene.TableState.DoubleUp:
+            case 3 when pick && table.State == TableState.DoubleUp:
                 table.PileButtons[1].Click();
                 _step++;
                 break;

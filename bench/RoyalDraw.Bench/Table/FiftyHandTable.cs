@@ -46,7 +46,7 @@ public static class FiftyHandTable
         host.Step();
         table.OnDealButton();
         host.Step();
-        if (table.State != VideoPokerScene.TableState.Drawn)
+        if (table.State != TableState.Drawn)
         {
             throw new InvalidOperationException("The hand was not played.");
         }
@@ -82,7 +82,7 @@ public static class FiftyHandTable
             }
         }
 
-        if (table.State != VideoPokerScene.TableState.Drawn)
+        if (table.State != TableState.Drawn)
         {
             throw new InvalidOperationException("The hand was not played.");
         }

@@ -40,7 +40,7 @@ public static class TableAllocations
                         var drawn = GC.GetAllocatedBytesForCurrentThread();
                         frames.Add(dealt - start);
                         frames.Add(drawn - dealt);
-                        if (table.State != Game.Table.VideoPokerScene.TableState.Drawn)
+                        if (table.State != Game.Table.TableState.Drawn)
                         {
                             throw new InvalidOperationException("The hand was not played.");
                         }

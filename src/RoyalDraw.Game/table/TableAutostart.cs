@@ -36,7 +36,7 @@ public sealed class TableAutostart : Component
     protected override void Update()
     {
         var table = World.FindComponent<VideoPokerScene>();
-        if (Presses <= 0 && Hint && table is { State: VideoPokerScene.TableState.Dealt, Dealing: false, Hint.HintButton: { IsActiveAndEnabled: true, Interactable: true } hintButton })
+        if (Presses <= 0 && Hint && table is { State: TableState.Dealt, Dealing: false, Hint.HintButton: { IsActiveAndEnabled: true, Interactable: true } hintButton })
         {
             Hint = false;
             hintButton.Click();

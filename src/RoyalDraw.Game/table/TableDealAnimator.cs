@@ -14,7 +14,7 @@ public sealed class TableDealAnimator(VideoPokerScene table)
     {
         var dealTime = table.DealTime;
         var line = table.NewTimeline();
-        line.AppendCallback(() => table.State = VideoPokerScene.TableState.Dealt);
+        line.AppendCallback(() => table.State = TableState.Dealt);
         line.AppendInterval(dealTime);
         for (var i = 0; i < table.TablePiles.Count; i++)
         {
@@ -65,7 +65,7 @@ public sealed class TableDealAnimator(VideoPokerScene table)
         table.PaytableView?.ClearWin();
         table.DrawPile?.DrawDeck();
         table.WastePile?.DrawDeck();
-        table.State = VideoPokerScene.TableState.Dealt;
+        table.State = TableState.Dealt;
         line.AppendCallback(() =>
         {
             if (wins)

@@ -77,7 +77,7 @@ public sealed class TableDrawAnimator(VideoPokerScene table)
         var messages = table.Messages;
         messages.SetDealLabel(VideoPokerDealButton.DealText);
         table.Dealing = false;
-        table.State = VideoPokerScene.TableState.Drawn;
+        table.State = TableState.Drawn;
         messages.FlashAfterResult();
         table.PaytableView?.ClearWin();
 

@@ -71,7 +71,7 @@ public sealed class TableKeys(VideoPokerScene table)
             case Key.M:
                 ClickIfShown(table.BetMaxButton);
                 break;
-            case Key.B when table.State != VideoPokerScene.TableState.Dealt:
+            case Key.B when table.State != TableState.Dealt:
                 // B holds the fifth card while a hand waits for the draw, and bets one otherwise.
                 ClickIfShown(table.BetOneButton);
                 break;

@@ -91,7 +91,7 @@ public partial class VideoPokerScene
         Messages.SetDealLabel(VideoPokerDealButton.DealText);
         Messages.HideHoldLabels();
 
-        Round = NewRound(VideoPokerGame);
+        Round = TableRounds.Over(this, VideoPokerGame);
         if (Round != null)
         {
             Round.Lay();
@@ -143,24 +143,6 @@ public partial class VideoPokerScene
                 hand.Clear();
             }
         }
-    }
-
-    /// <summary>A round on this table's piles, paid from the "currency" inventory; none without one, and then no deal is paid for.</summary>
-    private VideoPokerRound<Card>? NewRound(VideoPokerGame game)
-    {
-        var wallet = Shell?.Wallet;
-        if (wallet == null || DrawPile == null || WastePile == null || _tablePiles.Count != VideoPokerGame.HandSize)
-        {
-            Log.Warning("The table has no currency inventory or no full set of piles; no round is played.");
-            return null;
-        }
-
-        var table = new RoundTable<Card>(
-            new TablePile(DrawPile, faceDown: true),
-            [.. TablePiles.Select(p => new TablePile(p, faceDown: true))],
-            new TablePile(WastePile, faceDown: false),
-            ExtraHandCount > 0 ? [.. Hands.Select(h => new HandViewCards(h))] : []);
-        return new VideoPokerRound<Card>(wallet, World.Random, game, c => c.Value, table);
     }
 
     /// <summary>Every table card and every discard back onto the deck, face down.</summary>

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using RoyalDraw.Engine.Audio;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
@@ -27,7 +26,6 @@ namespace RoyalDraw.Game.Table;
 /// the main hand's deal and holds, and the round draws for it from its own copy of the deck. The table sits in
 /// the machine shell, which keeps MENU, the bet amount, the credit readout and the out-of-coins dialog.
 /// </summary>
-[SuppressMessage("Naming", "CA1708", Justification = "The state property and its enumeration are named by design.")]
 public partial class VideoPokerScene : GameScreen
 {
     public const string CanvasPokerName = "CanvasPoker";
@@ -60,18 +58,6 @@ public partial class VideoPokerScene : GameScreen
         DealAnimator = new TableDealAnimator(this);
         DrawAnimator = new TableDrawAnimator(this);
         Keys = new TableKeys(this);
-    }
-
-    public enum TableState
-    {
-        Initial = 0,
-        Dealt = 1,
-        Drawn = 2,
-        DoubleUp = 3,
-        DoubleUpPicked = 4,
-
-        /// <summary>Never entered.</summary>
-        GameOver = 5,
     }
 
     /// <summary>The five table positions, left to right, one card each.</summary>

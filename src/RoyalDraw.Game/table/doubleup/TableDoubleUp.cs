@@ -45,7 +45,7 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
             return;
         }
 
-        table.State = VideoPokerScene.TableState.DoubleUp;
+        table.State = TableState.DoubleUp;
 
         // The stake is taken back before the pick and saved with its outcome; the round deals the five cards.
         var start = round.StartDoubleUp();
@@ -105,7 +105,7 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
     public void OnClickPile(VideoPokerScene table, int pileIndex)
     {
         ArgumentNullException.ThrowIfNull(table);
-        if (table.State != VideoPokerScene.TableState.DoubleUp || pileIndex < 0 || pileIndex >= table.TablePiles.Count)
+        if (table.State != TableState.DoubleUp || pileIndex < 0 || pileIndex >= table.TablePiles.Count)
         {
             return;
         }
@@ -127,7 +127,7 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
         var pick = round.Pick(pileIndex);
         SessionStatistics.Current.RecordDoubleUp(pick.Staked, pick.Credited);
         Mark(table, pileIndex, PickedText);
-        table.State = VideoPokerScene.TableState.DoubleUpPicked;
+        table.State = TableState.DoubleUpPicked;
         picked.Flip();
 
         var line = table.NewTimeline();
@@ -167,7 +167,7 @@ public sealed class TableDoubleUp : IVideoPokerDoubleUp
     /// <summary>The end of the reveal: the settled pick is shown, and the readouts count up to what it credited.</summary>
     private static void ResultStep(VideoPokerScene table, DoubleUpPick pick)
     {
-        table.State = VideoPokerScene.TableState.Drawn;
+        table.State = TableState.Drawn;
         table.Messages.FlashAfterResult();
         string title;
         var color = table.VideoPokerGame?.WinColor ?? VideoPokerGame.NoWinColor;

@@ -28,7 +28,7 @@ public sealed class TableHint : Component
     private bool _wanted;
     private bool _drawWaiting;
     private bool _approvedDraw;
-    private VideoPokerScene.TableState _lastState;
+    private TableState _lastState;
 
     public VideoPokerScene? Scene { get; set; }
 
@@ -63,7 +63,7 @@ public sealed class TableHint : Component
     /// <summary>HINT and key H: marks the best hold, at once or when the analysis arrives.</summary>
     public void ShowHint()
     {
-        if (Scene is not { State: VideoPokerScene.TableState.Dealt, Dealing: false })
+        if (Scene is not { State: TableState.Dealt, Dealing: false })
         {
             return;
         }
@@ -109,10 +109,10 @@ public sealed class TableHint : Component
     /// <summary>After the tweens, so a deal or draw that ended this frame is seen before it is drawn.</summary>
     protected override void LateUpdate()
     {
-        var state = Scene?.State ?? VideoPokerScene.TableState.Initial;
+        var state = Scene?.State ?? TableState.Initial;
         if (state != _lastState)
         {
-            if (_lastState == VideoPokerScene.TableState.Dealt)
+            if (_lastState == TableState.Dealt)
             {
                 // The hand is gone: what was worked out for it is of no more use.
                 _deal++;
@@ -125,7 +125,7 @@ public sealed class TableHint : Component
         }
 
         // The table switches all its buttons off for a deal and on after the draw; the hint is live in between.
-        var offered = state == VideoPokerScene.TableState.Dealt;
+        var offered = state == TableState.Dealt;
         if (HintButton != null)
         {
             if (HintButton.GameObject.ActiveSelf != offered)
@@ -255,7 +255,7 @@ public sealed class TableHint : Component
 
     private void Draw()
     {
-        if (Scene is { State: VideoPokerScene.TableState.Dealt, Dealing: false })
+        if (Scene is { State: TableState.Dealt, Dealing: false })
         {
             Scene.OnDealButton();
         }
