@@ -17,7 +17,7 @@ public sealed class LevelUpDialogTests
 
         // The experience point of the deal brings the level at once; the dialog waits for the cards.
         Assert.Equal(2, table.Currency.GetCount("level"));
-        Assert.True(table.Scene.Dealing || table.Scene.CurrentTimeline != null);
+        Assert.Equal(TableGame.Seen.Busy, table.Shows);
         Assert.DoesNotContain(table.Ui.OpenDialogs, d => d is LevelUpDialog);
 
         table.Settle();
