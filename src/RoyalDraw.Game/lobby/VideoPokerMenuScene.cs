@@ -18,10 +18,10 @@ public class VideoPokerMenuScene : GameScreen
 {
     public const string ScreenVisitName = "Video Poker Lobby";
 
-    public AudioSource? SelectSound { get; set; }
+    public AudioSource? SelectSound { get; internal set; }
 
     /// <summary>The bet per credit on the lobby's bet button; the tables change it too, so it is read on every visit.</summary>
-    public Label? BetAmountLabel { get; set; }
+    public Label? BetAmountLabel { get; internal set; }
 
     /// <summary>Plays the button's variant on the single-hand table, whatever hand count is stored.</summary>
     public void OnPlay(SceneObject button)
