@@ -50,6 +50,7 @@ public static class MainScene
     {
         ArgumentNullException.ThrowIfNull(world);
         world.MakeCurrent();
+        world.SetService(LobbyPieceSet.Create());
         GameResources.Register(world.Assets);
 
         var camera = new SceneObject(MainCameraName);
