@@ -8,7 +8,6 @@ using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Keno;
-using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Strategy;
 using RoyalDraw.Game.Table;
 

@@ -4,8 +4,8 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Reflection;
 using RoyalDraw.Engine.MonoGame;
+using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Keno;
-using RoyalDraw.Game.Lobby;
 
 namespace RoyalDraw;
 

@@ -26,7 +26,7 @@ internal sealed class DoubleUpScene : Component
     private static void Create(World world, bool pick)
     {
         GameBoot.Create(world);
-        RoyalDraw.Game.Lobby.LaunchShortcut.Create(world, "JacksOrBetter", 1, null);
+        RoyalDraw.Game.Core.App.LaunchShortcut.Create(world, "JacksOrBetter", 1, null);
         world.CreateRoot(nameof(DoubleUpScene)).AddComponent<DoubleUpScene>().pick = pick;
     }
 

@@ -1,4 +1,5 @@
 using RoyalDraw.Engine.Assets;
+using RoyalDraw.Engine.Scene;
 using RoyalDraw.Game.Art;
 
 namespace RoyalDraw.Game.Lobby;
@@ -12,7 +13,8 @@ public static class LobbyDialogs
         LobbyArtCatalog.RegisterAll(assets);
         CardArt.RegisterAll(assets);
         assets.RegisterTemplateOnce(CustomizeDialogLayout.Path, CustomizeDialogLayout.Build);
-        assets.RegisterTemplateOnce(SettingsDialogLayout.Path, SettingsDialogLayout.Build);
+        // Built when opened, with the places the game filled for the world it opens in.
+        assets.RegisterTemplateOnce(SettingsDialogLayout.Path, static () => SettingsDialogLayout.Build(LobbyPieces.Of(World.Current)));
         assets.RegisterTemplateOnce(OutOfCoinsDialogLayout.Path, OutOfCoinsDialogLayout.Build);
         assets.RegisterTemplateOnce(PaytableDialogLayout.Path, PaytableDialogLayout.Build);
         RegisterBetDialog(assets);

@@ -10,8 +10,9 @@ namespace RoyalDraw.Game.Lobby;
 
 /// <summary>
 /// The main lobby: the felt, a heading and four big room tiles (video poker, keno, bonuses, side games)
-/// under the lobby HUD's title bar, the timed deal's offer button at the top left, the gifts and free-coins
-/// video buttons at the foot's corners, and the play-money notice between them.
+/// under the lobby HUD's title bar, the timed deal's offer button at the top left, the free-coins video
+/// button at the foot's right corner, the places the game fills (<see cref="LobbyPieces"/>: the corner and
+/// foot buttons at the left, the overlays), and the play-money notice between them.
 /// </summary>
 public static class MainLobbyScreen
 {
@@ -43,6 +44,8 @@ public static class MainLobbyScreen
         LobbyArtCatalog.RegisterAll(assets);
         var root = new SceneObject(name) { Size = new Vector2(Camera.DesignWidth, Camera.DesignHeight) };
         var lobby = root.AddComponent<MainLobbyScene>();
+        var pieces = LobbyPieces.Of(world);
+        lobby.RoomActions = pieces.RoomActions;
 
         Controls.Child(root, "Felt", new Frame(0f, 0f, Camera.DesignWidth, Camera.DesignHeight)).AddComponent<Image>().Sprite = assets.Load<Picture>(ArtCatalog.Felt);
 
@@ -57,14 +60,18 @@ public static class MainLobbyScreen
         var footer = Controls.Text(root, "Footer", new Frame(0f, -334f, 1000f, 30f), "Play money only: no real money is ever charged.", fontSize: 19f, color: new Color(1f, 1f, 1f, 0.8f));
         footer.Bold = false;
         footer.ShadowColor = Shadow;
-        Social.GiftsButtonLayout.AddTo(root, -530f, -300f);
+        pieces.CornerButton?.Invoke(root, new Vector2(-530f, -300f));
         Store.IAPOfferButtonLayout.AddTo(root, -500f, 218f);
         Store.RewardedVideoButtonLayout.AddTo(root, 510f, -300f);
 
-        // Along the bottom: the gifts and the hourly bonus on the left, FREE COINS on the right, the footer line between.
-        Bonus.BonusButtonLayout.AddTo(root, -250f, -283f);
+        // Along the bottom: the corner and foot buttons on the left (the gifts and the hourly bonus), FREE COINS on the right, the footer line between.
+        pieces.FootButton?.Invoke(root, new Vector2(-250f, -283f));
 
-        SideGames.SideGamesMenuLayout.AddTo(root);
+        foreach (var overlay in pieces.Overlays)
+        {
+            overlay(root);
+        }
+
         return root;
     }
 

@@ -6,7 +6,6 @@ using RoyalDraw.Game.Core.Audio;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Economy;
-using RoyalDraw.Game.Support;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Lobby;

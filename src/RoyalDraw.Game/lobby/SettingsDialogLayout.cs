@@ -3,12 +3,14 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
-using RoyalDraw.Game.Support;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Lobby;
 
-/// <summary>The layout of the settings dialog: the music and sound switches, the table's keys, the version and the rating button.</summary>
+/// <summary>
+/// The layout of the settings dialog: the music and sound switches, the table's keys, this session, the version,
+/// the rating button and the places the game fills (<see cref="LobbyPieces.SettingsButton"/>, <see cref="LobbyPieces.SessionRows"/>).
+/// </summary>
 public static class SettingsDialogLayout
 {
     public const string Path = "SettingsDialog";
@@ -17,7 +19,6 @@ public static class SettingsDialogLayout
     public const string SoundName = "SoundSwitch";
     public const string VersionName = "VersionLabel";
     public const string RateButtonName = "RateButton";
-    public const string SupportButtonName = "SupportButton";
     public const string OkButtonName = "SettingsOkButton";
     public const string KeysName = "Keys";
     public const string SessionName = "Session";
@@ -60,8 +61,9 @@ public static class SettingsDialogLayout
 
     private static readonly Color KeyColor = Color.FromBytes(255, 222, 0);
 
-    public static SceneObject Build()
+    public static SceneObject Build(LobbyPieces pieces)
     {
+        ArgumentNullException.ThrowIfNull(pieces);
         var (dialog, scaffold) = Controls.Dialog<SettingsDialog>(Path, Title, new Vector2(1100, 600));
         var root = scaffold.Root;
 
@@ -85,11 +87,11 @@ public static class SettingsDialogLayout
         var version = Controls.Text(root, VersionName, new Frame(RightX, -172f, 440f, 26f), string.Empty, fontSize: 18f, color: new Color(1f, 1f, 1f, 0.7f));
         version.Bold = false;
         dialog.VersionLabel = version;
-        BuildSession(root, dialog);
+        BuildSession(root, dialog, pieces);
 
         var buttonsY = scaffold.ButtonRowY;
         Controls.Button(root, RateButtonName, new Frame(-250f, buttonsY, 220f, 68f), "RATE US", style: ButtonStyle.Blue, fontSize: 30f, onClick: dialog.OnRateButton);
-        Controls.Button(root, SupportButtonName, new Frame(0f, buttonsY, 220f, 68f), "SUPPORT", style: ButtonStyle.Yellow, fontSize: 30f).GameObject.AddComponent<SupportButton>();
+        pieces.SettingsButton?.Invoke(root, new Frame(0f, buttonsY, 220f, 68f));
         Controls.CloseButton(scaffold, OkButtonName, "OK", style: ButtonStyle.Green, x: 250f);
         return root;
     }
@@ -109,7 +111,7 @@ public static class SettingsDialogLayout
         }
     }
 
-    private static void BuildSession(SceneObject root, SettingsDialog dialog)
+    private static void BuildSession(SceneObject root, SettingsDialog dialog, LobbyPieces pieces)
     {
         var session = Controls.Child(root, SessionName, new Frame(RightX, 20f, 440f, 340f));
         var frame = session.AddComponent<Image>();
@@ -128,7 +130,10 @@ public static class SettingsDialogLayout
             dialog.SessionValues[name] = value;
         }
 
-        Social.FriendsServerRow.AddTo(session);
+        foreach (var row in pieces.SessionRows)
+        {
+            row(session);
+        }
     }
 
     private static void Row(SceneObject root, string name, string text, float y)

@@ -66,7 +66,7 @@ public static class VideoPokerMenuScreen
         felt.AddComponent<TableFelt>();
 
         scene.BetAmountLabel = BuildControls(root);
-        BuildList(root, launcher);
+        BuildList(root, launcher, LobbyPieces.Of(world).ListFoot);
         return root;
     }
 
@@ -102,7 +102,7 @@ public static class VideoPokerMenuScreen
         return betLabel.GetComponent<Label>()!;
     }
 
-    private static void BuildList(SceneObject root, VideoPokerMainMenuUI launcher)
+    private static void BuildList(SceneObject root, VideoPokerMainMenuUI launcher, ListStrip? foot)
     {
         var viewport = Controls.Child(root, VariantListName, new Frame(0f, ListTop - (ListHeight / 2f), Camera.DesignWidth - 40f, ListHeight));
         var scroll = viewport.AddComponent<ScrollView>();
@@ -139,8 +139,11 @@ public static class VideoPokerMenuScreen
             y -= (((members.Count + Columns - 1) / Columns) * RowSpacing) + 10f;
         }
 
-        Support.CrossPromoLayout.Build(content, y - 10f);
-        y -= Support.CrossPromoLayout.Height + 30f;
+        if (foot != null)
+        {
+            foot.Build(content, y - 10f);
+            y -= foot.Height + 30f;
+        }
 
         VariantTileBuilder.SetSharedNameSize(tiles, (root.World ?? World.Current)?.TextMeasurer ?? new ApproximateTextMeasurer());
         content.Height = -y;

@@ -1,3 +1,5 @@
+using RoyalDraw.Game.Core.Config;
+
 namespace RoyalDraw.Game.Services;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using RoyalDraw.Game.Core.Config;
+
 namespace RoyalDraw.Game.Services;
 
 /// <summary>A completed purchase as the purchase service delivers it: the product and the store's transaction identifier.</summary>

@@ -1,5 +1,5 @@
+using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
-using RoyalDraw.Game.Services;
 
 namespace RoyalDraw.Game.Store;
 

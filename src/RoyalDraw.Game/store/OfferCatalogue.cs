@@ -1,3 +1,4 @@
+using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Services;
 

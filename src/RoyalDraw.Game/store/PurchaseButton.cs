@@ -1,7 +1,7 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.Services;
+using RoyalDraw.Game.Core.Config;
 
 namespace RoyalDraw.Game.Store;
 

@@ -1,3 +1,4 @@
+using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Services;
 using RoyalDraw.Game.UI;
 

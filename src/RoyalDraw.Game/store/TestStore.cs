@@ -1,4 +1,5 @@
 using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Services;
 
 namespace RoyalDraw.Game.Store;

@@ -2,7 +2,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
-using RoyalDraw.Game.Services;
+using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Store;

@@ -1,4 +1,5 @@
 using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Services;

@@ -6,6 +6,7 @@ using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Services;
+using RoyalDraw.Game.Support;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Tests.Lobby;
@@ -77,6 +78,20 @@ public sealed class SettingsDialogTests
         lobby.Tap(SettingsDialogLayout.RateButtonName);
 
         Assert.Equal([Utility.GetStorePageLink()], opener.Opened);
+    }
+
+    [Fact]
+    public void The_support_button_between_rate_and_ok_opens_the_bug_report_form()
+    {
+        using var lobby = new LobbyGame();
+        EngineEvents.RaiseUIOpenSettingsDialog();
+        lobby.Settle();
+
+        lobby.Tap(SupportButton.ButtonName);
+        lobby.Settle();
+
+        Assert.Contains(lobby.Ui.OpenDialogs, d => d is BugReportDialog && !d.IsBeingClosed);
+        Assert.Equal("SUPPORT", lobby.World.Find(SupportButton.ButtonName)!.Find(Controls.CaptionName)!.GetComponent<Engine.Widgets.Label>()!.Text);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using RoyalDraw.Engine.Scene;
+using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Prefs;
-using RoyalDraw.Game.Services;
 using RoyalDraw.Game.Store;
 using RoyalDraw.Game.UI;
 

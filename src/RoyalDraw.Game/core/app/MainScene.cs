@@ -9,6 +9,7 @@ using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Machines;
+using RoyalDraw.Game.Services;
 using RoyalDraw.Game.Store;
 using RoyalDraw.Game.Support;
 using RoyalDraw.Game.Social;
@@ -49,6 +50,7 @@ public static class MainScene
     {
         ArgumentNullException.ThrowIfNull(world);
         world.MakeCurrent();
+        world.SetService(LobbyPieceSet.Create());
         GameResources.Register(world.Assets);
 
         var camera = new SceneObject(MainCameraName);
@@ -88,6 +90,9 @@ public static class MainScene
             manager.AddComponent(state);
             state.ScreenObject = screens[placement.Screen];
             state.HudObject = placement.HudPath == null ? null : world.Assets.Load<Template>(placement.HudPath);
+
+            // Looked up at each entry: the dialog manager installs itself as a service only when it wakes, after this build.
+            state.SwitchHud = hud => GameServices.Current.DialogManager?.SwitchHUD(hud);
             if (state.ScreenObject.GetComponent<MachineShell>() is { } shell)
             {
                 // The profile load makes the wallet after the screens are built, so the shell takes it on every entry.

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using RoyalDraw.Engine.Diagnostics;
-using RoyalDraw.Game.Services;
 
 namespace RoyalDraw.Game.Core.Config;
 

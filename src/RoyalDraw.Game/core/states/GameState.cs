@@ -1,7 +1,6 @@
 using RoyalDraw.Engine.Assets;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Game.Core.Scenes;
-using RoyalDraw.Game.Services;
 
 namespace RoyalDraw.Game.Core.States;
 
@@ -13,6 +12,12 @@ public abstract class GameState : Component
 {
     /// <summary>The HUD layout shown while the state is current.</summary>
     public Template? HudObject { get; set; }
+
+    /// <summary>
+    /// Puts a HUD layout on display; given by whoever builds the state. Without it entering the state leaves
+    /// the HUD as it is.
+    /// </summary>
+    public Action<Template?>? SwitchHud { get; set; }
 
     /// <summary>The screen shown while the state is current.</summary>
     public SceneObject? ScreenObject { get; set; }
@@ -34,7 +39,7 @@ public abstract class GameState : Component
 
     public virtual void OnEnterState()
     {
-        GameServices.Current.DialogManager?.SwitchHUD(HudObject);
+        SwitchHud?.Invoke(HudObject);
         ScreenManager.Instance?.SwitchScene(ScreenObject);
         if (!IsSetup)
         {

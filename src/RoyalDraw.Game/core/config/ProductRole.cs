@@ -1,4 +1,4 @@
-namespace RoyalDraw.Game.Services;
+namespace RoyalDraw.Game.Core.Config;
 
 /// <summary>What a product is sold as: a coin package of the store, or the package of one of the three offers.</summary>
 public enum ProductRole

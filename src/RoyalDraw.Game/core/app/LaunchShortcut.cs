@@ -7,11 +7,12 @@ using RoyalDraw.Game.Cards;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.States;
+using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Store;
 using RoyalDraw.Game.Support;
 using RoyalDraw.Game.UI;
 
-namespace RoyalDraw.Game.Lobby;
+namespace RoyalDraw.Game.Core.App;
 
 /// <summary>
 /// Takes the game, once it has booted, straight to a table or to a view of the lobby, by the same steps a

@@ -1,4 +1,4 @@
-namespace RoyalDraw.Game.Services;
+namespace RoyalDraw.Game.Core.Config;
 
 /// <summary>
 /// One product of the purchase service's catalogue: its store identifier, the coins it grants, its price as the

@@ -1,8 +1,7 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Game.Services;
-using RoyalDraw.Game.UI;
 
-namespace RoyalDraw.Game.Support;
+namespace RoyalDraw.Game.UI;
 
 /// <summary>Opens an address with the desktop's opener and, when nothing could open it, tells the player where to go instead.</summary>
 public static class AddressOpening
