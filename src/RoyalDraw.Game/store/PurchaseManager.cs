@@ -2,6 +2,7 @@ using System.Globalization;
 using RoyalDraw.Engine.Audio;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
+using RoyalDraw.Game.Core;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Events;

@@ -1,5 +1,6 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
+using RoyalDraw.Game.Core;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;

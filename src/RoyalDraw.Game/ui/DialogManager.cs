@@ -4,7 +4,7 @@ using RoyalDraw.Engine.Input;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Tweening;
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Services;

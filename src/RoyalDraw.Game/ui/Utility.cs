@@ -1,4 +1,5 @@
 using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Game.Core;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Services;
