@@ -1,4 +1,5 @@
 using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Table;
 using RoyalDraw.Tests.Support;
@@ -68,7 +69,7 @@ public sealed class TableShellTests
     }
 
     private static bool LobbyShown(TableGame table) =>
-        table.World.FindIncludingInactive(MainSceneLayout.VideoPokerLobby) is { ActiveInHierarchy: true };
+        table.World.FindIncludingInactive(ScreenNames.VideoPokerLobby) is { ActiveInHierarchy: true };
 
     private static VideoPokerCreditsDisplay Credits(TableGame table) =>
         table.Scene.GameObject.GetComponentsInChildren<VideoPokerCreditsDisplay>(includeInactive: true).Single();

@@ -7,6 +7,7 @@ using RoyalDraw.Engine.Time;
 using RoyalDraw.Game.Core.Audio;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.UI;
 using SceneWorld = RoyalDraw.Engine.Scene.World;
@@ -68,7 +69,7 @@ public sealed partial class GameApplication
             CreateUserToPrefs();
         }
 
-        var camera = SceneWorld.Current?.Find(MainScene.MainCameraName)?.GetComponent<Camera>();
+        var camera = SceneWorld.Current?.Find(SceneNames.MainCamera)?.GetComponent<Camera>();
         if (camera != null)
         {
             camera.BackgroundColor = store.ReadColor(ProfileKeys.VideoPokerBackgroundColor);
