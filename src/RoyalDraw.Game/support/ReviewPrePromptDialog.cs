@@ -2,6 +2,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Services;
 using RoyalDraw.Game.UI;
 
@@ -50,7 +51,7 @@ public class ReviewPrePromptDialog : Dialog
         }
 
         var rating = SelectedRating;
-        if (GameApplication.Wallet() is { } wallet)
+        if (World.GetService<Wallet>() is { } wallet)
         {
             if (ReviewReward.Submit(rating, GameApplication.Version, Preferences.Store, wallet))
             {

@@ -4,6 +4,7 @@ using RoyalDraw.Game.Core;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Services;
 using RoyalDraw.Game.UI;
 
@@ -59,7 +60,7 @@ public sealed class SupportManager : Component, ISupportAwardService, IDisposabl
             return;
         }
 
-        var wallet = GameApplication.Wallet();
+        var wallet = World.GetService<Wallet>();
         if (wallet == null)
         {
             Log.Warning("There is no currency inventory; support awards wait for the next check.");

@@ -35,9 +35,6 @@ public sealed partial class GameApplication
     public const string SaveFailedDiskFullText = "Your progress could not be saved: the disk is full";
     public const string SaveFailedText = "Your progress could not be saved: the profile cannot be written";
 
-    /// <summary>The inventory that holds the coins ("coin"), the experience ("xp") and the level ("level").</summary>
-    public const string CurrencyInventoryName = "currency";
-
     private static readonly IUtcClock SystemClock = new SystemUtcClock();
 
     /// <summary>Writes a fresh profile. It is flushed by the session start that follows the load.</summary>
@@ -276,7 +273,7 @@ public sealed partial class GameApplication
     /// <summary>The wallet over the "currency" inventory, made when the profile is loaded; null before.</summary>
     public static Wallet? Wallet() => WorldLocal.Get<Wallet>();
 
-    internal static Inventory? CurrencyInventory() => GameGlobals.GetManager<PlayerInventories>()?.GetInventory(CurrencyInventoryName);
+    internal static Inventory? CurrencyInventory() => GameGlobals.GetManager<PlayerInventories>()?.GetInventory(Economy.Wallet.CurrencyInventoryName);
 
     /// <summary>Loads a stored count; one whose stored form is wrong but still clear is read (and rewritten by the next save), an unreadable one is noted.</summary>
     private static void LoadCount(IPreferenceStore store, Inventory inventory, string itemName, string key, List<string> unreadable)

@@ -105,7 +105,7 @@ public static class MainScene
         manager.AddComponent<SupportManager>();
 
         var player = new SceneObject(SceneNames.Player);
-        player.AddComponent(new Inventory(GameApplication.CurrencyInventoryName));
+        player.AddComponent(new Inventory(Wallet.CurrencyInventoryName));
         player.AddComponent(new Inventory("doobers"));
 
         foreach (var root in new[] { camera, mainCanvas, entities, hudPanel, dooberCanvas, dialogCanvas, loadingCanvas, manager, player })
