@@ -58,7 +58,7 @@ public class BonusButton : Component
         }
 
         // While the bonus waits, a player who has played a few sessions and not rated is asked for a rating.
-        if (Support.ReviewPrompts.ShouldPrompt())
+        if (Support.ReviewPrompts.ShouldPrompt(World.GetService<IAppFacts>()?.SessionCount ?? 1))
         {
             Support.ReviewPrompts.OpenPrePrompt();
         }

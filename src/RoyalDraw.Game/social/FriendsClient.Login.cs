@@ -1,5 +1,4 @@
 using RoyalDraw.Engine.Diagnostics;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Services;
@@ -79,7 +78,7 @@ public sealed partial class FriendsClient
             }
             else
             {
-                GameApplication.SaveProfileToPrefs();
+                World.GetService<IProfileSave>()?.Save();
             }
         }
 

@@ -5,6 +5,7 @@ using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Core.Audio;
 using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Economy;
@@ -40,6 +41,10 @@ public static class MainScene
     {
         ArgumentNullException.ThrowIfNull(world);
         world.MakeCurrent();
+
+        // The other folders read the application's facts and save the profile through these services.
+        world.SetService<IAppFacts>(new ApplicationFacts());
+        world.SetService<IProfileSave>(new ProfileSave());
         GameResources.Register(world.Assets);
 
         var camera = new SceneObject(SceneNames.MainCamera);
