@@ -4,7 +4,6 @@ using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Lobby;
@@ -48,7 +47,7 @@ internal static class TableDisplaysScene
     private static (SceneObject Canvas, TableBottomBar Bar) Table(World world)
     {
         world.CreateRoot(GameGlobals.GameManagerName).AddComponent<PlayerInventories>();
-        world.CreateRoot(PlayerInventories.PlayerObjectName).AddComponent(new Inventory(GameApplication.CurrencyInventoryName, ["coin"], [123450]));
+        world.CreateRoot(PlayerInventories.PlayerObjectName).AddComponent(new Inventory(Wallet.CurrencyInventoryName, ["coin"], [123450]));
 
         var canvas = world.CreateRoot("CanvasPoker");
         canvas.AddComponent<Canvas>();

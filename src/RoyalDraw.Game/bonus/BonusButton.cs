@@ -2,7 +2,6 @@ using System.Numerics;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Audio;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
@@ -36,7 +35,7 @@ public class BonusButton : Component
         var bonus = Bonus;
         if (ButtonLabel?.Text == CollectStateText || (ButtonLabel == null && bonus.IsReady))
         {
-            var wallet = GameApplication.Wallet();
+            var wallet = World.GetService<Wallet>();
             if (wallet == null)
             {
                 Log.Warning("There is no currency inventory; the hourly bonus stays ready.");
@@ -59,7 +58,7 @@ public class BonusButton : Component
         }
 
         // While the bonus waits, a player who has played a few sessions and not rated is asked for a rating.
-        if (Support.ReviewPrompts.ShouldPrompt())
+        if (Support.ReviewPrompts.ShouldPrompt(World.GetService<IAppFacts>()?.SessionCount ?? 1))
         {
             Support.ReviewPrompts.OpenPrePrompt();
         }

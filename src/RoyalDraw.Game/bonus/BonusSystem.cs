@@ -1,5 +1,5 @@
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
 
 namespace RoyalDraw.Game.Bonus;
@@ -18,7 +18,7 @@ public class BonusSystem : Component
     public HourlyBonus Bonus => new(Preferences.Store, () => World.Clock.UtcNow.Ticks);
 
     /// <summary>Chooses the face for the player's rating, session and stored times.</summary>
-    public void EnableButtons() => Show(Bonus.ChooseFace(GameApplication.GetSessionCount()));
+    public void EnableButtons() => Show(Bonus.ChooseFace(World.GetService<IAppFacts>()?.SessionCount ?? 1));
 
     /// <summary>Called every frame while the bonus is ready: the collect face comes back the moment the wait ends.</summary>
     public void BonusReady()
@@ -36,7 +36,8 @@ public class BonusSystem : Component
     /// <summary>The speed-up video was watched: the bonus is ready now, the next speed-up waits a day.</summary>
     public void CompleteSpeedUp()
     {
-        Bonus.CompleteSpeedUp(GameApplication.SaveProfileToPrefs);
+        var profile = World.GetService<IProfileSave>();
+        Bonus.CompleteSpeedUp(() => profile?.Save() ?? false);
         EnableButtons();
     }
 

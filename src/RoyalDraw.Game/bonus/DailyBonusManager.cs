@@ -1,8 +1,8 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Storage;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Audio;
 using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Services;
 using RoyalDraw.Game.Social;
 
@@ -12,17 +12,17 @@ namespace RoyalDraw.Game.Bonus;
 /// The daily bonus as the screens use it: availability, the streak, the friend count, the drawn wedge, and the
 /// collection, which credits the coins, moves the next bonus a day on and reschedules the reminders in one step.
 /// </summary>
-public sealed class DailyBonusManager(IPreferenceStore store, Func<long> utcTicks)
+public sealed class DailyBonusManager(IPreferenceStore store, Func<long> utcTicks, Wallet? wallet, IProfileSave? profile)
 {
     public string BonusCollectSound { get; set; } = "sndDooberXP";
 
     public DailyBonus Rules { get; } = new(store, utcTicks);
 
-    /// <summary>The manager over the profile's store and the world's clock.</summary>
+    /// <summary>The manager over the profile's store, the world's clock, the world's wallet and the profile's save.</summary>
     public static DailyBonusManager ForWorld(Engine.Scene.World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        return new DailyBonusManager(Preferences.Store, () => world.Clock.UtcNow.Ticks);
+        return new DailyBonusManager(Preferences.Store, () => world.Clock.UtcNow.Ticks, world.GetService<Wallet>(), world.GetService<IProfileSave>());
     }
 
     public bool IsDailyBonusAvailable() => Rules.IsAvailable();
@@ -31,12 +31,11 @@ public sealed class DailyBonusManager(IPreferenceStore store, Func<long> utcTick
 
     public static int FriendCount() => FriendsClient.Instance?.GetFriendCount() ?? 0;
 
-    public void StoreDrawnWedge(int wedge) => Rules.StoreDrawnWedge(wedge, GameApplication.SaveProfileToPrefs);
+    public void StoreDrawnWedge(int wedge) => Rules.StoreDrawnWedge(wedge, () => profile?.Save() ?? false);
 
     /// <summary>Pays the drawn wedge's total, twice over when doubled, in one save; the coins paid, 0 when nothing was due.</summary>
     public long CollectBonus(bool doubled)
     {
-        var wallet = GameApplication.Wallet();
         if (wallet == null)
         {
             Log.Warning("There is no currency inventory; the daily bonus stays available.");

@@ -1,6 +1,6 @@
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Economy;
 using SceneWorld = RoyalDraw.Engine.Scene.World;
 
 namespace RoyalDraw.Game.Displays;
@@ -28,7 +28,7 @@ public static class BetReadouts
 
         if (Find(world, CreditsDisplayName)?.GetComponent<VideoPokerCreditsDisplay>() is { } credits)
         {
-            credits.SetAmount(GameApplication.Wallet()?.ShownBalance.Value ?? 0);
+            credits.SetAmount(world.GetService<Wallet>()?.ShownBalance.Value ?? 0);
         }
     }
 

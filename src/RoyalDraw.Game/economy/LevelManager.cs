@@ -1,8 +1,8 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Events;
+using RoyalDraw.Game.Core.Prefs;
 
 namespace RoyalDraw.Game.Economy;
 
@@ -101,6 +101,6 @@ public class LevelManager : Component
 
         _inventory.Add(LevelCurrencyName, row.Level - current);
         RaiseLevelUp(this, row);
-        GameApplication.RequestSaveUserBlob();
+        World.GetService<IProfileSave>()?.RequestSave();
     }
 }

@@ -1,4 +1,4 @@
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core;
 
 namespace RoyalDraw.Game.Economy;
 

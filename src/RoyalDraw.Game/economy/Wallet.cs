@@ -13,6 +13,9 @@ namespace RoyalDraw.Game.Economy;
 /// </summary>
 public sealed class Wallet
 {
+    /// <summary>The inventory the wallet sits on: the coins, the experience ("xp") and the level ("level").</summary>
+    public const string CurrencyInventoryName = "currency";
+
     /// <summary>The inventory item of the coins.</summary>
     public const string CoinItem = "coin";
 

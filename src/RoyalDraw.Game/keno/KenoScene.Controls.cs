@@ -1,4 +1,3 @@
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Displays;
 
 namespace RoyalDraw.Game.Keno;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using RoyalDraw.Game.Core.App;
 
 namespace RoyalDraw.Game.Keno;
 

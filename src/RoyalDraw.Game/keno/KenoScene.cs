@@ -1,6 +1,5 @@
 using RoyalDraw.Engine.Randomness;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Core.Scenes;
@@ -116,7 +115,7 @@ public partial class KenoScene : GameScreen
     protected override void OnDisable()
     {
         // Left before the pay step: the readouts elsewhere show the settled balance.
-        GameApplication.Wallet()?.Show();
+        (Shell?.Wallet ?? _wallet)?.Show();
         if (!_subscribed)
         {
             return;
@@ -141,7 +140,7 @@ public partial class KenoScene : GameScreen
     /// <summary>Runs once when the screen starts: the round, the readouts, the history and the first card.</summary>
     public void InitGame()
     {
-        var wallet = GameApplication.Wallet() ?? new Economy.Wallet(new Economy.Inventory(GameApplication.CurrencyInventoryName), () => false);
+        var wallet = Shell?.Wallet ?? new Economy.Wallet(new Economy.Inventory(Economy.Wallet.CurrencyInventoryName), () => false);
         _wallet = wallet;
         var store = Preferences.Store;
         Game = new KenoGame(Form, wallet, RNGManager.For(World), SystemRandom.FromTicks(World.Clock.UtcTicks), store, KenoHitHistory.Load(store))

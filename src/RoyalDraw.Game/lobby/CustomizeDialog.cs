@@ -2,8 +2,8 @@ using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Piles;
 using RoyalDraw.Game.UI;
@@ -79,7 +79,7 @@ public class CustomizeDialog : Dialog
         var store = Preferences.Store;
         store.WriteColor(ProfileKeys.VideoPokerBackgroundColor, color);
         store.Save();
-        if (World.Find(MainScene.MainCameraName)?.GetComponent<Camera>() is { } camera)
+        if (World.Find(SceneNames.MainCamera)?.GetComponent<Camera>() is { } camera)
         {
             camera.BackgroundColor = color;
         }

@@ -1,8 +1,8 @@
 using System.Globalization;
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Events;
+using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Services;
 using RoyalDraw.Game.UI;
 
@@ -90,7 +90,7 @@ public class OutOfCoinsDialog : Dialog
 
     protected override void Start()
     {
-        var coins = GameApplication.Wallet()?.Balance.Value ?? 0;
+        var coins = World.GetService<Wallet>()?.Balance.Value ?? 0;
         GameServices.Current.Analytics.CustomEvent("economy.outOfCurrency", new Dictionary<string, object?>(StringComparer.Ordinal) { ["coin"] = coins });
     }
 }

@@ -4,8 +4,8 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Displays;
+using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Lobby;
@@ -62,7 +62,7 @@ public class PokerBetSelectDialog : Dialog
 
     protected override void Start()
     {
-        var coins = GameApplication.Wallet()?.Balance.Value ?? 0;
+        var coins = World.GetService<Wallet>()?.Balance.Value ?? 0;
         var current = BetDenomination.Read();
         foreach (var button in AmountButtons)
         {

@@ -1,8 +1,8 @@
 using System.Globalization;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Audio;
+using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Economy;
@@ -25,7 +25,7 @@ public class SettingsDialog : Dialog
     public Dictionary<string, Label> SessionValues { get; } = new(StringComparer.Ordinal);
 
     /// <summary>"Version " and the application's version, a dot and the build number: "Version 1.4.12".</summary>
-    public static string VersionText() => "Version " + GameApplication.Version + "." + GameApplication.BuildNumber;
+    public static string VersionText(IAppFacts? facts) => "Version " + facts?.Version + "." + facts?.BuildNumber;
 
     /// <summary>Opens the dialog on every request for the settings; installed once after the scenes have loaded.</summary>
     public static void HookEngineEvent()
@@ -51,7 +51,7 @@ public class SettingsDialog : Dialog
         Log.Info("Screen visit: " + ScreenVisitName);
         if (dialog.VersionLabel != null)
         {
-            dialog.VersionLabel.Text = VersionText();
+            dialog.VersionLabel.Text = VersionText(dialog.World.GetService<IAppFacts>());
         }
 
         dialog.ShowSession(SessionStatistics.Current, CustomizeDialog.TrainerOn());

@@ -2,7 +2,6 @@ using System.Globalization;
 using RoyalDraw.Engine.Audio;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Core.States;
@@ -175,7 +174,7 @@ public class VideoPokerMainMenuUI : Component
         }
 
         GameGlobals.CurrentVideoPokerGame = button.Name;
-        if (UI.Utility.Settings.IsJokersWildEdition(GameApplication.BundleId))
+        if (UI.Utility.Settings.IsJokersWildEdition(World.GetService<IAppFacts>()?.BundleId ?? string.Empty))
         {
             HandCountSetting.StoreHandCount(1);
         }

@@ -5,9 +5,9 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Audio;
 using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.UI;
 
@@ -41,7 +41,7 @@ public static class VideoPokerMenuScreen
     private const int Columns = 4;
 
     /// <summary>Builds the detached lobby screen named <paramref name="name"/>.</summary>
-    public static SceneObject Build(World world, string name = MainSceneLayout.VideoPokerLobby)
+    public static SceneObject Build(World world, string name = ScreenNames.VideoPokerLobby)
     {
         ArgumentNullException.ThrowIfNull(world);
         var assets = world.Assets;

@@ -5,7 +5,7 @@ using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Tweening;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core;
 
 namespace RoyalDraw.Game.Piles;
 

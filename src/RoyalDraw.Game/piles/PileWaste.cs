@@ -2,7 +2,7 @@ using System.Numerics;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Tweening;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core;
 
 namespace RoyalDraw.Game.Piles;
 
@@ -53,5 +53,5 @@ public class PileWaste : Pile
         }
     }
 
-    protected override void Awake() => Texture = Core.App.AssetManager.Load<Picture>(FramePath) ?? Texture;
+    protected override void Awake() => Texture = AssetManager.Load<Picture>(FramePath) ?? Texture;
 }

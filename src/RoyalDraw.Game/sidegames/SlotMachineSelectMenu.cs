@@ -1,10 +1,10 @@
 using System.Collections;
 using RoyalDraw.Engine.Routines;
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Core.States;
+using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Lobby;
 
 namespace RoyalDraw.Game.SideGames;
@@ -44,7 +44,7 @@ public class SlotMachineSelectMenu : GameScreen
 
     protected override void OnEnable()
     {
-        var level = GameApplication.CurrencyInventory()?.GetCount("level") ?? 1;
+        var level = World.GetService<Wallet>()?.Currency.GetCount("level") ?? 1;
         foreach (var machine in Machines)
         {
             machine.GetComponent<MachineMenuItem>()?.ShowFor(level);

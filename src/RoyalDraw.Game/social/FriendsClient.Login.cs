@@ -1,6 +1,6 @@
 using RoyalDraw.Engine.Diagnostics;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Services;
 
 namespace RoyalDraw.Game.Social;
@@ -72,13 +72,13 @@ public sealed partial class FriendsClient
             store.SetInt(ProfileKeys.FacebookLoginCount, 1);
             Log.Info("Friends sign-up: the first login is rewarded");
             GiftManager.AddDefaultGift();
-            if (GameApplication.Wallet() is { } wallet)
+            if (World.GetService<Wallet>() is { } wallet)
             {
                 wallet.Credit(FirstLoginAward, "the first-login award");
             }
             else
             {
-                GameApplication.SaveProfileToPrefs();
+                World.GetService<IProfileSave>()?.Save();
             }
         }
 

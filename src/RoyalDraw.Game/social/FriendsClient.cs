@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Engine.Storage;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Services;
@@ -52,7 +52,7 @@ public sealed partial class FriendsClient : Component, ISocialNetworkService, ID
     /// <summary>The server address in use.</summary>
     public string ServerAddress => FriendsSettings.ServerAddress(Preferences.Store);
 
-    private CredentialStore Credentials => new(GameApplication.PersistentDataPath);
+    private CredentialStore Credentials => new(World.GetService<IAppFacts>()?.PersistentDataPath ?? DataFolder.Default());
 
     public static bool IsIdForm(string? id) => id != null && IdForm().IsMatch(id);
 

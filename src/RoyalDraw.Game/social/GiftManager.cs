@@ -1,7 +1,7 @@
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Economy;
 
 namespace RoyalDraw.Game.Social;
 
@@ -61,10 +61,9 @@ public sealed class GiftManager : Component
     /// coins credited (what fits, at a balance near the top), all in the save of the wallet's credit; only then
     /// are the requests deleted at the server. Returns the coins credited and the senders that can be gifted back.
     /// </summary>
-    public static (long Total, List<string> SendBack) CollectGifts(IReadOnlyList<GiftRequest> gifts)
+    public static (long Total, List<string> SendBack) CollectGifts(IReadOnlyList<GiftRequest> gifts, Wallet? wallet)
     {
         ArgumentNullException.ThrowIfNull(gifts);
-        var wallet = GameApplication.Wallet();
         if (wallet == null)
         {
             RoyalDraw.Engine.Diagnostics.Log.Error("There is no currency inventory; the gifts stay to be collected.");

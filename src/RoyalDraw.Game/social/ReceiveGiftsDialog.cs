@@ -1,5 +1,6 @@
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Social;
@@ -88,7 +89,7 @@ public sealed class ReceiveGiftsDialog : Dialog
         }
 
         var gifts = GiftList.Select(c => new GiftRequest(c.GetGiftId(), c.GetFromId(), string.Empty)).ToList();
-        var (_, sendBack) = GiftManager.CollectGifts(gifts);
+        var (_, sendBack) = GiftManager.CollectGifts(gifts, World.GetService<Wallet>());
         foreach (var cell in GiftList)
         {
             cell.GameObject.Destroy();

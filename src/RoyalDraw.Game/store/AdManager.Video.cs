@@ -1,6 +1,6 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Services;
 using RoyalDraw.Game.UI;
@@ -66,7 +66,7 @@ public sealed partial class AdManager
             services.AdMediation = new HouseAds(settings.InterstitialSeconds, settings.VideoAdSeconds, settings.HouseAdsNoVideo);
         }
 
-        if (services.Analytics is OfflineServices && ApplicationState.Current.DataPath is { } folder)
+        if (services.Analytics is OfflineServices && World.GetService<IAppFacts>()?.DataFolder is { } folder)
         {
             var events = new EventFileLog(folder, World.Clock);
             services.Analytics = events;

@@ -1,6 +1,6 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Core.States;
@@ -59,11 +59,12 @@ public sealed partial class AdManager : Component, IAdService
         store.SetInt(ProfileKeys.SpecialOfferSeen, 0);
         store.SetInt(ProfileKeys.LobbyVideoSeen, 0);
         store.Save();
-        var userId = GameApplication.GetUserId();
+        var facts = Facts;
+        var userId = facts?.UserId ?? string.Empty;
         var settings = EditionSettings.Shipped;
         Mediation?.Initialize(settings.AdMediationAppKey, userId.Length > 0 ? userId : null);
         Mediation?.LoadInterstitial();
-        Services.Attribution.Start(settings.AttributionServiceKey, GameApplication.BundleId, userId.Length > 0 ? userId : null);
+        Services.Attribution.Start(settings.AttributionServiceKey, facts?.BundleId ?? string.Empty, userId.Length > 0 ? userId : null);
     }
 
     public void ShowStartupInterstitial()
@@ -179,13 +180,15 @@ public sealed partial class AdManager : Component, IAdService
     {
     }
 
-    private static AdContext Context() => new(
-        GameApplication.GetSessionCount(),
-        GameApplication.GetDaysSinceInstall(),
+    private AdContext Context() => new(
+        Facts?.SessionCount ?? 1,
+        Facts?.DaysSinceInstall ?? 0,
         PurchaseStats.IsPayer(),
         IsBeta());
 
-    private static bool IsBeta() => EditionSettings.Shipped.IsBetaEdition(GameApplication.BundleId);
+    private bool IsBeta() => EditionSettings.Shipped.IsBetaEdition(Facts?.BundleId ?? string.Empty);
+
+    private IAppFacts? Facts => World.GetService<IAppFacts>();
 
     private static bool InLobby() =>
         GameGlobals.GetManager<GameStateManager>()?.CurrentState() is MainState or VideoPokerMenuState;

@@ -1,7 +1,7 @@
 using RoyalDraw.Engine.Diagnostics;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Events;
+using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Services;
 using RoyalDraw.Game.UI;
 
@@ -20,12 +20,13 @@ public class PurchaseDialog : Dialog
     /// <summary>Opens the store and reports it with the player's balance.</summary>
     public static void PurchaseDialogShow()
     {
-        var coins = GameApplication.Wallet()?.Balance.Value ?? 0;
-        if (DialogManager.Instance?.OpenCustomDialog<PurchaseDialog>() == null)
+        if (DialogManager.Instance?.OpenCustomDialog<PurchaseDialog>() is not { } dialog)
         {
             Log.Warning("The store could not be opened.");
             return;
         }
+
+        var coins = dialog.World.GetService<Wallet>()?.Balance.Value ?? 0;
 
         GameServices.Current.Analytics.CustomEvent("economy.storeOpened", new Dictionary<string, object?>(StringComparer.Ordinal)
         {

@@ -2,10 +2,11 @@ using System.Globalization;
 using RoyalDraw.Engine.Audio;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Services;
 using RoyalDraw.Game.UI;
 
@@ -110,7 +111,7 @@ public class PurchaseManager : Component
             return false;
         }
 
-        var wallet = GameApplication.Wallet();
+        var wallet = World.GetService<Wallet>();
         if (wallet == null || product.PayoutQuantity <= 0)
         {
             // Left unacknowledged, the store delivers it again once there is somewhere to credit it.

@@ -1,8 +1,8 @@
 using System.Globalization;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Store;
@@ -26,9 +26,8 @@ public sealed class RewardedVideoButton : Component
     public static void WatchAnotherVideo() => Watch(PlacementName.LobbyWatchAnother);
 
     /// <summary>The reward of a lobby video watched to its end: the coins are credited and saved, then the award dialog shows them.</summary>
-    public static void GiveReward()
+    public static void GiveReward(Wallet? wallet)
     {
-        var wallet = GameApplication.Wallet();
         if (wallet == null)
         {
             Log.Error("The lobby video ended with no coin inventory to credit; it pays nothing.");
@@ -43,7 +42,7 @@ public sealed class RewardedVideoButton : Component
     {
         if (AdManager.Instance is { } ads)
         {
-            ads.ShowRewarded(placement, GiveReward);
+            ads.ShowRewarded(placement, () => GiveReward(ads.World.GetService<Wallet>()));
         }
     }
 }

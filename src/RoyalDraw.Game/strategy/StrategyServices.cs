@@ -1,5 +1,5 @@
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core;
 
 namespace RoyalDraw.Game.Strategy;
 

@@ -1,7 +1,8 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Storage;
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Services;
 using RoyalDraw.Game.Store;
@@ -121,7 +122,7 @@ public class BugReportDialog : Dialog
         report.Summary = summary;
         report.Fields.Clear();
         var store = Preferences.Store;
-        BugReportFields.Add(report, description, MailFacts.Current(), new(
+        BugReportFields.Add(report, description, MailFacts.Of(World.GetService<IAppFacts>()), new(
             PurchaseStatistics.GetPurchaseMax(store),
             PurchaseStatistics.GetPurchaseTotalAmount(store),
             PurchaseStatistics.GetPurchaseTotalCount(store),
@@ -185,7 +186,7 @@ public class BugReportDialog : Dialog
     {
         if (Service == null)
         {
-            Service = World.GetService<IBugReportService>() ?? new FolderBugReportService(GameApplication.PersistentDataPath, World);
+            Service = World.GetService<IBugReportService>() ?? new FolderBugReportService(World.GetService<IAppFacts>()?.PersistentDataPath ?? DataFolder.Default(), World);
             World.SetService(Service);
         }
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Config;
 
 namespace RoyalDraw.Game.Support;
 
@@ -18,19 +18,19 @@ public sealed record MailFacts(
     bool Payer,
     long Xp)
 {
-    /// <summary>The facts of the running game and its player.</summary>
-    public static MailFacts Current() => new(
-        GameApplication.BundleId,
-        GameApplication.Version,
-        GameApplication.BuildNumber,
+    /// <summary>The facts of the running game and its player, from the application's facts (none in a bare world).</summary>
+    public static MailFacts Of(IAppFacts? facts) => new(
+        facts?.BundleId ?? string.Empty,
+        facts?.Version ?? string.Empty,
+        facts?.BuildNumber ?? string.Empty,
         PlatformName(),
-        GameApplication.GetUserId(),
+        facts?.UserId ?? string.Empty,
         DeviceModelName(),
         RuntimeInformation.OSDescription,
-        GameApplication.GetSessionCount(),
-        GameApplication.GetDaysSinceInstall(),
-        GameApplication.IsPayer(),
-        GameApplication.GetXp());
+        facts?.SessionCount ?? 1,
+        facts?.DaysSinceInstall ?? 0,
+        facts?.IsPayer ?? false,
+        facts?.Xp ?? 0);
 
     public string PayerText => Payer ? "True" : "False";
 

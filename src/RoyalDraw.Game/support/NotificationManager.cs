@@ -1,6 +1,7 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core;
+using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Services;
 
@@ -56,7 +57,7 @@ public sealed class NotificationManager : Component, ILocalNotificationService
             services.Notifications = this;
         }
 
-        ScheduleFolder ??= ApplicationState.Current.DataPath;
+        ScheduleFolder ??= World.GetService<IAppFacts>()?.DataFolder;
     }
 
     protected override void Update()

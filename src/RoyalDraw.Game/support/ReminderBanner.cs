@@ -4,7 +4,7 @@ using RoyalDraw.Engine.Routines;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Support;
@@ -20,7 +20,7 @@ public sealed class ReminderBanner : Component
     public static SceneObject? Show(World world, string title, string message)
     {
         ArgumentNullException.ThrowIfNull(world);
-        var canvas = world.FindIncludingInactive(MainScene.DialogCanvasName);
+        var canvas = world.FindIncludingInactive(SceneNames.DialogCanvas);
         if (canvas == null)
         {
             return null;

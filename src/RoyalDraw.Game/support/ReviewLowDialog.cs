@@ -1,3 +1,4 @@
+using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Support;
@@ -19,6 +20,6 @@ public class ReviewLowDialog : Dialog
             return;
         }
 
-        AddressOpening.OpenMail(SupportMail.RatingFeedbackAddress(email, MailFacts.Current()), email);
+        AddressOpening.OpenMail(SupportMail.RatingFeedbackAddress(email, MailFacts.Of(World.GetService<IAppFacts>())), email);
     }
 }

@@ -1,7 +1,8 @@
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Services;
 using RoyalDraw.Game.UI;
 
@@ -50,9 +51,9 @@ public class ReviewPrePromptDialog : Dialog
         }
 
         var rating = SelectedRating;
-        if (GameApplication.Wallet() is { } wallet)
+        if (World.GetService<Wallet>() is { } wallet)
         {
-            if (ReviewReward.Submit(rating, GameApplication.Version, Preferences.Store, wallet))
+            if (ReviewReward.Submit(rating, World.GetService<IAppFacts>()?.Version ?? string.Empty, Preferences.Store, wallet))
             {
                 GameServices.Current.Analytics.CustomEvent("player.appRating", new Dictionary<string, object?>(StringComparer.Ordinal) { ["rating"] = rating });
             }

@@ -1,5 +1,4 @@
 using RoyalDraw.Engine.Diagnostics;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.UI;
@@ -10,8 +9,8 @@ namespace RoyalDraw.Game.Support;
 public static class ReviewPrompts
 {
     /// <summary>True from the edition's rating session on, for a player who has not rated yet.</summary>
-    public static bool ShouldPrompt() =>
-        GameApplication.GetSessionCount() >= DefaultAppSpecificConstants.MinRatingSession && !ReviewReward.HasRated(Preferences.Store);
+    public static bool ShouldPrompt(int sessionCount) =>
+        sessionCount >= DefaultAppSpecificConstants.MinRatingSession && !ReviewReward.HasRated(Preferences.Store);
 
     /// <summary>Opens the five-star prompt; null when the player has rated already or no dialog could open.</summary>
     public static ReviewPrePromptDialog? OpenPrePrompt()

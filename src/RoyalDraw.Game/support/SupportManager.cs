@@ -1,8 +1,9 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Services;
 using RoyalDraw.Game.UI;
 
@@ -37,7 +38,7 @@ public sealed class SupportManager : Component, ISupportAwardService, IDisposabl
             return;
         }
 
-        AddressOpening.OpenMail(SupportMail.SupportAddress(Email, reportBody, title, MailFacts.Current()), Email);
+        AddressOpening.OpenMail(SupportMail.SupportAddress(Email, reportBody, title, MailFacts.Of(World.GetService<IAppFacts>())), Email);
     }
 
     public void CheckForSupportAwards() => CheckSupportAwards();
@@ -51,14 +52,14 @@ public sealed class SupportManager : Component, ISupportAwardService, IDisposabl
             return;
         }
 
-        var userId = GameApplication.GetUserId();
+        var userId = World.GetService<IAppFacts>()?.UserId ?? string.Empty;
         if (userId.Length == 0)
         {
             Log.Warning("The player has no user id; support awards are not looked for.");
             return;
         }
 
-        var wallet = GameApplication.Wallet();
+        var wallet = World.GetService<Wallet>();
         if (wallet == null)
         {
             Log.Warning("There is no currency inventory; support awards wait for the next check.");
@@ -113,7 +114,7 @@ public sealed class SupportManager : Component, ISupportAwardService, IDisposabl
         }
 
         // Only a game started with its data folder watches it; a host without one (a test) keeps the offline settings.
-        if (services.RemoteSettings is OfflineServices && World.Current is { } world && ApplicationState.Current.DataPath is { } folder)
+        if (services.RemoteSettings is OfflineServices && World.Current is { } world && world.GetService<IAppFacts>()?.DataFolder is { } folder)
         {
             _ownSettings = new FileRemoteSettings(folder, world);
             services.RemoteSettings = _ownSettings;

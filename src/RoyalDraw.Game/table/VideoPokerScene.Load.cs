@@ -3,7 +3,7 @@ using RoyalDraw.Engine.Assets;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Piles;

@@ -4,9 +4,10 @@ using RoyalDraw.Engine.Input;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Tweening;
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Events;
+using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Services;
 
 namespace RoyalDraw.Game.UI;
@@ -21,7 +22,6 @@ namespace RoyalDraw.Game.UI;
 public sealed class DialogManager : Component, IDialogManager
 {
     /// <summary>The object whose camera the interface is drawn through.</summary>
-    public const string MainCameraName = "Main Camera";
 
     public const string PopupContainerName = "Popup Container";
 
@@ -115,7 +115,7 @@ public sealed class DialogManager : Component, IDialogManager
     /// <summary>Loads the catalogue of dialog layouts: the last step of boot.</summary>
     public void LoadDialogCatalogue()
     {
-        if (World.Find(MainCameraName)?.GetComponent<Camera>() is { } camera)
+        if (World.Find(SceneNames.MainCamera)?.GetComponent<Camera>() is { } camera)
         {
             HudCamera = camera;
         }

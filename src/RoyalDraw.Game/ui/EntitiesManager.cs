@@ -2,7 +2,7 @@ using System.Numerics;
 using RoyalDraw.Engine.Assets;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core;
 using RoyalDraw.Game.Core.Events;
 
 namespace RoyalDraw.Game.UI;

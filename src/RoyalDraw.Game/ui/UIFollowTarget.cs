@@ -2,6 +2,7 @@ using System.Numerics;
 using RoyalDraw.Engine.Input;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
+using RoyalDraw.Game.Core.Scenes;
 
 namespace RoyalDraw.Game.UI;
 
@@ -87,7 +88,7 @@ public class UIFollowTarget : Component
             return;
         }
 
-        var camera = World.Find(DialogManager.MainCameraName)?.GetComponent<Camera>() ?? World.MainCamera;
+        var camera = World.Find(SceneNames.MainCamera)?.GetComponent<Camera>() ?? World.MainCamera;
         GameCamera ??= camera;
         InterfaceCamera ??= camera;
         FlyOffCanvas = World.Find(FlyOffCanvasName);

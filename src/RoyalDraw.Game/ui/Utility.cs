@@ -1,5 +1,5 @@
 using RoyalDraw.Engine.Diagnostics;
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Services;
 
@@ -8,7 +8,7 @@ namespace RoyalDraw.Game.UI;
 /// <summary>
 /// Store links: this application's pages in the Android, iOS and Windows stores, the review page, and the
 /// pages of other applications for cross promotion. The link forms are edition settings; the identifiers
-/// come from the build manifest (<see cref="GameApplication.BundleId"/>) and the edition settings.
+/// come from the build manifest (<see cref="IAppFacts.BundleId"/>) and the edition settings.
 /// </summary>
 public static class Utility
 {
@@ -22,24 +22,29 @@ public static class Utility
         set => WorldLocal.Set(value);
     }
 
+    // The links are asked for by static callers as well as screens, so the facts are the current world's service.
+    private static IAppFacts? Facts => WorldLocal.Get<IAppFacts>();
+
+    private static string BundleId => Facts?.BundleId ?? string.Empty;
+
     /// <summary>Opens this application's store page to rate it.</summary>
     public static void OpenRatePage() => OpenStorePage();
 
-    public static void OpenStorePage() => Open(GetStorePageLink(), GameApplication.BundleId);
+    public static void OpenStorePage() => Open(GetStorePageLink(), BundleId);
 
     /// <summary>The Android store's web page of a package.</summary>
     public static string MakeStorePageLinkWith(string packageName) => Settings.AndroidStoreLinkPrefix + Uri.EscapeDataString(packageName ?? string.Empty);
 
     public static string GetStoreUrl() => GetStorePageLink();
 
-    public static string GetStorePageLink() => MakeStorePageLinkWith(GameApplication.BundleId);
+    public static string GetStorePageLink() => MakeStorePageLinkWith(BundleId);
 
     /// <summary>Opens another application's store page, telling it that this application's lobby sent the player.</summary>
     public static void OpenCrossPromoStorePage(string packageName) => Open(CrossPromoStorePageLink(packageName), packageName);
 
     public static string CrossPromoStorePageLink(string packageName)
     {
-        return MakeStorePageLinkWith(packageName) + ReferrerSource + Uri.EscapeDataString(GameApplication.BundleId) + ReferrerRest + Uri.EscapeDataString(GameApplication.BuildNumber);
+        return MakeStorePageLinkWith(packageName) + ReferrerSource + Uri.EscapeDataString(BundleId) + ReferrerRest + Uri.EscapeDataString(Facts?.BuildNumber ?? string.Empty);
     }
 
     public static void OpenStorePageOf(string packageName) => Open(MakeStorePageLinkWith(packageName), packageName);

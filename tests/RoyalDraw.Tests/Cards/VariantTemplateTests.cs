@@ -1,6 +1,7 @@
 using RoyalDraw.Engine.Assets;
 using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Core;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Piles;
 

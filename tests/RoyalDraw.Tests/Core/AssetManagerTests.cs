@@ -2,7 +2,7 @@ using RoyalDraw.Engine.Assets;
 using RoyalDraw.Engine.Audio;
 using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core;
 
 namespace RoyalDraw.Tests.Core;
 

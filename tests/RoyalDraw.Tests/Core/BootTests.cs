@@ -41,8 +41,8 @@ public sealed class BootTests
         Assert.Equal(0, GameApplication.GetDaysSinceInstall());
         Assert.Equal(1, GameApplication.GetSessionCount());
         Assert.IsType<MainState>(game.States.CurrentState());
-        Assert.True(game.World.Find(MainSceneLayout.MainLobby)?.ActiveInHierarchy);
-        Assert.Equal(MainSceneLayout.MainLobby, ScreenManager.Instance?.CurrentScene?.Name);
+        Assert.True(game.World.Find(ScreenNames.MainLobby)?.ActiveInHierarchy);
+        Assert.Equal(ScreenNames.MainLobby, ScreenManager.Instance?.CurrentScene?.Name);
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public sealed class BootTests
         Assert.Null(host.World.FindIncludingInactive(GameBoot.BootObjectName));
         Assert.IsType<MainState>(GameGlobals.GetManager<GameStateManager>()?.CurrentState());
         host.RunFrames(2);
-        Assert.True(host.World.Find(MainSceneLayout.MainLobby)?.ActiveInHierarchy);
+        Assert.True(host.World.Find(ScreenNames.MainLobby)?.ActiveInHierarchy);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Core.States;
 using RoyalDraw.Tests.Support;
@@ -15,7 +14,7 @@ public sealed class ScreenSwitchTests : IDisposable
 
     private ScreenManager Screens => ScreenManager.Instance!;
 
-    private SceneObject LoadingCanvas => _game.World.Find(MainScene.LoadingCanvasName)!;
+    private SceneObject LoadingCanvas => _game.World.Find(SceneNames.LoadingCanvas)!;
 
     private SceneObject Screen(string name) => _game.World.FindIncludingInactive(name)!;
 
@@ -25,12 +24,12 @@ public sealed class ScreenSwitchTests : IDisposable
         _game.Boot();
 
         Assert.Equal(0, LoadingCanvas.ChildCount);
-        Assert.False(Screen(MainSceneLayout.MainLobby).ActiveSelf);
+        Assert.False(Screen(ScreenNames.MainLobby).ActiveSelf);
         _game.Host.Step();
 
-        Assert.True(Screen(MainSceneLayout.MainLobby).ActiveInHierarchy);
+        Assert.True(Screen(ScreenNames.MainLobby).ActiveInHierarchy);
         Assert.Equal(0, LoadingCanvas.ChildCount);
-        Assert.All(_game.World.Find(MainScene.MainCanvasName)!.Children.Where(c => c.Name != MainSceneLayout.MainLobby), s => Assert.False(s.ActiveSelf));
+        Assert.All(_game.World.Find(SceneNames.MainCanvas)!.Children.Where(c => c.Name != ScreenNames.MainLobby), s => Assert.False(s.ActiveSelf));
     }
 
     [Fact]
@@ -44,10 +43,10 @@ public sealed class ScreenSwitchTests : IDisposable
         Assert.Equal(LoadingScreenTemplate.Path, overlay.Name);
         Assert.NotNull(overlay.GetComponent<LoadingOverlay>()?.ProgressBar);
         _game.Host.RunFrames(2);
-        Assert.True(Screen(MainSceneLayout.VideoPokerLobby).ActiveInHierarchy);
-        Assert.False(Screen(MainSceneLayout.MainLobby).ActiveSelf);
+        Assert.True(Screen(ScreenNames.VideoPokerLobby).ActiveInHierarchy);
+        Assert.False(Screen(ScreenNames.MainLobby).ActiveSelf);
         Assert.True(_game.Host.LogCapture.Contains("Set the current scene to inactive"));
-        Assert.True(_game.Host.LogCapture.Contains("Set the next scene to active " + MainSceneLayout.VideoPokerLobby));
+        Assert.True(_game.Host.LogCapture.Contains("Set the next scene to active " + ScreenNames.VideoPokerLobby));
 
         _game.Host.RunFor(0.4f);
         Assert.Single(LoadingCanvas.Children);
@@ -92,8 +91,8 @@ public sealed class ScreenSwitchTests : IDisposable
         Assert.Single(LoadingCanvas.Children);
         _game.Host.RunFor(0.1f);
         Assert.Empty(LoadingCanvas.Children);
-        Assert.True(Screen(MainSceneLayout.VideoPokerTable50).ActiveInHierarchy);
-        Assert.False(Screen(MainSceneLayout.VideoPokerLobby).ActiveSelf);
+        Assert.True(Screen(ScreenNames.VideoPokerTable50).ActiveInHierarchy);
+        Assert.False(Screen(ScreenNames.VideoPokerLobby).ActiveSelf);
     }
 
     [Fact]
@@ -105,12 +104,12 @@ public sealed class ScreenSwitchTests : IDisposable
         _game.Host.LogCapture.Clear();
 
         // Each keno form has a screen of its own; asking for the screen already up is the case here.
-        Screens.SwitchScene(Screen(MainSceneLayout.KenoScreen));
+        Screens.SwitchScene(Screen(ScreenNames.KenoScreen));
         _game.Host.RunFrames(3);
 
-        Assert.True(Screen(MainSceneLayout.KenoScreen).ActiveInHierarchy);
+        Assert.True(Screen(ScreenNames.KenoScreen).ActiveInHierarchy);
         Assert.False(_game.Host.LogCapture.Contains("Set the current scene to inactive"));
-        Assert.Equal(MainSceneLayout.KenoScreen, Screens.CurrentScene?.Name);
+        Assert.Equal(ScreenNames.KenoScreen, Screens.CurrentScene?.Name);
     }
 
     [Fact]
@@ -123,8 +122,8 @@ public sealed class ScreenSwitchTests : IDisposable
         _game.Host.RunFrames(3);
 
         Assert.True(_game.Host.LogCapture.Contains("nextScene NoSuchScreen"));
-        Assert.True(Screen(MainSceneLayout.MainLobby).ActiveInHierarchy);
-        Assert.Equal(MainSceneLayout.MainLobby, Screens.CurrentScene?.Name);
+        Assert.True(Screen(ScreenNames.MainLobby).ActiveInHierarchy);
+        Assert.Equal(ScreenNames.MainLobby, Screens.CurrentScene?.Name);
     }
 
     [Fact]
@@ -133,14 +132,14 @@ public sealed class ScreenSwitchTests : IDisposable
         _game.BootAndSettle();
         var extra = PlaceholderScreen.Build("ExtraScreen");
         extra.SetActive(false);
-        extra.SetParent(_game.World.Find(MainScene.MainCanvasName));
+        extra.SetParent(_game.World.Find(SceneNames.MainCanvas));
 
         Screens.SwitchScene(extra);
         _game.Host.RunFrames(3);
 
         Assert.True(_game.Host.LogCapture.Contains("nextScene ExtraScreen"));
         Assert.True(extra.ActiveInHierarchy);
-        Assert.False(Screen(MainSceneLayout.MainLobby).ActiveSelf);
+        Assert.False(Screen(ScreenNames.MainLobby).ActiveSelf);
     }
 
     [Fact]

@@ -1,10 +1,10 @@
 using RoyalDraw.Engine.Audio;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Game.Art;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Audio;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Tests.Support;
 
 namespace RoyalDraw.Tests.Core;
@@ -24,7 +24,7 @@ public sealed class SoundTests : IDisposable
     public void The_sources_are_made_at_start_and_follow_the_camera_once_the_game_has_loaded()
     {
         Assert.Equal(SoundManager.NumberOfAudioSources, Sounds.Sources.Count);
-        Assert.Equal(MainScene.MainCameraName, Sounds.SourcesObject?.Parent?.Name);
+        Assert.Equal(SceneNames.MainCamera, Sounds.SourcesObject?.Parent?.Name);
         Assert.True(_game.Host.LogCapture.Contains("GameDidStart"));
         Assert.True(_game.Host.LogCapture.Contains("Sound Camera Main Camera"));
     }

@@ -1,9 +1,9 @@
 using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Engine.Storage;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Economy;
 using RoyalDraw.Tests.Support;
 
@@ -101,7 +101,7 @@ public sealed class LevelManagerTests
         using var game = Boot(1, 0);
         var levelUps = 0;
         LevelManager.LevelUp += (_, _) => levelUps++;
-        var doobers = game.World.Find(MainScene.PlayerName)!.Components.OfType<Inventory>().Single(i => i.GetName() == "doobers");
+        var doobers = game.World.Find(SceneNames.Player)!.Components.OfType<Inventory>().Single(i => i.GetName() == "doobers");
 
         game.Currency.Add("coin", 500);
         doobers.Add("xp", 500);
@@ -128,7 +128,7 @@ public sealed class LevelManagerTests
         managerObject.AddComponent<PlayerInventories>();
         var manager = managerObject.AddComponent<LevelManager>();
         host.Step();
-        var late = host.World.CreateRoot(MainScene.PlayerName).AddComponent(new Inventory("currency"));
+        var late = host.World.CreateRoot(SceneNames.Player).AddComponent(new Inventory("currency"));
 
         late.Add("xp", 100);
 

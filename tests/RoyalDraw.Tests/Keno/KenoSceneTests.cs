@@ -1,6 +1,7 @@
 using RoyalDraw.Engine.Input;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Keno;
 
@@ -338,7 +339,7 @@ public sealed class KenoSceneTests
 
         game.Settle();
         game.Host.Tap(RoyalDraw.Game.Table.TableControlsBuilder.MenuButtonName);
-        Assert.True(game.Host.RunUntil(() => game.World.FindIncludingInactive(RoyalDraw.Game.Core.App.MainSceneLayout.VideoPokerLobby) is { ActiveInHierarchy: true } && !game.Scene.GameObject.ActiveInHierarchy, 300), "MENU did not reach the video-poker lobby.");
+        Assert.True(game.Host.RunUntil(() => game.World.FindIncludingInactive(ScreenNames.VideoPokerLobby) is { ActiveInHierarchy: true } && !game.Scene.GameObject.ActiveInHierarchy, 300), "MENU did not reach the video-poker lobby.");
     }
 
     [Fact]

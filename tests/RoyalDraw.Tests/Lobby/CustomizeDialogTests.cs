@@ -1,8 +1,8 @@
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Storage;
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Piles;
@@ -265,5 +265,5 @@ public sealed class CustomizeDialogTests
     }
 
     private static RoyalDraw.Engine.Scene.SceneObject LobbyFelt(LobbyGame lobby) =>
-        lobby.World.FindIncludingInactive(MainSceneLayout.VideoPokerLobby)!.FindChild("Felt")!;
+        lobby.World.FindIncludingInactive(ScreenNames.VideoPokerLobby)!.FindChild("Felt")!;
 }

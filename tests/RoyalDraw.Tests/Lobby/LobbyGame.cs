@@ -2,7 +2,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Storage;
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Services;
@@ -65,7 +65,7 @@ internal sealed class LobbyGame : IDisposable
 
     public string Text(string name) => World.Find(name)!.GetComponent<Label>()!.Text;
 
-    public Camera Camera => World.Find(MainScene.MainCameraName)!.GetComponent<Camera>()!;
+    public Camera Camera => World.Find(SceneNames.MainCamera)!.GetComponent<Camera>()!;
 
     public void Dispose() => Game.Dispose();
 }

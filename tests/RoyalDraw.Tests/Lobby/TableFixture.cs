@@ -1,5 +1,4 @@
 using RoyalDraw.Engine.Storage;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Displays;
@@ -27,7 +26,7 @@ internal sealed class TableFixture : IDisposable
         }
 
         Ui.World.CreateRoot(GameGlobals.GameManagerName).AddComponent<PlayerInventories>();
-        Currency = Ui.World.CreateRoot(PlayerInventories.PlayerObjectName).AddComponent(new Inventory(GameApplication.CurrencyInventoryName, ["coin"], [coins]));
+        Currency = Ui.World.CreateRoot(PlayerInventories.PlayerObjectName).AddComponent(new Inventory(Wallet.CurrencyInventoryName, ["coin"], [coins]));
         Wallet = new Wallet(Currency, Store.Save);
         Ui.World.SetService(Wallet);
         VideoPokerDisplays.Register(Ui.World.Assets);

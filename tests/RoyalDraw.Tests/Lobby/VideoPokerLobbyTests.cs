@@ -5,6 +5,7 @@ using RoyalDraw.Game.Cards;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Lobby;
@@ -41,7 +42,7 @@ public sealed class VideoPokerLobbyTests
         Assert.Equal(read, VideoPokerMainMenuUI.StoredHandCount());
         lobby.Game.Host.RunFrames(3);
         Assert.True(lobby.World.FindIncludingInactive(MainSceneLayout.States.Single(p => p.State == expected).Screen)!.ActiveSelf);
-        Assert.False(lobby.World.FindIncludingInactive(MainSceneLayout.VideoPokerLobby)!.ActiveSelf);
+        Assert.False(lobby.World.FindIncludingInactive(ScreenNames.VideoPokerLobby)!.ActiveSelf);
     }
 
     [Fact]

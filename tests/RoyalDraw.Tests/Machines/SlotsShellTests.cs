@@ -1,4 +1,4 @@
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.SideGames;
 using RoyalDraw.Tests.SideGames;
 
@@ -14,7 +14,7 @@ public sealed class SlotsShellTests
 
         slots.Host.Tap(SlotMachineScreen.MenuButtonName);
 
-        Assert.True(slots.Host.RunUntil(() => slots.World.FindIncludingInactive(MainSceneLayout.SlotsMenuScreen) is { ActiveInHierarchy: true } && slots.World.FindIncludingInactive(MainSceneLayout.SlotsScreen) is { ActiveInHierarchy: false }, 300), "MENU did not reach the slots menu.");
+        Assert.True(slots.Host.RunUntil(() => slots.World.FindIncludingInactive(ScreenNames.SlotsMenuScreen) is { ActiveInHierarchy: true } && slots.World.FindIncludingInactive(ScreenNames.SlotsScreen) is { ActiveInHierarchy: false }, 300), "MENU did not reach the slots menu.");
     }
 
     [Fact]
@@ -23,7 +23,7 @@ public sealed class SlotsShellTests
         using var slots = new SlotMachineScreenGame(coins: 2000, seed: 7);
         slots.Scene.OnAutoSpin();
         slots.Host.Tap(SlotMachineScreen.MenuButtonName);
-        Assert.True(slots.Host.RunUntil(() => slots.World.FindIncludingInactive(MainSceneLayout.SlotsMenuScreen) is { ActiveInHierarchy: true }, 300), "MENU did not reach the slots menu.");
+        Assert.True(slots.Host.RunUntil(() => slots.World.FindIncludingInactive(ScreenNames.SlotsMenuScreen) is { ActiveInHierarchy: true }, 300), "MENU did not reach the slots menu.");
         var coins = slots.StoredCoins;
 
         slots.Game.States.GoToState<Game.Core.States.SlotsState>();

@@ -1,4 +1,4 @@
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Table;
 using RoyalDraw.Tests.Support;
@@ -38,7 +38,7 @@ public sealed class TableShellTests
     public void The_credit_readout_shows_the_charge_at_once_holds_the_win_while_the_cards_turn_and_counts_to_it_at_the_result()
     {
         using var table = new TableGame(denomination: 5, dealSpeed: 0, coins: 2000);
-        var wallet = GameApplication.Wallet()!;
+        var wallet = table.Game.Wallet;
         table.StackFirstHand("Jh", "Js", "2c", "5d", "9s");
 
         table.DealAndSettle();
@@ -61,14 +61,14 @@ public sealed class TableShellTests
     {
         using var table = new TableGame(denomination: 5, coins: 2000);
 
-        GameApplication.Wallet()!.Credit(500, "a gift");
+        table.Game.Wallet.Credit(500, "a gift");
 
         Assert.True(table.Host.RunUntil(() => !Credits(table).IsCountingUp, 1200), "The count-up did not end.");
         Assert.Equal("CREDIT 500", CreditText(table));
     }
 
     private static bool LobbyShown(TableGame table) =>
-        table.World.FindIncludingInactive(MainSceneLayout.VideoPokerLobby) is { ActiveInHierarchy: true };
+        table.World.FindIncludingInactive(ScreenNames.VideoPokerLobby) is { ActiveInHierarchy: true };
 
     private static VideoPokerCreditsDisplay Credits(TableGame table) =>
         table.Scene.GameObject.GetComponentsInChildren<VideoPokerCreditsDisplay>(includeInactive: true).Single();

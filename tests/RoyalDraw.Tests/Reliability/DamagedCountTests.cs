@@ -1,7 +1,6 @@
 using Microsoft.Data.Sqlite;
 using RoyalDraw.Engine.Storage;
 using RoyalDraw.Engine.Time;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Prefs;
 
 namespace RoyalDraw.Tests.Reliability;

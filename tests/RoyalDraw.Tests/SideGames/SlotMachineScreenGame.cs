@@ -3,7 +3,6 @@ using RoyalDraw.Engine.Randomness;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Economy;

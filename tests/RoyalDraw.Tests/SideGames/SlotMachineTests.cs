@@ -1,5 +1,4 @@
 using RoyalDraw.Engine.Randomness;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.SideGames;
 using static RoyalDraw.Game.SideGames.SlotSymbol;
@@ -66,7 +65,7 @@ public class SlotMachineTests
     [Fact]
     public void After_1000_seeded_spins_coins_are_the_start_less_the_bets_plus_the_wins_and_the_stored_count_equals_the_live_one()
     {
-        var currency = new Inventory(GameApplication.CurrencyInventoryName, ["coin", "xp"], [1_000_000, 0]);
+        var currency = new Inventory(Wallet.CurrencyInventoryName, ["coin", "xp"], [1_000_000, 0]);
         long stored = -1;
         bool Save()
         {
@@ -93,7 +92,7 @@ public class SlotMachineTests
     [Fact]
     public void A_spin_the_coins_do_not_cover_charges_and_saves_nothing()
     {
-        var currency = new Inventory(GameApplication.CurrencyInventoryName, ["coin", "xp"], [24, 0]);
+        var currency = new Inventory(Wallet.CurrencyInventoryName, ["coin", "xp"], [24, 0]);
         var saves = 0;
         bool Save()
         {
@@ -111,7 +110,7 @@ public class SlotMachineTests
     [Fact]
     public void A_long_seeded_session_returns_within_4_standard_errors_of_the_exact_return()
     {
-        var currency = new Inventory(GameApplication.CurrencyInventoryName, ["coin", "xp"], [long.MaxValue / 4, 0]);
+        var currency = new Inventory(Wallet.CurrencyInventoryName, ["coin", "xp"], [long.MaxValue / 4, 0]);
         var round = new SlotMachineRound(new Wallet(currency, () => true), new MersenneTwister(2024), Machine);
         const int spins = 200_000;
         double sum = 0, sumSquares = 0;

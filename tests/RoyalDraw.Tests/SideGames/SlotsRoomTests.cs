@@ -1,7 +1,7 @@
 using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.SideGames;
 using RoyalDraw.Tests.Support;
@@ -15,7 +15,7 @@ public class SlotsRoomTests
     {
         using var game = new BootedGame().BootAndSettle();
         game.Currency.SetValueSilently("level", 3);
-        var menu = game.World.FindIncludingInactive(MainSceneLayout.SlotsMenuScreen)!.GetComponent<SlotMachineSelectMenu>()!;
+        var menu = game.World.FindIncludingInactive(ScreenNames.SlotsMenuScreen)!.GetComponent<SlotMachineSelectMenu>()!;
         menu.Levels.RemoveRange(5, menu.Levels.Count - 5);
         bool[] Filled() => [.. menu.Levels.Select(m => m.Children.First(c => c.Name == SlotMachineSelectMenu.FillName).ActiveSelf)];
 

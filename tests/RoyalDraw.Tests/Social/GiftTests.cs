@@ -57,7 +57,7 @@ public sealed class GiftTests
         game.CloseAll();
         game.Current(game.Game).SetCoins(long.MaxValue - 500);
 
-        var (paid, _) = game.Current(() => GiftManager.CollectGifts(GiftManager.GetGifts()));
+        var (paid, _) = game.Current(() => GiftManager.CollectGifts(GiftManager.GetGifts(), game.Game.Wallet));
 
         Assert.Equal(500, paid);
         Assert.Equal(long.MaxValue, game.Coins);
@@ -82,7 +82,7 @@ public sealed class GiftTests
         var before = game.Coins;
 
         game.Handler.Unreachable = HttpMethod.Delete;
-        GiftManager.CollectGifts(GiftManager.GetGifts());
+        GiftManager.CollectGifts(GiftManager.GetGifts(), game.Game.Wallet);
         game.Settle();
         Assert.Equal(before + 2000, game.Coins);
         var pending = game.Game.Store.ReadStringList(ProfileKeys.RequestsToDelete);
@@ -93,7 +93,7 @@ public sealed class GiftTests
         Assert.Single(game.Friends.Requests);
         Assert.Equal(0, GiftManager.GetGiftCount());
         Assert.Empty(GiftManager.GetGifts());
-        GiftManager.CollectGifts(GiftManager.GetGifts());
+        GiftManager.CollectGifts(GiftManager.GetGifts(), game.Game.Wallet);
         Assert.Equal(before + 2000, game.Coins);
 
         game.Handler.Unreachable = null;

@@ -16,7 +16,7 @@ public sealed class TwoPlayerGiftTests
         bob.CloseAll();
 
         // Bob collects his welcome gift first, so that what follows is Ann's gift alone.
-        bob.Current(() => GiftManager.CollectGifts(GiftManager.GetGifts()));
+        bob.Current(() => GiftManager.CollectGifts(GiftManager.GetGifts(), bob.Game.Wallet));
         bob.Settle();
 
         // Bob enters Ann's friend code in his send dialog.
@@ -59,7 +59,7 @@ public sealed class TwoPlayerGiftTests
         bob.Friends.Initialize();
         bob.Settle();
         Assert.Equal(0, bob.Current(GiftManager.GetGiftCount));
-        bob.Current(() => GiftManager.CollectGifts(GiftManager.GetGifts()));
+        bob.Current(() => GiftManager.CollectGifts(GiftManager.GetGifts(), bob.Game.Wallet));
         Assert.Equal(before + 2000, bob.Coins);
     }
 }

@@ -1,6 +1,6 @@
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Storage;
-using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core;
 using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Services;
 using RoyalDraw.Game.Store;

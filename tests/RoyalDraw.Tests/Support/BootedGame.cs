@@ -36,7 +36,7 @@ internal sealed class BootedGame : IDisposable
     public Inventory Currency => GameApplication.CurrencyInventory()!;
 
     /// <summary>The world's wallet, made by the profile load of <see cref="Boot"/>.</summary>
-    public Wallet Wallet => GameApplication.Wallet()!;
+    public Wallet Wallet => World.GetService<Wallet>()!;
 
     /// <summary>Sets the balance as a stored profile would hold it: in the inventory, taken up by the wallet, and saved.</summary>
     public void SetCoins(long coins)

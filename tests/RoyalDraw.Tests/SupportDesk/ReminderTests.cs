@@ -1,6 +1,5 @@
 using RoyalDraw.Engine.Storage;
 using RoyalDraw.Engine.Time;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Services;

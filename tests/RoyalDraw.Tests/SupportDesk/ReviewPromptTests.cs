@@ -1,4 +1,5 @@
 using RoyalDraw.Engine.Widgets;
+using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Support;
 using RoyalDraw.Game.UI;
@@ -40,7 +41,7 @@ public sealed class ReviewPromptTests : IDisposable
         _game.Ui.CloseAllDialogs();
         Assert.Equal(before + 5000, _game.Coins);
         Assert.Null(ReviewPrompts.OpenPrePrompt());
-        Assert.False(ReviewPrompts.ShouldPrompt());
+        Assert.False(ReviewPrompts.ShouldPrompt(DefaultAppSpecificConstants.MinRatingSession));
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using RoyalDraw.Engine.Randomness;
 using RoyalDraw.Game.Cards;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Table;
 using RoyalDraw.Tests.Support;
@@ -16,7 +15,7 @@ internal sealed class RoundBench
 {
     public RoundBench(string variant = "JacksOrBetter", int extraHands = 0, long coins = 1000, IRandomSource? random = null)
     {
-        Currency = new Inventory(GameApplication.CurrencyInventoryName, ["coin", "xp"], [coins, 0]);
+        Currency = new Inventory(Wallet.CurrencyInventoryName, ["coin", "xp"], [coins, 0]);
         Game = VariantCatalogue.Create(variant);
         Hands = [.. Enumerable.Range(0, extraHands).Select(_ => new ListHand<CardValue>())];
         Deck.List.AddRange(VideoPokerDeck.Values(VideoPokerDeck.KindOf(Game.DeucesWild, Game.JokersWild)));

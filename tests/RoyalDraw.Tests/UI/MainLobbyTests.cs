@@ -2,6 +2,7 @@ using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Services;
@@ -31,7 +32,7 @@ public sealed class MainLobbyTests : IDisposable
     {
         Assert.True(_game.World.Find(MainLobbyScreen.VideoPokerRoomName)?.ActiveInHierarchy);
         Assert.Equal(MainLobbyHud.RootName, Ui.Hud.CurrentHud?.Name);
-        Assert.Same(_game.World.Find(MainScene.HudPanelName), Ui.Hud.CurrentHud!.GameObject.Parent);
+        Assert.Same(_game.World.Find(SceneNames.HudPanel), Ui.Hud.CurrentHud!.GameObject.Parent);
         Assert.Equal("10,000", Label(MainLobbyHud.CoinAmountName));
         Assert.Equal("1", Label(MainLobbyHud.LevelName));
         Assert.Equal("0", Label(MainLobbyHud.XpAmountName));
@@ -56,7 +57,7 @@ public sealed class MainLobbyTests : IDisposable
 
         Assert.IsType<VideoPokerMenuState>(_game.States.CurrentState());
         _game.Host.RunFrames(3);
-        Assert.False(_game.World.FindIncludingInactive(MainSceneLayout.MainLobby)!.ActiveSelf);
+        Assert.False(_game.World.FindIncludingInactive(ScreenNames.MainLobby)!.ActiveSelf);
     }
 
     [Fact]
@@ -75,7 +76,7 @@ public sealed class MainLobbyTests : IDisposable
         _game.Host.Tap(Controls.CloseButtonName);
         _game.Host.RunFor(1.1f);
         Assert.Empty(Ui.OpenDialogs);
-        Assert.False(_game.World.FindIncludingInactive(MainScene.ModalLayerName)!.ActiveSelf);
+        Assert.False(_game.World.FindIncludingInactive(SceneNames.ModalLayer)!.ActiveSelf);
     }
 
     [Fact]
@@ -85,7 +86,7 @@ public sealed class MainLobbyTests : IDisposable
 
         Assert.IsType<KenoState>(_game.States.CurrentState());
         _game.Host.RunFrames(3);
-        Assert.True(_game.World.FindIncludingInactive(MainSceneLayout.KenoScreen)!.ActiveInHierarchy);
+        Assert.True(_game.World.FindIncludingInactive(ScreenNames.KenoScreen)!.ActiveInHierarchy);
         Assert.Empty(Ui.OpenDialogs);
     }
 

@@ -29,6 +29,9 @@ public sealed class StoreLinkTests : IDisposable
     {
         UrlOpening.Install(_opener);
         Utility.Settings = EditionSettings.Parse(Settings);
+
+        // The main scene keeps the application's facts in the world's services; this bare world is given them here.
+        _host.World.SetService<IAppFacts>(new ApplicationFacts());
         SetBuild("com.royaldraw.poker", "57");
     }
 

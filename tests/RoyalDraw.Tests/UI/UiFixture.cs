@@ -2,6 +2,7 @@ using System.Numerics;
 using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
+using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Tests.UI;
@@ -13,7 +14,7 @@ internal sealed class UiFixture : IDisposable
     {
         Host = new HeadlessHost(new HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
         var w = Host.World;
-        Camera = w.CreateRoot(DialogManager.MainCameraName).AddComponent<Camera>();
+        Camera = w.CreateRoot(SceneNames.MainCamera).AddComponent<Camera>();
         Screen = Canvas(w, "ScreenCanvas", 0);
         HudPanel = Canvas(w, "HudPanel", 5);
         DooberCanvas = Canvas(w, "CanvasDoober", 8);

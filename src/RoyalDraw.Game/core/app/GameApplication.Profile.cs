@@ -7,6 +7,7 @@ using RoyalDraw.Engine.Time;
 using RoyalDraw.Game.Core.Audio;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.UI;
 using SceneWorld = RoyalDraw.Engine.Scene.World;
@@ -33,9 +34,6 @@ public sealed partial class GameApplication
     public const string BalanceNotSavedText = "Your balance could not be read, and the profile could not be copied aside: this session is not saved.";
     public const string SaveFailedDiskFullText = "Your progress could not be saved: the disk is full";
     public const string SaveFailedText = "Your progress could not be saved: the profile cannot be written";
-
-    /// <summary>The inventory that holds the coins ("coin"), the experience ("xp") and the level ("level").</summary>
-    public const string CurrencyInventoryName = "currency";
 
     private static readonly IUtcClock SystemClock = new SystemUtcClock();
 
@@ -68,7 +66,7 @@ public sealed partial class GameApplication
             CreateUserToPrefs();
         }
 
-        var camera = SceneWorld.Current?.Find(MainScene.MainCameraName)?.GetComponent<Camera>();
+        var camera = SceneWorld.Current?.Find(SceneNames.MainCamera)?.GetComponent<Camera>();
         if (camera != null)
         {
             camera.BackgroundColor = store.ReadColor(ProfileKeys.VideoPokerBackgroundColor);
@@ -275,7 +273,7 @@ public sealed partial class GameApplication
     /// <summary>The wallet over the "currency" inventory, made when the profile is loaded; null before.</summary>
     public static Wallet? Wallet() => WorldLocal.Get<Wallet>();
 
-    internal static Inventory? CurrencyInventory() => GameGlobals.GetManager<PlayerInventories>()?.GetInventory(CurrencyInventoryName);
+    internal static Inventory? CurrencyInventory() => GameGlobals.GetManager<PlayerInventories>()?.GetInventory(Economy.Wallet.CurrencyInventoryName);
 
     /// <summary>Loads a stored count; one whose stored form is wrong but still clear is read (and rewritten by the next save), an unreadable one is noted.</summary>
     private static void LoadCount(IPreferenceStore store, Inventory inventory, string itemName, string key, List<string> unreadable)

@@ -1,6 +1,7 @@
 using RoyalDraw.Engine.Assets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Cards;
+using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Piles;

@@ -141,7 +141,7 @@ public sealed class LaunchShortcut : Component
                 LobbyNavigation.Push<VideoPokerMenuState>();
                 break;
             case "level-up":
-                Core.App.LevelUpCelebration.Celebrate(2);
+                EngineEvents.RaiseUIOpenLevelUpDialog(2);
                 break;
             case "reminder-banner":
                 Support.ReminderBanner.Show(World, DefaultAppSpecificConstants.HourlyBonusNotificationTitle, DefaultAppSpecificConstants.HourlyBonusNotificationMessage);

@@ -2,6 +2,7 @@ using System.Numerics;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Game.Bonus;
 using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Core.Events;
 using RoyalDraw.Game.Economy;
 using RoyalDraw.Game.Keno;
 using RoyalDraw.Game.SideGames;
@@ -29,9 +30,17 @@ public sealed class LevelUpCelebration : Component
     /// <summary>The level waiting to be celebrated; 0 when none waits.</summary>
     public long PendingLevel => _pendingLevel;
 
-    protected override void OnEnable() => LevelManager.LevelUp += OnLevelUp;
+    protected override void OnEnable()
+    {
+        LevelManager.LevelUp += OnLevelUp;
+        EngineEvents.UIOpenLevelUpDialog += Celebrate;
+    }
 
-    protected override void OnDisable() => LevelManager.LevelUp -= OnLevelUp;
+    protected override void OnDisable()
+    {
+        LevelManager.LevelUp -= OnLevelUp;
+        EngineEvents.UIOpenLevelUpDialog -= Celebrate;
+    }
 
     protected override void Update()
     {

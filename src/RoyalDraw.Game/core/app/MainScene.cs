@@ -5,6 +5,7 @@ using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Core.Audio;
 using RoyalDraw.Game.Core.Config;
+using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Economy;
@@ -24,15 +25,6 @@ namespace RoyalDraw.Game.Core.App;
 public static class MainScene
 {
     public const string SceneName = "Main";
-    public const string MainCameraName = "Main Camera";
-    public const string PlayerName = "Player";
-    public const string MainCanvasName = "MainCanvas";
-    public const string HudPanelName = "HudPanel";
-    public const string DooberCanvasName = "CanvasDoober";
-    public const string DialogCanvasName = "DialogCanvas";
-    public const string ModalLayerName = "ModalLayer";
-    public const string LoadingCanvasName = "LoadingCanvas";
-    public const string EntitiesName = "Entities";
 
     public const int MainCanvasOrder = 0;
     public const int HudOrder = 10;
@@ -51,21 +43,25 @@ public static class MainScene
         ArgumentNullException.ThrowIfNull(world);
         world.MakeCurrent();
         world.SetService(LobbyPieceSet.Create());
+
+        // The other folders read the application's facts and save the profile through these services.
+        world.SetService<IAppFacts>(new ApplicationFacts());
+        world.SetService<IProfileSave>(new ProfileSave());
         GameResources.Register(world.Assets);
 
-        var camera = new SceneObject(MainCameraName);
+        var camera = new SceneObject(SceneNames.MainCamera);
         camera.AddComponent<Camera>();
 
-        var mainCanvas = CanvasRoot(MainCanvasName, MainCanvasOrder);
-        var hudPanel = CanvasRoot(HudPanelName, HudOrder);
-        var dooberCanvas = CanvasRoot(DooberCanvasName, DooberOrder);
-        var dialogCanvas = CanvasRoot(DialogCanvasName, DialogOrder);
-        var modal = dialogCanvas.AddChild(ModalLayerName);
+        var mainCanvas = CanvasRoot(SceneNames.MainCanvas, MainCanvasOrder);
+        var hudPanel = CanvasRoot(SceneNames.HudPanel, HudOrder);
+        var dooberCanvas = CanvasRoot(SceneNames.DooberCanvas, DooberOrder);
+        var dialogCanvas = CanvasRoot(SceneNames.DialogCanvas, DialogOrder);
+        var modal = dialogCanvas.AddChild(SceneNames.ModalLayer);
         modal.Size = new Vector2(Camera.DesignWidth * 1.1f, Camera.DesignHeight * 1.1f);
         modal.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
         modal.SetActive(false);
-        var loadingCanvas = CanvasRoot(LoadingCanvasName, LoadingOrder);
-        var entities = new SceneObject(EntitiesName);
+        var loadingCanvas = CanvasRoot(SceneNames.LoadingCanvas, LoadingOrder);
+        var entities = new SceneObject(SceneNames.Entities);
         entities.AddComponent<EntitiesManager>();
 
         // The dialog manager sits on the dialog canvas and keeps the HUD layouts, the fly-offs and the dialogs.
@@ -118,8 +114,8 @@ public static class MainScene
         manager.AddComponent<AdManager>();
         manager.AddComponent<SupportManager>();
 
-        var player = new SceneObject(PlayerName);
-        player.AddComponent(new Inventory(GameApplication.CurrencyInventoryName));
+        var player = new SceneObject(SceneNames.Player);
+        player.AddComponent(new Inventory(Wallet.CurrencyInventoryName));
         player.AddComponent(new Inventory("doobers"));
 
         foreach (var root in new[] { camera, mainCanvas, entities, hudPanel, dooberCanvas, dialogCanvas, loadingCanvas, manager, player })

@@ -1,6 +1,5 @@
 using RoyalDraw.Engine.Audio;
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Prefs;
 
 namespace RoyalDraw.Game.Core.Audio;

@@ -1,9 +1,9 @@
 using RoyalDraw.Engine.Audio;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Events;
+using RoyalDraw.Game.Core.Scenes;
 
 namespace RoyalDraw.Game.Core.Audio;
 
@@ -129,7 +129,7 @@ public sealed class SoundManager : Component
             PlaySoundEvent(AmbientSoundEventId);
         }
 
-        var camera = World.MainCamera?.GameObject ?? World.Find(MainScene.MainCameraName);
+        var camera = World.MainCamera?.GameObject ?? World.Find(SceneNames.MainCamera);
         Log.Info("Sound Camera " + (camera?.Name ?? "(none)"));
         if (camera != null && SourcesObject != null)
         {

@@ -1,4 +1,3 @@
-using RoyalDraw.Game.Core.App;
 
 namespace RoyalDraw.Game.Core.Config;
 

@@ -1,5 +1,4 @@
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core.App;
 using SceneWorld = RoyalDraw.Engine.Scene.World;
 
 namespace RoyalDraw.Game.Core.Config;

@@ -16,6 +16,7 @@ public static class EngineEvents
     private static readonly Notification UIOpenSettingsDialogNotification = new(nameof(UIOpenSettingsDialog));
     private static readonly Notification UIOpenMenuDialogNotification = new(nameof(UIOpenMenuDialog));
     private static readonly Notification UIOpenPaytableDialogNotification = new(nameof(UIOpenPaytableDialog));
+    private static readonly Notification<long> UIOpenLevelUpDialogNotification = new(nameof(UIOpenLevelUpDialog));
     private static readonly Notification<bool> MainStateNotification = new(nameof(MainState));
     private static readonly Notification<bool> VideoPokerMenuStateNotification = new(nameof(VideoPokerMenuState));
     private static readonly Notification<bool> VideoPokerStateNotification = new(nameof(VideoPokerState));
@@ -119,6 +120,15 @@ public static class EngineEvents
     }
 
     public static void RaiseUIOpenPaytableDialog() => UIOpenPaytableDialogNotification.Raise();
+
+    /// <summary>The level-up dialog is asked for, with the level it shows; the experience it shows is counted already.</summary>
+    public static event Action<long> UIOpenLevelUpDialog
+    {
+        add => UIOpenLevelUpDialogNotification.Subscribe(value);
+        remove => UIOpenLevelUpDialogNotification.Unsubscribe(value);
+    }
+
+    public static void RaiseUIOpenLevelUpDialog(long level) => UIOpenLevelUpDialogNotification.Raise(level);
 
     /// <summary>The game state of this name was entered (true) or left (false).</summary>
     public static event Action<bool> MainState

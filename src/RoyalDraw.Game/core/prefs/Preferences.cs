@@ -3,7 +3,6 @@ using System.Runtime.CompilerServices;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Storage;
-using RoyalDraw.Game.Core.App;
 
 namespace RoyalDraw.Game.Core.Prefs;
 

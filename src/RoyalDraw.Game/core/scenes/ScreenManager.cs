@@ -2,7 +2,6 @@ using System.Collections;
 using RoyalDraw.Engine.Assets;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
-using RoyalDraw.Game.Core.App;
 using SceneWorld = RoyalDraw.Engine.Scene.World;
 
 namespace RoyalDraw.Game.Core.Scenes;

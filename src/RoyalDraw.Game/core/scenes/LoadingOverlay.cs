@@ -1,7 +1,7 @@
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 
-namespace RoyalDraw.Game.Core.App;
+namespace RoyalDraw.Game.Core.Scenes;
 
 /// <summary>The loading overlay shown while one screen gives way to the next.</summary>
 public sealed class LoadingOverlay : Component

@@ -1,6 +1,6 @@
 using RoyalDraw.Engine.Scene;
 
-namespace RoyalDraw.Game.Core.App;
+namespace RoyalDraw.Game.Core;
 
 /// <summary>
 /// Where the game keeps its run-long single instances: in the current world (the running application or a

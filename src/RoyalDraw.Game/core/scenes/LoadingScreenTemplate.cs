@@ -3,7 +3,7 @@ using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 
-namespace RoyalDraw.Game.Core.App;
+namespace RoyalDraw.Game.Core.Scenes;
 
 /// <summary>The "LoadingScreen" layout: a dark veil over the whole design space with a slim progress bar.</summary>
 public static class LoadingScreenTemplate

@@ -1,7 +1,7 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
 
-namespace RoyalDraw.Game.Core.App;
+namespace RoyalDraw.Game.Core;
 
 /// <summary>Loads packaged resources (dialogs, sounds, game screens, cells) by path from the current world's assets.</summary>
 public static class AssetManager
