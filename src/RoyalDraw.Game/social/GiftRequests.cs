@@ -18,6 +18,9 @@ public sealed class GiftRequests
     private readonly Func<string?> _token;
     private readonly Func<World> _world;
 
+    // Requests the server confirmed deleted this run; its ids are never given out again.
+    private readonly HashSet<string> _deletedAtServer = new(StringComparer.Ordinal);
+
     internal GiftRequests(FriendsConnection connection, Func<string?> token, Func<World> world)
     {
         _connection = connection;
@@ -106,6 +109,8 @@ public sealed class GiftRequests
             // A request already gone (404) is as deleted as one the server confirms.
             if ((reply.Ok && reply.Text("request") != null) || reply.Status == 404)
             {
+                _deletedAtServer.Add(requestId);
+                Requests.Remove(requestId);
                 ForgetConsumed(requestId);
             }
             else
@@ -142,6 +147,12 @@ public sealed class GiftRequests
             if (!FriendsClient.IsIdForm(id) || !FriendsClient.IsIdForm(fromId) || string.IsNullOrEmpty(fromName) || fromName.Length > FriendList.MaxNameLength)
             {
                 Log.Warning("A waiting request from the server has no usable id or sender; it is left out.");
+                continue;
+            }
+
+            // A list the server sent before it took a delete in may still hold that request: it is gone.
+            if (_deletedAtServer.Contains(id!))
+            {
                 continue;
             }
 
