@@ -31,7 +31,7 @@ public static class AccountEndpoints
             return refusal;
         }
 
-        var name = JsonBody.Text(body, "name")?.Trim();
+        var name = JsonBody.Text(body, "name") is { } given ? PlayerNames.Tidy(given) : null;
         var password = JsonBody.Text(body, "password");
         if ((Accounts.CheckName(name) ?? Accounts.CheckPassword(password)) is { } problem)
         {

@@ -8,7 +8,7 @@ namespace RoyalDraw.FriendsServer;
 /// </summary>
 public sealed class FriendsDatabase
 {
-    public const int SchemaVersion = 1;
+    public const int SchemaVersion = 2;
 
     private static readonly string[] Version1 =
     [
@@ -49,6 +49,13 @@ public sealed class FriendsDatabase
             sent_at INTEGER NOT NULL)
         """,
         "CREATE INDEX gifts_by_pair ON gifts_sent(sender_id, recipient_id, sent_at)",
+    ];
+
+    // Version 2: names compare by their folded key (PlayerNames.Key), filled in for the players already there.
+    private static readonly string[] Version2 =
+    [
+        "ALTER TABLE players ADD COLUMN name_key TEXT",
+        "CREATE INDEX players_by_name_key ON players(name_key)",
     ];
 
     private readonly string _connectionString;
@@ -103,13 +110,13 @@ public sealed class FriendsDatabase
         using var transaction = connection.BeginTransaction();
         if (version < 1)
         {
-            foreach (var sql in Version1)
-            {
-                using var command = connection.CreateCommand();
-                command.Transaction = transaction;
-                command.CommandText = sql;
-                command.ExecuteNonQuery();
-            }
+            Run(connection, transaction, Version1);
+        }
+
+        if (version < 2)
+        {
+            Run(connection, transaction, Version2);
+            FillNameKeys(connection, transaction);
         }
 
         using var mark = connection.CreateCommand();
@@ -117,5 +124,41 @@ public sealed class FriendsDatabase
         mark.CommandText = $"PRAGMA user_version = {SchemaVersion}";
         mark.ExecuteNonQuery();
         transaction.Commit();
+    }
+
+    private static void Run(SqliteConnection connection, SqliteTransaction transaction, string[] statements)
+    {
+        foreach (var sql in statements)
+        {
+            using var command = connection.CreateCommand();
+            command.Transaction = transaction;
+            command.CommandText = sql;
+            command.ExecuteNonQuery();
+        }
+    }
+
+    private static void FillNameKeys(SqliteConnection connection, SqliteTransaction transaction)
+    {
+        var names = new List<(long Id, string Name)>();
+        using (var read = connection.CreateCommand())
+        {
+            read.Transaction = transaction;
+            read.CommandText = "SELECT id, name FROM players";
+            using var reader = read.ExecuteReader();
+            while (reader.Read())
+            {
+                names.Add((reader.GetInt64(0), reader.GetString(1)));
+            }
+        }
+
+        foreach (var (id, name) in names)
+        {
+            using var update = connection.CreateCommand();
+            update.Transaction = transaction;
+            update.CommandText = "UPDATE players SET name_key = $key WHERE id = $id";
+            update.Parameters.AddWithValue("$key", PlayerNames.Key(name));
+            update.Parameters.AddWithValue("$id", id);
+            update.ExecuteNonQuery();
+        }
     }
 }
