@@ -4,7 +4,8 @@ namespace RoyalDraw.FriendsServer;
 
 /// <summary>
 /// The server's one SQLite file. The schema carries its version in <c>user_version</c>; opening a file of an
-/// older version brings it up to date, a newer one is refused rather than damaged.
+/// older version brings it up to date, a newer one is refused rather than damaged. The file and its journal are
+/// readable by the server's user only: they hold every player's password hash.
 /// </summary>
 public sealed class FriendsDatabase
 {
@@ -58,6 +59,8 @@ public sealed class FriendsDatabase
         "CREATE INDEX players_by_name_key ON players(name_key)",
     ];
 
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     private readonly string _connectionString;
 
     public FriendsDatabase(string path)
@@ -65,6 +68,7 @@ public sealed class FriendsDatabase
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        KeepToOwner(full);
         _connectionString = new SqliteConnectionStringBuilder { DataSource = full, Mode = SqliteOpenMode.ReadWriteCreate, ForeignKeys = true }.ToString();
         Migrate();
     }
@@ -124,6 +128,31 @@ public sealed class FriendsDatabase
         mark.CommandText = $"PRAGMA user_version = {SchemaVersion}";
         mark.ExecuteNonQuery();
         transaction.Commit();
+    }
+
+    /// <summary>
+    /// Creates the file owner-only before SQLite first opens it (SQLite gives its journal and shared-memory
+    /// files the main file's mode), and takes group and other access off files that an older server left open.
+    /// </summary>
+    private static void KeepToOwner(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        if (!File.Exists(path))
+        {
+            using var created = new FileStream(path, new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, UnixCreateMode = OwnerOnly });
+        }
+
+        foreach (var file in new[] { path, path + "-wal", path + "-shm", path + "-journal" })
+        {
+            if (File.Exists(file) && (File.GetUnixFileMode(file) & ~OwnerOnly & ~UnixFileMode.UserExecute) != 0)
+            {
+                File.SetUnixFileMode(file, OwnerOnly);
+            }
+        }
     }
 
     private static void Run(SqliteConnection connection, SqliteTransaction transaction, string[] statements)
