@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.RateLimiting;
 
 namespace RoyalDraw.FriendsServer;
 
-/// <summary>Puts the friends server together: the database, the login rate limit and the endpoints.</summary>
+/// <summary>Puts the friends server together: the database, the login limits (per address and per account) and the endpoints.</summary>
 public static class FriendsServerApp
 {
     public const string LoginPolicy = "login";
@@ -21,6 +21,7 @@ public static class FriendsServerApp
         builder.Services.AddSingleton(new FriendsDatabase(options.DatabasePath));
         builder.Services.AddSingleton<FriendsStore>();
         builder.Services.AddSingleton<Accounts>();
+        builder.Services.AddSingleton<LoginThrottle>();
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = options.MaxBodyBytes);
         builder.Services.AddRateLimiter(limiter =>
         {
