@@ -1,5 +1,6 @@
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.RateLimiting;
+using Microsoft.Extensions.Configuration.Memory;
 
 namespace RoyalDraw.FriendsServer;
 
@@ -16,6 +17,7 @@ public static class FriendsServerApp
     {
         ArgumentNullException.ThrowIfNull(options);
         var builder = WebApplication.CreateSlimBuilder(args ?? []);
+        builder.Configuration.Sources.Insert(0, new MemoryConfigurationSource { InitialData = RequestLog.Defaults });
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(TimeProvider.System);
         builder.Services.AddSingleton(new FriendsDatabase(options.DatabasePath));
@@ -38,6 +40,7 @@ public static class FriendsServerApp
         configure?.Invoke(builder);
 
         var app = builder.Build();
+        RequestLog.Use(app);
         app.UseRateLimiter();
         AccountEndpoints.Map(app);
         FriendEndpoints.Map(app);
