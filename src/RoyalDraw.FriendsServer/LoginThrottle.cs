@@ -8,7 +8,8 @@ namespace RoyalDraw.FriendsServer;
 /// </summary>
 public sealed class LoginThrottle(FriendsServerOptions options, TimeProvider time)
 {
-    // Past this many names the ones quiet for a whole reset period are dropped; the address limit bounds the rate.
+    // Past this many names the ones quiet for a whole reset period are dropped, then, if that is not enough,
+    // those not held now: a held name is never let go early. The address limit bounds how fast names come.
     private const int PruneAbove = 10_000;
 
     private readonly Dictionary<string, Entry> _names = new(StringComparer.Ordinal);
@@ -64,7 +65,16 @@ public sealed class LoginThrottle(FriendsServerOptions options, TimeProvider tim
 
     private void Prune(DateTimeOffset now)
     {
-        foreach (var (key, entry) in _names.Where(pair => now - pair.Value.LastAttempt >= options.AccountQuietReset).ToList())
+        Drop(pair => now - pair.Value.LastAttempt >= options.AccountQuietReset);
+        if (_names.Count > PruneAbove)
+        {
+            Drop(pair => pair.Value.HeldUntil <= now);
+        }
+    }
+
+    private void Drop(Func<KeyValuePair<string, Entry>, bool> which)
+    {
+        foreach (var (key, _) in _names.Where(which).ToList())
         {
             _names.Remove(key);
         }

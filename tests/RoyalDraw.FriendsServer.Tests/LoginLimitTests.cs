@@ -80,6 +80,24 @@ public sealed class LoginLimitTests
         Assert.Equal([401, 401, 401, 429, 401], statuses);
     }
 
+    [Fact]
+    public void A_flood_of_other_names_does_not_let_a_held_name_go_early()
+    {
+        var clock = new ManualTimeProvider(new DateTimeOffset(2025, 3, 1, 10, 0, 0, TimeSpan.Zero));
+        var throttle = new LoginThrottle(new FriendsServerOptions(), clock);
+        for (var i = 0; i < 5; i++)
+        {
+            Assert.Null(throttle.TryBegin("Ann Lee"));
+        }
+
+        for (var i = 0; i < 20_000; i++)
+        {
+            throttle.TryBegin("flood " + i);
+        }
+
+        Assert.Equal(TimeSpan.FromSeconds(2), throttle.TryBegin("ann lee"));
+    }
+
     /// <summary>A login as if from <paramref name="address"/>; the status and the Retry-After header, if any.</summary>
     private static async Task<(int Status, string? RetryAfter)> LogInFromAsync(TestServerFixture server, string address, string name, string password)
     {
