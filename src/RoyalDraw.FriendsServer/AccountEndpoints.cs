@@ -31,7 +31,7 @@ public static class AccountEndpoints
             return refusal;
         }
 
-        var name = JsonBody.Text(body, "name")?.Trim();
+        var name = JsonBody.Text(body, "name") is { } given ? PlayerNames.Tidy(given) : null;
         var password = JsonBody.Text(body, "password");
         if ((Accounts.CheckName(name) ?? Accounts.CheckPassword(password)) is { } problem)
         {
@@ -44,7 +44,7 @@ public static class AccountEndpoints
             : Results.Json(Replies.Friend(player), statusCode: StatusCodes.Status201Created);
     }
 
-    private static async Task<IResult> LogInAsync(HttpRequest request, Accounts accounts, FriendsServerOptions options)
+    private static async Task<IResult> LogInAsync(HttpRequest request, Accounts accounts, LoginThrottle throttle, FriendsServerOptions options)
     {
         var (body, refusal) = await JsonBody.ReadObjectAsync(request, options.MaxBodyBytes).ConfigureAwait(false);
         if (refusal != null)
@@ -59,10 +59,19 @@ public static class AccountEndpoints
             return Replies.Refuse(StatusCodes.Status400BadRequest, "Give a player name and a password.");
         }
 
+        if (throttle.TryBegin(name) is { } wait)
+        {
+            var seconds = (long)Math.Ceiling(wait.TotalSeconds);
+            request.HttpContext.Response.Headers.RetryAfter = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            return Replies.Refuse(StatusCodes.Status429TooManyRequests, $"Too many wrong passwords for this name; try again in {seconds} seconds.");
+        }
+
         if (accounts.LogIn(name, password) is not { } login)
         {
             return Replies.Refuse(StatusCodes.Status401Unauthorized, "The name or the password is wrong.");
         }
+
+        throttle.Succeeded(name);
 
         return Results.Json(new
         {

@@ -16,12 +16,12 @@ public sealed partial class Accounts(FriendsStore store, FriendsServerOptions op
         password is { Length: >= MinPasswordLength and <= MaxPasswordLength } ? null : $"A password has {MinPasswordLength} to {MaxPasswordLength} characters.";
 
     public Player? SignUp(string name, string password) =>
-        store.CreatePlayer(name.Trim(), PasswordHashing.Hash(password, options.PasswordIterations), time.GetUtcNow());
+        store.CreatePlayer(PlayerNames.Tidy(name), PasswordHashing.Hash(password, options.PasswordIterations), time.GetUtcNow());
 
     /// <summary>A new token for the player when the password is right; null otherwise.</summary>
     public (Player Player, string Token, DateTimeOffset ExpiresAt)? LogIn(string name, string password)
     {
-        var found = store.FindLogin(name.Trim());
+        var found = store.FindLogin(PlayerNames.Tidy(name));
         if (found is not { } login || !PasswordHashing.Verify(password, login.PasswordHash))
         {
             return null;

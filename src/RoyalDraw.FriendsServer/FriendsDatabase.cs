@@ -4,11 +4,12 @@ namespace RoyalDraw.FriendsServer;
 
 /// <summary>
 /// The server's one SQLite file. The schema carries its version in <c>user_version</c>; opening a file of an
-/// older version brings it up to date, a newer one is refused rather than damaged.
+/// older version brings it up to date, a newer one is refused rather than damaged. The file and its journal are
+/// readable by the server's user only: they hold every player's password hash.
 /// </summary>
 public sealed class FriendsDatabase
 {
-    public const int SchemaVersion = 1;
+    public const int SchemaVersion = 2;
 
     private static readonly string[] Version1 =
     [
@@ -51,6 +52,15 @@ public sealed class FriendsDatabase
         "CREATE INDEX gifts_by_pair ON gifts_sent(sender_id, recipient_id, sent_at)",
     ];
 
+    // Version 2: names compare by their folded key (PlayerNames.Key), filled in for the players already there.
+    private static readonly string[] Version2 =
+    [
+        "ALTER TABLE players ADD COLUMN name_key TEXT",
+        "CREATE INDEX players_by_name_key ON players(name_key)",
+    ];
+
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     private readonly string _connectionString;
 
     public FriendsDatabase(string path)
@@ -58,6 +68,7 @@ public sealed class FriendsDatabase
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        KeepToOwner(full);
         _connectionString = new SqliteConnectionStringBuilder { DataSource = full, Mode = SqliteOpenMode.ReadWriteCreate, ForeignKeys = true }.ToString();
         Migrate();
     }
@@ -103,13 +114,13 @@ public sealed class FriendsDatabase
         using var transaction = connection.BeginTransaction();
         if (version < 1)
         {
-            foreach (var sql in Version1)
-            {
-                using var command = connection.CreateCommand();
-                command.Transaction = transaction;
-                command.CommandText = sql;
-                command.ExecuteNonQuery();
-            }
+            Run(connection, transaction, Version1);
+        }
+
+        if (version < 2)
+        {
+            Run(connection, transaction, Version2);
+            FillNameKeys(connection, transaction);
         }
 
         using var mark = connection.CreateCommand();
@@ -117,5 +128,66 @@ public sealed class FriendsDatabase
         mark.CommandText = $"PRAGMA user_version = {SchemaVersion}";
         mark.ExecuteNonQuery();
         transaction.Commit();
+    }
+
+    /// <summary>
+    /// Creates the file owner-only before SQLite first opens it (SQLite gives its journal and shared-memory
+    /// files the main file's mode), and takes group and other access off files that an older server left open.
+    /// </summary>
+    private static void KeepToOwner(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        if (!File.Exists(path))
+        {
+            using var created = new FileStream(path, new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, UnixCreateMode = OwnerOnly });
+        }
+
+        foreach (var file in new[] { path, path + "-wal", path + "-shm", path + "-journal" })
+        {
+            if (File.Exists(file) && (File.GetUnixFileMode(file) & ~OwnerOnly & ~UnixFileMode.UserExecute) != 0)
+            {
+                File.SetUnixFileMode(file, OwnerOnly);
+            }
+        }
+    }
+
+    private static void Run(SqliteConnection connection, SqliteTransaction transaction, string[] statements)
+    {
+        foreach (var sql in statements)
+        {
+            using var command = connection.CreateCommand();
+            command.Transaction = transaction;
+            command.CommandText = sql;
+            command.ExecuteNonQuery();
+        }
+    }
+
+    private static void FillNameKeys(SqliteConnection connection, SqliteTransaction transaction)
+    {
+        var names = new List<(long Id, string Name)>();
+        using (var read = connection.CreateCommand())
+        {
+            read.Transaction = transaction;
+            read.CommandText = "SELECT id, name FROM players";
+            using var reader = read.ExecuteReader();
+            while (reader.Read())
+            {
+                names.Add((reader.GetInt64(0), reader.GetString(1)));
+            }
+        }
+
+        foreach (var (id, name) in names)
+        {
+            using var update = connection.CreateCommand();
+            update.Transaction = transaction;
+            update.CommandText = "UPDATE players SET name_key = $key WHERE id = $id";
+            update.Parameters.AddWithValue("$key", PlayerNames.Key(name));
+            update.Parameters.AddWithValue("$id", id);
+            update.ExecuteNonQuery();
+        }
     }
 }

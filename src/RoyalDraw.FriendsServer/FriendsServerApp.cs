@@ -1,9 +1,10 @@
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.RateLimiting;
+using Microsoft.Extensions.Configuration.Memory;
 
 namespace RoyalDraw.FriendsServer;
 
-/// <summary>Puts the friends server together: the database, the login rate limit and the endpoints.</summary>
+/// <summary>Puts the friends server together: the database, the login limits (per address and per account) and the endpoints.</summary>
 public static class FriendsServerApp
 {
     public const string LoginPolicy = "login";
@@ -16,11 +17,13 @@ public static class FriendsServerApp
     {
         ArgumentNullException.ThrowIfNull(options);
         var builder = WebApplication.CreateSlimBuilder(args ?? []);
+        builder.Configuration.Sources.Insert(0, new MemoryConfigurationSource { InitialData = RequestLog.Defaults });
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(TimeProvider.System);
         builder.Services.AddSingleton(new FriendsDatabase(options.DatabasePath));
         builder.Services.AddSingleton<FriendsStore>();
         builder.Services.AddSingleton<Accounts>();
+        builder.Services.AddSingleton<LoginThrottle>();
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = options.MaxBodyBytes);
         builder.Services.AddRateLimiter(limiter =>
         {
@@ -37,6 +40,7 @@ public static class FriendsServerApp
         configure?.Invoke(builder);
 
         var app = builder.Build();
+        RequestLog.Use(app);
         app.UseRateLimiter();
         AccountEndpoints.Map(app);
         FriendEndpoints.Map(app);

@@ -17,6 +17,18 @@ public sealed class FriendsServerOptions
 
     public TimeSpan LoginWindow { get; set; } = TimeSpan.FromMinutes(1);
 
+    /// <summary>Wrong passwords in a row one account name takes, from any address, before its logins are held.</summary>
+    public int AccountFreeFailures { get; set; } = 5;
+
+    /// <summary>The first hold after the free wrong passwords; each further wrong password doubles it.</summary>
+    public TimeSpan AccountFirstDelay { get; set; } = TimeSpan.FromSeconds(2);
+
+    /// <summary>The longest hold on one account name.</summary>
+    public TimeSpan AccountMaxDelay { get; set; } = TimeSpan.FromMinutes(15);
+
+    /// <summary>A name with no attempt for this long starts again from no wrong passwords.</summary>
+    public TimeSpan AccountQuietReset { get; set; } = TimeSpan.FromDays(1);
+
     /// <summary>How long a sender waits before gifting the same friend again.</summary>
     public TimeSpan GiftPeriod { get; set; } = TimeSpan.FromHours(24);
 

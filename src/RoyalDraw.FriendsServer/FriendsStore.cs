@@ -13,13 +13,14 @@ public sealed partial class FriendsStore(FriendsDatabase database)
 
     private readonly Lock _gate = new();
 
-    /// <summary>A new player with a fresh friend code, or null when the name is taken (in any case).</summary>
+    /// <summary>A new player with a fresh friend code, or null when the name is taken (compared by <see cref="PlayerNames.Key"/>).</summary>
     public Player? CreatePlayer(string name, string passwordHash, DateTimeOffset now)
     {
         lock (_gate)
         {
             using var connection = database.Open();
-            if (Scalar(connection, "SELECT COUNT(*) FROM players WHERE name = $name", ("$name", name)) > 0)
+            var key = PlayerNames.Key(name);
+            if (Scalar(connection, "SELECT COUNT(*) FROM players WHERE name_key = $key OR name = $name", ("$key", key), ("$name", name)) > 0)
             {
                 return null;
             }
@@ -31,20 +32,25 @@ public sealed partial class FriendsStore(FriendsDatabase database)
             }
             while (Scalar(connection, "SELECT COUNT(*) FROM players WHERE friend_code = $code", ("$code", code)) > 0);
 
-            using var insert = Command(connection, "INSERT INTO players (name, password_hash, friend_code, created_at) VALUES ($name, $hash, $code, $now); SELECT last_insert_rowid()",
-                ("$name", name), ("$hash", passwordHash), ("$code", code), ("$now", now.ToUnixTimeSeconds()));
+            using var insert = Command(connection, "INSERT INTO players (name, name_key, password_hash, friend_code, created_at) VALUES ($name, $key, $hash, $code, $now); SELECT last_insert_rowid()",
+                ("$name", name), ("$key", key), ("$hash", passwordHash), ("$code", code), ("$now", now.ToUnixTimeSeconds()));
             var id = Convert.ToInt64(insert.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
             return new Player(id, name, code);
         }
     }
 
-    /// <summary>The player of a name with their password hash, or null.</summary>
+    /// <summary>
+    /// The player of a name (compared by <see cref="PlayerNames.Key"/>) with their password hash, or null. Two
+    /// accounts an older server let in under one key keep logging in: the one spelled exactly as given first.
+    /// </summary>
     public (Player Player, string PasswordHash)? FindLogin(string name)
     {
         lock (_gate)
         {
             using var connection = database.Open();
-            using var command = Command(connection, "SELECT id, name, friend_code, password_hash FROM players WHERE name = $name", ("$name", name));
+            using var command = Command(connection,
+                "SELECT id, name, friend_code, password_hash FROM players WHERE name_key = $key ORDER BY name = $name DESC, id LIMIT 1",
+                ("$key", PlayerNames.Key(name)), ("$name", name));
             using var reader = command.ExecuteReader();
             return reader.Read() ? (ReadPlayer(reader), reader.GetString(3)) : null;
         }

@@ -49,14 +49,10 @@ public static class RequestEndpoints
             return (player, Replies.Refuse(StatusCodes.Status400BadRequest, "A request id is a number."), null);
         }
 
+        // Another player's request answers as one that does not exist, so ids cannot be probed.
         var request = store.RequestById(id);
-        if (request == null)
-        {
-            return (player, Replies.Refuse(StatusCodes.Status404NotFound, "There is no such request."), null);
-        }
-
-        var mine = request.To.Id == player!.Id || (allowSender && request.From.Id == player.Id);
-        return mine ? (player, null, request) : (player, Replies.Refuse(StatusCodes.Status403Forbidden, "That request is not yours."), null);
+        var mine = request != null && (request.To.Id == player!.Id || (allowSender && request.From.Id == player.Id));
+        return mine ? (player, null, request) : (player, Replies.Refuse(StatusCodes.Status404NotFound, "There is no such request."), null);
     }
 
     private static async Task<IResult> SendAsync(HttpContext context, Accounts accounts, FriendsStore store, FriendsServerOptions options, TimeProvider time)

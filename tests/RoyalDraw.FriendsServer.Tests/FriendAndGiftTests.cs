@@ -138,11 +138,11 @@ public sealed class FriendAndGiftTests
         var id = Assert.Single(await RequestsAsync(server, bob)).GetProperty("id").GetString();
 
         using var stranger = server.Client(carl);
-        Assert.Equal(HttpStatusCode.Forbidden, (await stranger.GetAsync("/requests/" + id)).StatusCode);
-        Assert.Equal(HttpStatusCode.Forbidden, (await stranger.DeleteAsync("/requests/" + id)).StatusCode);
+        Assert.Equal(HttpStatusCode.NotFound, (await stranger.GetAsync("/requests/" + id)).StatusCode);
+        Assert.Equal(HttpStatusCode.NotFound, (await stranger.DeleteAsync("/requests/" + id)).StatusCode);
         using var sender = server.Client(ann);
         Assert.Equal(HttpStatusCode.OK, (await sender.GetAsync("/requests/" + id)).StatusCode);
-        Assert.Equal(HttpStatusCode.Forbidden, (await sender.DeleteAsync("/requests/" + id)).StatusCode);
+        Assert.Equal(HttpStatusCode.NotFound, (await sender.DeleteAsync("/requests/" + id)).StatusCode);
 
         using var owner = server.Client(bob);
         using var deleted = await owner.DeleteAsync("/requests/" + id);
