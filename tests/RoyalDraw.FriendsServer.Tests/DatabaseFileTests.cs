@@ -43,10 +43,22 @@ public sealed class DatabaseFileTests
             await using var server = await TestServerFixture.StartAsync(folder: folder);
             await server.PlayerAsync("Ann Lee");
             var files = Directory.GetFiles(folder).Order().ToArray();
-            Assert.Contains(path + "-wal", files);
+            // The journal files come and go with the server's connections; those present must be private too.
+            Assert.Contains(path, files);
             foreach (var file in files)
             {
-                Assert.Equal((Path.GetFileName(file), OwnerOnly), (Path.GetFileName(file), File.GetUnixFileMode(file)));
+                // SQLite may remove a journal file between the listing and the look at its mode.
+                UnixFileMode mode;
+                try
+                {
+                    mode = File.GetUnixFileMode(file);
+                }
+                catch (FileNotFoundException)
+                {
+                    continue;
+                }
+
+                Assert.Equal((Path.GetFileName(file), OwnerOnly), (Path.GetFileName(file), mode));
             }
         }
         finally
