@@ -4,11 +4,12 @@ namespace RoyalDraw.FriendsServer;
 
 /// <summary>
 /// The server's one SQLite file. The schema carries its version in <c>user_version</c>; opening a file of an
-/// older version brings it up to date, a newer one is refused rather than damaged.
+/// older version brings it up to date, a newer one is refused rather than damaged. Version 2 marks a collected
+/// request with the claim that collected it instead of deleting it, so a repeated claim gets the same answer.
 /// </summary>
 public sealed class FriendsDatabase
 {
-    public const int SchemaVersion = 1;
+    public const int SchemaVersion = 2;
 
     private static readonly string[] Version1 =
     [
@@ -49,6 +50,12 @@ public sealed class FriendsDatabase
             sent_at INTEGER NOT NULL)
         """,
         "CREATE INDEX gifts_by_pair ON gifts_sent(sender_id, recipient_id, sent_at)",
+    ];
+
+    private static readonly string[] Version2 =
+    [
+        "ALTER TABLE requests ADD COLUMN claim TEXT",
+        "ALTER TABLE requests ADD COLUMN collected_at INTEGER",
     ];
 
     private readonly string _connectionString;
@@ -103,13 +110,12 @@ public sealed class FriendsDatabase
         using var transaction = connection.BeginTransaction();
         if (version < 1)
         {
-            foreach (var sql in Version1)
-            {
-                using var command = connection.CreateCommand();
-                command.Transaction = transaction;
-                command.CommandText = sql;
-                command.ExecuteNonQuery();
-            }
+            Run(connection, transaction, Version1);
+        }
+
+        if (version < 2)
+        {
+            Run(connection, transaction, Version2);
         }
 
         using var mark = connection.CreateCommand();
@@ -117,5 +123,16 @@ public sealed class FriendsDatabase
         mark.CommandText = $"PRAGMA user_version = {SchemaVersion}";
         mark.ExecuteNonQuery();
         transaction.Commit();
+    }
+
+    private static void Run(SqliteConnection connection, SqliteTransaction transaction, string[] statements)
+    {
+        foreach (var sql in statements)
+        {
+            using var command = connection.CreateCommand();
+            command.Transaction = transaction;
+            command.CommandText = sql;
+            command.ExecuteNonQuery();
+        }
     }
 }
