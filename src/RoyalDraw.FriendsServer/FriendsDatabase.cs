@@ -5,11 +5,12 @@ namespace RoyalDraw.FriendsServer;
 /// <summary>
 /// The server's one SQLite file. The schema carries its version in <c>user_version</c>; opening a file of an
 /// older version brings it up to date, a newer one is refused rather than damaged. The file and its journal are
-/// readable by the server's user only: they hold every player's password hash.
+/// readable by the server's user only: they hold every player's password hash. Version 3 marks a collected
+/// request with the claim that collected it instead of deleting it, so a repeated claim gets the same answer.
 /// </summary>
 public sealed class FriendsDatabase
 {
-    public const int SchemaVersion = 2;
+    public const int SchemaVersion = 3;
 
     private static readonly string[] Version1 =
     [
@@ -60,6 +61,13 @@ public sealed class FriendsDatabase
     ];
 
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    // Version 3: a collected request keeps the claim that collected it.
+    private static readonly string[] Version3 =
+    [
+        "ALTER TABLE requests ADD COLUMN claim TEXT",
+        "ALTER TABLE requests ADD COLUMN collected_at INTEGER",
+    ];
 
     private readonly string _connectionString;
 
@@ -121,6 +129,11 @@ public sealed class FriendsDatabase
         {
             Run(connection, transaction, Version2);
             FillNameKeys(connection, transaction);
+        }
+
+        if (version < 3)
+        {
+            Run(connection, transaction, Version3);
         }
 
         using var mark = connection.CreateCommand();

@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace RoyalDraw.FriendsServer;
 
-/// <summary>App requests: sending with the server's rules, reading and deleting.</summary>
+/// <summary>App requests: sending with the server's rules, reading, claiming and deleting.</summary>
 public sealed partial class FriendsStore
 {
     /// <summary>
@@ -29,7 +29,7 @@ public sealed partial class FriendsStore
                     return SendOutcome.Refused(SendRefusal.TooSoon, $"You already sent player {Ids.Text(recipient)} a gift in the last {giftPeriod.TotalHours:0} hours.");
                 }
 
-                if (Scalar(connection, "SELECT COUNT(*) FROM requests WHERE recipient_id = $r", ("$r", recipient)) >= pendingCap)
+                if (Scalar(connection, "SELECT COUNT(*) FROM requests WHERE recipient_id = $r AND claim IS NULL", ("$r", recipient)) >= pendingCap)
                 {
                     return SendOutcome.Refused(SendRefusal.RecipientFull, $"Player {Ids.Text(recipient)} has {pendingCap} gifts waiting already.");
                 }
@@ -51,12 +51,42 @@ public sealed partial class FriendsStore
         }
     }
 
+    /// <summary>The requests waiting for <paramref name="recipientId"/>: received and not collected.</summary>
     public List<AppRequest> RequestsFor(long recipientId)
     {
         lock (_gate)
         {
             using var connection = database.Open();
-            return ReadRequests(connection, "r.recipient_id = $id", recipientId);
+            return ReadRequests(connection, "r.recipient_id = $id AND r.claim IS NULL", recipientId);
+        }
+    }
+
+    /// <summary>
+    /// Collects requests of <paramref name="recipientId"/> for <paramref name="claim"/>, in one transaction: a
+    /// waiting request is marked with the claim and is collected now; one this same claim marked before is
+    /// collected again (the answer to a claim repeated after a lost reply or a crash); any other (collected by
+    /// another claim, deleted, or not the recipient's) is already collected.
+    /// </summary>
+    public (List<long> Collected, List<long> AlreadyCollected) ClaimRequests(long recipientId, IReadOnlyList<long> requestIds, string claim, DateTimeOffset now)
+    {
+        lock (_gate)
+        {
+            using var connection = database.Open();
+            using var transaction = connection.BeginTransaction();
+            var collected = new List<long>();
+            var already = new List<long>();
+            foreach (var id in requestIds)
+            {
+                using var mark = Command(connection,
+                    "UPDATE requests SET claim = $c, collected_at = $now WHERE id = $id AND recipient_id = $r AND claim IS NULL",
+                    ("$c", claim), ("$now", now.ToUnixTimeSeconds()), ("$id", id), ("$r", recipientId));
+                var mine = mark.ExecuteNonQuery() == 1
+                    || Scalar(connection, "SELECT COUNT(*) FROM requests WHERE id = $id AND recipient_id = $r AND claim = $c", ("$id", id), ("$r", recipientId), ("$c", claim)) == 1;
+                (mine ? collected : already).Add(id);
+            }
+
+            transaction.Commit();
+            return (collected, already);
         }
     }
 
@@ -69,13 +99,16 @@ public sealed partial class FriendsStore
         }
     }
 
-    /// <summary>Deletes the request when <paramref name="recipientId"/> received it; false when it is gone or not theirs.</summary>
+    /// <summary>
+    /// Deletes the request when <paramref name="recipientId"/> received it and it was not claimed; false when it
+    /// is gone, claimed or not theirs. A claimed request stays, so that its claim can be repeated.
+    /// </summary>
     public bool DeleteRequest(long requestId, long recipientId)
     {
         lock (_gate)
         {
             using var connection = database.Open();
-            using var command = Command(connection, "DELETE FROM requests WHERE id = $id AND recipient_id = $r", ("$id", requestId), ("$r", recipientId));
+            using var command = Command(connection, "DELETE FROM requests WHERE id = $id AND recipient_id = $r AND claim IS NULL", ("$id", requestId), ("$r", recipientId));
             return command.ExecuteNonQuery() == 1;
         }
     }

@@ -1,11 +1,15 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace RoyalDraw.FriendsServer;
 
-/// <summary>GET and POST /me/apprequests, GET and DELETE /requests/{id}.</summary>
-public static class RequestEndpoints
+/// <summary>GET and POST /me/apprequests, POST /me/apprequests/claim, GET and DELETE /requests/{id}.</summary>
+public static partial class RequestEndpoints
 {
     public const int MaxTextLength = 200;
+
+    /// <summary>Request ids in one claim at most.</summary>
+    public const int MaxClaimIds = 100;
 
     public static void Map(WebApplication app)
     {
@@ -16,6 +20,7 @@ public static class RequestEndpoints
             return refusal ?? Results.Json(new { data = store.RequestsFor(player!.Id).Select(Replies.Request).ToArray() });
         });
         app.MapPost("/me/apprequests", SendAsync);
+        app.MapPost("/me/apprequests/claim", ClaimAsync);
         app.MapGet("/requests/{id}", (string id, HttpContext context, Accounts accounts, FriendsStore store) =>
         {
             var (player, refusal, request) = Own(id, context, accounts, store, allowSender: true);
@@ -53,6 +58,54 @@ public static class RequestEndpoints
         var request = store.RequestById(id);
         var mine = request != null && (request.To.Id == player!.Id || (allowSender && request.From.Id == player.Id));
         return mine ? (player, null, request) : (player, Replies.Refuse(StatusCodes.Status404NotFound, "There is no such request."), null);
+    }
+
+    /// <summary>
+    /// Collects waiting requests once: {"claim": "key", "ids": ["12", …]} answers which ids this claim collected
+    /// (now, or in an earlier try with the same key) and which were already collected otherwise. Only what is
+    /// in "collected" may be paid; a client repeats an unanswered claim with the same key.
+    /// </summary>
+    private static async Task<IResult> ClaimAsync(HttpContext context, Accounts accounts, FriendsStore store, FriendsServerOptions options, TimeProvider time)
+    {
+        var (player, refusal) = AccountEndpoints.Authenticate(context, accounts);
+        if (refusal != null)
+        {
+            return refusal;
+        }
+
+        var (body, bodyRefusal) = await JsonBody.ReadObjectAsync(context.Request, options.MaxBodyBytes).ConfigureAwait(false);
+        if (bodyRefusal != null)
+        {
+            return bodyRefusal;
+        }
+
+        var claim = JsonBody.Text(body, "claim");
+        if (claim == null || !ClaimForm().IsMatch(claim))
+        {
+            return Replies.Refuse(StatusCodes.Status400BadRequest, "A claim is 16 to 64 letters, digits, '_' or '-'.");
+        }
+
+        if (!body.TryGetProperty("ids", out var list) || list.ValueKind != JsonValueKind.Array || list.GetArrayLength() is 0 or > MaxClaimIds)
+        {
+            return Replies.Refuse(StatusCodes.Status400BadRequest, $"Name the requests to collect in \"ids\", a list of 1 to {MaxClaimIds} request ids.");
+        }
+
+        var ids = new List<long>();
+        foreach (var item in list.EnumerateArray())
+        {
+            if (item.ValueKind != JsonValueKind.String || !Ids.TryParse(item.GetString(), out var id))
+            {
+                return Replies.Refuse(StatusCodes.Status400BadRequest, "Every request id is a number.");
+            }
+
+            if (!ids.Contains(id))
+            {
+                ids.Add(id);
+            }
+        }
+
+        var (collected, already) = store.ClaimRequests(player!.Id, ids, claim, time.GetUtcNow());
+        return Results.Json(new { claim, collected = collected.Select(Ids.Text).ToArray(), already_collected = already.Select(Ids.Text).ToArray() });
     }
 
     private static async Task<IResult> SendAsync(HttpContext context, Accounts accounts, FriendsStore store, FriendsServerOptions options, TimeProvider time)
@@ -113,4 +166,7 @@ public static class RequestEndpoints
             _ => Replies.Refuse(StatusCodes.Status409Conflict, outcome.Message),
         };
     }
+
+    [GeneratedRegex("^[A-Za-z0-9_-]{16,64}$")]
+    private static partial Regex ClaimForm();
 }

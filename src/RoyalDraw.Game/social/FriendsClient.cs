@@ -69,6 +69,7 @@ public sealed partial class FriendsClient : Component, ISocialNetworkService, ID
         }
 
         Gifts.DeleteConsumedRequests();
+        Gifts.ClaimPending();
         FetchProfile();
     }
 
@@ -133,8 +134,6 @@ public sealed partial class FriendsClient : Component, ISocialNetworkService, ID
     public int GetUnprocessedRequestCount() => Gifts.GetUnprocessedRequestCount();
 
     public bool EligibleToSendGift(string userId) => Gifts.EligibleToSendGift(userId);
-
-    public void ConsumeRequest(string requestId) => Gifts.ConsumeRequest(requestId);
 
     protected override void Awake()
     {

@@ -49,17 +49,18 @@ public sealed class GiftManager : Component
 
         if (FriendsClient.Instance is { } friends)
         {
-            var consumed = Preferences.Store.ReadStringList(ProfileKeys.RequestsToDelete);
-            list.AddRange(friends.Requests.Values.Where(r => !consumed.Contains(r.Id)));
+            list.AddRange(friends.Gifts.Waiting());
         }
 
         return list;
     }
 
     /// <summary>
-    /// Collects gifts: the collected ids are recorded in "requests_to_delete", the default gift cleared and the
-    /// coins credited (what fits, at a balance near the top), all in the save of the wallet's credit; only then
-    /// are the requests deleted at the server. Returns the coins credited and the senders that can be gifted back.
+    /// Collects gifts. The default gift is cleared and credited here (what fits, at a balance near the top) in
+    /// one save. The friends' requests are claimed at the server, which alone decides what this claim
+    /// collected: only those are credited, when it answers; one collected already, by another data folder or
+    /// an earlier collection from the same list, pays nothing. Returns the coins credited now and the senders
+    /// that can be gifted back.
     /// </summary>
     public static (long Total, List<string> SendBack) CollectGifts(IReadOnlyList<GiftRequest> gifts, Wallet? wallet)
     {
@@ -71,51 +72,36 @@ public sealed class GiftManager : Component
         }
 
         var friends = FriendsClient.Instance;
-        var store = Preferences.Store;
-        var toDelete = store.ReadStringList(ProfileKeys.RequestsToDelete);
         var sendBack = new List<string>();
-        long total = 0;
+        var claim = new List<string>();
+        var withDefault = false;
         foreach (var gift in gifts)
         {
             if (gift.Id == DefaultGiftId)
             {
-                if (HasDefaultGift())
-                {
-                    total += DefaultGiftAmount;
-                    ClearDefaultGift();
-                }
-
+                withDefault |= HasDefaultGift();
                 continue;
             }
 
-            if (!FriendsClient.IsIdForm(gift.Id) || toDelete.Contains(gift.Id))
+            if (friends == null || !FriendsClient.IsIdForm(gift.Id) || claim.Contains(gift.Id))
             {
                 continue;
             }
 
-            total += DefaultGiftAmount;
-            toDelete.Add(gift.Id);
-            if (friends != null && FriendsClient.IsIdForm(gift.FromId) && friends.EligibleToSendGift(gift.FromId) && !sendBack.Contains(gift.FromId))
+            claim.Add(gift.Id);
+            if (FriendsClient.IsIdForm(gift.FromId) && friends.EligibleToSendGift(gift.FromId) && !sendBack.Contains(gift.FromId))
             {
                 sendBack.Add(gift.FromId);
             }
         }
 
-        if (total == 0)
+        // The claim leaves out what is claimed, answered or paid already, and is saved before it is sent.
+        friends?.Gifts.Claim(claim);
+        long paid = 0;
+        if (withDefault)
         {
-            return (0, sendBack);
-        }
-
-        if (toDelete.Count > 0)
-        {
-            store.WriteStringList(ProfileKeys.RequestsToDelete, toDelete);
-        }
-
-        var paid = wallet.Credit(total, "the gift collection");
-
-        foreach (var gift in gifts)
-        {
-            friends?.ConsumeRequest(gift.Id);
+            ClearDefaultGift();
+            paid = wallet.Credit(DefaultGiftAmount, "the gift collection");
         }
 
         GiftsButton.RefreshAll();

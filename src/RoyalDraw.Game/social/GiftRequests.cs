@@ -7,7 +7,11 @@ using RoyalDraw.Game.Services;
 
 namespace RoyalDraw.Game.Social;
 
-/// <summary>App requests: fetching the waiting gifts, sending gifts, and deleting collected ones at the server.</summary>
+/// <summary>
+/// App requests: fetching the waiting gifts, sending gifts, and collecting them. The server decides which
+/// gifts a claim collected; only those are credited, in the save that forgets the claim, so a gift is paid
+/// once whatever another data folder, a late fetch or a crash does.
+/// </summary>
 public sealed class GiftRequests
 {
     public const string GiftMessage = "Gift free coins to your friends!";
@@ -17,6 +21,7 @@ public sealed class GiftRequests
     private readonly FriendsConnection _connection;
     private readonly Func<string?> _token;
     private readonly Func<World> _world;
+    private readonly GiftClaims _claims;
 
     // Requests the server confirmed deleted this run; its ids are never given out again.
     private readonly HashSet<string> _deletedAtServer = new(StringComparer.Ordinal);
@@ -26,6 +31,7 @@ public sealed class GiftRequests
         _connection = connection;
         _token = token;
         _world = world;
+        _claims = new GiftClaims(connection, token, world, Requests);
     }
 
     /// <summary>The waiting requests by id, as the last successful fetch returned them.</summary>
@@ -45,11 +51,23 @@ public sealed class GiftRequests
         _connection.Call(HttpMethod.Get, "/me/apprequests", null, token, RequestsCallback);
     }
 
-    public int GetUnprocessedRequestCount()
+    public int GetUnprocessedRequestCount() => Waiting().Count;
+
+    /// <summary>The fetched requests not collected: not claimed, not answered, not paid by an older version.</summary>
+    public List<GiftRequest> Waiting()
     {
-        var consumed = Preferences.Store.ReadStringList(ProfileKeys.RequestsToDelete);
-        return Requests.Keys.Count(id => !consumed.Contains(id));
+        var taken = _claims.Taken();
+        return Requests.Values.Where(r => !taken.Contains(r.Id)).ToList();
     }
+
+    /// <summary>
+    /// Claims the requests <paramref name="requestIds"/> at the server, saved before it is sent; what the server
+    /// says this claim collected is credited when it answers. Ids already claimed, answered or paid are left out.
+    /// </summary>
+    public void Claim(IReadOnlyList<string> requestIds) => _claims.Claim(requestIds);
+
+    /// <summary>Sends again every claim not answered yet, with its own key.</summary>
+    public void ClaimPending() => _claims.ClaimPending();
 
     /// <summary>False while a "sent_gifts" entry for the player has not expired.</summary>
     public bool EligibleToSendGift(string userId)
@@ -83,14 +101,12 @@ public sealed class GiftRequests
         _connection.Call(HttpMethod.Post, "/me/apprequests", body, token, reply => GiftSentCallback(reply, recipients));
     }
 
-    /// <summary>Removes a collected request and deletes it at the server; its id stays in "requests_to_delete" until the server confirms.</summary>
-    public void ConsumeRequest(string requestId)
+    /// <summary>
+    /// Deletes at the server a request an older version of the game paid; its id stays in "requests_to_delete"
+    /// until the server confirms. Such a request is never paid again.
+    /// </summary>
+    private void DeletePaidRequest(string requestId)
     {
-        if (requestId == GiftManager.DefaultGiftId)
-        {
-            return;
-        }
-
         Requests.Remove(requestId);
         if (!FriendsClient.IsIdForm(requestId))
         {
@@ -124,7 +140,7 @@ public sealed class GiftRequests
     {
         foreach (var id in Preferences.Store.ReadStringList(ProfileKeys.RequestsToDelete))
         {
-            ConsumeRequest(id);
+            DeletePaidRequest(id);
         }
     }
 
@@ -138,6 +154,7 @@ public sealed class GiftRequests
         }
 
         Requests.Clear();
+        var taken = _claims.Taken();
         foreach (var item in data.EnumerateArray())
         {
             var id = FriendList.Member(item, "id");
@@ -150,13 +167,11 @@ public sealed class GiftRequests
                 continue;
             }
 
-            // A list the server sent before it took a delete in may still hold that request: it is gone.
-            if (_deletedAtServer.Contains(id!))
+            // A list the server sent before it took a delete or a claim in may still hold what they took: it is gone.
+            if (!taken.Contains(id!) && !_deletedAtServer.Contains(id!))
             {
-                continue;
+                Requests[id!] = new GiftRequest(id!, fromId!, fromName);
             }
-
-            Requests[id!] = new GiftRequest(id!, fromId!, fromName);
         }
 
         GiftsButton.RefreshAll();
@@ -216,4 +231,5 @@ public sealed class GiftRequests
 
         store.Save();
     }
+
 }

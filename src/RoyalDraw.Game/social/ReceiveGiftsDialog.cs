@@ -5,7 +5,7 @@ using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Social;
 
-/// <summary>The gifts waiting for the player, their total, and COLLECT, which pays them all at once.</summary>
+/// <summary>The gifts waiting for the player, their total, and COLLECT, which pays the welcome gift at once and claims the friends' gifts, paid as the server confirms them.</summary>
 public sealed class ReceiveGiftsDialog : Dialog
 {
     public const string TitleText = "Your Gifts";

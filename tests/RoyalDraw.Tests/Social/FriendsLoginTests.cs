@@ -180,6 +180,8 @@ public sealed class FriendsLoginTests
         game.Friends.FetchProfile();
         game.Settle();
 
+        Assert.Contains("GET /me", game.Handler.FailedCalls);
+        Assert.True(game.Game.Host.LogCapture.Contains("The profile could not be fetched"));
         Assert.True(game.Friends.IsLoggedIn());
     }
 

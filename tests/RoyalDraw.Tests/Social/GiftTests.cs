@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net;
 using System.Net.Http.Json;
+using RoyalDraw.Engine.Storage;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Social;
@@ -18,7 +19,7 @@ public sealed class GiftTests
         using var game = new SocialGame(server);
         game.LogInThroughPanel("Bob Stone", "secret-password", create: true);
         game.CloseAll();
-        await GiftFromNewFriendsAsync(server, game, "Ann Lee", "Carl", "Dana");
+        await game.GiftFromNewFriendsAsync(server, "Ann Lee", "Carl", "Dana");
         game.Friends.Gifts.FetchGifts();
         game.Settle();
 
@@ -33,13 +34,13 @@ public sealed class GiftTests
 
         var before = game.Coins;
         game.Tap(ReceiveGiftsDialogLayout.CollectButtonName);
+        game.Settle();
         Assert.Equal(before + 8000, game.Coins);
         Assert.Equal(before + 8000, game.Game.Store.ReadInt64(ProfileKeys.Currency));
-        game.Settle();
 
         Assert.Equal(0, GiftManager.GetGiftCount());
         Assert.False(game.Game.World.FindIncludingInactive(GiftsButtonLayout.BadgeName)!.ActiveSelf);
-        Assert.False(game.Game.Store.HasKey(ProfileKeys.RequestsToDelete));
+        Assert.False(game.Game.Store.HasKey(ProfileKeys.GiftClaims));
         Assert.NotNull(game.Open<SendGiftsDialog>());
 
         // A fresh fetch finds nothing left to collect.
@@ -68,40 +69,219 @@ public sealed class GiftTests
         Assert.True(game.Game.Host.LogCapture.Contains("the gift collection pays 500 of 2000 coins"));
     }
 
-    [Fact]
-    public async Task A_collected_request_whose_deletion_fails_is_neither_shown_nor_counted_and_is_deleted_at_the_next_start()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task An_unanswered_claim_pays_nothing_hides_the_gift_and_pays_it_once_at_the_next_start(bool serverCollected)
     {
         await using var server = await InProcessFriendsServer.StartAsync(Start);
         using var game = new SocialGame(server);
         game.LogInThroughPanel("Bob Stone", "secret-password", create: true);
         game.CloseAll();
         GiftManager.ClearDefaultGift();
-        await GiftFromNewFriendsAsync(server, game, "Ann Lee");
+        await game.GiftFromNewFriendsAsync(server, "Ann Lee");
         game.Friends.Gifts.FetchGifts();
         game.Settle();
+        var shown = game.Current(GiftManager.GetGifts);
         var before = game.Coins;
 
-        game.Handler.Unreachable = HttpMethod.Delete;
-        GiftManager.CollectGifts(GiftManager.GetGifts(), game.Game.Wallet);
-        game.Settle();
-        Assert.Equal(before + 2000, game.Coins);
-        var pending = game.Game.Store.ReadStringList(ProfileKeys.RequestsToDelete);
-        Assert.Single(pending);
+        // The claim never reaches the server, or the server collects the gift and its answer is lost.
+        if (serverCollected)
+        {
+            game.Handler.Hold(HttpMethod.Post, "/me/apprequests/claim").Lose();
+        }
+        else
+        {
+            game.Handler.Unreachable = HttpMethod.Post;
+        }
 
-        game.Friends.Gifts.FetchGifts();
+        game.Current(() => GiftManager.CollectGifts(shown, game.Game.Wallet));
         game.Settle();
-        Assert.Single(game.Friends.Requests);
-        Assert.Equal(0, GiftManager.GetGiftCount());
-        Assert.Empty(GiftManager.GetGifts());
-        GiftManager.CollectGifts(GiftManager.GetGifts(), game.Game.Wallet);
-        Assert.Equal(before + 2000, game.Coins);
+        Assert.Contains("POST /me/apprequests/claim", game.Handler.FailedCalls);
+        Assert.Equal(before, game.Coins);
+        Assert.Single(game.Game.Store.ReadStringList(ProfileKeys.GiftClaims));
 
         game.Handler.Unreachable = null;
+        game.Friends.Gifts.FetchGifts();
+        game.Settle();
+        Assert.Equal(0, game.Current(GiftManager.GetGiftCount));
+        Assert.Empty(game.Current(GiftManager.GetGifts));
+        game.Current(() => GiftManager.CollectGifts(shown, game.Game.Wallet));
+        game.Settle();
+        Assert.Equal(before, game.Coins);
+
+        for (var start = 0; start < 2; start++)
+        {
+            game.Friends.Initialize();
+            game.Settle();
+            Assert.Equal(before + 2000, game.Coins);
+            Assert.Equal(before + 2000, game.Game.Store.ReadInt64(ProfileKeys.Currency));
+            Assert.False(game.Game.Store.HasKey(ProfileKeys.GiftClaims));
+        }
+    }
+
+    [Theory]
+    [InlineData("{\"collected\":[\"ID\",\"ID\"],\"already_collected\":[\"ID\"]}", 2000, false)]
+    [InlineData("{\"collected\":[\"ID\",\"424242\",7,null]}", 2000, false)]
+    [InlineData("{\"collected\":[],\"already_collected\":[\"ID\"]}", 0, false)]
+    [InlineData("{\"collected\":\"ID\"}", 0, true)]
+    [InlineData("[\"ID\"]", 0, true)]
+    [InlineData("not json", 0, true)]
+    public async Task A_claim_answer_pays_only_the_asked_gifts_it_names_collected_once_and_a_damaged_one_keeps_the_claim(string answer, long paid, bool kept)
+    {
+        await using var server = await InProcessFriendsServer.StartAsync(Start);
+        using var game = new SocialGame(server);
+        game.LogInThroughPanel("Bob Stone", "secret-password", create: true);
+        game.CloseAll();
+        GiftManager.ClearDefaultGift();
+        await game.GiftFromNewFriendsAsync(server, "Ann Lee");
+        game.Friends.Gifts.FetchGifts();
+        game.Settle();
+        var gift = Assert.Single(game.Current(GiftManager.GetGifts));
+        var before = game.Coins;
+
+        game.Handler.Answers["/me/apprequests/claim"] = (HttpStatusCode.OK, answer.Replace("ID", gift.Id, StringComparison.Ordinal));
+        game.Current(() => GiftManager.CollectGifts([gift], game.Game.Wallet));
+        game.Settle();
+
+        Assert.Equal(before + paid, game.Coins);
+        Assert.Equal(before + paid, game.Game.Store.ReadInt64(ProfileKeys.Currency));
+        Assert.Equal(kept, game.Game.Store.HasKey(ProfileKeys.GiftClaims));
+        Assert.Equal(0, game.Current(GiftManager.GetGiftCount));
+    }
+
+    [Fact]
+    public async Task A_game_killed_after_the_server_collected_is_paid_once_at_the_next_start()
+    {
+        await using var server = await InProcessFriendsServer.StartAsync(Start);
+        var store = new MemoryPreferenceStore();
+        var folder = Path.Combine(Path.GetTempPath(), "royaldraw-player-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            long before;
+            SwitchableHandler.HeldAnswer claim;
+            using (var first = new SocialGame(server, store, folder))
+            {
+                first.LogInThroughPanel("Bob Stone", "secret-password", create: true);
+                first.CloseAll();
+                first.Current(() => GiftManager.CollectGifts(GiftManager.GetGifts(), first.Game.Wallet));
+                first.Settle();
+                await first.GiftFromNewFriendsAsync(server, "Ann Lee", "Carl");
+                first.Friends.Gifts.FetchGifts();
+                first.Settle();
+                before = first.Coins;
+
+                claim = first.Handler.Hold(HttpMethod.Post, "/me/apprequests/claim");
+                first.Current(() => GiftManager.CollectGifts(GiftManager.GetGifts(), first.Game.Wallet));
+                await claim.WhenReachedAsync();
+
+                // The server has collected both gifts for this claim; the game dies before it hears so, with
+                // nothing unsaved: what the next start finds is what was on disk.
+                Assert.False(store.HasUnsavedChanges);
+                Assert.Equal(before, store.ReadInt64(ProfileKeys.Currency));
+                Assert.Equal(2, store.ReadStringList(ProfileKeys.GiftClaims).Count);
+            }
+
+            claim.Lose();
+            using var second = new SocialGame(server, store, folder);
+            second.Settle();
+            Assert.Equal(before + 4000, second.Coins);
+            Assert.Equal(before + 4000, store.ReadInt64(ProfileKeys.Currency));
+            Assert.False(store.HasKey(ProfileKeys.GiftClaims));
+
+            second.Friends.Initialize();
+            second.Settle();
+            Assert.Equal(before + 4000, second.Coins);
+            Assert.Equal(0, second.Current(GiftManager.GetGiftCount));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task Damaged_stored_claims_are_reported_and_dropped_and_a_good_one_beside_them_is_sent()
+    {
+        await using var server = await InProcessFriendsServer.StartAsync(Start);
+        using var game = new SocialGame(server);
+        game.LogInThroughPanel("Bob Stone", "secret-password", create: true);
+        game.CloseAll();
+        GiftManager.ClearDefaultGift();
+        await game.GiftFromNewFriendsAsync(server, "Ann Lee");
+        game.Friends.Gifts.FetchGifts();
+        game.Settle();
+        var id = Assert.Single(game.Current(GiftManager.GetGifts)).Id;
+        var before = game.Coins;
+        game.Game.Store.WriteStringList(ProfileKeys.GiftClaims, ["junk", "12_short", "x_0123456789abcdef0123456789abcdef", id + "_0123456789abcdef0123456789abcdef"]);
+
         game.Friends.Initialize();
         game.Settle();
+
+        Assert.True(game.Game.Host.LogCapture.Contains("3 stored gift claims are not of the form"));
+        Assert.False(game.Game.Store.HasKey(ProfileKeys.GiftClaims));
+        Assert.Equal(before + 2000, game.Coins);
+    }
+
+    [Fact]
+    public async Task A_request_an_older_version_paid_is_deleted_at_the_start_and_never_paid_again()
+    {
+        await using var server = await InProcessFriendsServer.StartAsync(Start);
+        using var game = new SocialGame(server);
+        game.LogInThroughPanel("Bob Stone", "secret-password", create: true);
+        game.CloseAll();
+        GiftManager.ClearDefaultGift();
+        await game.GiftFromNewFriendsAsync(server, "Ann Lee");
+        game.Friends.Gifts.FetchGifts();
+        game.Settle();
+        var shown = game.Current(GiftManager.GetGifts);
+        var before = game.Coins;
+        game.Game.Store.WriteStringList(ProfileKeys.RequestsToDelete, [Assert.Single(shown).Id]);
+
+        Assert.Equal(0, game.Current(GiftManager.GetGiftCount));
+        game.Current(() => GiftManager.CollectGifts(shown, game.Game.Wallet));
+        game.Friends.Initialize();
+        game.Settle();
+
         Assert.False(game.Game.Store.HasKey(ProfileKeys.RequestsToDelete));
         Assert.Empty(game.Friends.Requests);
-        Assert.Equal(before + 2000, game.Coins);
+        Assert.Equal(before, game.Coins);
+    }
+
+    [Fact]
+    public async Task A_fetch_answered_after_the_collection_brings_no_gift_back_and_pays_nothing_more()
+    {
+        await using var server = await InProcessFriendsServer.StartAsync(Start);
+        using var game = new SocialGame(server);
+        game.LogInThroughPanel("Bob Stone", "secret-password", create: true);
+        game.CloseAll();
+        game.Game.World.MakeCurrent();
+        GiftManager.ClearDefaultGift();
+        await game.GiftFromNewFriendsAsync(server, "Ann Lee", "Carl");
+        game.Friends.Gifts.FetchGifts();
+        game.Settle();
+        var shown = game.Current(GiftManager.GetGifts);
+        Assert.Equal(2, shown.Count);
+        var before = game.Coins;
+
+        // The server reads the list for a fetch before the gifts are collected; its answer arrives after.
+        var late = game.Handler.Hold(HttpMethod.Get, "/me/apprequests");
+        game.Friends.Gifts.FetchGifts();
+        await late.WhenReachedAsync();
+        game.Current(() => GiftManager.CollectGifts(shown, game.Game.Wallet));
+        game.RunUntil(() => game.Friends.PendingCalls == 1);
+        Assert.Equal(before + 4000, game.Coins);
+        late.Release();
+        game.Settle();
+
+        Assert.Equal(0, game.Current(GiftManager.GetGiftCount));
+        var listed = game.Current(GiftManager.GetGifts);
+        Assert.Empty(listed);
+        game.Current(() => GiftManager.CollectGifts(listed, game.Game.Wallet));
+        game.Current(() => GiftManager.CollectGifts(shown, game.Game.Wallet));
+        game.Settle();
+        Assert.Equal(before + 4000, game.Coins);
+        Assert.Equal(before + 4000, game.Game.Store.ReadInt64(ProfileKeys.Currency));
     }
 
     [Fact]
@@ -177,7 +357,7 @@ public sealed class GiftTests
         using var game = new SocialGame(server);
         game.LogInThroughPanel("Bob Stone", "secret-password", create: true);
         game.CloseAll();
-        await GiftFromNewFriendsAsync(server, game, "Ann Lee");
+        await game.GiftFromNewFriendsAsync(server, "Ann Lee");
         game.Friends.Gifts.FetchGifts();
         game.Settle();
 
@@ -216,19 +396,6 @@ public sealed class GiftTests
 
     private static string CountText(SocialGame game) =>
         game.Game.World.Find(GiftsButtonLayout.BadgeName)!.Find(GiftsButtonLayout.CountName)!.GetComponent<Label>()!.Text;
-
-    /// <summary>New players who befriend the game's player and each send them a gift.</summary>
-    private static async Task GiftFromNewFriendsAsync(InProcessFriendsServer server, SocialGame game, params string[] names)
-    {
-        foreach (var name in names)
-        {
-            var (_, token) = await server.PlayerAsync(name);
-            using var client = server.Client(token);
-            (await client.PostAsJsonAsync("/me/friends", new { code = game.Friends.FriendCode })).EnsureSuccessStatusCode();
-            var me = game.Game.Store.GetString(ProfileKeys.FacebookId);
-            (await client.PostAsJsonAsync("/me/apprequests", new { to = new[] { me }, message = "gift", data = "Credits" })).EnsureSuccessStatusCode();
-        }
-    }
 
     private static async Task<string> BefriendNewPlayerAsync(InProcessFriendsServer server, SocialGame game, string name)
     {

@@ -1,4 +1,6 @@
+using System.Net.Http.Json;
 using RoyalDraw.Engine.Storage;
+using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Services;
 using RoyalDraw.Game.Social;
@@ -15,9 +17,13 @@ internal sealed class SocialGame : IDisposable
 {
     private static readonly TimeSpan CallTimeout = TimeSpan.FromSeconds(30);
 
-    public SocialGame(InProcessFriendsServer server, MemoryPreferenceStore? store = null)
+    private readonly bool _ownsFolder;
+
+    /// <param name="folder">The data folder of a game started again over the same profile; the caller deletes it. A fresh temp folder when null.</param>
+    public SocialGame(InProcessFriendsServer server, MemoryPreferenceStore? store = null, string? folder = null)
     {
-        Folder = Path.Combine(Path.GetTempPath(), "royaldraw-player-" + Guid.NewGuid().ToString("N"));
+        _ownsFolder = folder == null;
+        Folder = folder ?? Path.Combine(Path.GetTempPath(), "royaldraw-player-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         Handler = new SwitchableHandler(server.Handler());
         Game = new BootedGame(store, beforeBuild: world =>
@@ -75,6 +81,20 @@ internal sealed class SocialGame : IDisposable
         Game.Host.RunFrames(3);
     }
 
+    /// <summary>Steps frames until <paramref name="condition"/> holds, bounded in real time.</summary>
+    public void RunUntil(Func<bool> condition)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        Game.World.MakeCurrent();
+        var deadline = DateTime.UtcNow + CallTimeout;
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "The game did not get there in time.");
+            Game.Host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
     /// <summary>Logs in through the login panel's fields and buttons, as a player would.</summary>
     public void LogInThroughPanel(string name, string password, bool create)
     {
@@ -99,6 +119,22 @@ internal sealed class SocialGame : IDisposable
         Game.Host.RunFor(1f);
     }
 
+    /// <summary>New players who befriend this game's player and each send them a gift.</summary>
+    public async Task GiftFromNewFriendsAsync(InProcessFriendsServer server, params string[] names)
+    {
+        ArgumentNullException.ThrowIfNull(server);
+        ArgumentNullException.ThrowIfNull(names);
+        var code = Friends.FriendCode;
+        var me = Current(() => Game.Store.GetString(ProfileKeys.FacebookId));
+        foreach (var name in names)
+        {
+            var (_, token) = await server.PlayerAsync(name);
+            using var client = server.Client(token);
+            (await client.PostAsJsonAsync("/me/friends", new { code })).EnsureSuccessStatusCode();
+            (await client.PostAsJsonAsync("/me/apprequests", new { to = new[] { me }, message = "gift", data = "Credits" })).EnsureSuccessStatusCode();
+        }
+    }
+
     public void CloseAll()
     {
         Ui.CloseAllDialogs();
@@ -109,6 +145,11 @@ internal sealed class SocialGame : IDisposable
     {
         Game.Dispose();
         Handler.Dispose();
+        if (!_ownsFolder)
+        {
+            return;
+        }
+
         try
         {
             Directory.Delete(Folder, recursive: true);

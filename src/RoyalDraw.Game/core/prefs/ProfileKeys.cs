@@ -71,7 +71,16 @@ public static class ProfileKeys
     public const string FacebookToken = "facebook_token";
     public const string FacebookLoginCount = "facebook_login_count";
     public const string SentGifts = "sent_gifts";
+
+    /// <summary>Requests an older version of the game paid and had not yet deleted at the server (string list of request ids).</summary>
     public const string RequestsToDelete = "requests_to_delete";
+
+    /// <summary>
+    /// Gift claims sent and not yet answered (string list of "request id_claim key"): sent again with the same
+    /// key until the server answers, and removed in the save that credits what it collected.
+    /// </summary>
+    public const string GiftClaims = "gift_claims";
+
     public const string DefaultGift = "default_gift";
     public const string SupportAwardsCompleted = "support_awards_completed";
     public const string AppRating = "app_rating";
