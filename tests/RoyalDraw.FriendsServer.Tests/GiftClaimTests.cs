@@ -97,6 +97,7 @@ public sealed class GiftClaimTests
             connection.Open();
             using var create = connection.CreateCommand();
             create.CommandText = """
+                CREATE TABLE players (id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL UNIQUE COLLATE NOCASE);
                 CREATE TABLE requests (id INTEGER PRIMARY KEY AUTOINCREMENT, sender_id INTEGER NOT NULL, recipient_id INTEGER NOT NULL,
                     message TEXT NOT NULL, data TEXT NOT NULL, created_at INTEGER NOT NULL);
                 INSERT INTO requests (sender_id, recipient_id, message, data, created_at) VALUES (1, 2, 'gift', 'Credits', 0);
