@@ -38,6 +38,8 @@ public sealed partial class GameApplication
     public const string BalanceNotSavedText = "Your balance could not be read, and the profile could not be copied aside: this session is not saved.";
     public const string SaveFailedDiskFullText = "Your progress could not be saved: the disk is full";
     public const string SaveFailedText = "Your progress could not be saved: the profile cannot be written";
+    public const string SavedAgainTitle = "Saved";
+    public const string SavedAgainText = "Your progress is saved again.";
 
     private static readonly IUtcClock SystemClock = new SystemUtcClock();
 
@@ -178,7 +180,22 @@ public sealed partial class GameApplication
             return false;
         }
 
+        ShowSavedAgain();
         return true;
+    }
+
+    /// <summary>A player told that progress was not saved is told when it is again; a later failure is news again.</summary>
+    private static void ShowSavedAgain()
+    {
+        var state = ApplicationState.Current;
+        if (!state.SaveFailureShown)
+        {
+            return;
+        }
+
+        state.SaveFailureShown = false;
+        Log.Warning("Told the player: " + SavedAgainText);
+        DialogManager.Instance?.OpenCustomDialog<AwardMessageDialog>()?.Show(SavedAgainTitle, SavedAgainText);
     }
 
     private static void ShowSaveFailure(SaveFailure failure)
