@@ -43,4 +43,7 @@ public interface IPreferenceStore
     /// no file to copy or the copy failed.
     /// </summary>
     string? CopyAside(string label) => null;
+
+    /// <summary>Where a damaged profile file was moved when the store opened and a fresh one started; null when none was.</summary>
+    string? MovedAsidePath => null;
 }

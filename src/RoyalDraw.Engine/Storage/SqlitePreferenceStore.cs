@@ -30,6 +30,11 @@ public sealed class SqlitePreferenceStore : TablePreferenceStore, IPreferenceSto
     private List<string> _unreadable = [];
     private bool _disposed;
 
+    // The saves failed since the last one that worked, and the kind of failure last logged: a full disk
+    // fails every save of a session, and one line says it as well as thousands.
+    private int _failedSaves;
+    private SaveFailure _loggedFailure;
+
     public SqlitePreferenceStore(string dataDir, IUtcClock? clock = null)
     {
         ArgumentNullException.ThrowIfNull(dataDir);
@@ -76,14 +81,40 @@ public sealed class SqlitePreferenceStore : TablePreferenceStore, IPreferenceSto
                 _database.Write(Table);
                 Table.AcceptChanges();
                 LastSaveFailure = SaveFailure.None;
+                if (_failedSaves > 0)
+                {
+                    Log.Info("The profile " + FilePath + " is saved again, after " + FailedSavesText() + ".");
+                    _failedSaves = 0;
+                    _loggedFailure = SaveFailure.None;
+                }
+
                 return true;
             }
             catch (SqliteException ex)
             {
                 // The transaction rolled back whole; the changes stay pending for the next save.
-                Log.Error("The profile " + FilePath + " could not be saved: " + ex.Message);
                 LastSaveFailure = (ex.SqliteErrorCode & 0xFF) == SqliteFull ? SaveFailure.NoSpace : SaveFailure.Unwritable;
+                _failedSaves++;
+                if (LastSaveFailure != _loggedFailure)
+                {
+                    // The first failure of a kind is said; the rest are counted, and the count is said when a save works again.
+                    Log.Error("The profile " + FilePath + " could not be saved: " + ex.Message);
+                    _loggedFailure = LastSaveFailure;
+                }
+
                 return false;
+            }
+        }
+    }
+
+    /// <summary>The saves that failed since the last one that worked.</summary>
+    public int FailedSaves
+    {
+        get
+        {
+            lock (Table.Gate)
+            {
+                return _failedSaves;
             }
         }
     }
@@ -93,11 +124,19 @@ public sealed class SqlitePreferenceStore : TablePreferenceStore, IPreferenceSto
     {
         lock (Table.Gate)
         {
+            if (!_disposed && _failedSaves > 0)
+            {
+                Log.Error("The profile " + FilePath + " was not saved again before it closed, after " + FailedSavesText() + "; the changes since the last save are lost.");
+            }
+
             _disposed = true;
             _database?.Dispose();
             _database = null;
         }
     }
+
+    private string FailedSavesText() =>
+        _failedSaves == 1 ? "1 failed save" : _failedSaves.ToString(CultureInfo.InvariantCulture) + " failed saves";
 
     private PreferenceDatabase? Open()
     {

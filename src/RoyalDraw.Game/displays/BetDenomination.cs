@@ -10,7 +10,10 @@ public static class BetDenomination
 {
     public const string Key = ProfileKeys.VideoPokerBet;
 
-    /// <summary>The stored denomination; the default when none is stored or the stored one is not a positive number of coins.</summary>
+    /// <summary>The denominations offered, in coins: $0.05 to $5.</summary>
+    public static readonly IReadOnlyList<long> Offered = [5, 10, 25, 50, 100, 500];
+
+    /// <summary>The stored denomination; the default when none is stored or the stored one is not one the game offers.</summary>
     public static long Read()
     {
         var store = Preferences.Store;
@@ -20,22 +23,27 @@ public static class BetDenomination
         }
 
         var value = store.ReadInt64(Key);
-        if (value <= 0)
+        if (!Offered.Contains(value))
         {
-            // A credit worth nothing would make every balance endless credits and every bet free. Read every
-            // frame by the readouts, so said once.
+            // A credit worth nothing would make every balance endless credits and every bet free; one worth
+            // more than any balance would refuse every deal. Read every frame by the readouts, so said once.
             var text = value.ToString(CultureInfo.InvariantCulture);
-            Preferences.ReportCorrupt(store, Key, text, $"The stored bet {text} is not a number of coins; the bet is {DefaultAppSpecificConstants.VideoPokerDefaultBet}.");
+            var why = value <= 0 ? "is not a number of coins" : "is not a bet the game offers";
+            Preferences.ReportCorrupt(store, Key, text, $"The stored bet {text} {why}; the bet is {DefaultAppSpecificConstants.VideoPokerDefaultBet}.");
             return DefaultAppSpecificConstants.VideoPokerDefaultBet;
         }
 
         return value;
     }
 
-    /// <summary>Stores the denomination and commits the profile store.</summary>
+    /// <summary>Stores one of the <see cref="Offered"/> denominations and commits the profile store.</summary>
     public static void Write(long coins)
     {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(coins);
+        if (!Offered.Contains(coins))
+        {
+            throw new ArgumentOutOfRangeException(nameof(coins), coins, "The game offers no such bet.");
+        }
+
         var store = Preferences.Store;
         store.WriteInt64(Key, coins);
         store.Save();

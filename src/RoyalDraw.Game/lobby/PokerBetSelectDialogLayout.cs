@@ -16,7 +16,7 @@ public static class PokerBetSelectDialogLayout
     public const string AmountButtonPrefix = "BetAmount";
 
     /// <summary>The denominations offered, in coins: $0.05 to $5.</summary>
-    public static readonly IReadOnlyList<long> Denominations = [5, 10, 25, 50, 100, 500];
+    public static IReadOnlyList<long> Denominations => BetDenomination.Offered;
 
     public static SceneObject Build()
     {

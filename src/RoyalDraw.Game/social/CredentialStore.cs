@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Text.Json;
 using RoyalDraw.Engine.Diagnostics;
 
@@ -26,6 +27,11 @@ public sealed class CredentialStore(string folder)
                 return null;
             }
 
+            if (!OperatingSystem.IsWindows() && !KeepToOwner())
+            {
+                return null;
+            }
+
             using var doc = JsonDocument.Parse(File.ReadAllText(FilePath));
             if (doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("token", out var token)
                 && token.ValueKind == JsonValueKind.String && FriendsClient.IsTokenForm(token.GetString()))
@@ -42,6 +48,34 @@ public sealed class CredentialStore(string folder)
         {
             Log.Warning("The credentials file cannot be read (" + ex.GetType().Name + "); the player is logged out.");
             return null;
+        }
+    }
+
+    /// <summary>
+    /// A token others can read is no secret: the file is made the owner's alone (0600) and the player is
+    /// warned of it in the log; one that cannot be made so is not used.
+    /// </summary>
+    [UnsupportedOSPlatform("windows")]
+    private bool KeepToOwner()
+    {
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var mode = File.GetUnixFileMode(FilePath);
+        if ((mode & ~OwnerOnly & ~UnixFileMode.UserExecute) == 0)
+        {
+            return true;
+        }
+
+        var shown = Convert.ToString((int)mode, 8).PadLeft(4, '0');
+        try
+        {
+            File.SetUnixFileMode(FilePath, OwnerOnly);
+            Log.Warning("The credentials file could be read by other users (mode " + shown + "); it is now readable by its owner only (0600).");
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The credentials file can be read by other users (mode " + shown + ") and cannot be made private (" + ex.GetType().Name + "); it is not used and the player is logged out.");
+            return false;
         }
     }
 

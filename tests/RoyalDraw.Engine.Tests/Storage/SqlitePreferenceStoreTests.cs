@@ -111,6 +111,52 @@ public sealed class SqlitePreferenceStoreTests
     }
 
     [Fact]
+    public void Saves_failing_in_a_row_are_logged_once_and_counted_and_the_count_is_logged_when_a_save_works_again()
+    {
+        using var cap = Log.BeginCapture();
+        using var sut = new StoreUnderTest("sqlite");
+        var store = (SqlitePreferenceStore)sut.Store;
+        var path = Path.Combine(sut.DataDir, SqlitePreferenceStore.FileName);
+        store.SetInt("a", 1);
+        Assert.True(store.Save());
+        const string Refuse = "CREATE TRIGGER refuse BEFORE INSERT ON prefs BEGIN SELECT RAISE(ABORT, 'no room'); END";
+        using (var raw = OpenRaw(path))
+        {
+            Execute(raw, Refuse);
+        }
+
+        for (var i = 0; i < 1000; i++)
+        {
+            store.SetInt("a", i + 2);
+            Assert.False(store.Save());
+        }
+
+        int Errors() => cap.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains("could not be saved", StringComparison.Ordinal));
+        Assert.Equal(1, Errors());
+        Assert.Equal(1000, store.FailedSaves);
+
+        using (var raw = OpenRaw(path))
+        {
+            Execute(raw, "DROP TRIGGER refuse");
+        }
+
+        Assert.True(store.Save());
+        Assert.Single(cap.Messages, m => m.EndsWith("is saved again, after 1000 failed saves.", StringComparison.Ordinal));
+        Assert.Equal(0, store.FailedSaves);
+        Assert.Equal([("a", "int", "integer", (object)1001L)], Rows(path));
+
+        // A failure after the disk had room again is news, and is said again.
+        using (var raw = OpenRaw(path))
+        {
+            Execute(raw, Refuse);
+        }
+
+        store.SetInt("a", 0);
+        Assert.False(store.Save());
+        Assert.Equal(2, Errors());
+    }
+
+    [Fact]
     public void Rows_of_a_wrong_type_or_value_read_as_absent_with_one_warning_each()
     {
         using var cap = Log.BeginCapture();

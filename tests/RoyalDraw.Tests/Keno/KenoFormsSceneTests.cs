@@ -34,7 +34,7 @@ public sealed class KenoFormsSceneTests
     [Fact]
     public void Four_cards_are_charged_together_and_the_control_card_pays_each_after_its_hits_count_up()
     {
-        using var game = new KenoScreenGame(KenoForm.FourCard, denomination: 1, coins: 1000);
+        using var game = new KenoScreenGame(KenoForm.FourCard, coins: 1000);
         var draw = KenoRound.Upcoming(game.Seed, 1)[0];
         game.Host.Tap(KenoLayout.CardTogglePrefix + 1);
         game.TapNumber(draw[0]);
@@ -52,13 +52,13 @@ public sealed class KenoFormsSceneTests
         Assert.Equal(["3", "0", "0", "0"], rows.Select(r => r.Pays!.Text));
         Assert.Equal(["1", "0", "0", "1"], rows.Select(r => r.Hit!.Text));
         Assert.Equal("WIN 3", game.WinLabel);
-        Assert.Equal(1000 - 2 + 3, game.Coins);
+        Assert.Equal(1000 - (2 * 5) + (3 * 5), game.Coins);
     }
 
     [Fact]
     public void A_4X_catch_on_ball_20_lights_the_star_and_badge_and_pays_four_times()
     {
-        using var game = new KenoScreenGame(KenoForm.FourTimes, denomination: 1, coins: 1000);
+        using var game = new KenoScreenGame(KenoForm.FourTimes, coins: 1000);
         var draw = KenoRound.Upcoming(game.Seed, 1)[0];
         foreach (var n in new[] { draw[19], draw[3], draw[7] })
         {
@@ -98,7 +98,7 @@ public sealed class KenoFormsSceneTests
             seed++;
         }
 
-        using var game = new KenoScreenGame(KenoForm.Bonus, denomination: 1, coins: 1000, seed: seed);
+        using var game = new KenoScreenGame(KenoForm.Bonus, coins: 1000, seed: seed);
         foreach (var n in marks)
         {
             game.TapNumber(n);
@@ -117,7 +117,7 @@ public sealed class KenoFormsSceneTests
         Assert.Equal("0", game.Text(KenoPanelsLayout.BonusPanelName, "SpinsLeft"));
         Assert.Equal(1L, game.Currency.GetCount("xp"));
         Assert.Equal(game.Coins, game.StoredCoins);
-        Assert.Equal(MoneyFormat.CreditText(game.Coins), game.CreditReadout);
+        Assert.Equal(MoneyFormat.CreditText(game.Coins / 5), game.CreditReadout);
         Assert.Equal(4 * 20, game.StoredHistory.Count);
     }
 }

@@ -26,7 +26,12 @@ public sealed class DamagedCountTests : IDisposable
     {
         // key, type, value, whether the coins can still be read
         { "currency_lowBits", "float", 12345.0, true },
-        { "currency_lowBits", "string", "12345", false },
+        { "currency_lowBits", "string", "12345", true },
+        { "currency_highBits", "string", "0", true },
+        { "currency_lowBits", "string", "12,345", false },
+        { "currency_lowBits", "string", " 12345", false },
+        { "currency_lowBits", "string", "4294967296", false },
+        { "currency_highBits", "string", "-1", false },
         { "currency_lowBits", "int", 5_000_000_000L, false },
         { "currency_highBits", "int", -1L, false },
         { "currency_lowBits", "float", 12345.5, false },
@@ -60,6 +65,44 @@ public sealed class DamagedCountTests : IDisposable
             Assert.Contains("Told the player: Your balance could not be read", log, StringComparison.Ordinal);
             Assert.Contains(key, log, StringComparison.Ordinal);
         }
+    }
+
+    [Fact]
+    public void A_profile_without_its_coin_rows_is_kept_in_a_copy_and_the_player_is_told_before_the_balance_starts_over()
+    {
+        Launch();
+        SetCoins(Coins);
+        using (var connection = Open(Path.Combine(_dir, SqlitePreferenceStore.FileName)))
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = "DELETE FROM prefs WHERE key IN ('currency_lowBits', 'currency_highBits')";
+            Assert.Equal(2, command.ExecuteNonQuery());
+        }
+
+        Assert.Equal(0, Launch());
+
+        var copy = Assert.Single(Directory.GetFiles(_dir, SqlitePreferenceStore.FileName + ".damaged-*"));
+        // The copy is the profile as it was: the same player, still without the rows.
+        Assert.Equal("string", Row(copy, ProfileKeys.UserId).Type);
+        var log = File.ReadAllText(Path.Combine(_dir, "royaldraw.log"));
+        Assert.Contains("The stored currency is missing", log, StringComparison.Ordinal);
+        Assert.Contains("Told the player: Your balance could not be read", log, StringComparison.Ordinal);
+        using var store = new SqlitePreferenceStore(_dir, new ManualUtcClock());
+        Assert.Equal(DefaultStartingCoins, store.ReadInt64(ProfileKeys.Currency));
+    }
+
+    [Fact]
+    public void A_profile_file_that_is_no_database_is_moved_aside_and_the_player_is_told_where()
+    {
+        Launch();
+        SetCoins(Coins);
+        File.WriteAllBytes(Path.Combine(_dir, SqlitePreferenceStore.FileName), new byte[4096]);
+
+        Assert.Equal(0, Launch());
+
+        var aside = Assert.Single(Directory.GetFiles(_dir, SqlitePreferenceStore.FileName + ".corrupt-*"));
+        var log = File.ReadAllText(Path.Combine(_dir, "royaldraw.log"));
+        Assert.Contains("Told the player: Your profile could not be read, so a new one starts with 10,000 coins. The damaged profile is kept at " + aside + ".", log, StringComparison.Ordinal);
     }
 
     private static long DefaultStartingCoins => Game.Core.Config.DefaultAppSpecificConstants.AppStartingCurrency;

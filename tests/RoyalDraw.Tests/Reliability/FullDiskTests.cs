@@ -47,7 +47,7 @@ public sealed class FullDiskTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_save_is_told_once_and_the_next_save_writes_what_waited()
+    public void A_failed_save_is_told_once_and_the_next_save_writes_what_waited_and_says_so_once()
     {
         using var table = new TableGame();
         table.Store.FailSaves = SaveFailure.NoSpace;
@@ -58,13 +58,20 @@ public sealed class FullDiskTests : IDisposable
         var dialog = Assert.IsType<AwardMessageDialog>(Assert.Single(table.Ui.OpenDialogs));
         Assert.Equal(GameApplication.SaveFailedDiskFullText, dialog.SummaryLabel!.Text);
         Assert.True(table.Store.HasUnsavedChanges);
+        table.Ui.CloseDialog(dialog);
+        table.Host.RunFor(1f);
+        Assert.Empty(table.Ui.OpenDialogs);
 
-        // Room again on the disk: the next save writes what waited, and says nothing more.
+        // Room again on the disk: the next save writes what waited, and the player hears it once.
         table.Store.FailSaves = SaveFailure.None;
         GameApplication.SaveProfileToPrefs();
+        GameApplication.SaveProfileToPrefs();
+        table.Host.Step();
         Assert.False(table.Store.HasUnsavedChanges);
         Assert.Equal(table.Coins, table.StoredCoins);
-        Assert.Single(table.Ui.OpenDialogs);
+        var again = Assert.IsType<AwardMessageDialog>(Assert.Single(table.Ui.OpenDialogs));
+        Assert.Equal(GameApplication.SavedAgainText, again.SummaryLabel!.Text);
+        Assert.Single(table.Host.LogCapture.Messages, m => m == "Told the player: " + GameApplication.SavedAgainText);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public class TableSessionTests
 {
     private static readonly Key[] HoldKeys = [Key.D1, Key.X, Key.D3, Key.V, Key.D5];
 
-    private static readonly long[] Denominations = [1, 5, 25, 100];
+    private static readonly long[] Denominations = [5, 10, 25, 100];
 
     /// <summary>A thousand deals over several variants and hand counts, with random bets and holds, checked against the rules.</summary>
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Input;
 using RoyalDraw.Game.Cards;
@@ -161,10 +162,18 @@ public class VideoPokerSceneTests
         Assert.True(bar.Find("BuyCreditsButton")!.ActiveSelf);
     }
 
-    [Fact]
-    public void A_stored_bet_of_nothing_plays_at_the_default_bet_and_is_reported_once()
+    [Theory]
+    [InlineData(0L)]
+    [InlineData(-5L)]
+    [InlineData(1L)]
+    [InlineData(7L)]
+    [InlineData(501L)]
+    [InlineData(1L << 62)]
+    [InlineData(9_200_000_000_000_000_000L)]
+    [InlineData(long.MaxValue)]
+    public void A_stored_bet_the_game_does_not_offer_plays_at_the_default_bet_and_is_reported_once(long bet)
     {
-        using var table = new TableGame(denomination: 0);
+        using var table = new TableGame(denomination: bet, coins: 123_456);
         var start = table.Coins;
 
         table.TapDeal();
@@ -173,21 +182,7 @@ public class VideoPokerSceneTests
         table.DealAndSettle();
         table.DealAndSettle();
 
-        Assert.Single(table.Host.LogCapture.Messages, m => m.StartsWith("The stored bet 0 ", StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void A_stored_bet_too_large_for_any_balance_refuses_the_deal_and_leaves_the_table_playable()
-    {
-        using var table = new TableGame(hands: 50, denomination: 1L << 62, credits: 5, coins: long.MaxValue);
-
-        table.TapDeal();
-        table.Host.Step();
-
-        Assert.Equal(long.MaxValue, table.Coins);
-        Assert.Equal(TableGame.Seen.Laid, table.Shows);
-        Assert.True(table.DealButton.Interactable);
-        Assert.True(table.Host.LogCapture.Contains("costs more than a balance can hold"));
+        Assert.Single(table.Host.LogCapture.Messages, m => m.StartsWith("The stored bet " + bet.ToString(CultureInfo.InvariantCulture) + " ", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -31,9 +31,15 @@ public sealed partial class GameApplication
     public const string BalanceStartsOverText = "Your balance could not be read, so it starts again from {0:N0} coins. The damaged profile is kept as {1}.";
 
     private static readonly CompositeFormat BalanceStartsOverFormat = CompositeFormat.Parse(BalanceStartsOverText);
+    public const string ProfileNotReadTitle = "Profile Not Read";
+    public const string ProfileStartsOverText = "Your profile could not be read, so a new one starts with {0:N0} coins. The damaged profile is kept at {1}.";
+
+    private static readonly CompositeFormat ProfileStartsOverFormat = CompositeFormat.Parse(ProfileStartsOverText);
     public const string BalanceNotSavedText = "Your balance could not be read, and the profile could not be copied aside: this session is not saved.";
     public const string SaveFailedDiskFullText = "Your progress could not be saved: the disk is full";
     public const string SaveFailedText = "Your progress could not be saved: the profile cannot be written";
+    public const string SavedAgainTitle = "Saved";
+    public const string SavedAgainText = "Your progress is saved again.";
 
     private static readonly IUtcClock SystemClock = new SystemUtcClock();
 
@@ -64,6 +70,11 @@ public sealed partial class GameApplication
         if (!store.HasKey(UserIdKey))
         {
             CreateUserToPrefs();
+            if (store.MovedAsidePath is { } aside)
+            {
+                // The store has only logged it; the player learns that the coins start over, and where the old profile is.
+                ApplicationState.Current.PendingNotice = (ProfileNotReadTitle, string.Format(CultureInfo.InvariantCulture, ProfileStartsOverFormat, DefaultAppSpecificConstants.AppStartingCurrency, aside));
+            }
         }
 
         var camera = SceneWorld.Current?.Find(SceneNames.MainCamera)?.GetComponent<Camera>();
@@ -80,8 +91,8 @@ public sealed partial class GameApplication
         if (currency != null)
         {
             var unreadable = new List<string>();
-            LoadCount(store, currency, XpKey, XpKey, unreadable);
-            LoadCount(store, currency, LevelKey, LevelKey, unreadable);
+            LoadCount(store, currency, XpKey, XpKey, unreadable, required: false);
+            LoadCount(store, currency, LevelKey, LevelKey, unreadable, required: false);
 
             if (store.HasKey(LegacyCoinKey))
             {
@@ -91,7 +102,8 @@ public sealed partial class GameApplication
                 store.WriteInt64(BetKey, DefaultAppSpecificConstants.VideoPokerDefaultBet);
             }
 
-            LoadCount(store, currency, Economy.Wallet.CoinItem, CurrencyKey, unreadable);
+            // A profile always holds its coins: both rows gone is damage, not a balance of nothing.
+            LoadCount(store, currency, Economy.Wallet.CoinItem, CurrencyKey, unreadable, required: true);
             if (unreadable.Count > 0)
             {
                 StartOverFromDamagedCounts(store, currency, unreadable);
@@ -168,7 +180,22 @@ public sealed partial class GameApplication
             return false;
         }
 
+        ShowSavedAgain();
         return true;
+    }
+
+    /// <summary>A player told that progress was not saved is told when it is again; a later failure is news again.</summary>
+    private static void ShowSavedAgain()
+    {
+        var state = ApplicationState.Current;
+        if (!state.SaveFailureShown)
+        {
+            return;
+        }
+
+        state.SaveFailureShown = false;
+        Log.Warning("Told the player: " + SavedAgainText);
+        DialogManager.Instance?.OpenCustomDialog<AwardMessageDialog>()?.Show(SavedAgainTitle, SavedAgainText);
     }
 
     private static void ShowSaveFailure(SaveFailure failure)
@@ -275,10 +302,19 @@ public sealed partial class GameApplication
 
     internal static Inventory? CurrencyInventory() => GameGlobals.GetManager<PlayerInventories>()?.GetInventory(Economy.Wallet.CurrencyInventoryName);
 
-    /// <summary>Loads a stored count; one whose stored form is wrong but still clear is read (and rewritten by the next save), an unreadable one is noted.</summary>
-    private static void LoadCount(IPreferenceStore store, Inventory inventory, string itemName, string key, List<string> unreadable)
+    /// <summary>
+    /// Loads a stored count; one whose stored form is wrong but still clear is read (and rewritten by the next
+    /// save), an unreadable one is noted, and so is a <paramref name="required"/> one that is missing.
+    /// </summary>
+    private static void LoadCount(IPreferenceStore store, Inventory inventory, string itemName, string key, List<string> unreadable, bool required)
     {
         var stored = StoredCount.Read(store, key);
+        if (required && stored is { Value: null, Problem: null })
+        {
+            Log.Warning("The stored " + key + " is missing: the profile holds neither " + key + Preferences.LowBitsSuffix + " nor " + key + Preferences.HighBitsSuffix + "; it cannot be read");
+            unreadable.Add(key);
+            return;
+        }
         if (stored.Problem != null)
         {
             Log.Warning("The stored " + key + " is damaged: " + stored.Problem + (stored.IsRepairable ? "; it reads as " + stored.Value : "; it cannot be read"));

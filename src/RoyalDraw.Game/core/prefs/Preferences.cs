@@ -103,7 +103,8 @@ public static partial class Preferences
         }
     }
 
-    private static bool IsDecimal(string text)
+    /// <summary>An optional minus sign and one or more digits, nothing else.</summary>
+    internal static bool IsDecimal(string text)
     {
         var start = text.StartsWith('-') ? 1 : 0;
         if (text.Length == start)

@@ -10,7 +10,7 @@ namespace RoyalDraw.Game.Core.Prefs;
 /// </summary>
 public readonly record struct StoredCount(long? Value, string? Problem)
 {
-    /// <summary>A stored form was wrong but the count is still clear (a whole float where an integer belongs).</summary>
+    /// <summary>A stored form was wrong but the count is still clear (a whole float or a decimal text where an integer belongs).</summary>
     public bool IsRepairable => Value != null && Problem != null;
 
     /// <summary>Something is stored under the key but no count can be read from it.</summary>
@@ -82,7 +82,16 @@ public readonly record struct StoredCount(long? Value, string? Problem)
                 problems.Add($"{key} holds the float {f.ToString(CultureInfo.InvariantCulture)}, which is no count");
                 return null;
             case PreferenceKind.String:
-                problems.Add($"{key} holds the text \"{store.GetString(key)}\" where a number belongs");
+                // Another tool may write the number as text; a clean decimal in the half's range is still exact.
+                var text = store.GetString(key);
+                if (Preferences.IsDecimal(text) && long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
+                    && n >= int.MinValue && n <= max)
+                {
+                    problems.Add($"{key} is stored as the text \"{text}\"");
+                    return n;
+                }
+
+                problems.Add($"{key} holds the text \"{text}\" where a number belongs");
                 return null;
             default:
                 // A store that cannot say which kind it holds: the integer reading is all there is.
