@@ -20,7 +20,7 @@ public class KenoOwedSpinsTests
     [InlineData(3)]
     public void Spins_owed_when_the_round_ends_are_played_by_the_next_round_and_the_balance_ends_as_an_unbroken_bonus(int spinsBeforeKill)
     {
-        var (seed, marks) = SeedOfThreeSpins();
+        var (seed, marks) = KenoRound.SeedOfThreeSpins();
         var unbroken = StartBonus(seed, marks);
         while (unbroken.Game.BonusSpinsActive)
         {
@@ -64,7 +64,7 @@ public class KenoOwedSpinsTests
     [Fact]
     public void The_owed_spins_are_stored_as_spins_left_total_bet_denomination_and_marks()
     {
-        var (seed, marks) = SeedOfThreeSpins();
+        var (seed, marks) = KenoRound.SeedOfThreeSpins();
         var round = StartBonus(seed, marks);
         int[] start = [3, 0, Bet, (int)Denomination, 0, .. marks.Order()];
         Assert.Equal(start, round.Store.ReadIntList(ProfileKeys.KenoBonusSpins));
@@ -118,7 +118,7 @@ public class KenoOwedSpinsTests
     [Fact]
     public void Spins_owed_on_the_bonus_form_are_not_played_on_another_form()
     {
-        var (seed, marks) = SeedOfThreeSpins();
+        var (seed, marks) = KenoRound.SeedOfThreeSpins();
         var killed = StartBonus(seed, marks);
 
         var other = new KenoRound(KenoForm.SingleCard, coins: killed.StoredCoins, seed: seed, store: killed.Store, drawsMade: 1);
@@ -137,22 +137,5 @@ public class KenoOwedSpinsTests
         Assert.Equal(KenoDealOutcome.Played, round.Game.Deal());
         Assert.True(round.Game.BonusSpinsActive);
         return round;
-    }
-
-    /// <summary>
-    /// A seed whose first draw is won with ball 20 caught by three marks, and whose next three draws end on
-    /// none of them, so the bonus is exactly three spins.
-    /// </summary>
-    private static (uint Seed, int[] Marks) SeedOfThreeSpins()
-    {
-        for (uint seed = 1; ; seed++)
-        {
-            var d = KenoRound.Upcoming(seed, 4);
-            int[] marks = [d[0][19], d[0][0], d[0][1]];
-            if (!d.Skip(1).Any(draw => marks.Contains(draw[19])))
-            {
-                return (seed, marks);
-            }
-        }
     }
 }

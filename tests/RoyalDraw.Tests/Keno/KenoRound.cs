@@ -85,6 +85,23 @@ internal sealed class KenoRound
         return numbers;
     }
 
+    /// <summary>
+    /// A seed whose first draw is won with ball 20 caught by three marks, and whose next three draws end on
+    /// none of them, so the bonus is exactly three spins.
+    /// </summary>
+    public static (uint Seed, int[] Marks) SeedOfThreeSpins()
+    {
+        for (uint seed = 1; ; seed++)
+        {
+            var d = Upcoming(seed, 4);
+            int[] marks = [d[0][19], d[0][0], d[0][1]];
+            if (!d.Skip(1).Any(draw => marks.Contains(draw[19])))
+            {
+                return (seed, marks);
+            }
+        }
+    }
+
     /// <summary>Numbers from 1 to 80 that are not in <paramref name="draw"/>.</summary>
     public static IEnumerable<int> NotDrawn(int[] draw) => Enumerable.Range(1, 80).Where(n => !draw.Contains(n));
 
