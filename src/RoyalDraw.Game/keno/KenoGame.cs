@@ -30,7 +30,7 @@ public sealed class KenoGame
     /// <param name="wallet">The player's coins: it charges the deal, and credits and saves each draw's pay with the hit history.</param>
     /// <param name="rng">The draw's source (its Mersenne Twister).</param>
     /// <param name="quickPick">The quick pick's generator, made once and kept, so picks in one frame differ.</param>
-    /// <param name="store">Where the hit history is written before each save.</param>
+    /// <param name="store">Where the hit history and the free spins still owed are written before each save.</param>
     /// <param name="history">The loaded hit history.</param>
     public KenoGame(KenoForm form, Wallet wallet, RNGManager rng, IRandomSource quickPick, IPreferenceStore store, KenoHitHistory history)
     {
