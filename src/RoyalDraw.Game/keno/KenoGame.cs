@@ -30,7 +30,7 @@ public sealed class KenoGame
     /// <param name="wallet">The player's coins: it charges the deal, and credits and saves each draw's pay with the hit history.</param>
     /// <param name="rng">The draw's source (its Mersenne Twister).</param>
     /// <param name="quickPick">The quick pick's generator, made once and kept, so picks in one frame differ.</param>
-    /// <param name="store">Where the hit history is written before each save.</param>
+    /// <param name="store">Where the hit history and the free spins still owed are written before each save.</param>
     /// <param name="history">The loaded hit history.</param>
     public KenoGame(KenoForm form, Wallet wallet, RNGManager rng, IRandomSource quickPick, IPreferenceStore store, KenoHitHistory history)
     {
@@ -118,6 +118,33 @@ public sealed class KenoGame
         return KenoDealOutcome.Played;
     }
 
+    /// <summary>
+    /// Takes up the free spins a draw on the bonus form earned and a quit or a crash left unplayed: the card
+    /// gets back the marks and the bet of that draw and the round its denomination, and the spins run on from
+    /// where they stopped. False, with nothing changed, when none are owed (or on another form).
+    /// </summary>
+    public bool ResumeOwedSpins()
+    {
+        if (!Form.BonusSpinsEnabled || BonusSpinsActive || KenoOwedSpins.Load(_store, Cards[0].Rules) is not { } owed)
+        {
+            return false;
+        }
+
+        var card = Cards[0];
+        card.Erase();
+        foreach (var n in owed.Marks)
+        {
+            card.SelectNumber(n);
+        }
+
+        card.SetBetMultiple(owed.Bet);
+        Denomination = owed.Denomination;
+        BonusSpinsActive = true;
+        BonusSpinsLeft = owed.SpinsLeft;
+        BonusSpinsTotal = owed.Total;
+        return true;
+    }
+
     /// <summary>Plays the next free spin of the bonus: no charge, no experience.</summary>
     public KenoDraw PlayBonusSpin()
     {
@@ -157,7 +184,8 @@ public sealed class KenoGame
             SettleBonus(draw);
         }
 
-        // The history is written first, so the credit's save takes it along; a draw that pays nothing saves it too.
+        // The history and the spins still owed are written first, so the credit's save takes them along; a
+        // draw that pays nothing saves them too.
         History.Append(numbers);
         History.Store(_store);
         LastDraw = draw;
@@ -200,6 +228,14 @@ public sealed class KenoGame
 
         draw.BonusTotal = BonusSpinsTotal;
         draw.BonusSpinsLeft = BonusSpinsLeft;
+        if (BonusSpinsActive)
+        {
+            new KenoOwedSpins(BonusSpinsLeft, BonusSpinsTotal, first.BetMultiple, Denomination, [.. Cards[0].Marks]).Store(_store);
+        }
+        else
+        {
+            KenoOwedSpins.Clear(_store);
+        }
     }
 
     private int[] DrawNumbers()

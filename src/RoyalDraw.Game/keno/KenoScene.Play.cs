@@ -162,6 +162,16 @@ public partial class KenoScene
         EndOfDraw();
     }
 
+    /// <summary>Free spins a quit or a crash left owed: the panel shows where the bonus stood and the next spin plays.</summary>
+    private void ResumeBonus(KenoGame game)
+    {
+        OddsPanel.GameObject.SetActive(false);
+        BonusSpinStatus?.Open(game.BonusSpinsLeft);
+        BonusSpinStatus?.SetTotalWon(game.BonusSpinsTotal);
+        Cards.Cards[0].EnterBonusMode();
+        AfterDraw();
+    }
+
     private void EndOfDraw()
     {
         CountCredits();

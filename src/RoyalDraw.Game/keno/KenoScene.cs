@@ -147,6 +147,14 @@ public partial class KenoScene : GameScreen
         {
             Denomination = BetDenomination.Read(),
         };
+        var owedSpins = Game.ResumeOwedSpins();
+        if (owedSpins && Game.Denomination > 0 && Game.Denomination != BetDenomination.Read())
+        {
+            // The machine goes back to the bet the spins were won at, so the readouts and the next deal agree with them.
+            BetDenomination.Write(Game.Denomination);
+            Shell?.ShowBet();
+        }
+
         Cards.Attach(Game.Cards);
         Controls.ShowDenomination(Game.Denomination);
         Controls.ShowWin(string.Empty);
@@ -161,6 +169,10 @@ public partial class KenoScene : GameScreen
 
         BonusSpinStatus?.Close();
         OddsPanel.Show(Cards.Current.Card!, Game.Denomination, Form);
+        if (owedSpins)
+        {
+            ResumeBonus(Game);
+        }
     }
 
     /// <summary>The hot and cold numbers of the history go to the popup, cold first.</summary>

@@ -13,12 +13,19 @@ namespace RoyalDraw.Tests.Keno;
 /// </summary>
 internal sealed class KenoRound
 {
-    public KenoRound(KenoForm form, long coins = 10_000, long denomination = 5, uint seed = 2026, MemoryPreferenceStore? store = null)
+    /// <param name="drawsMade">Draws of the seed's twister already made, as by a run before this one on the same store.</param>
+    public KenoRound(KenoForm form, long coins = 10_000, long denomination = 5, uint seed = 2026, MemoryPreferenceStore? store = null, int drawsMade = 0)
     {
         Seed = seed;
         Store = store ?? new MemoryPreferenceStore();
         Currency = new Inventory("currency", ["coin", "xp"], [coins, 0]);
-        var rng = new RNGManager(new GeneralRandom(1), new MersenneTwister(seed));
+        var twister = new MersenneTwister(seed);
+        for (var d = 0; d < drawsMade; d++)
+        {
+            NextDraw(twister);
+        }
+
+        var rng = new RNGManager(new GeneralRandom(1), twister);
         Wallet = new Wallet(Currency, Save);
         Game = new KenoGame(form, Wallet, rng, new GeneralRandom(seed + 1), Store, KenoHitHistory.Load(Store))
         {
@@ -51,25 +58,48 @@ internal sealed class KenoRound
         var draws = new List<int[]>();
         for (var d = 0; d < count; d++)
         {
-            var drawn = new bool[81];
-            var numbers = new int[20];
-            for (var k = 0; k < 20; k++)
-            {
-                int n;
-                do
-                {
-                    n = (int)twin.NextUInt32(1, 81);
-                }
-                while (drawn[n]);
-
-                drawn[n] = true;
-                numbers[k] = n;
-            }
-
-            draws.Add(numbers);
+            draws.Add(NextDraw(twin));
         }
 
         return draws;
+    }
+
+    /// <summary>The next draw of <paramref name="twister"/>, taken as the round takes it: twenty distinct numbers.</summary>
+    public static int[] NextDraw(MersenneTwister twister)
+    {
+        var drawn = new bool[81];
+        var numbers = new int[20];
+        for (var k = 0; k < 20; k++)
+        {
+            int n;
+            do
+            {
+                n = (int)twister.NextUInt32(1, 81);
+            }
+            while (drawn[n]);
+
+            drawn[n] = true;
+            numbers[k] = n;
+        }
+
+        return numbers;
+    }
+
+    /// <summary>
+    /// A seed whose first draw is won with ball 20 caught by three marks, and whose next three draws end on
+    /// none of them, so the bonus is exactly three spins.
+    /// </summary>
+    public static (uint Seed, int[] Marks) SeedOfThreeSpins()
+    {
+        for (uint seed = 1; ; seed++)
+        {
+            var d = Upcoming(seed, 4);
+            int[] marks = [d[0][19], d[0][0], d[0][1]];
+            if (!d.Skip(1).Any(draw => marks.Contains(draw[19])))
+            {
+                return (seed, marks);
+            }
+        }
     }
 
     /// <summary>Numbers from 1 to 80 that are not in <paramref name="draw"/>.</summary>

@@ -21,14 +21,21 @@ internal sealed class KenoScreenGame : IDisposable
 {
     public const string OutOfCoinsDialog = "OutOfCoinsDialog";
 
-    public KenoScreenGame(KenoForm form, long denomination = 5, long? coins = null, uint seed = 2026, MemoryPreferenceStore? store = null)
+    /// <param name="drawsMade">Draws of the seed's twister already made, as by a run before this one on the same store.</param>
+    public KenoScreenGame(KenoForm form, long denomination = 5, long? coins = null, uint seed = 2026, MemoryPreferenceStore? store = null, int drawsMade = 0)
     {
         Form = form;
         Seed = seed;
+        var twister = new MersenneTwister(seed);
+        for (var d = 0; d < drawsMade; d++)
+        {
+            KenoRound.NextDraw(twister);
+        }
+
         Game = new BootedGame(store, beforeBuild: world =>
         {
             world.Assets.RegisterTemplate(OutOfCoinsDialog, BuildStubDialog);
-            world.SetService(new RNGManager(new GeneralRandom(3), new MersenneTwister(seed)));
+            world.SetService(new RNGManager(new GeneralRandom(3), twister));
         });
         Game.BootAndSettle();
         DialogManager.Instance!.LoadDialogCatalogue();

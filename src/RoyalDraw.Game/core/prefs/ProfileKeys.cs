@@ -48,6 +48,9 @@ public static class ProfileKeys
     public const string VideoPokerChartTier = "video_poker_chart_tier";
 
     public const string KenoHitHistory = "keno_hit_history";
+
+    /// <summary>The free spins still owed on the keno bonus form, with the card and the denomination that earned them (integer list, <c>KenoOwedSpins</c>); absent when none are owed.</summary>
+    public const string KenoBonusSpins = "keno_bonus_spins";
     public const string BonusTime = "bonus_time";
     public const string SpeedUpCooldownTime = "speed_up_cooldown_time";
     public const string NextDailyBonusTime = "next_daily_bonus_time";
