@@ -53,9 +53,12 @@ public sealed class Wallet
 
     /// <summary>
     /// Takes <paramref name="amount"/> coins and adds <paramref name="xp"/> experience, shown at once and saved
-    /// in the same step; false, with nothing changed, when the balance does not cover the amount.
+    /// in the same step; false, with nothing changed, when the balance does not cover the amount. A play whose
+    /// outcome is decided in the same call passes <paramref name="saveWithCredit"/>: the charge then goes to
+    /// disk with the <see cref="Credit"/> that settles the play, so no kill can land between a stored charge
+    /// and its pay.
     /// </summary>
-    public bool TryCharge(long amount, long xp = 1)
+    public bool TryCharge(long amount, long xp = 1, bool saveWithCredit = false)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(amount);
         ArgumentOutOfRangeException.ThrowIfNegative(xp);
@@ -68,6 +71,14 @@ public sealed class Wallet
         {
             // The experience is announced: the level follows it.
             _currency.Add(XpItem, Math.Min(xp, long.MaxValue - _currency.GetCount(XpItem)));
+        }
+
+        if (saveWithCredit)
+        {
+            Balance.Value = _currency.GetCount(CoinItem);
+            Show();
+            SavePending = true;
+            return true;
         }
 
         Settle(show: true);

@@ -83,8 +83,8 @@ public sealed class KenoGame
     }
 
     /// <summary>
-    /// Charges the bet with its experience point (saved), then plays a draw and credits its pay (saved with the
-    /// hit history). Nothing is charged when there are no marks, no bet on them or too few coins.
+    /// Charges the bet with its experience point, plays a draw and credits its pay: the charge, the pay and the hit
+    /// history go to disk in one save. Nothing is charged when there are no marks, no bet on them or too few coins.
     /// </summary>
     public KenoDealOutcome Deal()
     {
@@ -109,7 +109,8 @@ public sealed class KenoGame
             return KenoDealOutcome.OutOfCoins;
         }
 
-        if (!_wallet.TryCharge(cost))
+        // The draw is decided in this call: the charge goes to disk with its pay, in one save.
+        if (!_wallet.TryCharge(cost, saveWithCredit: true))
         {
             return KenoDealOutcome.OutOfCoins;
         }

@@ -33,7 +33,8 @@ public sealed class SlotMachineRound(Wallet wallet, IRandomSource random, SlotMa
             return null;
         }
 
-        if (!_wallet.TryCharge(bet))
+        // The spin is decided in this call: the charge goes to disk with its pay, in one save.
+        if (!_wallet.TryCharge(bet, saveWithCredit: true))
         {
             return null;
         }
@@ -42,10 +43,7 @@ public sealed class SlotMachineRound(Wallet wallet, IRandomSource random, SlotMa
         var wins = Machine.Evaluate(stops);
         var perCredit = wins.Sum(w => (long)w.Pays);
         var won = CoinMath.CappedProduct(denomination, credits, perCredit);
-        if (won > 0)
-        {
-            won = _wallet.Credit(won, "the spin", show: false);
-        }
+        won = _wallet.Credit(won, "the spin", show: false);
 
         return new SlotSpin(stops, wins, bet, won);
     }

@@ -83,6 +83,24 @@ public sealed class WalletTests
         Assert.Equal(0, purse.Currency.GetCount(Wallet.XpItem));
     }
 
+    [Theory]
+    [InlineData(0L)]
+    [InlineData(30L)]
+    public void A_charge_kept_for_its_credit_reaches_the_disk_only_with_the_pay_in_one_save(long pay)
+    {
+        var purse = new Purse(100);
+
+        Assert.True(purse.Wallet.TryCharge(20, saveWithCredit: true));
+
+        // Shown at once, with its experience, but nothing on disk yet: a kill now restarts with the coins.
+        Assert.Equal((80L, 80L, 1L, 0), (purse.Wallet.Balance.Value, purse.Wallet.ShownBalance.Value, purse.Currency.GetCount(Wallet.XpItem), purse.Saves));
+        Assert.True(purse.Wallet.SavePending);
+
+        purse.Wallet.Credit(pay, "the draw", show: false);
+        Assert.Equal([80 + pay], purse.Stored);
+        Assert.False(purse.Wallet.SavePending);
+    }
+
     [Fact]
     public void A_failed_save_is_kept_pending_until_a_retry_or_the_next_movement_writes_it()
     {

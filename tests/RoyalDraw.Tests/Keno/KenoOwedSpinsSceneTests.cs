@@ -13,7 +13,7 @@ public class KenoOwedSpinsSceneTests
     public void A_game_ended_in_the_first_free_spin_plays_the_other_two_on_the_return_to_bonus_and_ends_as_an_unbroken_bonus()
     {
         var (seed, marks) = KenoRound.SeedOfThreeSpins();
-        var unbroken = new KenoRound(KenoForm.Bonus, coins: 1000, denomination: 2, seed: seed);
+        var unbroken = new KenoRound(KenoForm.Bonus, coins: 1000, denomination: 5, seed: seed);
         unbroken.Mark(unbroken.Card, marks);
         unbroken.Game.Deal();
         while (unbroken.Game.BonusSpinsActive)
@@ -23,7 +23,7 @@ public class KenoOwedSpinsSceneTests
 
         var store = new MemoryPreferenceStore();
         long coinsAtTheEnd;
-        using (var game = new KenoScreenGame(KenoForm.Bonus, denomination: 2, coins: 1000, seed: seed, store: store))
+        using (var game = new KenoScreenGame(KenoForm.Bonus, denomination: 5, coins: 1000, seed: seed, store: store))
         {
             foreach (var n in marks)
             {
@@ -40,7 +40,7 @@ public class KenoOwedSpinsSceneTests
         }
 
         // The player has changed the bet since; the spins still play at the bet they were won at.
-        using var again = new KenoScreenGame(KenoForm.Bonus, denomination: 5, seed: seed, store: store, drawsMade: 2);
+        using var again = new KenoScreenGame(KenoForm.Bonus, denomination: 10, seed: seed, store: store, drawsMade: 2);
         Assert.Equal(coinsAtTheEnd, again.Coins);
         Assert.True(again.Scene.BonusSpinsActive);
         Assert.True(again.Shown(KenoPanelsLayout.BonusPanelName));
@@ -52,8 +52,8 @@ public class KenoOwedSpinsSceneTests
         Assert.Equal(unbroken.Coins, again.Coins);
         Assert.Equal(unbroken.Coins, again.StoredCoins);
         Assert.Equal(KenoScene.BonusWinPrefix + unbroken.Game.BonusSpinsTotal.ToString(CultureInfo.InvariantCulture), again.WinLabel);
-        Assert.Equal(MoneyFormat.CreditText(unbroken.Coins / 2), again.CreditReadout);
-        Assert.Equal(2L, store.ReadInt64(ProfileKeys.VideoPokerBet));
+        Assert.Equal(MoneyFormat.CreditText(unbroken.Coins / 5), again.CreditReadout);
+        Assert.Equal(5L, store.ReadInt64(ProfileKeys.VideoPokerBet));
         Assert.False(store.HasKey(ProfileKeys.KenoBonusSpins));
     }
 }

@@ -24,7 +24,7 @@ public class KenoRoundTests
     }
 
     [Fact]
-    public void A_deal_charges_the_bet_with_one_xp_and_credits_the_pay_each_saved_and_holds_the_pay_back_from_the_readouts()
+    public void A_deal_charges_the_bet_with_one_xp_and_credits_the_pay_in_one_save_and_holds_the_pay_back_from_the_readouts()
     {
         var round = new KenoRound(KenoForm.SingleCard, coins: 1000, denomination: 25);
         var draw = KenoRound.Upcoming(round.Seed, 1)[0];
@@ -39,7 +39,7 @@ public class KenoRoundTests
         Assert.Equal(5 * 3, result.TotalCredits);
         Assert.Equal(1000 - (3 * 25) + (15 * 25), round.Coins);
         Assert.Equal(round.Coins, round.StoredCoins);
-        Assert.Equal((1L, 2), (round.Currency.GetCount("xp"), round.Saves));
+        Assert.Equal((1L, 1), (round.Currency.GetCount("xp"), round.Saves));
 
         // The screen shows the pay when its balls have fallen.
         Assert.Equal(1000 - (3 * 25), round.Wallet.ShownBalance.Value);
