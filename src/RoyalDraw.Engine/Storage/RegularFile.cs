@@ -11,8 +11,6 @@ namespace RoyalDraw.Engine.Storage;
 /// </summary>
 public static class RegularFile
 {
-    private const int ReadChunk = 64 * 1024;
-
     /// <summary>Reads all of <paramref name="path"/> when it is a regular file of at most <paramref name="maxBytes"/> bytes.</summary>
     public static RegularFileRead Read(string path, int maxBytes)
     {
@@ -32,36 +30,24 @@ public static class RegularFile
                 return TooLarge(maxBytes);
             }
 
-            // A device may report no length and give bytes without end: one byte past the cap tells.
-            var buffer = new byte[Math.Min((long)maxBytes + 1, Math.Max(length + 1, ReadChunk))];
+            // One byte past the length tells a file that is not what its length says: a device such as /dev/zero
+            // reports none and gives bytes without end, a file being written grows under the reader.
+            var buffer = new byte[length + 1];
             var filled = 0;
-            while (true)
+            int read;
+            while (filled < buffer.Length && (read = stream.Read(buffer, filled, buffer.Length - filled)) > 0)
             {
-                if (filled == buffer.Length)
-                {
-                    if (filled > maxBytes)
-                    {
-                        return length > 0 ? TooLarge(maxBytes) : new RegularFileRead(RegularFileStatus.NotRegular, [], "is not a regular file");
-                    }
-
-                    Array.Resize(ref buffer, (int)Math.Min((long)maxBytes + 1, (long)buffer.Length * 2));
-                }
-
-                var read = stream.Read(buffer, filled, buffer.Length - filled);
-                if (read == 0)
-                {
-                    break;
-                }
-
                 filled += read;
             }
 
-            if (filled > maxBytes)
+            if (filled > length)
             {
-                return TooLarge(maxBytes);
+                return length == 0
+                    ? new RegularFileRead(RegularFileStatus.NotRegular, [], "is not a regular file")
+                    : new RegularFileRead(RegularFileStatus.Unreadable, [], "cannot be read: it changed while it was read");
             }
 
-            return new RegularFileRead(RegularFileStatus.Read, filled == buffer.Length ? buffer : buffer[..filled], string.Empty);
+            return new RegularFileRead(RegularFileStatus.Read, buffer[..filled], string.Empty);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
