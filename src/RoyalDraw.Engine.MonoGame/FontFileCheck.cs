@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using RoyalDraw.Engine.Storage;
 
 namespace RoyalDraw.Engine.MonoGame;
 
@@ -8,6 +9,9 @@ namespace RoyalDraw.Engine.MonoGame;
 /// </summary>
 public static class FontFileCheck
 {
+    /// <summary>Bytes of a font file read at most; the largest fonts with every script stay well below.</summary>
+    public const int MaxFileBytes = 64 * 1024 * 1024;
+
     private const int HeaderSize = 12;
     private const int TableRecordSize = 16;
 
@@ -18,30 +22,39 @@ public static class FontFileCheck
     public static string? Problem(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        if (Directory.Exists(path))
+        var file = RegularFile.Read(path, MaxFileBytes);
+        switch (file.Status)
         {
-            return $"The font \"{path}\" is a folder, not a font file.";
+            case RegularFileStatus.Folder:
+                return $"The font \"{path}\" is a folder, not a font file.";
+            case RegularFileStatus.Missing:
+                return $"The font file \"{path}\" does not exist.";
+            case RegularFileStatus.Read:
+                return ProblemOf(file.Bytes) is { } problem ? $"The file \"{path}\" is not a TrueType or OpenType font: {problem}." : null;
+            default:
+                return $"The font file \"{path}\" {file.Problem}.";
         }
-
-        if (!File.Exists(path))
-        {
-            return $"The font file \"{path}\" does not exist.";
-        }
-
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            return $"The font file \"{path}\" cannot be read: {ex.Message}";
-        }
-
-        return ProblemOf(bytes) is { } problem ? $"The file \"{path}\" is not a TrueType or OpenType font: {problem}." : null;
     }
 
-    /// <summary>What is wrong with the bytes of a font file, or null when its header and table directory are whole.</summary>
+    /// <summary>The bytes of the font at <paramref name="path"/>, read and checked; a file that cannot be used throws <see cref="FontNotFoundException"/> saying why.</summary>
+    public static byte[] Read(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var file = RegularFile.Read(path, MaxFileBytes);
+        if (!file.Succeeded)
+        {
+            throw new FontNotFoundException($"The font file \"{path}\" {file.Problem}.");
+        }
+
+        if (ProblemOf(file.Bytes) is { } problem)
+        {
+            throw new FontNotFoundException($"The file \"{path}\" is not a TrueType or OpenType font: {problem}.");
+        }
+
+        return file.Bytes;
+    }
+
+    /// <summary>What is wrong with the bytes of a font file, or null when its header, table directory and the tables the rasteriser reads are whole.</summary>
     public static string? ProblemOf(ReadOnlySpan<byte> font)
     {
         if (font.Length < HeaderSize)
@@ -72,6 +85,6 @@ public static class FontFileCheck
             }
         }
 
-        return null;
+        return FontTableCheck.ProblemOf(font);
     }
 }

@@ -14,8 +14,9 @@ public sealed class FontLocator
     private readonly IReadOnlyList<string> _knownBold;
     private readonly IReadOnlyList<string> _knownRegular;
 
+    /// <summary>A locator over this system's files, which takes only fonts whose tables the rasteriser can read safely.</summary>
     public FontLocator()
-        : this(File.Exists, RunFcMatch, KnownBoldPaths(), KnownRegularPaths())
+        : this(path => File.Exists(path) && FontFileCheck.Problem(path) == null, RunFcMatch, KnownBoldPaths(), KnownRegularPaths())
     {
     }
 

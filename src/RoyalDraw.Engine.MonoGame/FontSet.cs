@@ -16,7 +16,7 @@ public sealed class FontSet : IDisposable
         Files = files;
         var settings = new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 };
         _bold = new FontSystem(settings);
-        _bold.AddFont(File.ReadAllBytes(files.Bold));
+        _bold.AddFont(FontFileCheck.Read(files.Bold));
         if (files.Regular == files.Bold)
         {
             _regular = _bold;
@@ -24,7 +24,7 @@ public sealed class FontSet : IDisposable
         else
         {
             _regular = new FontSystem(settings);
-            _regular.AddFont(File.ReadAllBytes(files.Regular));
+            _regular.AddFont(FontFileCheck.Read(files.Regular));
         }
     }
 

@@ -35,11 +35,18 @@ public static class Program
     {
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the profile, the log and the local service files", HelpName = "DIR" };
         var font = new Option<string?>("--font") { Description = "TrueType font to draw the text with", HelpName = "PATH" };
+        var fontProblems = new HashSet<string>(StringComparer.Ordinal);
         font.Validators.Add(r =>
         {
             // Checked in every mode: the rasteriser reads a font's bytes unchecked.
             if (r.GetValueOrDefault<string?>() is { } path && FontFileCheck.Problem(path) is { } problem)
             {
+                // A path that names no file is a mistake in the command line and gets the usage; a file that is no font does not.
+                if (File.Exists(path))
+                {
+                    fontProblems.Add(problem);
+                }
+
                 r.AddError(problem);
             }
         });
@@ -151,6 +158,12 @@ public static class Program
             foreach (var e in result.Errors)
             {
                 error.WriteLine(e.Message);
+            }
+
+            // A font that cannot be used is no mistake in the command line: its one line says all.
+            if (result.Errors.All(e => fontProblems.Contains(e.Message)))
+            {
+                return UsageError;
             }
 
             error.WriteLine();

@@ -5,6 +5,7 @@ using System.Text.Json;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
+using RoyalDraw.Engine.Storage;
 
 namespace RoyalDraw.Game.Services;
 
@@ -135,12 +136,12 @@ public sealed class FolderBugReportService(string dataFolder, World world) : IBu
     private IEnumerable<string> LastLogLines()
     {
         var path = Path.Combine(dataFolder, FileLogSink.FileName);
-        if (!File.Exists(path))
+        using var stream = RegularFile.Open(path, out _);
+        if (stream == null)
         {
             return [];
         }
 
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         const long tail = 64 * 1024;
         var cut = stream.Length > tail;
         stream.Seek(cut ? stream.Length - tail : 0, SeekOrigin.Begin);

@@ -17,6 +17,9 @@ public static class ReminderSchedule
 {
     public const string FileName = "reminders.txt";
 
+    /// <summary>Bytes of a schedule file read at most: a few reminders fill well under a kilobyte.</summary>
+    public const int MaxFileBytes = 64 * 1024;
+
     public static List<LocalReminder> Build(IPreferenceStore store, long nowTicks)
     {
         ArgumentNullException.ThrowIfNull(store);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using RoyalDraw.Engine.Storage;
 
 namespace RoyalDraw.Game.Services;
 
@@ -61,32 +62,24 @@ public static class RemoteConfigFile
     public static IReadOnlyDictionary<string, string>? Read(string path, out string? problem)
     {
         problem = null;
-        try
+        var file = RegularFile.Read(path, MaxFileBytes);
+        if (file.Status == RegularFileStatus.Missing)
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                return new Dictionary<string, string>(StringComparer.Ordinal);
-            }
-
-            if (info.Length > MaxFileBytes)
-            {
-                problem = $"The remote configuration {path} is larger than {MaxFileBytes} bytes; no remote values are used.";
-                return null;
-            }
-
-            var values = Parse(File.ReadAllText(path), out var reason);
-            if (values == null)
-            {
-                problem = $"The remote configuration {path} {reason}; no remote values are used.";
-            }
-
-            return values;
+            return new Dictionary<string, string>(StringComparer.Ordinal);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+
+        if (!file.Succeeded)
         {
-            problem = $"The remote configuration {path} could not be read ({ex.Message}); no remote values are used.";
+            problem = $"The remote configuration {path} {file.Problem}; no remote values are used.";
             return null;
         }
+
+        var values = Parse(file.Text(), out var reason);
+        if (values == null)
+        {
+            problem = $"The remote configuration {path} {reason}; no remote values are used.";
+        }
+
+        return values;
     }
 }

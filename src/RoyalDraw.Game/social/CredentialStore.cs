@@ -1,6 +1,7 @@
 using System.Runtime.Versioning;
 using System.Text.Json;
 using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Storage;
 
 namespace RoyalDraw.Game.Social;
 
@@ -12,6 +13,9 @@ public sealed class CredentialStore(string folder)
 {
     public const string FileName = "credentials.json";
 
+    /// <summary>Bytes of the credentials file read at most: a token and a server address.</summary>
+    public const int MaxFileBytes = 16 * 1024;
+
     public string FilePath => Path.Combine(folder, FileName);
 
     /// <summary>
@@ -22,8 +26,15 @@ public sealed class CredentialStore(string folder)
     {
         try
         {
-            if (!File.Exists(FilePath))
+            var file = RegularFile.Read(FilePath, MaxFileBytes);
+            if (file.Status == RegularFileStatus.Missing)
             {
+                return null;
+            }
+
+            if (!file.Succeeded)
+            {
+                Log.Warning("The credentials file " + file.Problem + "; the player is logged out.");
                 return null;
             }
 
@@ -32,7 +43,7 @@ public sealed class CredentialStore(string folder)
                 return null;
             }
 
-            using var doc = JsonDocument.Parse(File.ReadAllText(FilePath));
+            using var doc = JsonDocument.Parse(file.Text());
             if (doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("token", out var token)
                 && token.ValueKind == JsonValueKind.String && FriendsClient.IsTokenForm(token.GetString()))
             {

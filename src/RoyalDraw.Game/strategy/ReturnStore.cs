@@ -4,6 +4,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Storage;
 
 namespace RoyalDraw.Game.Strategy;
 
@@ -17,6 +18,9 @@ namespace RoyalDraw.Game.Strategy;
 public sealed class ReturnStore(string folder)
 {
     private const int FormatVersion = 1;
+
+    /// <summary>Bytes of a stored return read at most; one with its deck totals is a few tens of kilobytes.</summary>
+    public const int MaxFileBytes = 4 * 1024 * 1024;
 
     public string Folder { get; } = folder;
 
@@ -56,7 +60,14 @@ public sealed class ReturnStore(string folder)
 
         try
         {
-            var json = JsonNode.Parse(File.ReadAllText(path));
+            var file = RegularFile.Read(path, MaxFileBytes);
+            if (!file.Succeeded)
+            {
+                Log.Warning($"The stored return of {rules.ClassName} {file.Problem}; it is worked out again.");
+                return false;
+            }
+
+            var json = JsonNode.Parse(file.Text());
             if (json is null || (string?)json["key"] != key)
             {
                 return false;

@@ -67,8 +67,9 @@ public static partial class SupportAwardTable
             {
                 if (member.Value.ValueKind != JsonValueKind.Object)
                 {
+                    // One award the operator mistyped does not hold back the ones after it.
                     Log.Warning("awardData is null for key: " + Shown(member.Name));
-                    break;
+                    continue;
                 }
 
                 if (!IdForm().IsMatch(member.Name))

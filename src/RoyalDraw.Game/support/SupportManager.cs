@@ -1,3 +1,4 @@
+using System.Globalization;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Game.Core;
@@ -66,30 +67,54 @@ public sealed class SupportManager : Component, ISupportAwardService, IDisposabl
             return;
         }
 
+        // A damaged list cannot say what was paid: paying every award again would double coins, so nothing is paid until it reads.
         var store = Preferences.Store;
-        var completed = store.ReadStringList(ProfileKeys.SupportAwardsCompleted);
+        if (!store.TryReadStringList(ProfileKeys.SupportAwardsCompleted, out var completed))
+        {
+            Log.Error($"The list of support awards already granted ({ProfileKeys.SupportAwardsCompleted}) cannot be read; no support award is paid until it can.");
+            return;
+        }
+
+        var granted = new List<SupportAward>();
+        long total = 0;
         foreach (var award in SupportAwardTable.NewAwards(json, userId, completed, Utility.Settings.SupportAwardCap))
         {
             // An award that does not fit whole waits: it is not recorded, so a later check, with room, pays it.
-            if (award.Amount > wallet.Room)
+            if (award.Amount > wallet.Room - total)
             {
                 Log.Warning($"The support award {award.Id} would overflow the balance of {wallet.Balance.Value}; it is skipped.");
                 continue;
             }
 
-            // The identifier must be stored before the coins are given, or the award would be paid again at every check.
-            completed.Add(award.Id);
-            if (!store.WriteStringList(ProfileKeys.SupportAwardsCompleted, completed))
-            {
-                completed.RemoveAt(completed.Count - 1);
-                Log.Error($"The support award {award.Id} could not be recorded; it is not granted.");
-                continue;
-            }
+            granted.Add(award);
+            total += award.Amount;
+        }
 
+        if (granted.Count == 0)
+        {
+            return;
+        }
+
+        // The identifiers go into the profile with the coins, in the wallet's one save: a crash keeps both or neither.
+        completed.AddRange(granted.Select(a => a.Id));
+        if (!store.WriteStringList(ProfileKeys.SupportAwardsCompleted, completed))
+        {
+            Log.Error($"The support awards {IdsOf(granted)} could not be recorded; they are not granted.");
+            return;
+        }
+
+        if (granted.Count == 1)
+        {
+            var award = granted[0];
             wallet.Credit(award.Amount, "the support award " + award.Id);
             Log.Info($"Granted the support award {award.Id}: {award.Amount} coins.");
             ShowSupportMessage(award.Message);
+            return;
         }
+
+        wallet.Credit(total, $"{granted.Count} support awards");
+        Log.Info($"Granted {granted.Count} support awards ({IdsOf(granted)}): {total} coins.");
+        ShowSupportMessage(SupportAwardTable.AwardedPrefix + total.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Shows a granted award's message; its coins are already in the balance.</summary>
@@ -99,6 +124,10 @@ public sealed class SupportManager : Component, ISupportAwardService, IDisposabl
         dialog?.Show(MessageTitle, message);
         return dialog;
     }
+
+    // The first few identifiers, enough to find the batch in the operators' file.
+    private static string IdsOf(List<SupportAward> awards) =>
+        string.Join(", ", awards.Take(10).Select(a => a.Id)) + (awards.Count > 10 ? $" and {awards.Count - 10} more" : string.Empty);
 
     protected override void Awake()
     {

@@ -32,15 +32,22 @@ public static class RemindCommand
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(error);
         var path = Path.Combine(dataFolder, ReminderSchedule.FileName);
-        if (!File.Exists(path))
+        var file = RegularFile.Read(path, ReminderSchedule.MaxFileBytes);
+        if (file.Status == RegularFileStatus.Missing)
         {
             output.WriteLine("No reminders are scheduled.");
             return 0;
         }
 
+        if (!file.Succeeded)
+        {
+            error.WriteLine("The reminder schedule " + path + " cannot be used: it " + file.Problem + ".");
+            return 1;
+        }
+
         try
         {
-            var (due, later) = ReminderSchedule.Split(ReminderSchedule.Parse(File.ReadAllText(path)), nowTicks);
+            var (due, later) = ReminderSchedule.Split(ReminderSchedule.Parse(file.Text()), nowTicks);
             foreach (var reminder in due)
             {
                 notifier.Show(reminder.Title, reminder.Message);

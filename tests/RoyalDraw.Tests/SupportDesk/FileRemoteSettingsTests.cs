@@ -1,6 +1,7 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Game.Services;
+using RoyalDraw.Tests.Support;
 
 namespace RoyalDraw.Tests.SupportDesk;
 
@@ -36,6 +37,26 @@ public sealed class FileRemoteSettingsTests : IDisposable
     {
         Assert.Null(RemoteConfigFile.Parse(json, out var problem));
         Assert.NotNull(problem);
+    }
+
+    [Theory]
+    [InlineData("link to /dev/zero", "is not a regular file")]
+    [InlineData("pipe", "is not a regular file")]
+    [InlineData("too long", "is larger than 262144 bytes")]
+    public async Task A_file_that_is_no_regular_file_or_too_long_gives_no_values_at_once(string form, string problem)
+    {
+        if (OperatingSystem.IsWindows() && form != "too long")
+        {
+            return;
+        }
+
+        await OddFile.Make(FilePath, form, RemoteConfigFile.MaxFileBytes + 1);
+        string? reason = "unread";
+
+        var values = await Task.Run(() => RemoteConfigFile.Read(FilePath, out reason)).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Null(values);
+        Assert.Equal($"The remote configuration {FilePath} {problem}; no remote values are used.", reason);
     }
 
     [Fact]

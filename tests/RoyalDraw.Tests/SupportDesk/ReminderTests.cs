@@ -74,6 +74,31 @@ public sealed class ReminderTests : IDisposable
         Assert.Equal("No reminders are scheduled.", again.ToString().Trim());
     }
 
+    [Theory]
+    [InlineData("link to /dev/zero", "is not a regular file")]
+    [InlineData("pipe", "is not a regular file")]
+    [InlineData("too long", "is larger than 65536 bytes")]
+    public async Task The_remind_command_refuses_a_schedule_that_is_no_regular_file_or_too_long_in_one_line(string form, string problem)
+    {
+        if (OperatingSystem.IsWindows() && form != "too long")
+        {
+            return;
+        }
+
+        var path = Path.Combine(_dir, ReminderSchedule.FileName);
+        await OddFile.Make(path, form, ReminderSchedule.MaxFileBytes + 1);
+        var notifier = new RecordingNotifier(answers: true);
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+
+        var code = await Task.Run(() => Cli.RemindCommand.Run(_dir, 0, notifier, output, error)).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Equal(1, code);
+        Assert.Equal($"The reminder schedule {path} cannot be used: it {problem}.", error.ToString().TrimEnd('\n'));
+        Assert.Empty(notifier.Shown);
+        Assert.Equal(form == "link to /dev/zero", File.ResolveLinkTarget(path, returnFinalTarget: false) != null);
+    }
+
     private sealed class RecordingNotifier(bool answers) : IDesktopNotifier
     {
         private readonly List<(string, string)> _shown = [];

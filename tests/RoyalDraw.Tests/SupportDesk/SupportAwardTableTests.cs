@@ -15,7 +15,7 @@ public sealed class SupportAwardTableTests
         { "{ \"me\": ", "", "error parsing support award json" },
         { "\"me\"", "", "error parsing support award json" },
         { "{ \"me\": [ { \"amount\": 5 } ] }", "", "award array is null!" },
-        { "{ \"me\": { \"1\": { \"amount\": 5 }, \"2\": 7, \"3\": { \"amount\": 9 } } }", "1=5", "awardData is null for key: \"2\"" },
+        { "{ \"me\": { \"1\": { \"amount\": 5 }, \"2\": 7, \"3\": { \"amount\": 9 } } }", "1=5,3=9", "awardData is null for key: \"2\"" },
         { "{ \"me\": { \"1\": { \"amount\": -5 }, \"2\": { \"amount\": 3 } } }", "2=3", "not a whole number" },
         { "{ \"me\": { \"1\": { \"amount\": 1e30 } } }", "", "not a whole number" },
         { "{ \"me\": { \"1\": { \"amount\": 1.5 } } }", "", "not a whole number" },

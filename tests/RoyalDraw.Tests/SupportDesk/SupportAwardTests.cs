@@ -1,3 +1,5 @@
+using System.Globalization;
+using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Storage;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Support;
@@ -13,26 +15,51 @@ public sealed class SupportAwardTests : IDisposable
 
     private string Awards(string playerAwards) => "{ \"someone-else\": { \"9\": { \"amount\": 99 } }, \"" + _game.UserId + "\": " + playerAwards + " }";
 
-    [Fact]
-    public void Two_awards_are_paid_once_each_and_recorded_in_the_same_save()
+    [Theory]
+    [InlineData(2)]
+    [InlineData(2500)]
+    public void Many_awards_are_paid_once_each_in_one_save_and_one_message(int count)
     {
         var before = _game.Coins;
-        _game.Remote.Set(SupportManager.AwardsKey, Awards("{ \"72\" : { \"message\" : \"i win!\", \"amount\" : 1000 }, \"42\" : { \"message\" : \"i lose!\", \"amount\" : 2000 } }"));
+        var saves = _game.Game.Store.SaveCount;
+        var awards = Enumerable.Range(1, count).Select(i => $"\"{i}\":{{\"amount\":{i}}}");
+        _game.Remote.Set(SupportManager.AwardsKey, Awards("{" + string.Join(",", awards) + "}"));
         _game.Support.CheckSupportAwards();
 
-        var messages = _game.Open<AwardMessageDialog>().ToList();
-        Assert.Equal(["i win! 1000", "i lose! 2000"], messages.Select(m => m.SummaryLabel!.Text));
-        Assert.All(messages, m => Assert.Equal("SUPPORT MESSAGE", m.TitleLabel!.Text));
+        var total = (long)count * (count + 1) / 2;
+        var message = Assert.Single(_game.Open<AwardMessageDialog>());
+        Assert.Equal("You've been awarded: " + total, message.SummaryLabel!.Text);
+        Assert.Equal("SUPPORT MESSAGE", message.TitleLabel!.Text);
 
-        // Credited and stored before any message is closed: quitting now keeps the coins and the record.
-        Assert.Equal(before + 3000, _game.Coins);
-        Assert.Equal(["72", "42"], _game.Completed);
-        Assert.Equal(before + 3000, _game.Game.Store.ReadInt64("currency"));
+        // Credited and stored in one save before the message is closed: quitting now keeps the coins and the record.
+        Assert.Equal(saves + 1, _game.Game.Store.SaveCount);
+        Assert.Equal(before + total, _game.Coins);
+        Assert.Equal(Enumerable.Range(1, count).Select(i => i.ToString(CultureInfo.InvariantCulture)), _game.Completed);
+        Assert.Equal(before + total, _game.Game.Store.ReadInt64("currency"));
 
         _game.Ui.CloseAllDialogs();
         _game.Support.CheckSupportAwards();
-        Assert.Equal(before + 3000, _game.Coins);
+        Assert.Equal(before + total, _game.Coins);
+        Assert.Equal(saves + 1, _game.Game.Store.SaveCount);
         Assert.Empty(_game.Open<AwardMessageDialog>());
+    }
+
+    [Theory]
+    [InlineData("not a list at all")]
+    [InlineData("AwE=|")]
+    [InlineData("AQE=|x")]
+    public void A_damaged_list_of_granted_awards_pays_nothing_until_it_reads_and_says_so(string damaged)
+    {
+        var before = _game.Coins;
+        _game.Game.Store.SetString(ProfileKeys.SupportAwardsCompleted, damaged);
+        using var capture = Log.BeginCapture();
+        _game.Remote.Set(SupportManager.AwardsKey, Awards("{ \"72\": { \"amount\": 1000 }, \"42\": { \"amount\": 2000 } }"));
+        _game.Support.CheckSupportAwards();
+
+        Assert.Equal(before, _game.Coins);
+        Assert.Empty(_game.Open<AwardMessageDialog>());
+        Assert.Equal(damaged, _game.Game.Store.GetString(ProfileKeys.SupportAwardsCompleted));
+        Assert.True(capture.Contains("no support award is paid until it can"));
     }
 
     [Theory]

@@ -105,10 +105,20 @@ public static partial class Preferences
     /// <summary>The stored strings; empty when the key is missing or its text is rejected.</summary>
     public static List<string> ReadStringList(this IPreferenceStore store, string key)
     {
-        var list = new List<string>();
+        TryReadStringList(store, key, out var list);
+        return list;
+    }
+
+    /// <summary>
+    /// The stored strings, empty when the key is missing; false (and an empty list) when the stored text is
+    /// rejected, for a caller to whom a damaged list and an empty one must not look alike.
+    /// </summary>
+    public static bool TryReadStringList(this IPreferenceStore store, string key, out List<string> list)
+    {
+        list = [];
         if (!store.HasKey(key))
         {
-            return list;
+            return true;
         }
 
         var text = store.GetString(key);
@@ -118,13 +128,13 @@ public static partial class Preferences
         if (bar < 4 || !TryDecode(text.AsSpan(0, bar), out var block) || block.Length == 0)
         {
             ReportCorrupt(store, key, text, "Corrupt preference file for " + key);
-            return list;
+            return false;
         }
 
         if (block[0] != StringType)
         {
             ReportCorrupt(store, key, text, key + " is not a string array");
-            return list;
+            return false;
         }
 
         var position = bar + 1;
@@ -135,14 +145,14 @@ public static partial class Preferences
             {
                 ReportCorrupt(store, key, text, "Corrupt preference file for " + key);
                 list.Clear();
-                return list;
+                return false;
             }
 
             list.Add(text.Substring(position, length));
             position += length;
         }
 
-        return list;
+        return true;
     }
 
     private static bool WriteBlock(IPreferenceStore store, string key, byte type, int count, SpanAction<byte, int> writeElement)
