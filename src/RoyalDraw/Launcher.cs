@@ -39,8 +39,9 @@ public sealed class Launcher(TextWriter output, TextWriter error)
             }
         }
 
-        var console = new ConsoleLogSink(settings.Verbose, error);
-        Log.AddSink(console);
+        // The run's lines go to its own console and file: another run in the same process (a test beside
+        // this one) neither sees them nor writes into this run's console once it is closed.
+        var scope = Log.BeginScope(new ConsoleLogSink(settings.Verbose, error));
         FileLogSink? file = null;
         try
         {
@@ -64,18 +65,14 @@ public sealed class Launcher(TextWriter output, TextWriter error)
                 return 1;
             }
 
-            file = OpenLog(dataFolder);
+            file = OpenLog(dataFolder, scope);
             Log.Notice($"RoyalDraw {Program.Version} starts; data folder {dataFolder}.");
             return settings.Headless ? RunHeadless(dataFolder, settings) : RunWindow(dataFolder, settings);
         }
         finally
         {
-            Log.RemoveSink(console);
-            if (file != null)
-            {
-                Log.RemoveSink(file);
-                file.Dispose();
-            }
+            scope.Dispose();
+            file?.Dispose();
         }
     }
 
@@ -101,12 +98,12 @@ public sealed class Launcher(TextWriter output, TextWriter error)
         }
     }
 
-    private static FileLogSink? OpenLog(string dataFolder)
+    private static FileLogSink? OpenLog(string dataFolder, LogScope scope)
     {
         try
         {
             var sink = new FileLogSink(dataFolder);
-            Log.AddSink(sink);
+            scope.Add(sink);
             return sink;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -152,11 +152,50 @@ public sealed class CommandLineTests : IDisposable
         Assert.DoesNotContain("Ran", output, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_line_logged_outside_a_run_never_reaches_that_runs_console()
+    {
+        var data = Path.Combine(_dir, "data");
+        using var output = new StringWriter();
+        using var error = new ElsewhereOnStart();
+
+        Assert.Equal(0, Program.Run(["--headless", "--frames", "3", "--data-dir", data], output, error));
+
+        Assert.True(error.Logged, "The other flow's line was written while the run was up.");
+        Assert.Contains("starts; data folder", error.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain(ElsewhereOnStart.Line, error.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain(ElsewhereOnStart.Line, File.ReadAllText(Path.Combine(data, FileLogSink.FileName)), StringComparison.Ordinal);
+    }
+
     private static (int Code, string Output, string Error) Run(params string[] args)
     {
         using var output = new StringWriter();
         using var error = new StringWriter();
         var code = Program.Run(args, output, error);
         return (code, output.ToString(), error.ToString());
+    }
+
+    /// <summary>
+    /// A console that, as the run's start line reaches it, has a thread outside the run (another test, say)
+    /// log a warning. Not waited for here: the console is locked while it writes, and the booting of the run
+    /// that follows takes far longer than the warning.
+    /// </summary>
+    private sealed class ElsewhereOnStart : StringWriter
+    {
+        public const string Line = "a warning of another run";
+
+        private Thread? _other;
+
+        public bool Logged => _other != null && _other.Join(TimeSpan.FromSeconds(10));
+
+        public override void WriteLine(string? value)
+        {
+            base.WriteLine(value);
+            if (_other == null && value != null && value.Contains("starts; data folder", StringComparison.Ordinal))
+            {
+                _other = new Thread(() => Log.Warning(Line));
+                _other.UnsafeStart();
+            }
+        }
     }
 }
