@@ -34,6 +34,13 @@ public static class Log
     private static readonly AsyncLocal<LogCapture?> Capture = new();
     private static readonly AsyncLocal<LogScope?> Scope = new();
 
+    /// <summary>The start of an identifier (a player's id), as a log line shows it: a log is something a player may share.</summary>
+    public static string ShortId(string id)
+    {
+        ArgumentNullException.ThrowIfNull(id);
+        return id.Length > 8 ? id[..8] + "…" : id;
+    }
+
     public static void Info(string message) => Write(LogLevel.Info, message);
 
     public static void Notice(string message) => Write(LogLevel.Notice, message);

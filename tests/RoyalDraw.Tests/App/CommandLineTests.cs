@@ -121,6 +121,28 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void A_quiet_start_shows_the_start_line_only_and_the_log_shows_the_player_id_shortened()
+    {
+        var data = Path.Combine(_dir, "data");
+
+        var (code, _, error) = Run("--headless", "--frames", "30", "--data-dir", data);
+
+        Assert.Equal(0, code);
+        Assert.Equal([$"RoyalDraw {Program.Version} starts; data folder {data}."], error.ReplaceLineEndings("\n").Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        var log = File.ReadAllText(Path.Combine(data, FileLogSink.FileName));
+        Assert.Contains("dialogs of the catalogue have no layout yet and will not open", log, StringComparison.Ordinal);
+        string id;
+        using (var profile = new SqlitePreferenceStore(data, new Engine.Time.SystemUtcClock()))
+        {
+            id = profile.GetString(ProfileKeys.UserId);
+        }
+
+        Assert.True(id.Length > 8, "The stored id is longer than the log shows.");
+        Assert.Contains("House ads ready for " + id[..8] + "…", log, StringComparison.Ordinal);
+        Assert.DoesNotContain(id, log, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Play_starts_at_the_table_and_presses_deal_and_draw()
     {
         var data = Path.Combine(_dir, "data");
