@@ -80,6 +80,23 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(string.Empty, output);
     }
 
+    /// <summary>A variant's name in any case, as --play takes it, for the strategy commands too.</summary>
+    [Theory]
+    [InlineData("simulate", "--hands", "200", "--seed", "3", "--json")]
+    [InlineData("analyze")]
+    public void A_strategy_command_takes_the_variant_in_any_case(string command, params string[] rest)
+    {
+        var exact = Run([command, "--variant", "JacksOrBetter", .. rest]);
+        var lower = Run([command, "--variant", "jacksorbetter", .. rest]);
+        var upper = Run([command, "--variant", "JACKSORBETTER", .. rest]);
+
+        Assert.Equal(0, exact.Code);
+        Assert.Equal(exact.Output, lower.Output);
+        Assert.Equal(exact.Output, upper.Output);
+        Assert.Equal(0, lower.Code);
+        Assert.Equal(0, upper.Code);
+    }
+
     [Fact]
     public void Version_prints_the_version()
     {
