@@ -8,14 +8,18 @@ using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Keno;
+using RoyalDraw.Game.SideGames;
 using RoyalDraw.Game.Strategy;
 using RoyalDraw.Game.Table;
 
 namespace RoyalDraw;
 
 /// <summary>Wires the game to a host: the window, an offscreen screenshot run, or the headless frame loop.</summary>
-public sealed class Launcher(TextWriter output, TextWriter error)
+public sealed class Launcher(TextWriter output, TextWriter error, Func<string, string?>? environment = null)
 {
+    /// <summary>What a start that needs a window says, and all it does, on a machine without a display.</summary>
+    public const string NoDisplayMessage = "no display: set DISPLAY or use --headless/--screenshot";
+
     public int Launch(LaunchSettings settings)
     {
         if (settings.ArtSheetPath != null)
@@ -24,23 +28,25 @@ public sealed class Launcher(TextWriter output, TextWriter error)
             return WriteArtSheet(settings.ArtSheetPath);
         }
 
+        if (!settings.Headless && settings.ScreenshotPath == null && !HasDisplay())
+        {
+            // Without one the window library falls back to a window nobody sees, and the game would spin in it
+            // until killed: say so before anything else starts.
+            error.WriteLine(NoDisplayMessage);
+            return 1;
+        }
+
         // The console shows warnings, errors and the start line; the log file, and a verbose console, everything.
         if (settings.BenchFrames != null && string.IsNullOrWhiteSpace(settings.DataDir))
         {
             // A benchmark plays on a profile of its own, never the player's.
-            var scratch = Directory.CreateTempSubdirectory("royaldraw-bench-");
-            try
-            {
-                return Launch(settings with { DataDir = scratch.FullName });
-            }
-            finally
-            {
-                scratch.Delete(recursive: true);
-            }
+            using var scratch = ScratchFolder.Create("royaldraw-bench-");
+            return Launch(settings with { DataDir = scratch.Path });
         }
 
-        var console = new ConsoleLogSink(settings.Verbose, error);
-        Log.AddSink(console);
+        // The run's lines go to its own console and file: another run in the same process (a test beside
+        // this one) neither sees them nor writes into this run's console once it is closed.
+        var scope = Log.BeginScope(new ConsoleLogSink(settings.Verbose, error));
         FileLogSink? file = null;
         try
         {
@@ -64,19 +70,27 @@ public sealed class Launcher(TextWriter output, TextWriter error)
                 return 1;
             }
 
-            file = OpenLog(dataFolder);
+            file = OpenLog(dataFolder, scope);
             Log.Notice($"RoyalDraw {Program.Version} starts; data folder {dataFolder}.");
             return settings.Headless ? RunHeadless(dataFolder, settings) : RunWindow(dataFolder, settings);
         }
         finally
         {
-            Log.RemoveSink(console);
-            if (file != null)
-            {
-                Log.RemoveSink(file);
-                file.Dispose();
-            }
+            scope.Dispose();
+            file?.Dispose();
         }
+    }
+
+    /// <summary>An X or Wayland display to open the window on; other systems always have their own.</summary>
+    private bool HasDisplay()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+        {
+            return true;
+        }
+
+        var read = environment ?? Environment.GetEnvironmentVariable;
+        return !string.IsNullOrEmpty(read("DISPLAY")) || !string.IsNullOrEmpty(read("WAYLAND_DISPLAY"));
     }
 
     private int WriteArtSheet(string path)
@@ -101,12 +115,12 @@ public sealed class Launcher(TextWriter output, TextWriter error)
         }
     }
 
-    private static FileLogSink? OpenLog(string dataFolder)
+    private static FileLogSink? OpenLog(string dataFolder, LogScope scope)
     {
         try
         {
             var sink = new FileLogSink(dataFolder);
-            Log.AddSink(sink);
+            scope.Add(sink);
             return sink;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -117,7 +131,8 @@ public sealed class Launcher(TextWriter output, TextWriter error)
     }
 
     /// <summary>The main scene over the profile in the data folder; the caller disposes the store after the run.</summary>
-    private static World CreateWorld(string dataFolder, LaunchSettings settings, out SqlitePreferenceStore store)
+    /// <remarks><paramref name="pressesLeft"/> reads the presses the start's presser has still to make, when there is one.</remarks>
+    private static World CreateWorld(string dataFolder, LaunchSettings settings, out SqlitePreferenceStore store, out Func<int>? pressesLeft)
     {
         var clock = new SystemUtcClock();
         var world = new World(clock, new ScreenInfo(1280, 720));
@@ -140,25 +155,41 @@ public sealed class Launcher(TextWriter output, TextWriter error)
             Game.Store.StartupPromotions.Current.Quiet = true;
         }
 
+        pressesLeft = null;
         if (settings.Variant != null && KenoForm.Find(settings.Variant) is { } keno)
         {
-            KenoAutostart.Create(world, keno.GameName, settings.Presses);
+            var autostart = KenoAutostart.Create(world, keno.GameName, settings.Presses);
+            pressesLeft = () => autostart.Presses;
         }
         else if (settings.Variant != null || settings.Show != null)
         {
             LaunchShortcut.Create(world, settings.Variant, settings.Hands, settings.Show);
         }
 
-        if (settings.Variant != null && KenoForm.Find(settings.Variant) == null && (settings.Presses > 0 || settings.Hint))
+        if (settings.Variant != null && SideGameShortcuts.Resolve(settings.Variant) != null)
+        {
+            if (settings.Presses > 0)
+            {
+                var autostart = SideGameAutostart.Create(world, settings.Presses);
+                pressesLeft = () => autostart.Presses;
+            }
+        }
+        else if (settings.Variant != null && KenoForm.Find(settings.Variant) == null && (settings.Presses > 0 || settings.Hint))
         {
             var autostart = TableAutostart.Create(world, settings.Presses);
             autostart.Hint = settings.Hint;
+            pressesLeft = () => autostart.Presses;
             if (settings.BenchFrames != null)
             {
-                // DEAL/DRAW pressed as soon as it takes a press, on coins that never run out.
+                // DEAL/DRAW pressed as soon as it takes a press.
                 autostart.Pause = 0f;
-                autostart.AddComponent<BenchTopUp>();
             }
+        }
+
+        if (settings.BenchFrames != null)
+        {
+            // Pressing for minutes on coins that never run out, so no out-of-coins dialog stops the play.
+            world.CreateRoot(nameof(BenchTopUp)).AddComponent<BenchTopUp>();
         }
 
         return world;
@@ -167,7 +198,7 @@ public sealed class Launcher(TextWriter output, TextWriter error)
     private int RunHeadless(string dataFolder, LaunchSettings settings)
     {
         var frames = settings.Frames;
-        var world = CreateWorld(dataFolder, settings, out var store);
+        var world = CreateWorld(dataFolder, settings, out var store, out _);
         try
         {
             for (var i = 0; i < frames; i++)
@@ -191,7 +222,7 @@ public sealed class Launcher(TextWriter output, TextWriter error)
     {
         // Asking fontconfig takes two short processes: they run while the game is put together.
         var locating = Task.Run(() => new FontLocator().Locate(settings.FontPath));
-        var world = CreateWorld(dataFolder, settings, out var store);
+        var world = CreateWorld(dataFolder, settings, out var store, out var pressesLeft);
         FontFiles fonts;
         try
         {
@@ -204,15 +235,14 @@ public sealed class Launcher(TextWriter output, TextWriter error)
             error.WriteLine(ex.Message);
             return 1;
         }
-        var autostart = world.FindComponent<TableAutostart>();
         var options = new MonoGameHostOptions
         {
             ScreenshotPath = settings.ScreenshotPath,
             ScreenshotFrames = settings.Frames,
             BenchFrames = settings.BenchFrames,
 
-            // Measured from the first press at the table on: the lobby and the way in are not the table.
-            BenchReady = () => autostart is { Presses: < int.MaxValue },
+            // Measured from the first press on: the lobby and the way in are not the game.
+            BenchReady = () => pressesLeft?.Invoke() < int.MaxValue,
         };
 
         using var profile = store;
@@ -235,9 +265,11 @@ public sealed class Launcher(TextWriter output, TextWriter error)
 
         if (host.Stats is { } stats)
         {
-            output.WriteLine($"Bench: {settings.Variant}, {settings.Hands} hands, in a {options.Width}x{options.Height} window without vertical sync or a fixed step, DEAL/DRAW pressed throughout");
+            var button = PlayButton(settings.Variant);
+            var hands = settings.Hands is { } n ? $", {n} hands" : string.Empty;
+            output.WriteLine($"Bench: {settings.Variant}{hands}, in a {options.Width}x{options.Height} window without vertical sync or a fixed step, {button} pressed throughout");
             output.WriteLine(stats.Report());
-            output.WriteLine($"DEAL/DRAW presses: {int.MaxValue - (autostart?.Presses ?? int.MaxValue)}");
+            output.WriteLine($"{button} presses: {int.MaxValue - (pressesLeft?.Invoke() ?? int.MaxValue)}");
         }
 
         if (settings.ScreenshotPath != null && !host.ScreenshotSaved)
@@ -248,4 +280,14 @@ public sealed class Launcher(TextWriter output, TextWriter error)
 
         return 0;
     }
+
+    /// <summary>The button the presses of a start press, as the report of a benchmark names it.</summary>
+    private static string PlayButton(string? variant) => variant switch
+    {
+        SideGameShortcuts.Slots => "SPIN",
+        SideGameShortcuts.FreePlay => "DEAL",
+        SideGameShortcuts.HighOrLow => "HIGHER",
+        { } keno when KenoForm.Find(keno) != null => "START",
+        _ => "DEAL/DRAW",
+    };
 }

@@ -6,6 +6,7 @@ using System.Reflection;
 using RoyalDraw.Engine.MonoGame;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Keno;
+using RoyalDraw.Game.SideGames;
 
 namespace RoyalDraw;
 
@@ -14,7 +15,7 @@ public static class Program
     public const int UsageError = 2;
     public const int DefaultFrames = 60;
 
-    /// <summary>The table a frame benchmark plays when --play and --hands do not say.</summary>
+    /// <summary>The table a frame benchmark plays when --play does not say, and its hands when --hands does not.</summary>
     public const string BenchVariant = "JacksOrBetter";
 
     public const int BenchHands = 50;
@@ -61,22 +62,22 @@ public static class Program
             CustomParser = WholeNumber("--frames", 1, DefaultFrames),
         };
 
-        var play = new Option<string?>("--play") { Description = "Start at the table of a video-poker variant, by its class name (JacksOrBetter), at keno (keno, keno4card, keno4x, kenoBonus) or at a side game (freeplay, highorlow, slots)", HelpName = "GAME" };
-        var hands = new Option<string?>("--hands") { Description = "With --play: the hands per deal (1, 3, 5, 10, 25 or 50)", HelpName = "N" };
+        var play = new Option<string?>("--play") { Description = "Start at the table of a video-poker variant, by its class name (JacksOrBetter), at keno (keno, keno4card, keno4x, kenoBonus) or at a side game (freeplay, highorlow, slots); any case", HelpName = "GAME" };
+        var hands = new Option<string?>("--hands") { Description = "With --play at a video-poker variant: the hands per deal (1, 3, 5, 10, 25 or 50)", HelpName = "N" };
 
         var presses = new Option<int>("--presses")
         {
-            Description = "With --play: press DEAL/DRAW this many times at the table, each after the last deal or draw ended",
+            Description = "With --play: press the game's play button this many times, each after the last play ended: DEAL/DRAW at a table, START at keno, SPIN at the slots (the first machine), DEAL at freeplay, HIGHER at highorlow",
             HelpName = "N",
             CustomParser = WholeNumber("--presses", 0, 0),
         };
 
-        var hint = new Option<bool>("--hint") { Description = "With --play: press HINT once the presses are made and a hand waits for the draw" };
+        var hint = new Option<bool>("--hint") { Description = "With --play at a video-poker variant: press HINT once the presses are made and a hand waits for the draw" };
 
         var benchFrames = new Option<int>("--bench-frames")
         {
             CustomParser = WholeNumber("--bench-frames", 1, 0),
-            Description = "Measure N frames of a table (--play, default JacksOrBetter; --hands, default 50) in a window, uncapped, pressing DEAL/DRAW throughout, on a throwaway profile; print frame times and allocations",
+            Description = "Measure N frames of a game (--play, default JacksOrBetter; at a table --hands, default 50) in a window, uncapped, pressing its play button throughout, on a throwaway profile; print frame times and allocations",
             HelpName = "N",
         };
 
@@ -123,6 +124,10 @@ public static class Program
             {
                 r.AddError("--hint goes with --play.");
             }
+            else if (r.GetValue(hint) && !IsTable(r.GetValue(play)))
+            {
+                r.AddError("--hint goes with a video-poker variant, not with keno or a side game.");
+            }
 
             if (r.GetResult(benchFrames) is { Implicit: false })
             {
@@ -143,7 +148,7 @@ public static class Program
                 parse.GetValue(frames),
                 parse.GetValue(artSheet),
                 Variant(parse.GetValue(play)) ?? (bench is null ? null : BenchVariant),
-                HandCount(parse.GetValue(hands)) ?? (bench is null ? null : BenchHands),
+                HandCount(parse.GetValue(hands)) ?? (bench is not null && IsTable(parse.GetValue(play)) ? BenchHands : null),
                 parse.GetValue(show),
                 bench is null ? parse.GetValue(presses) : int.MaxValue,
                 parse.GetValue(hint),
@@ -183,9 +188,14 @@ public static class Program
             r.AddError(variantError + " Keno is keno, keno4card, keno4x or kenoBonus.");
         }
 
+        // One rule for every start: hands are a table's, whatever else the target takes.
         if (keno && hands != null)
         {
             r.AddError("--hands goes with a video-poker variant, not with keno.");
+        }
+        else if (play != null && hands != null && SideGameShortcuts.Resolve(play) != null)
+        {
+            r.AddError("--hands goes with a video-poker variant, not with a side game.");
         }
 
         if (hands != null)
@@ -209,6 +219,10 @@ public static class Program
             r.AddError($"--show takes one of {string.Join(", ", LaunchShortcut.Views)}, not \"{show}\".");
         }
     }
+
+    /// <summary>True for a start at a video-poker table: no --play (a benchmark's default table) or a variant's name.</summary>
+    private static bool IsTable(string? play) =>
+        play == null || (KenoForm.Find(play) == null && SideGameShortcuts.Resolve(play) == null);
 
     private static string? Variant(string? play) =>
         play == null ? null : KenoForm.Find(play)?.GameName ?? (LaunchShortcut.TryResolveVariant(play, out var className, out _) ? className : null);

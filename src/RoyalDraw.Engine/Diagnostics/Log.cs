@@ -23,15 +23,23 @@ public interface ILogSink
 }
 
 /// <summary>
-/// The game's log. Global sinks (console, file) see every entry; a capture sink installed with
-/// <see cref="BeginCapture"/> sees only the entries of its own async flow, so tests running in
-/// parallel each read their own messages.
+/// The game's log. Global sinks see every entry; the sinks of a run (its console and file), begun with
+/// <see cref="BeginScope"/>, and a capture sink installed with <see cref="BeginCapture"/> see only the
+/// entries of their own async flow, so runs and tests side by side in one process each get their own lines.
 /// </summary>
 public static class Log
 {
     private static readonly object Gate = new();
     private static ILogSink[] _sinks = [];
     private static readonly AsyncLocal<LogCapture?> Capture = new();
+    private static readonly AsyncLocal<LogScope?> Scope = new();
+
+    /// <summary>The start of an identifier (a player's id), as a log line shows it: a log is something a player may share.</summary>
+    public static string ShortId(string id)
+    {
+        ArgumentNullException.ThrowIfNull(id);
+        return id.Length > 8 ? id[..8] + "…" : id;
+    }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
@@ -49,6 +57,7 @@ public static class Log
             sink.Write(entry);
         }
 
+        Scope.Value?.Write(entry);
         Capture.Value?.Write(entry);
     }
 
@@ -65,6 +74,23 @@ public static class Log
         lock (Gate)
         {
             _sinks = [.. _sinks.Where(s => !ReferenceEquals(s, sink))];
+        }
+    }
+
+    /// <summary>Routes the entries of the current async flow (and the flows it starts) into <paramref name="sinks"/> as well, until the scope is disposed.</summary>
+    public static LogScope BeginScope(params ILogSink[] sinks)
+    {
+        ArgumentNullException.ThrowIfNull(sinks);
+        var scope = new LogScope(Scope.Value, [.. sinks]);
+        Scope.Value = scope;
+        return scope;
+    }
+
+    internal static void EndScope(LogScope scope)
+    {
+        if (ReferenceEquals(Scope.Value, scope))
+        {
+            Scope.Value = scope.Previous;
         }
     }
 

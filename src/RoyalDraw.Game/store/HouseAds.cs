@@ -36,7 +36,7 @@ public sealed class HouseAds(float interstitialSeconds, float videoSeconds, bool
     /// <summary>True while a house ad is on screen.</summary>
     public bool Showing => _showing is { IsDestroyed: false };
 
-    public void Initialize(string appKey, string? userId) => Log.Info("House ads ready" + (userId == null ? string.Empty : " for " + userId));
+    public void Initialize(string appKey, string? userId) => Log.Info("House ads ready" + (userId == null ? string.Empty : " for " + Log.ShortId(userId)));
 
     public void LoadInterstitial()
     {

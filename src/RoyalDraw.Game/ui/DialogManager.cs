@@ -145,7 +145,8 @@ public sealed class DialogManager : Component, IDialogManager
 
         if (withoutLayout.Count > 0)
         {
-            Log.Warning($"{withoutLayout.Count} dialogs of the catalogue have no layout yet and will not open: {string.Join(", ", withoutLayout)}");
+            // Entries nothing opens yet: a note for the log, nothing the player starting the game needs to read.
+            Log.Info($"{withoutLayout.Count} dialogs of the catalogue have no layout yet and will not open: {string.Join(", ", withoutLayout)}");
         }
     }
 

@@ -80,6 +80,23 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(string.Empty, output);
     }
 
+    /// <summary>A variant's name in any case, as --play takes it, for the strategy commands too.</summary>
+    [Theory]
+    [InlineData("simulate", "--hands", "200", "--seed", "3", "--json")]
+    [InlineData("analyze")]
+    public void A_strategy_command_takes_the_variant_in_any_case(string command, params string[] rest)
+    {
+        var exact = Run([command, "--variant", "JacksOrBetter", .. rest]);
+        var lower = Run([command, "--variant", "jacksorbetter", .. rest]);
+        var upper = Run([command, "--variant", "JACKSORBETTER", .. rest]);
+
+        Assert.Equal(0, exact.Code);
+        Assert.Equal(exact.Output, lower.Output);
+        Assert.Equal(exact.Output, upper.Output);
+        Assert.Equal(0, lower.Code);
+        Assert.Equal(0, upper.Code);
+    }
+
     [Fact]
     public void Version_prints_the_version()
     {
@@ -121,6 +138,28 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void A_quiet_start_shows_the_start_line_only_and_the_log_shows_the_player_id_shortened()
+    {
+        var data = Path.Combine(_dir, "data");
+
+        var (code, _, error) = Run("--headless", "--frames", "30", "--data-dir", data);
+
+        Assert.Equal(0, code);
+        Assert.Equal([$"RoyalDraw {Program.Version} starts; data folder {data}."], error.ReplaceLineEndings("\n").Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        var log = File.ReadAllText(Path.Combine(data, FileLogSink.FileName));
+        Assert.Contains("dialogs of the catalogue have no layout yet and will not open", log, StringComparison.Ordinal);
+        string id;
+        using (var profile = new SqlitePreferenceStore(data, new Engine.Time.SystemUtcClock()))
+        {
+            id = profile.GetString(ProfileKeys.UserId);
+        }
+
+        Assert.True(id.Length > 8, "The stored id is longer than the log shows.");
+        Assert.Contains("House ads ready for " + id[..8] + "…", log, StringComparison.Ordinal);
+        Assert.DoesNotContain(id, log, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Play_starts_at_the_table_and_presses_deal_and_draw()
     {
         var data = Path.Combine(_dir, "data");
@@ -152,11 +191,50 @@ public sealed class CommandLineTests : IDisposable
         Assert.DoesNotContain("Ran", output, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_line_logged_outside_a_run_never_reaches_that_runs_console()
+    {
+        var data = Path.Combine(_dir, "data");
+        using var output = new StringWriter();
+        using var error = new ElsewhereOnStart();
+
+        Assert.Equal(0, Program.Run(["--headless", "--frames", "3", "--data-dir", data], output, error));
+
+        Assert.True(error.Logged, "The other flow's line was written while the run was up.");
+        Assert.Contains("starts; data folder", error.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain(ElsewhereOnStart.Line, error.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain(ElsewhereOnStart.Line, File.ReadAllText(Path.Combine(data, FileLogSink.FileName)), StringComparison.Ordinal);
+    }
+
     private static (int Code, string Output, string Error) Run(params string[] args)
     {
         using var output = new StringWriter();
         using var error = new StringWriter();
         var code = Program.Run(args, output, error);
         return (code, output.ToString(), error.ToString());
+    }
+
+    /// <summary>
+    /// A console that, as the run's start line reaches it, has a thread outside the run (another test, say)
+    /// log a warning. Not waited for here: the console is locked while it writes, and the booting of the run
+    /// that follows takes far longer than the warning.
+    /// </summary>
+    private sealed class ElsewhereOnStart : StringWriter
+    {
+        public const string Line = "a warning of another run";
+
+        private Thread? _other;
+
+        public bool Logged => _other != null && _other.Join(TimeSpan.FromSeconds(10));
+
+        public override void WriteLine(string? value)
+        {
+            base.WriteLine(value);
+            if (_other == null && value != null && value.Contains("starts; data folder", StringComparison.Ordinal))
+            {
+                _other = new Thread(() => Log.Warning(Line));
+                _other.UnsafeStart();
+            }
+        }
     }
 }

@@ -22,6 +22,10 @@ public sealed class PlayOptionTests : IDisposable
     [InlineData(new[] { "--play", "JacksOrBetter", "--hands", "ten" }, "not \"ten\"", "1, 3, 5, 10, 25, 50")]
     [InlineData(new[] { "--hands", "5" }, "--hands goes with --play.", null)]
     [InlineData(new[] { "--play", "keno4card", "--hands", "5" }, "--hands goes with a video-poker variant, not with keno.", null)]
+    [InlineData(new[] { "--play", "slots", "--hands", "5" }, "--hands goes with a video-poker variant, not with a side game.", null)]
+    [InlineData(new[] { "--play", "HighOrLow", "--hands", "1" }, "--hands goes with a video-poker variant, not with a side game.", null)]
+    [InlineData(new[] { "--play", "keno", "--hint" }, "--hint goes with a video-poker variant, not with keno or a side game.", null)]
+    [InlineData(new[] { "--play", "freeplay", "--presses", "1", "--hint" }, "--hint goes with a video-poker variant, not with keno or a side game.", null)]
     [InlineData(new[] { "--play", "keno5x" }, "Keno is keno, keno4card, keno4x or kenoBonus.", null)]
     [InlineData(new[] { "--show", "table" }, "--show takes one of lobby, lobby-end, customize, settings, out-of-coins", null)]
     [InlineData(new[] { "--play", "JacksOrBetter", "--show", "lobby" }, "--show and --play cannot be used together.", null)]
@@ -84,5 +88,33 @@ public sealed class PlayOptionTests : IDisposable
         Assert.Contains("Set the next scene to active " + screen, log, StringComparison.Ordinal);
         using var store = new SqlitePreferenceStore(_dir);
         Assert.Equal(20, Game.Core.Prefs.Preferences.ReadIntList(store, "keno_hit_history").Count);
+    }
+
+    [Theory]
+    [InlineData("slots", "SPIN")]
+    [InlineData("FreePlay", "DEAL")]
+    [InlineData("highorlow", "HIGHER")]
+    public void A_side_game_start_presses_its_play_button_the_presses_given(string game, string button)
+    {
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        Assert.Equal(0, RoyalDraw.Program.Run(["--headless", "--frames", "900", "--data-dir", _dir, "--play", game, "--presses", "3"], output, error));
+
+        var log = File.ReadAllLines(Path.Combine(_dir, FileLogSink.FileName));
+        var presses = log.Where(l => l.Contains($" {button} pressed", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(3, presses.Length);
+        using var store = new SqlitePreferenceStore(_dir);
+        if (button == "SPIN")
+        {
+            // A spin is charged with one experience point, at the first machine of the room.
+            Assert.Equal(3, Game.Core.Prefs.Preferences.ReadInt64(store, Game.Core.Prefs.ProfileKeys.Xp));
+            Assert.Contains(log, l => l.EndsWith("Set the next scene to active SlotsScreen", StringComparison.Ordinal));
+        }
+        else
+        {
+            // Each press takes a card from the pile on screen.
+            var left = presses.Select(l => int.Parse(l.Split("; ")[1].Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+            Assert.Equal([left[0], left[0] - 1, left[0] - 2], left);
+        }
     }
 }

@@ -37,13 +37,14 @@ public sealed class DialogCatalogueTests : IDisposable
         Assert.Equal(Catalogue, _ui.Manager.UIManagerData!.DialogPaths);
         Assert.Equal(["PurchaseDialog", "SettingsDialog", "Social/SendGiftsDialog"], _ui.Manager.CustomDialogs.Select(l => l.Path));
         Assert.Equal(["Could not load ZoDialog MenuDialog"], _ui.Host.LogCapture.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
-        var warning = Assert.Single(_ui.Host.LogCapture.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Equal(0, _ui.Host.LogCapture.Count(LogLevel.Warning));
+        var warning = Assert.Single(_ui.Host.LogCapture.Entries, e => e.Level == LogLevel.Info && e.Message.Contains("have no layout yet", StringComparison.Ordinal));
         Assert.EndsWith(": " + string.Join(", ", Catalogue.Except(["PurchaseDialog", "SettingsDialog", "Social/SendGiftsDialog", "MenuDialog"])), warning.Message, StringComparison.Ordinal);
         Assert.Same(_ui.Camera, _ui.Manager.HudCamera);
     }
 
     [Fact]
-    public void Dialogs_without_a_layout_yet_are_one_warning_that_names_them_and_no_error()
+    public void Dialogs_without_a_layout_yet_are_one_line_of_the_log_that_names_them_and_no_warning_or_error()
     {
         _ui.RegisterDialog<TestDialog>("PurchaseDialog");
         _ui.RegisterDialog<OtherTestDialog>("TrainerDialog");
@@ -52,7 +53,8 @@ public sealed class DialogCatalogueTests : IDisposable
         _ui.Manager.LoadDialogCatalogue();
 
         Assert.Equal(0, _ui.Host.LogCapture.Count(LogLevel.Error));
-        var warning = Assert.Single(_ui.Host.LogCapture.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Equal(0, _ui.Host.LogCapture.Count(LogLevel.Warning));
+        var warning = Assert.Single(_ui.Host.LogCapture.Entries, e => e.Level == LogLevel.Info && e.Message.Contains("have no layout yet", StringComparison.Ordinal));
         var missing = Catalogue[1..^1];
         Assert.Equal($"{missing.Length} dialogs of the catalogue have no layout yet and will not open: {string.Join(", ", missing)}", warning.Message);
     }

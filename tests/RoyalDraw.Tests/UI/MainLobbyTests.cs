@@ -46,7 +46,7 @@ public sealed class MainLobbyTests : IDisposable
     public void TheCatalogueHoldsTheMessageDialog()
     {
         Assert.Contains(GameDialogs.AwardMessageDialogPath, Ui.CustomDialogs.Select(d => d.Path));
-        Assert.Contains(_game.Host.LogCapture.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("no layout yet", StringComparison.Ordinal) && e.Message.Contains("AdminDialog", StringComparison.Ordinal));
+        Assert.Contains(_game.Host.LogCapture.Entries, e => e.Level == LogLevel.Info && e.Message.Contains("no layout yet", StringComparison.Ordinal) && e.Message.Contains("AdminDialog", StringComparison.Ordinal));
         Assert.DoesNotContain(_game.Host.LogCapture.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("ZoDialog", StringComparison.Ordinal));
     }
 

@@ -85,7 +85,7 @@ public sealed partial class GameApplication
 
         // The id names the player to the services; the log, which a player may share, shows only its start.
         var id = GetUserId();
-        Log.Info("user_id: " + (id.Length > 8 ? id[..8] + "…" : id));
+        Log.Info("user_id: " + Log.ShortId(id));
 
         var currency = CurrencyInventory();
         if (currency != null)
