@@ -5,7 +5,7 @@ namespace RoyalDraw.Tests.Keno;
 
 public class KenoOddsTests
 {
-    public static TheoryData<string> TableNames => ["KenoBasic", "Keno4Card", "KenoBonus"];
+    public static TheoryData<string> TableNames => ["KenoBasic", "Keno4Card", "Keno4X", "KenoBonus"];
 
     /// <summary>The hypergeometric chance worked out another way: a product of ratios in doubles.</summary>
     private static double Hypergeometric(int marks, int hits)
@@ -81,6 +81,21 @@ public class KenoOddsTests
     }
 
     [Fact]
+    public void The_4X_form_returns_between_90_and_97_percent_for_every_mark_count_it_takes()
+    {
+        var form = KenoForm.FourTimes;
+        var rules = form.RuleSet();
+        Assert.True(form.FourTimesBonusEnabled);
+        Assert.InRange(rules.GetMinPicks(), 1, 2);
+        for (var marks = rules.GetMinPicks(); marks <= Game.Keno.Keno.MaxMarks; marks++)
+        {
+            var odds = KenoOdds.For(rules, marks, form.FourTimesBonusEnabled, form.BonusSpinsEnabled);
+            Assert.Equal(odds.BaseReturn + odds.FourTimesExtra, odds.Return);
+            Assert.InRange(odds.Return!.Value.ToDouble(), 0.90, 0.97);
+        }
+    }
+
+    [Fact]
     public void The_free_spins_are_worth_their_series_of_spins_each_paying_three_times_its_win()
     {
         var rules = new KenoBonus();
@@ -133,6 +148,18 @@ public class KenoOddsTests
         Assert.Equal(0, Program.Run(["analyze", "keno", "--table", "kenobonus", "--bonus-spins"], text, error));
         Assert.Contains("Free spins add:", text.ToString(), StringComparison.Ordinal);
         Assert.Equal(2, Program.Run(["analyze", "keno", "--table", "Keno5Card"], text, error));
+
+        // The 4X form's table is shown with the 4X ball it is played with, as the odds panel counts it.
+        using var fourX = new StringWriter();
+        Assert.Equal(0, Program.Run(["analyze", "keno", "--table", "keno4x", "--json"], fourX, error));
+        var fourXRows = JsonNode.Parse(fourX.ToString())!.AsArray();
+        for (var marks = 1; marks <= 10; marks++)
+        {
+            var row = fourXRows[marks - 1]!;
+            Assert.Equal("Keno4X", (string)row["table"]!);
+            Assert.True((bool)row["fourTimes"]!);
+            Assert.Equal(KenoOdds.For(new Keno4X(), marks, fourTimes: true).Return!.Value.ToString(), (string)row["return"]!["fraction"]!);
+        }
     }
 
     private static double Choose(int n, int k)
