@@ -9,7 +9,7 @@ namespace RoyalDraw.Cli;
 /// <c>analyze keno</c>: for a keno table and 1 to 10 marks, the exact chance of each hit count (20 balls of
 /// 80), its pay per credit and the return, as fractions and decimals; with <c>--four-times</c> a mark caught
 /// by ball 20 pays four times (always for the 4X form's table), with <c>--bonus-spins</c> the free spins'
-/// worth is added.
+/// worth is added, each spin played by the same rules as the deal.
 /// </summary>
 public static class AnalyzeKenoCommand
 {

@@ -95,14 +95,24 @@ public class KenoOddsTests
         }
     }
 
-    [Fact]
-    public void The_free_spins_are_worth_their_series_of_spins_each_paying_three_times_its_win()
+    [Theory]
+    [InlineData("KenoBonus", false)]
+    [InlineData("KenoBonus", true)]
+    [InlineData("KenoBasic", true)]
+    public void The_free_spins_are_worth_their_series_of_spins_each_paying_three_times_its_win(string table, bool fourTimes)
     {
-        var rules = new KenoBonus();
-        for (var marks = 3; marks <= 10; marks++)
+        var rules = Game.Keno.Keno.ByName(table)!;
+        for (var marks = rules.GetMinPicks(); marks <= 10; marks++)
         {
-            var odds = KenoOdds.For(rules, marks, bonusSpins: true);
-            var r = odds.BaseReturn.ToDouble();
+            var odds = KenoOdds.For(rules, marks, fourTimes, bonusSpins: true);
+
+            // A spin is played by the deal's rules: with the 4X ball on, its win is four times on a ball-20 catch.
+            var r = 0.0;
+            for (var h = 0; h <= marks; h++)
+            {
+                var lastIsMark = h / 20.0;
+                r += Hypergeometric(marks, h) * rules.GetPayValue(h, marks) * (fourTimes ? 1 + (3 * lastIsMark) : 1);
+            }
 
             // A qualifying win: a pay and ball 20 on a mark.
             var q = 0.0;
@@ -124,7 +134,13 @@ public class KenoOddsTests
             }
 
             Assert.Equal(q, odds.TriggerChance.ToDouble(), 1e-12);
-            Assert.Equal(q * spins * 3 * r, odds.BonusSpinsExtra!.Value.ToDouble(), 1e-9);
+            if (12 * q >= 1)
+            {
+                Assert.Null(odds.BonusSpinsExtra);
+                continue;
+            }
+
+            Assert.Equal(q * spins * 3 * r, odds.BonusSpinsExtra!.Value.ToDouble(), 1e-9 * Math.Max(1, q * spins * 3 * r));
         }
     }
 
