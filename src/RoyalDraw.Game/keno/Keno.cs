@@ -2,8 +2,8 @@ namespace RoyalDraw.Game.Keno;
 
 /// <summary>
 /// A keno rule set: the fewest marks a card may be played with and what a card pays per bet credit for
-/// the marks it caught. The plain rule set pays nothing; <see cref="KenoBasic"/>, <see cref="Keno4Card"/>
-/// and <see cref="KenoBonus"/> pay from their tables.
+/// the marks it caught. The plain rule set pays nothing; <see cref="KenoBasic"/>, <see cref="Keno4Card"/>,
+/// <see cref="Keno4X"/> and <see cref="KenoBonus"/> pay from their tables.
 /// </summary>
 public class Keno
 {
@@ -49,6 +49,7 @@ public class Keno
     {
         "KENOBASIC" => new KenoBasic(),
         "KENO4CARD" => new Keno4Card(),
+        "KENO4X" => new Keno4X(),
         "KENOBONUS" => new KenoBonus(),
         _ => null,
     };

@@ -16,7 +16,7 @@ public sealed record KenoForm(string GameName, string ScreenName, int CardCount,
 
     public static readonly KenoForm FourCard = new("keno4card", "Keno4CardScreen", 4, () => new Keno4Card(), false, false);
 
-    public static readonly KenoForm FourTimes = new("keno4x", "Keno4XScreen", 1, () => new KenoBasic(), true, false);
+    public static readonly KenoForm FourTimes = new("keno4x", "Keno4XScreen", 1, () => new Keno4X(), true, false);
 
     public static readonly KenoForm Bonus = new("kenoBonus", "KenoBonusScreen", 1, () => new KenoBonus(), false, true);
 

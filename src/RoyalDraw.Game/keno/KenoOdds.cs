@@ -6,7 +6,8 @@ namespace RoyalDraw.Game.Keno;
 /// The exact worth of a keno card: for its marks the chance of each hit count when 20 of 80 balls are
 /// drawn, what each pays per bet credit, and the return. With the 4X rule a mark caught by the twentieth
 /// ball pays four times; in the bonus form a win whose last ball is caught brings free spins, each paying
-/// its win three times over (the win and the doubled bonus) and adding twelve spins on a qualifying win.
+/// its win three times over (the win and the doubled bonus, the 4X ball's pay included when it is on) and
+/// adding twelve spins on a qualifying win.
 /// </summary>
 public sealed class KenoOdds
 {
@@ -43,11 +44,12 @@ public sealed class KenoOdds
         if (bonusSpins)
         {
             // One free spin is worth V = 3r + q·12·V (its win three times, plus twelve more spins with chance q),
-            // so V = 3r / (1 − 12q); a qualifying deal brings three of them.
+            // so V = 3r / (1 − 12q); a qualifying deal brings three of them. A spin is played by the deal's
+            // rules, so with the 4X ball r is the table's return and the ball's together.
             var growth = KenoFraction.One - (trigger * KenoGame.BonusExtraSpins);
             if (growth.Sign > 0)
             {
-                SpinValue = baseReturn * (1 + KenoGame.BonusFactor) / growth;
+                SpinValue = (baseReturn + FourTimesExtra) * (1 + KenoGame.BonusFactor) / growth;
                 BonusSpinsExtra = trigger * KenoGame.BonusStartSpins * SpinValue.Value;
             }
         }

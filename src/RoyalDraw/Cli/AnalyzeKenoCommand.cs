@@ -8,15 +8,16 @@ namespace RoyalDraw.Cli;
 /// <summary>
 /// <c>analyze keno</c>: for a keno table and 1 to 10 marks, the exact chance of each hit count (20 balls of
 /// 80), its pay per credit and the return, as fractions and decimals; with <c>--four-times</c> a mark caught
-/// by ball 20 pays four times, with <c>--bonus-spins</c> the free spins' worth is added.
+/// by ball 20 pays four times (always for the 4X form's table), with <c>--bonus-spins</c> the free spins'
+/// worth is added, each spin played by the same rules as the deal.
 /// </summary>
 public static class AnalyzeKenoCommand
 {
-    public static readonly IReadOnlyList<string> Tables = ["KenoBasic", "Keno4Card", "KenoBonus"];
+    public static readonly IReadOnlyList<string> Tables = ["KenoBasic", "Keno4Card", "Keno4X", "KenoBonus"];
 
     public static Command Create()
     {
-        var table = new Option<string>("--table") { Description = "The keno table: KenoBasic, Keno4Card or KenoBonus", Required = true, HelpName = "TABLE" };
+        var table = new Option<string>("--table") { Description = "The keno table: KenoBasic, Keno4Card, Keno4X (played with the 4X ball) or KenoBonus", Required = true, HelpName = "TABLE" };
         table.Validators.Add(r =>
         {
             var value = r.Tokens.Count > 0 ? r.Tokens[^1].Value : string.Empty;
@@ -32,7 +33,10 @@ public static class AnalyzeKenoCommand
         command.SetAction(parse =>
         {
             var rules = Keno.ByName(parse.GetValue(table)!)!;
-            var all = Enumerable.Range(1, Keno.MaxMarks).Select(m => KenoOdds.For(rules, m, parse.GetValue(fourTimes), parse.GetValue(bonusSpins))).ToList();
+
+            // The 4X form's table is only ever played with the 4X ball, so its odds always count it.
+            var withFourTimes = parse.GetValue(fourTimes) || rules is Keno4X;
+            var all = Enumerable.Range(1, Keno.MaxMarks).Select(m => KenoOdds.For(rules, m, withFourTimes, parse.GetValue(bonusSpins))).ToList();
             var output = parse.InvocationConfiguration.Output;
             if (parse.GetValue(json))
             {

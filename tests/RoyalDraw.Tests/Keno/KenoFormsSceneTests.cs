@@ -1,3 +1,4 @@
+using System.Globalization;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Keno;
 
@@ -71,13 +72,35 @@ public sealed class KenoFormsSceneTests
         var card = game.Card();
         Assert.True(card.WinStarImage!.ActiveSelf);
         Assert.True(card.FourTimesIcon!.ActiveSelf);
-        Assert.Equal("WIN 200", game.WinLabel);
-        Assert.Equal(["2:8", "3:200"], card.WinRows.Where(r => r.GameObject.ActiveSelf).Select(r => r.HitLabel!.Text + ":" + r.ValueLabel!.Text));
+        Assert.Equal("WIN 152", game.WinLabel);
+        Assert.Equal(["2:4", "3:152"], card.WinRows.Where(r => r.GameObject.ActiveSelf).Select(r => r.HitLabel!.Text + ":" + r.ValueLabel!.Text));
 
         // The next change of the card puts the rows back at their plain pays.
         game.Host.Tap("BetOneButton");
         Assert.False(card.FourTimesIcon.ActiveSelf);
-        Assert.Equal(["2:4", "3:100"], card.WinRows.Where(r => r.GameObject.ActiveSelf).Select(r => r.HitLabel!.Text + ":" + r.ValueLabel!.Text));
+        Assert.Equal(["2:2", "3:76"], card.WinRows.Where(r => r.GameObject.ActiveSelf).Select(r => r.HitLabel!.Text + ":" + r.ValueLabel!.Text));
+    }
+
+    [Fact]
+    public void The_4X_odds_panel_shows_the_forms_own_table_returning_under_the_whole_bet()
+    {
+        using var game = new KenoScreenGame(KenoForm.FourTimes, coins: 1000);
+        foreach (var n in new[] { 3, 14, 25, 36, 47, 58, 69 })
+        {
+            game.TapNumber(n);
+        }
+
+        game.Host.Tap(KenoLayout.OddsButtonName);
+
+        var panel = game.Scene.OddsPanel;
+        Assert.True(game.Shown(KenoPanelsLayout.OddsPanelName));
+        var odds = panel.Odds!;
+        Assert.IsType<Keno4X>(odds.Rules);
+        Assert.True(odds.FourTimes);
+        var total = odds.Return!.Value.ToDouble();
+        Assert.InRange(total, 0.90, 0.97);
+        Assert.Equal(string.Create(CultureInfo.InvariantCulture, $"RETURN {total * 100:0.0000} %"), panel.ReturnLabel!.Text);
+        Assert.Equal(string.Create(CultureInfo.InvariantCulture, $"{odds.Pays[7] * game.Card().Card!.CurrentBetMultiple}"), panel.Rows[7].Pays.Text);
     }
 
     [Fact]

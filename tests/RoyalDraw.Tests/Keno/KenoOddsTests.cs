@@ -5,7 +5,7 @@ namespace RoyalDraw.Tests.Keno;
 
 public class KenoOddsTests
 {
-    public static TheoryData<string> TableNames => ["KenoBasic", "Keno4Card", "KenoBonus"];
+    public static TheoryData<string> TableNames => ["KenoBasic", "Keno4Card", "Keno4X", "KenoBonus"];
 
     /// <summary>The hypergeometric chance worked out another way: a product of ratios in doubles.</summary>
     private static double Hypergeometric(int marks, int hits)
@@ -81,13 +81,38 @@ public class KenoOddsTests
     }
 
     [Fact]
-    public void The_free_spins_are_worth_their_series_of_spins_each_paying_three_times_its_win()
+    public void The_4X_form_returns_between_90_and_97_percent_for_every_mark_count_it_takes()
     {
-        var rules = new KenoBonus();
-        for (var marks = 3; marks <= 10; marks++)
+        var form = KenoForm.FourTimes;
+        var rules = form.RuleSet();
+        Assert.True(form.FourTimesBonusEnabled);
+        Assert.InRange(rules.GetMinPicks(), 1, 2);
+        for (var marks = rules.GetMinPicks(); marks <= Game.Keno.Keno.MaxMarks; marks++)
         {
-            var odds = KenoOdds.For(rules, marks, bonusSpins: true);
-            var r = odds.BaseReturn.ToDouble();
+            var odds = KenoOdds.For(rules, marks, form.FourTimesBonusEnabled, form.BonusSpinsEnabled);
+            Assert.Equal(odds.BaseReturn + odds.FourTimesExtra, odds.Return);
+            Assert.InRange(odds.Return!.Value.ToDouble(), 0.90, 0.97);
+        }
+    }
+
+    [Theory]
+    [InlineData("KenoBonus", false)]
+    [InlineData("KenoBonus", true)]
+    [InlineData("KenoBasic", true)]
+    public void The_free_spins_are_worth_their_series_of_spins_each_paying_three_times_its_win(string table, bool fourTimes)
+    {
+        var rules = Game.Keno.Keno.ByName(table)!;
+        for (var marks = rules.GetMinPicks(); marks <= 10; marks++)
+        {
+            var odds = KenoOdds.For(rules, marks, fourTimes, bonusSpins: true);
+
+            // A spin is played by the deal's rules: with the 4X ball on, its win is four times on a ball-20 catch.
+            var r = 0.0;
+            for (var h = 0; h <= marks; h++)
+            {
+                var lastIsMark = h / 20.0;
+                r += Hypergeometric(marks, h) * rules.GetPayValue(h, marks) * (fourTimes ? 1 + (3 * lastIsMark) : 1);
+            }
 
             // A qualifying win: a pay and ball 20 on a mark.
             var q = 0.0;
@@ -109,7 +134,13 @@ public class KenoOddsTests
             }
 
             Assert.Equal(q, odds.TriggerChance.ToDouble(), 1e-12);
-            Assert.Equal(q * spins * 3 * r, odds.BonusSpinsExtra!.Value.ToDouble(), 1e-9);
+            if (12 * q >= 1)
+            {
+                Assert.Null(odds.BonusSpinsExtra);
+                continue;
+            }
+
+            Assert.Equal(q * spins * 3 * r, odds.BonusSpinsExtra!.Value.ToDouble(), 1e-9 * Math.Max(1, q * spins * 3 * r));
         }
     }
 
@@ -133,6 +164,18 @@ public class KenoOddsTests
         Assert.Equal(0, Program.Run(["analyze", "keno", "--table", "kenobonus", "--bonus-spins"], text, error));
         Assert.Contains("Free spins add:", text.ToString(), StringComparison.Ordinal);
         Assert.Equal(2, Program.Run(["analyze", "keno", "--table", "Keno5Card"], text, error));
+
+        // The 4X form's table is shown with the 4X ball it is played with, as the odds panel counts it.
+        using var fourX = new StringWriter();
+        Assert.Equal(0, Program.Run(["analyze", "keno", "--table", "keno4x", "--json"], fourX, error));
+        var fourXRows = JsonNode.Parse(fourX.ToString())!.AsArray();
+        for (var marks = 1; marks <= 10; marks++)
+        {
+            var row = fourXRows[marks - 1]!;
+            Assert.Equal("Keno4X", (string)row["table"]!);
+            Assert.True((bool)row["fourTimes"]!);
+            Assert.Equal(KenoOdds.For(new Keno4X(), marks, fourTimes: true).Return!.Value.ToString(), (string)row["return"]!["fraction"]!);
+        }
     }
 
     private static double Choose(int n, int k)
