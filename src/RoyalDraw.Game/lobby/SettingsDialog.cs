@@ -100,7 +100,13 @@ public class SettingsDialog : Dialog
     }
 
     /// <summary>The game's page, or its address in a message when no browser opens.</summary>
-    public void OpenRatingsUrl() => AddressOpening.OpenPage(Utility.GetStorePageLink());
+    public void OpenRatingsUrl()
+    {
+        if (!string.IsNullOrEmpty(Utility.Settings.ReviewPageAddress))
+        {
+            AddressOpening.OpenPage(Utility.Settings.ReviewPageAddress);
+        }
+    }
 
     public void ClickReferrer()
     {

@@ -90,7 +90,9 @@ public static class SettingsDialogLayout
         BuildSession(root, dialog, pieces);
 
         var buttonsY = scaffold.ButtonRowY;
-        Controls.Button(root, RateButtonName, new Frame(-250f, buttonsY, 220f, 68f), "RATE US", style: ButtonStyle.Blue, fontSize: 30f, onClick: dialog.OnRateButton);
+        // RATE US only where the edition names a review page: no button leads to a page that does not exist.
+        var rate = Controls.Button(root, RateButtonName, new Frame(-250f, buttonsY, 220f, 68f), "RATE US", style: ButtonStyle.Blue, fontSize: 30f, onClick: dialog.OnRateButton).GameObject;
+        rate.SetActive(!string.IsNullOrEmpty(Utility.Settings.ReviewPageAddress));
         pieces.SettingsButton?.Invoke(root, new Frame(0f, buttonsY, 220f, 68f));
         Controls.CloseButton(scaffold, OkButtonName, "OK", style: ButtonStyle.Green, x: 250f);
         return root;

@@ -40,6 +40,12 @@ public sealed class GiftRequests
     /// <summary>Runs after a gift request is answered, with the recipients it reached (none when it failed).</summary>
     public event Action<IReadOnlyList<string>>? GiftsSent;
 
+    /// <summary>
+    /// Why the server refused the last gift it answered, in its own words (one line, capped), or empty when the
+    /// last send went through or no server answered.
+    /// </summary>
+    public string LastRefusal { get; private set; } = string.Empty;
+
     public void FetchGifts()
     {
         if (_token() is not { } token)
@@ -182,10 +188,12 @@ public sealed class GiftRequests
         if (!reply.Ok || reply.Body is not { ValueKind: JsonValueKind.Object } body)
         {
             Log.Warning("The gift was not sent: " + reply.Error);
+            LastRefusal = reply.Unreachable || reply.Ok ? string.Empty : OneLine(reply.Error);
             GiftsSent?.Invoke([]);
             return;
         }
 
+        LastRefusal = string.Empty;
         var reached = new List<string>();
         if (body.TryGetProperty("to", out var to) && to.ValueKind == JsonValueKind.Array)
         {
@@ -232,4 +240,11 @@ public sealed class GiftRequests
         store.Save();
     }
 
+    /// <summary>The server's words as one line a status label can hold.</summary>
+    private static string OneLine(string text)
+    {
+        const int MaxLength = 160;
+        var line = string.Join(' ', text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+        return line.Length <= MaxLength ? line : line[..(MaxLength - 1)] + "…";
+    }
 }

@@ -170,7 +170,9 @@ public sealed class SendGiftsDialog : Dialog
     {
         if (reached.Count == 0)
         {
-            ShowStatus("The gift was not sent. Try again later.");
+            // The server's own reason when it refused (a gift too soon, a full inbox), else the plain retry.
+            var refusal = FriendsClient.Instance?.Gifts.LastRefusal;
+            ShowStatus("The gift was not sent. " + (string.IsNullOrEmpty(refusal) ? "Try again later." : refusal));
             return;
         }
 

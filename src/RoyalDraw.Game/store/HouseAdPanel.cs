@@ -10,6 +10,7 @@ namespace RoyalDraw.Game.Store;
 /// <summary>
 /// A house ad on screen: the invitation picture over the felt, and either a countdown before the close button
 /// shows (an interstitial) or a progress bar that pays at its end (a rewarded video, whose close button forfeits).
+/// A video at a placement that pays nothing runs the same bar but speaks of no reward.
 /// </summary>
 public class HouseAdPanel : Component
 {
@@ -25,6 +26,9 @@ public class HouseAdPanel : Component
 
     public bool IsVideo { get; private set; }
 
+    /// <summary>Whether this video pays at its end; only such a video shows the reward's texts.</summary>
+    public bool IsRewarded { get; private set; }
+
     public Label? StatusLabel { get; private set; }
 
     public Slider? Progress { get; private set; }
@@ -32,10 +36,10 @@ public class HouseAdPanel : Component
     public SceneObject? CloseButton { get; private set; }
 
     public static HouseAdPanel ShowInterstitial(string placement, float seconds, Action closed) =>
-        Build(InterstitialName, placement, seconds, false, _ => closed());
+        Build(InterstitialName, placement, seconds, false, false, _ => closed());
 
-    public static HouseAdPanel ShowVideo(string placement, float seconds, Action<bool> finished) =>
-        Build(VideoName, placement, seconds, true, finished);
+    public static HouseAdPanel ShowVideo(string placement, float seconds, bool rewarded, Action<bool> finished) =>
+        Build(VideoName, placement, seconds, true, rewarded, finished);
 
     /// <summary>The close button: an interstitial ends; a video ends early and pays nothing.</summary>
     public void Close() => Finish(false);
@@ -59,7 +63,7 @@ public class HouseAdPanel : Component
 
             if (StatusLabel != null)
             {
-                StatusLabel.Text = "Your reward in " + shown + " s";
+                StatusLabel.Text = (IsRewarded ? "Your reward in " : "Video ends in ") + shown + " s";
             }
 
             if (_elapsed >= Seconds)
@@ -78,22 +82,24 @@ public class HouseAdPanel : Component
         }
     }
 
-    private static HouseAdPanel Build(string name, string placement, float seconds, bool video, Action<bool> finished)
+    private static HouseAdPanel Build(string name, string placement, float seconds, bool video, bool rewarded, Action<bool> finished)
     {
+        var reward = video && rewarded;
         var root = ServicePanel.Open(name, Color.Black);
         var assets = World.Current?.Assets;
         Controls.Child(root, "Felt", new Frame(0f, 0f, Camera.DesignWidth, Camera.DesignHeight)).AddComponent<Image>().Sprite = assets?.Load<Picture>(ArtCatalog.Felt);
-        var kicker = Controls.Text(root, "Kicker", new Frame(0f, 270f, 900f, 40f), video ? "WATCH AND WIN" : "NOW PLAYING IN ROYALDRAW", fontSize: 28f, color: Palette.Cream);
+        var kicker = Controls.Text(root, "Kicker", new Frame(0f, 270f, 900f, 40f), reward ? "WATCH AND WIN" : "NOW PLAYING IN ROYALDRAW", fontSize: 28f, color: Palette.Cream);
         kicker.ShadowColor = Palette.TextShadow;
-        Controls.Outlined(Controls.Text(root, "Headline", new Frame(0f, 200f, 1000f, 90f), video ? "Free coins for watching!" : "Try Keno tonight!", fontSize: 70f, color: Palette.TextGold), width: 4f);
-        Controls.Picture(root, "Art", new Frame(0f, 10f, 290f, 250f), video ? LobbyArtCatalog.PrizeWheel : LobbyArtCatalog.KenoBalls);
-        var line = Controls.Text(root, "Line", new Frame(0f, -150f, 1000f, 40f), video ? "Stay to the end of the video to collect your reward." : "Pick your lucky numbers in the Keno room.", fontSize: 30f, color: Color.White);
+        Controls.Outlined(Controls.Text(root, "Headline", new Frame(0f, 200f, 1000f, 90f), reward ? "Free coins for watching!" : "Try Keno tonight!", fontSize: 70f, color: Palette.TextGold), width: 4f);
+        Controls.Picture(root, "Art", new Frame(0f, 10f, 290f, 250f), reward ? LobbyArtCatalog.PrizeWheel : LobbyArtCatalog.KenoBalls);
+        var line = Controls.Text(root, "Line", new Frame(0f, -150f, 1000f, 40f), reward ? "Stay to the end of the video to collect your reward." : "Pick your lucky numbers in the Keno room.", fontSize: 30f, color: Color.White);
         line.ShadowColor = Palette.TextShadow;
         Controls.Text(root, "Placement", new Frame(0f, -330f, 600f, 24f), "House ad · " + placement, fontSize: 17f, color: new Color(1f, 1f, 1f, 0.6f)).Bold = false;
 
         var panel = root.AddComponent<HouseAdPanel>();
         panel.Seconds = Math.Max(0.01f, seconds);
         panel.IsVideo = video;
+        panel.IsRewarded = reward;
         panel._finished = finished;
         panel.StatusLabel = Controls.Outlined(Controls.Text(root, "Status", new Frame(0f, -210f, 600f, 44f), string.Empty, fontSize: 32f, color: Color.White));
         if (video)

@@ -74,7 +74,7 @@ public sealed class HouseAds(float interstitialSeconds, float videoSeconds, bool
             return;
         }
 
-        _showing = HouseAdPanel.ShowVideo(placement, videoSeconds, completed =>
+        _showing = HouseAdPanel.ShowVideo(placement, videoSeconds, PlacementName.PaysReward(placement), completed =>
         {
             _showing = null;
             if (completed)

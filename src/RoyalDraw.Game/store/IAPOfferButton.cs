@@ -16,12 +16,22 @@ public sealed class IAPOfferButton : Component
 {
     public Label? ButtonLabel { get; set; }
 
+    /// <summary>The button's caption, which names the deal a tap opens.</summary>
+    public Label? CaptionLabel { get; set; }
+
     public bool ExpiredThisSession { get; set; }
 
     public string TimerKey { get; set; } = ProfileKeys.NewPlayerDealTime;
 
     /// <summary>Follows the last-chance deal once its package is the current deal, else the new player's.</summary>
-    public void UpdateTimerKey() => TimerKey = OfferCatalogue.CurrentTimerKey();
+    public void UpdateTimerKey()
+    {
+        TimerKey = OfferCatalogue.CurrentTimerKey();
+        if (CaptionLabel != null)
+        {
+            CaptionLabel.Text = OfferCatalogue.CurrentDealIsLastChance() ? IAPOfferButtonLayout.LastChanceCaptionText : IAPOfferButtonLayout.CaptionText;
+        }
+    }
 
     /// <summary>A deal dialog closed without a purchase: the button comes back unless its deal ran out in this launch.</summary>
     public void OnActivateDeal()

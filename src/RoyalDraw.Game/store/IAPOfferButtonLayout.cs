@@ -5,12 +5,14 @@ using RoyalDraw.Game.UI;
 
 namespace RoyalDraw.Game.Store;
 
-/// <summary>The lobby's offer button: a red face with a coin, "SPECIAL DEAL" and the deal's time left under it.</summary>
+/// <summary>The lobby's offer button: a red face with a coin, the name of the deal it opens and the deal's time left under it.</summary>
 public static class IAPOfferButtonLayout
 {
     public const string ButtonName = "IAPOfferButton";
     public const string CountdownName = "OfferCountdown";
-    public const string CaptionText = "SPECIAL DEAL";
+    public const string CaptionText = "WELCOME DEAL";
+
+    public const string LastChanceCaptionText = "LAST CHANCE";
 
     public static IAPOfferButton AddTo(SceneObject parent, float x, float y)
     {
@@ -26,6 +28,7 @@ public static class IAPOfferButtonLayout
         var countdown = Controls.Outlined(Controls.Text(o, CountdownName, new Frame(30f, -10f, 170f, 32f), OfferCountdown.Text(OfferCountdown.DealLength), fontSize: 28f, color: Palette.TextGold));
         var button = o.AddComponent<IAPOfferButton>();
         button.ButtonLabel = countdown;
+        button.CaptionLabel = caption.GetComponent<Engine.Widgets.Label>();
         return button;
     }
 }

@@ -18,14 +18,18 @@ public static class OfferDialogLayout
     public const string BuyButtonName = "OfferBuyButton";
     public const string CountdownName = "Countdown";
 
-    public static SceneObject BuildNewPlayer() => BuildTimed<NewPlayerOfferDialog>(NewPlayerPath, "Welcome Deal", "A one-time deal for new players!", ProductRole.NewPlayerOffer);
+    /// <summary>The welcome deal opens at every start of the first sessions, so its line says so rather than promise it once.</summary>
+    public static string NewPlayerTagline =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"A deal for your first {DefaultAppSpecificConstants.FirstTimeOfferMaxSession} sessions!");
+
+    public static SceneObject BuildNewPlayer() => BuildTimed<NewPlayerOfferDialog>(NewPlayerPath, "Welcome Deal", NewPlayerTagline, ProductRole.NewPlayerOffer);
 
     public static SceneObject BuildLastChance() => BuildTimed<LastChanceOfferDialog>(LastChancePath, "Last Chance Deal", "Your welcome deal is back, for a short time!", ProductRole.LastChanceOffer);
 
     public static SceneObject BuildSpecial()
     {
         var (dialog, scaffold) = Controls.Dialog<SpecialOfferDialog>(SpecialPath, "Special Offer", new Vector2(720, 520));
-        var buy = BuildBody(scaffold, "More coins for your money, today only!", ProductRole.SpecialOffer);
+        var buy = BuildBody(scaffold, "More coins for your money!", ProductRole.SpecialOffer);
         if (buy != null)
         {
             buy.Completed = dialog.OnPurchaseComplete;

@@ -149,10 +149,18 @@ public class PurchaseManager : Component
         return true;
     }
 
-    /// <summary>Every failure, a cancelled purchase too, shows the same message and changes nothing.</summary>
+    /// <summary>
+    /// A failure shows the failure message and changes nothing; a purchase the player cancelled is no failure,
+    /// so it closes with no message.
+    /// </summary>
     public void OnPurchaseFailed(Product? product, PurchaseFailureReason reason)
     {
         Log.Info($"Purchase of {product?.Id ?? "an unknown product"} failed: {reason}");
+        if (reason == PurchaseFailureReason.UserCancelled)
+        {
+            return;
+        }
+
         var dialog = DialogManager.Instance?.OpenCustomDialog<AwardMessageDialog>();
         dialog?.Show(FailureTitle, FailureSummary);
     }

@@ -15,7 +15,7 @@ namespace RoyalDraw.Game.Store;
 public sealed class RewardedVideoButton : Component
 {
     public static string AwardSummary =>
-        string.Create(CultureInfo.InvariantCulture, $"You earned {GameConstants.VideoBonusAmount} credits");
+        string.Create(CultureInfo.InvariantCulture, $"You earned {GameConstants.VideoBonusAmount} coins");
 
     /// <summary>The lobby button: the prompt, whose WATCH starts the video.</summary>
     public static void OnClick() => DialogManager.Instance?.OpenCustomDialog<WatchVideoPromptDialog>();

@@ -21,7 +21,7 @@ public static class VideoDialogLayout
     private static readonly Vector2 Size = new(640, 420);
 
     public static string PromptText =>
-        string.Create(CultureInfo.InvariantCulture, $"Watch a short video for {GameConstants.VideoBonusAmount} free credits!");
+        string.Create(CultureInfo.InvariantCulture, $"Watch a short video for {GameConstants.VideoBonusAmount} free coins!");
 
     public static SceneObject BuildPrompt()
     {

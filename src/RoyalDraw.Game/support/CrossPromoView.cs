@@ -11,7 +11,8 @@ namespace RoyalDraw.Game.Support;
 
 /// <summary>
 /// The lobby's banner for another game of ours. Its background wears the player's table colour; a tap opens
-/// the promoted game's store page with a referral tag that names this game's lobby as the source.
+/// the promoted game's store page with a referral tag that names this game's lobby as the source, or, when the
+/// edition names no other game, this game's own room the banner shows.
 /// </summary>
 public sealed class CrossPromoView : ButtonAction, ITableBackground
 {
@@ -27,6 +28,9 @@ public sealed class CrossPromoView : ButtonAction, ITableBackground
     /// <summary>The promoted game's package name, whose store page the tap opens.</summary>
     public string PackageName { get; set; } = string.Empty;
 
+    /// <summary>Opens the game's own room the banner promotes when it names no package.</summary>
+    public Action? HouseRoom { get; set; }
+
     public override void PerformAction() => ClickPromo();
 
     /// <summary>Reports the tap and opens the promoted game's page.</summary>
@@ -38,6 +42,12 @@ public sealed class CrossPromoView : ButtonAction, ITableBackground
             ["network"] = AdNetwork,
             ["placement"] = PlacementName.Lobby,
         });
+        if (string.IsNullOrEmpty(PackageName) && HouseRoom != null)
+        {
+            HouseRoom();
+            return;
+        }
+
         OpenCrossPromoPage(PackageName);
     }
 

@@ -66,18 +66,28 @@ public sealed class SettingsDialogTests
         Assert.True(lobby.Store.ReadFlag(flag));
     }
 
-    [Fact]
-    public void The_rate_button_opens_the_store_page()
+    [Theory]
+    [InlineData("https://royaldraw.example/reviews")]
+    [InlineData(null)]
+    public void Rate_us_shows_only_with_the_editions_review_page_and_opens_it(string? reviewPage)
     {
         using var lobby = new LobbyGame();
+        if (reviewPage != null)
+        {
+            Utility.Settings = Game.Core.Config.EditionSettings.Parse("{\"ReviewPageAddress\":\"" + reviewPage + "\"}");
+        }
+
         var opener = new RoyalDraw.Tests.UI.RecordingUrlOpener();
         UrlOpening.Install(opener);
         EngineEvents.RaiseUIOpenSettingsDialog();
         lobby.Settle();
 
-        lobby.Tap(SettingsDialogLayout.RateButtonName);
-
-        Assert.Equal([Utility.GetStorePageLink()], opener.Opened);
+        Assert.Equal(reviewPage != null, lobby.World.FindIncludingInactive(SettingsDialogLayout.RateButtonName)!.ActiveInHierarchy);
+        if (reviewPage != null)
+        {
+            lobby.Tap(SettingsDialogLayout.RateButtonName);
+            Assert.Equal([reviewPage], opener.Opened);
+        }
     }
 
     [Fact]

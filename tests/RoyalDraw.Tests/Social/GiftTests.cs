@@ -325,8 +325,10 @@ public sealed class GiftTests
         Assert.Equal(2, game.Open<SendGiftsDialog>()!.Cells.Count);
     }
 
-    [Fact]
-    public async Task A_gift_the_server_refuses_records_nothing_and_keeps_the_cell()
+    [Theory]
+    [InlineData(true, "The gift was not sent. You already sent player 42 a gift in the last 24 hours.")]
+    [InlineData(false, "The gift was not sent. Try again later.")]
+    public async Task A_gift_the_server_refuses_or_never_hears_records_nothing_keeps_the_cell_and_says_why(bool refused, string status)
     {
         await using var server = await InProcessFriendsServer.StartAsync(Start);
         using var game = new SocialGame(server);
@@ -335,13 +337,22 @@ public sealed class GiftTests
         var annId = await BefriendNewPlayerAsync(server, game, "Ann Lee");
         game.Friends.FetchProfile();
         game.Settle();
-        game.Handler.Answers["/me/apprequests"] = (HttpStatusCode.Conflict, "{\"error\":{\"message\":\"too soon\"}}");
+        if (refused)
+        {
+            game.Handler.Answers["/me/apprequests"] = (HttpStatusCode.Conflict, "{\"error\":{\"message\":\"You already sent player 42 a gift in the last 24 hours.\"}}");
+        }
+        else
+        {
+            game.Handler.Unreachable = HttpMethod.Post;
+        }
+
         game.Ui.OpenCustomDialog<SendGiftsDialog>();
         game.Game.Host.RunFor(1f);
 
         game.Tap(SocialCells.SendOneName);
         game.Settle();
 
+        Assert.Equal(status, game.Open<SendGiftsDialog>()!.StatusLabel!.Text);
         Assert.False(game.Game.Store.HasKey(ProfileKeys.SentGifts));
         Assert.Single(game.Open<SendGiftsDialog>()!.Cells);
         Assert.True(game.Friends.EligibleToSendGift(annId));

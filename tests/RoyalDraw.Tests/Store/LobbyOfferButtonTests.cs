@@ -19,6 +19,8 @@ public sealed class LobbyOfferButtonTests : IDisposable
 
     private string Label => Button.ButtonLabel!.Text;
 
+    private string Caption => Button.GameObject.Find(Game.UI.Controls.CaptionName)!.GetComponent<Engine.Widgets.Label>()!.Text;
+
     private long Now => _game.World.Clock.UtcNow.Ticks;
 
     [Fact]
@@ -30,6 +32,7 @@ public sealed class LobbyOfferButtonTests : IDisposable
         _game.Game.Host.RunFor(1.2f);
         _game.Tap(Game.UI.Controls.CloseButtonName);
         Assert.True(Shown);
+        Assert.Equal("WELCOME DEAL", Caption);
         Assert.True(_game.Store.TryReadTimestamp(ProfileKeys.NewPlayerDealTime, out var expiry));
 
         SetClock(expiry - TimeSpan.FromMinutes(10).Ticks - TimeSpan.FromSeconds(0.5).Ticks);
@@ -67,12 +70,31 @@ public sealed class LobbyOfferButtonTests : IDisposable
         Assert.True(Shown);
         Assert.Equal(ProfileKeys.LastChanceDealTime, Button.TimerKey);
         Assert.Equal("00:05:00", Label);
+        Assert.Equal("LAST CHANCE", Caption);
 
         _game.Tap(IAPOfferButtonLayout.ButtonName);
         _game.Game.Host.RunFor(1.2f);
         Assert.NotNull(_game.Open<LastChanceOfferDialog>());
         Assert.Null(_game.Open<NewPlayerOfferDialog>());
         Assert.True(Shown);
+    }
+
+    [Theory]
+    [InlineData("welcome", "A deal for your first 6 sessions!")]
+    [InlineData("special", "More coins for your money!")]
+    public void An_offer_says_only_what_its_rules_keep(string offer, string tagline)
+    {
+        if (offer == "welcome")
+        {
+            _game.Ads.ShowNewPlayerOffer();
+        }
+        else
+        {
+            _game.Ui.OpenCustomDialog<SpecialOfferDialog>();
+        }
+
+        _game.Game.Host.RunFor(1.2f);
+        Assert.Equal(tagline, _game.World.Find("Tagline")!.GetComponent<Engine.Widgets.Label>()!.Text);
     }
 
     [Fact]

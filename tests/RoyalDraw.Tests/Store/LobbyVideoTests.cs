@@ -18,7 +18,11 @@ public sealed class LobbyVideoTests : IDisposable
     [Fact]
     public void A_lobby_video_watched_to_its_end_pays_20_coins_saved_before_the_award_dialog_and_once()
     {
-        AskForVideo();
+        _game.Tap(RewardedVideoButtonLayout.ButtonName);
+        _game.Game.Host.RunFor(1.2f);
+        Assert.Equal("Watch a short video for 20 free coins!", _game.World.Find("Prompt")!.GetComponent<Engine.Widgets.Label>()!.Text);
+        _game.Tap(VideoDialogLayout.WatchButtonName);
+        _game.Game.Host.RunFor(0.1f);
         Assert.Equal(["video " + PlacementName.Lobby], _ads.Shown);
 
         _ads.Complete(PlacementName.Lobby);
@@ -27,7 +31,7 @@ public sealed class LobbyVideoTests : IDisposable
         _game.Game.Host.RunFor(1.2f);
         var award = _game.Open<VideoAwardDialog>();
         Assert.NotNull(award);
-        Assert.Equal("You earned 20 credits", award.SummaryLabel!.Text);
+        Assert.Equal("You earned 20 coins", award.SummaryLabel!.Text);
 
         _game.Tap(VideoDialogLayout.AwardOkButtonName);
         _game.Game.Host.RunFor(1.2f);

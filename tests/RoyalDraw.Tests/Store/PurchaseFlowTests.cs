@@ -47,21 +47,34 @@ public sealed class PurchaseFlowTests : IDisposable
     }
 
     [Fact]
-    public void Cancelling_in_the_test_store_shows_the_failure_message_and_grants_nothing()
+    public void Cancelling_in_the_test_store_closes_it_with_no_failure_message_and_grants_nothing()
     {
         _game.OpenStore();
         _game.Tap(PurchaseDialogLayout.PriceButtonName);
         _game.Tap(TestStorePanel.CancelButtonName);
 
         Assert.Null(_game.World.Find(TestStorePanel.PanelName));
+        Assert.Null(_game.Open<AwardMessageDialog>());
+        Assert.Equal(10000, _game.Coins);
+        Assert.False(_game.Store.HasKey(ProfileKeys.Payer));
+        Assert.False(_game.Store.HasKey(ProfileKeys.PurchaseTotalCount));
+        Assert.Null(_game.Open<PurchaseCompleteDialog>());
+    }
+
+    [Theory]
+    [InlineData(PurchaseFailureReason.PurchasingUnavailable)]
+    [InlineData(PurchaseFailureReason.ProductUnavailable)]
+    [InlineData(PurchaseFailureReason.Unknown)]
+    public void A_purchase_that_fails_shows_the_failure_message_and_grants_nothing(PurchaseFailureReason reason)
+    {
+        _game.Purchases.OnPurchaseFailed(_game.TestStore.Products[1], reason);
+        _game.Game.Host.RunFor(1.2f);
+
         var message = _game.Open<AwardMessageDialog>();
         Assert.NotNull(message);
         Assert.Equal("PURCHASING NOT AVAILABLE", message.TitleLabel!.Text);
         Assert.Equal(PurchaseManager.FailureSummary, message.SummaryLabel!.Text);
         Assert.Equal(10000, _game.Coins);
-        Assert.False(_game.Store.HasKey(ProfileKeys.Payer));
-        Assert.False(_game.Store.HasKey(ProfileKeys.PurchaseTotalCount));
-        Assert.Null(_game.Open<PurchaseCompleteDialog>());
     }
 
     [Fact]

@@ -3,7 +3,10 @@ using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Core.App;
+using RoyalDraw.Game.Core.Config;
 using RoyalDraw.Game.Core.Prefs;
+using RoyalDraw.Game.Core.Scenes;
+using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Support;
@@ -68,19 +71,12 @@ public sealed class CrossPromoTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Tapping_the_lobby_banner_opens_the_promoted_page_or_shows_its_address(bool openerWorks)
+    public void Tapping_a_banner_for_a_named_game_opens_its_page_or_shows_its_address(bool openerWorks)
     {
         _game.Opener.Works = openerWorks;
-        _game.Game.Host.Tap(MainLobbyScreen.VideoPokerRoomName);
-        _game.Game.Host.RunFrames(3);
-        var list = _game.Game.World.Find(VideoPokerMenuScreen.VariantListName)!.GetComponent<ScrollView>()!;
-        list.ScrollTo(list.MaxOffset);
-        _game.Game.Host.RunFrames(2);
+        TapBanner(view => view.PackageName = "com.royaldraw.jokerswild");
 
-        _game.Game.Host.Tap(CrossPromoLayout.BannerName);
-        _game.Game.Host.RunFor(1.2f);
-
-        var expected = Utility.CrossPromoStorePageLink(Utility.Settings.PromotedGamePackage);
+        var expected = Utility.CrossPromoStorePageLink("com.royaldraw.jokerswild");
         Assert.EndsWith("%26utm_campaign%3D57", expected, StringComparison.Ordinal);
         Assert.Equal([expected], _game.Opener.Opened);
         var message = _game.Open<AwardMessageDialog>().SingleOrDefault();
@@ -89,6 +85,33 @@ public sealed class CrossPromoTests : IDisposable
         {
             Assert.Equal(AddressOpening.NoBrowserText + expected, message!.SummaryLabel!.Text);
         }
+    }
+
+    [Fact]
+    public void The_shipped_edition_names_no_other_game_so_the_banner_promotes_keno_and_opens_it()
+    {
+        Assert.Equal(string.Empty, Utility.Settings.PromotedGamePackage);
+        TapBanner();
+
+        var banner = _game.Game.World.FindIncludingInactive(CrossPromoLayout.BannerName)!;
+        Assert.Equal(CrossPromoLayout.HouseTitleText, banner.Find("Title")!.GetComponent<Label>()!.Text);
+        Assert.Empty(_game.Opener.Opened);
+        Assert.IsType<KenoState>(_game.Game.States.CurrentState());
+        Assert.True(_game.Game.World.FindIncludingInactive(ScreenNames.KenoScreen)!.ActiveInHierarchy);
+    }
+
+    /// <summary>Opens the video-poker lobby, scrolls to its foot and taps the promotion banner (after <paramref name="before"/> has its say).</summary>
+    private void TapBanner(Action<CrossPromoView>? before = null)
+    {
+        _game.Game.Host.Tap(MainLobbyScreen.VideoPokerRoomName);
+        _game.Game.Host.RunFrames(3);
+        var list = _game.Game.World.Find(VideoPokerMenuScreen.VariantListName)!.GetComponent<ScrollView>()!;
+        list.ScrollTo(list.MaxOffset);
+        _game.Game.Host.RunFrames(2);
+        before?.Invoke(_game.Game.World.Find(CrossPromoLayout.BannerName)!.GetComponent<CrossPromoView>()!);
+
+        _game.Game.Host.Tap(CrossPromoLayout.BannerName);
+        _game.Game.Host.RunFor(1.2f);
     }
 
     private (CrossPromoView View, Image Background) AddBanner(bool hasPicture)

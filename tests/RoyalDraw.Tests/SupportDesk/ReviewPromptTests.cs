@@ -86,26 +86,42 @@ public sealed class ReviewPromptTests : IDisposable
     }
 
     [Fact]
-    public void The_low_dialog_opens_the_rating_feedback_mail_and_the_high_one_the_game_page()
+    public void The_low_dialog_opens_the_rating_feedback_mail_and_the_high_one_the_editions_review_page()
     {
         var low = _game.Ui.OpenCustomDialog<ReviewLowDialog>()!;
         low.SendSupportEmail();
+        Utility.Settings = EditionSettings.Parse("{\"ReviewPageAddress\":\"https://royaldraw.example/reviews\"}");
         var high = _game.Ui.OpenCustomDialog<ReviewHighDialog>()!;
+        _game.Game.Host.RunFor(1.2f);
+        Assert.True(high.GameObject.Find(ReviewDialogLayouts.RateButtonName)!.ActiveSelf);
         high.OpenRatePage();
 
         Assert.Equal(2, _game.Opener.Opened.Count);
         Assert.StartsWith("mailto:support@royaldraw.example?subject=Rating%20Feedback&body=Here%20are", _game.Opener.Opened[0], StringComparison.Ordinal);
-        Assert.StartsWith("https://", _game.Opener.Opened[1], StringComparison.Ordinal);
-        Assert.Contains("com.royaldraw.desktop", _game.Opener.Opened[1], StringComparison.Ordinal);
+        Assert.Equal("https://royaldraw.example/reviews", _game.Opener.Opened[1]);
     }
 
     [Fact]
-    public void Without_a_browser_the_game_page_address_is_shown()
+    public void Without_a_browser_the_review_page_address_is_shown()
     {
+        Utility.Settings = EditionSettings.Parse("{\"ReviewPageAddress\":\"https://royaldraw.example/reviews\"}");
         _game.Opener.Works = false;
         _game.Ui.OpenCustomDialog<ReviewHighDialog>()!.OpenRatePage();
 
         var message = Assert.Single(_game.Ui.OpenDialogs.OfType<AwardMessageDialog>());
-        Assert.Equal(AddressOpening.NoBrowserText + Utility.GetStorePageLink(), message.SummaryLabel!.Text);
+        Assert.Equal(AddressOpening.NoBrowserText + "https://royaldraw.example/reviews", message.SummaryLabel!.Text);
+    }
+
+    [Fact]
+    public void The_shipped_edition_names_no_review_page_so_the_high_dialog_only_thanks_with_ok()
+    {
+        var high = _game.Ui.OpenCustomDialog<ReviewHighDialog>()!;
+        _game.Game.Host.RunFor(1.2f);
+
+        Assert.False(high.GameObject.Find(ReviewDialogLayouts.RateButtonName)!.ActiveSelf);
+        Assert.Equal(ReviewHighDialog.ThanksText, high.GameObject.Find("Message")!.GetComponent<Label>()!.Text);
+        Assert.Equal("OK", high.GameObject.Find(ReviewDialogLayouts.LaterButtonName)!.GetComponentInChildren<Label>()!.Text);
+        high.OpenRatePage();
+        Assert.Empty(_game.Opener.Opened);
     }
 }

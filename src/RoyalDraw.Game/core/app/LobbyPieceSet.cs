@@ -1,4 +1,5 @@
 using RoyalDraw.Game.Bonus;
+using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.SideGames;
 using RoyalDraw.Game.Social;
@@ -20,7 +21,7 @@ public static class LobbyPieceSet
             CornerButton = static (screen, at) => GiftsButtonLayout.AddTo(screen, at.X, at.Y),
             FootButton = static (screen, at) => BonusButtonLayout.AddTo(screen, at.X, at.Y),
             SettingsButton = static (dialog, frame) => SupportButton.AddTo(dialog, frame),
-            ListFoot = new ListStrip(CrossPromoLayout.Height, static (content, top) => CrossPromoLayout.Build(content, top)),
+            ListFoot = new ListStrip(CrossPromoLayout.Height, static (content, top) => CrossPromoLayout.Build(content, top, static () => LobbyNavigation.Push<KenoState>())),
         };
         pieces.Overlays.Add(static screen => SideGamesMenuLayout.AddTo(screen));
         pieces.RoomActions[MainLobbyScreen.BonusesRoomName] = static _ => DailyBonusButton.OnClick();

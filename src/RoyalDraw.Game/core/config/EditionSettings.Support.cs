@@ -15,6 +15,12 @@ public sealed partial class EditionSettings
     /// <summary>The package name of the game the lobby's banner promotes, or empty for no banner link.</summary>
     public string PromotedGamePackage { get; private set; } = string.Empty;
 
+    /// <summary>
+    /// The https address of the page where players review this game, or empty when the edition has none; without
+    /// one the review flow only thanks the player.
+    /// </summary>
+    public string ReviewPageAddress { get; private set; } = string.Empty;
+
     private void ReadSupportSettings(JsonElement? root)
     {
         if (root == null)
@@ -37,6 +43,11 @@ public sealed partial class EditionSettings
         if (root.Value.TryGetProperty(nameof(PromotedGamePackage), out _))
         {
             PromotedGamePackage = ReadString(root, nameof(PromotedGamePackage), BundleIdForm(), "a package name", secret: false);
+        }
+
+        if (root.Value.TryGetProperty(nameof(ReviewPageAddress), out _))
+        {
+            ReviewPageAddress = ReadString(root, nameof(ReviewPageAddress), LinkPrefixForm(), "a plain https address", secret: false);
         }
     }
 }

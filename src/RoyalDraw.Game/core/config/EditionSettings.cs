@@ -31,6 +31,7 @@ public sealed partial class EditionSettings
         nameof(AndroidStoreLinkPrefix), nameof(IOSStoreLinkPrefix), nameof(IOSReviewLinkPrefix), nameof(IOSReviewLinkSuffix),
         nameof(WindowsStoreLinkPrefix), nameof(Products), nameof(VideoAdSeconds), nameof(InterstitialSeconds),
         nameof(HouseAdsNoVideo), nameof(AdNetworkLabel), nameof(SupportAwardCap), nameof(PromotedGamePackage),
+        nameof(ReviewPageAddress),
     ];
 
     // The public store addresses, used when the settings file leaves a link out.
