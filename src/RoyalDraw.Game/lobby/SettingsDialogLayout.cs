@@ -91,10 +91,12 @@ public static class SettingsDialogLayout
 
         var buttonsY = scaffold.ButtonRowY;
         // RATE US only where the edition names a review page: no button leads to a page that does not exist.
+        // Without it the other two share the row evenly.
+        var hasRate = !string.IsNullOrEmpty(Utility.Settings.ReviewPageAddress);
         var rate = Controls.Button(root, RateButtonName, new Frame(-250f, buttonsY, 220f, 68f), "RATE US", style: ButtonStyle.Blue, fontSize: 30f, onClick: dialog.OnRateButton).GameObject;
-        rate.SetActive(!string.IsNullOrEmpty(Utility.Settings.ReviewPageAddress));
-        pieces.SettingsButton?.Invoke(root, new Frame(0f, buttonsY, 220f, 68f));
-        Controls.CloseButton(scaffold, OkButtonName, "OK", style: ButtonStyle.Green, x: 250f);
+        rate.SetActive(hasRate);
+        pieces.SettingsButton?.Invoke(root, new Frame(hasRate ? 0f : -125f, buttonsY, 220f, 68f));
+        Controls.CloseButton(scaffold, OkButtonName, "OK", style: ButtonStyle.Green, x: hasRate ? 250f : 125f);
         return root;
     }
 
