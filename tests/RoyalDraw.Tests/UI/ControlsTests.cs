@@ -17,13 +17,13 @@ public sealed class ControlsTests
 {
     /// <summary>
     /// Each dialog's wide closing button, with the place and face the dialog has always shown it with: centred
-    /// on its x, 58 units above the lower edge, 68 high; the lobby's dialogs with a face drawn for the size,
-    /// the level-up and purchase dialogs with the sliced common button. (The out-of-coins dialog lays its
+    /// on its x, 58 units above the lower edge, 68 high (the settings' OK beside SUPPORT, as the edition names no
+    /// review page); the lobby's dialogs with a face drawn for the size, the level-up and purchase dialogs with the sliced common button. (The out-of-coins dialog lays its
     /// row out again as it opens, so it is not here.)
     /// </summary>
     public static TheoryData<string, string, float, float, string, bool> WideCloseButtons => new()
     {
-        { SettingsDialogLayout.Path, SettingsDialogLayout.OkButtonName, 250f, 220f, "Green", true },
+        { SettingsDialogLayout.Path, SettingsDialogLayout.OkButtonName, 125f, 220f, "Green", true },
         { CustomizeDialogLayout.Path, CustomizeDialogLayout.DoneButtonName, 0f, 220f, "Green", true },
         { ReviewDialogLayouts.HighPath, ReviewDialogLayouts.LaterButtonName, 130f, 220f, "Blue", true },
         { ReviewDialogLayouts.LowPath, ReviewDialogLayouts.LaterButtonName, 140f, 220f, "Blue", true },
