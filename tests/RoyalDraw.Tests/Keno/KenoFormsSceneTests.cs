@@ -31,6 +31,30 @@ public sealed class KenoFormsSceneTests
         Assert.True(game.StartButton.Interactable);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Quick_pick_all_marks_every_card_ten_on_a_card_without_marks_and_keeps_a_marked_cards_count(bool onControlCard)
+    {
+        using var game = new KenoScreenGame(KenoForm.FourCard);
+        game.Host.Tap(KenoLayout.CardTogglePrefix + 2);
+        game.TapNumber(10);
+        game.TapNumber(20);
+        game.TapNumber(30);
+        if (onControlCard)
+        {
+            game.Host.Tap(KenoLayout.ControlCardToggleName);
+        }
+
+        game.Host.Tap(KenoLayout.QuikPickAllButtonName);
+
+        var cards = game.Scene.Cards.Cards;
+        Assert.Equal([10, 3, 10, 10], cards.Select(v => v.PickCount));
+        Assert.All(cards, v => Assert.Equal(1, v.Card!.CurrentBetMultiple));
+        Assert.Equal(onControlCard ? "BET 4" : "BET 2 1", game.BetLabel);
+        Assert.True(game.StartButton.Interactable);
+    }
+
     [Fact]
     public void Four_cards_are_charged_together_and_the_control_card_pays_each_after_its_hits_count_up()
     {
