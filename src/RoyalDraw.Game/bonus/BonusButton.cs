@@ -58,10 +58,16 @@ public class BonusButton : Component
         }
 
         // While the bonus waits, a player who has played a few sessions and not rated is asked for a rating.
-        if (Support.ReviewPrompts.ShouldPrompt(World.GetService<IAppFacts>()?.SessionCount ?? 1))
+        // Its closing (rated or not) chooses the button's face again, so a rated player no longer sees RATE US.
+        if (Support.ReviewPrompts.ShouldPrompt(World.GetService<IAppFacts>()?.SessionCount ?? 1)
+            && Support.ReviewPrompts.OpenPrePrompt() is { } prompt)
         {
-            Support.ReviewPrompts.OpenPrePrompt();
+            prompt.CloseDelegate = OnReviewPromptClose;
+            return;
         }
+
+        // A face left over from before the rating (the player rated elsewhere) gives way at the tap.
+        BonusSystem?.EnableButtons();
     }
 
     /// <summary>The tap on the speed-up face: a rewarded video that makes the bonus ready.</summary>

@@ -17,6 +17,9 @@ public partial class Card : Component
 
     public Picture? Back;
 
+    /// <summary>The name of the face picture the card factory gave the card, so the face can follow the player's deck choice; null for a card made elsewhere.</summary>
+    public string? FaceName;
+
     /// <summary>The pile that holds the card; set by the pile when it adds the card.</summary>
     public Pile? Pile;
 

@@ -19,6 +19,13 @@ public class KenoBonusSpinView : Component
         GameObject.SetActive(true);
     }
 
+    /// <summary>A free spin's balls start to fall: the spins left as the player has seen them, without the spins its own catch adds.</summary>
+    public void StartSpin(KenoDraw spin)
+    {
+        ArgumentNullException.ThrowIfNull(spin);
+        SetSpinsLeft(spin.BonusSpinsLeft - spin.BonusSpinsAdded);
+    }
+
     /// <summary>A free spin's result: the bonus so far and the spins left.</summary>
     public void ShowSpin(KenoDraw spin)
     {

@@ -118,18 +118,36 @@ public sealed class KenoMarking
         KenoControls.SetInteractable(_controls.BetOne, view.PickCount > 0);
     }
 
-    /// <summary>QUICK PICK ALL: new marks on every card that has marks.</summary>
+    /// <summary>
+    /// QUICK PICK ALL: new marks on every card, as many as it had (ten on a card without marks), betting one
+    /// credit on a card that bet nothing, as QUICK PICK does on one card.
+    /// </summary>
     public void QuickPickAll(KenoGame game)
     {
         ArgumentNullException.ThrowIfNull(game);
         _cards.ClearShownResults();
-        foreach (var view in _cards.Cards.Where(v => v.PickCount > 0))
+        foreach (var view in _cards.Cards)
         {
             game.QuickPick(view.Card!);
             view.RefreshMarks();
+            if (view.Card!.CurrentBetMultiple == 0)
+            {
+                view.Card.BetOne();
+            }
+
+            view.UpdatePaytableValues();
         }
 
         _cards.Control?.Refresh();
+        ShowBet();
+        if (!_cards.OnControlCard)
+        {
+            FollowCard(game);
+        }
+        else
+        {
+            _controls.SetStartInteractable(game.AnyPlayable);
+        }
     }
 
     /// <summary>ERASE ALL: every card loses its marks.</summary>

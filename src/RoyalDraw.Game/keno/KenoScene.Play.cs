@@ -190,8 +190,9 @@ public partial class KenoScene
     {
         if (Game is { BonusSpinsActive: true, BonusSpinsLeft: > 0 })
         {
+            // The spin is settled here, its extra spins too; the panel adds them when its balls have shown the catch.
             var spin = Game.PlayBonusSpin();
-            BonusSpinStatus?.SetSpinsLeft(Game.BonusSpinsLeft);
+            BonusSpinStatus?.StartSpin(spin);
             PlayKeno(spin);
         }
         else if (AutoSpinActive && UiEnabled)

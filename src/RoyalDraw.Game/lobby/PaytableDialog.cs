@@ -11,11 +11,14 @@ namespace RoyalDraw.Game.Lobby;
 /// <summary>
 /// A variant's pays, its return under the best play and its strategy chart at the tier the player picks
 /// (stored at once). The charts are built off the main thread the first time; until they arrive the
-/// chart's place says "STRATEGY …" with a turning mark.
+/// chart's place says the strategy is being worked out, with a turning mark, and the line above it when it will show.
 /// </summary>
 public class PaytableDialog : Dialog
 {
-    public const string PendingText = "STRATEGY …";
+    public const string PendingText = "WORKING OUT THE STRATEGY …";
+
+    /// <summary>Over the chart's place while the charts are made, so the wait reads as work rather than an empty panel.</summary>
+    public const string PendingNote = "Making this game's charts: they show here in a few seconds.";
     public const string FailedText = "The strategy could not be worked out.";
     public const string NoServiceText = "The strategy is not available in this game.";
     public const string BestPlayPendingText = "…";
@@ -132,6 +135,7 @@ public class PaytableDialog : Dialog
         IsPending = true;
         _spin = 0f;
         SetStatus(PendingFrames[0]);
+        SetChartReturn(PendingNote);
         service.RequestCharts(className, c => ChartsArrived(className, c), message => ChartsFailed(className, message));
     }
 
@@ -198,6 +202,7 @@ public class PaytableDialog : Dialog
         if (Current(className))
         {
             IsPending = false;
+            SetChartReturn(string.Empty);
             SetStatus(message);
         }
     }
@@ -222,10 +227,7 @@ public class PaytableDialog : Dialog
         }
 
         SetStatus(string.Empty);
-        if (ChartReturnLabel != null)
-        {
-            ChartReturnLabel.Text = ReturnLine(chart);
-        }
+        SetChartReturn(ReturnLine(chart));
 
         PaytableDialogLayout.FillChart(ChartBox, chart, GameObject.World?.TextMeasurer ?? new Engine.Rendering.ApproximateTextMeasurer());
     }
@@ -235,6 +237,14 @@ public class PaytableDialog : Dialog
         if (BestPlayLabel != null)
         {
             BestPlayLabel.Text = ret is { } r ? Percent(r) : BestPlayPendingText;
+        }
+    }
+
+    private void SetChartReturn(string text)
+    {
+        if (ChartReturnLabel != null)
+        {
+            ChartReturnLabel.Text = text;
         }
     }
 

@@ -136,7 +136,20 @@ public sealed class CardFactory : Component
         ArgumentNullException.ThrowIfNull(card);
         var copy = NewCard();
         copy.Init((int)card.CardSuit, (int)card.CardRank, card.Front, card.Back);
+        copy.FaceName = card.FaceName;
         return copy;
+    }
+
+    /// <summary>The card takes its face from the deck the player chose now (the four-colour switch may have changed since it was made) and redraws.</summary>
+    public void Reface(Card card)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        if (card.FaceName is { } name)
+        {
+            LoadSprites();
+            card.Front = Face(name);
+            card.SetTexture();
+        }
     }
 
     protected override void Awake() => Instance = this;
@@ -160,6 +173,7 @@ public sealed class CardFactory : Component
         var back = GetBack(CurrentBackName());
         var card = NewCard();
         card.Init(suit, rank, face, back);
+        card.FaceName = faceName;
         return card;
     }
 

@@ -19,9 +19,15 @@ public sealed partial class FriendsClient : Component, ISocialNetworkService, ID
 {
     public const long FirstLoginAward = 10000;
 
+    /// <summary>How often a logged-in player's waiting gifts are looked for while the game runs.</summary>
+    public static readonly TimeSpan GiftPollInterval = TimeSpan.FromMinutes(2);
+
     private readonly FriendsConnection _connection;
     private string? _token;
     private bool _tokenRead;
+
+    // The world's time of the next look for gifts; 0 while nobody is logged in.
+    private long _nextGiftPoll;
 
     public FriendsClient()
     {
@@ -146,6 +152,8 @@ public sealed partial class FriendsClient : Component, ISocialNetworkService, ID
 
     public void Dispose() => _connection.Dispose();
 
+    protected override void Update() => PollGifts(World.Clock.UtcTicks);
+
     protected override void OnDestroy() => Dispose();
 
     /// <summary>Shows sample friends and gifts, in memory only, for pictures of the dialogs.</summary>
@@ -184,6 +192,35 @@ public sealed partial class FriendsClient : Component, ISocialNetworkService, ID
             FriendList.Replace(data);
         }
 
+        Gifts.FetchGifts();
+    }
+
+    /// <summary>
+    /// Looks for new gifts once an interval has passed since the last look was planned, only while logged in and
+    /// never while a fetch is still out, so a slow server gets at most one call at a time.
+    /// </summary>
+    private void PollGifts(long now)
+    {
+        if (!IsLoggedIn())
+        {
+            _nextGiftPoll = 0;
+            return;
+        }
+
+        // The first look is one interval after the login (the login and the start fetch already); a clock
+        // set back does not hold the next look off for longer than one interval.
+        if (_nextGiftPoll == 0 || _nextGiftPoll - now > GiftPollInterval.Ticks)
+        {
+            _nextGiftPoll = now + GiftPollInterval.Ticks;
+            return;
+        }
+
+        if (now < _nextGiftPoll || Gifts.Fetching)
+        {
+            return;
+        }
+
+        _nextGiftPoll = now + GiftPollInterval.Ticks;
         Gifts.FetchGifts();
     }
 

@@ -26,6 +26,8 @@ public sealed class GiftRequests
     // Requests the server confirmed deleted this run; its ids are never given out again.
     private readonly HashSet<string> _deletedAtServer = new(StringComparer.Ordinal);
 
+    private int _fetching;
+
     internal GiftRequests(FriendsConnection connection, Func<string?> token, Func<World> world)
     {
         _connection = connection;
@@ -46,6 +48,9 @@ public sealed class GiftRequests
     /// </summary>
     public string LastRefusal { get; private set; } = string.Empty;
 
+    /// <summary>True from a fetch of the waiting gifts until its answer (or its failure) is back.</summary>
+    public bool Fetching => _fetching > 0;
+
     public void FetchGifts()
     {
         if (_token() is not { } token)
@@ -54,7 +59,12 @@ public sealed class GiftRequests
             return;
         }
 
-        _connection.Call(HttpMethod.Get, "/me/apprequests", null, token, RequestsCallback);
+        _fetching++;
+        _connection.Call(HttpMethod.Get, "/me/apprequests", null, token, reply =>
+        {
+            _fetching--;
+            RequestsCallback(reply);
+        });
     }
 
     public int GetUnprocessedRequestCount() => Waiting().Count;

@@ -57,6 +57,20 @@ public sealed class TableDeck(PileDeck drawPile, PileDeck wastePile)
         }
     }
 
+    /// <summary>Every card of the deck takes the face of the deck the player chose now.</summary>
+    public void UpdateFaces(CardFactory? factory)
+    {
+        if (factory == null)
+        {
+            return;
+        }
+
+        foreach (var card in _cards)
+        {
+            factory.Reface(card);
+        }
+    }
+
     /// <summary>The variant's jokers onto the deck, and its wild deuces in place of the Twos.</summary>
     public void AddWildCards(VideoPokerGame game, CardFactory? factory)
     {

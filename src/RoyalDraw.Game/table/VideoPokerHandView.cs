@@ -261,6 +261,7 @@ public sealed class VideoPokerHandView : Component
         copy.FrontVisible = false;
         copy.Hold = false;
         copy.Init((int)card.CardSuit, (int)card.CardRank, card.Front, card.Back);
+        copy.FaceName = card.FaceName;
         return copy;
     }
 

@@ -73,6 +73,9 @@ public partial class VideoPokerScene
 
         TableSettings.ApplyLook(store, Background, DrawPile);
 
+        // The deck was made when the screen was first built; the four-colour switch may have moved since.
+        Deck?.UpdateFaces(CardFactory.Instance);
+
         if (store.HasKey(ProfileKeys.VideoPokerDealSpeed))
         {
             DealTime = TableSettings.DealTimeOf(store.GetInt(ProfileKeys.VideoPokerDealSpeed));

@@ -3,6 +3,7 @@ using RoyalDraw.Game.Bonus;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Lobby;
+using RoyalDraw.Game.Support;
 using RoyalDraw.Game.UI;
 using RoyalDraw.Tests.Support;
 
@@ -54,5 +55,33 @@ public sealed class HourlyBonusSceneTests
         using var next = new BootedGame(store).BootAndSettle();
         Assert.Equal(paid, next.Currency.GetCount("coin"));
         Assert.False(new HourlyBonus(store, () => next.Host.Clock.UtcNow.Ticks).IsReady);
+    }
+
+    [Fact]
+    public void Rating_from_the_rate_us_face_turns_the_button_to_its_next_face_while_the_lobby_stays_open()
+    {
+        var store = new MemoryPreferenceStore();
+        using (var first = InLobby(store))
+        {
+            first.Host.Tap(BonusButtonLayout.NormalFaceName);
+            first.Host.Step();
+        }
+
+        using var support = new SupportDesk.SupportGame(store);
+        var game = support.Game;
+        LobbyNavigation.Push<MainState>();
+        game.Host.RunFor(1.5f);
+        Assert.True(game.World.Find(BonusButtonLayout.RatingFaceName)!.ActiveInHierarchy, "The second session's waiting bonus shows RATE US.");
+
+        game.Host.Tap(BonusButtonLayout.RatingFaceName);
+        game.Host.RunFor(1.2f);
+        game.Host.Tap(ReviewDialogLayouts.StarPrefix + 5);
+        game.Host.Tap(ReviewDialogLayouts.SubmitButtonName);
+        game.Host.RunFor(1.2f);
+        DialogManager.Instance!.CloseAllDialogs();
+        game.Host.RunFor(1f);
+
+        Assert.False(game.World.FindIncludingInactive(BonusButtonLayout.RatingFaceName)!.ActiveInHierarchy, "RATE US stays after the rating.");
+        Assert.True(game.World.FindIncludingInactive(BonusButtonLayout.SpeedUpFaceName)!.ActiveInHierarchy, "The speed-up face does not follow the rating.");
     }
 }

@@ -32,6 +32,30 @@ public sealed class KenoFormsSceneTests
         Assert.True(game.StartButton.Interactable);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Quick_pick_all_marks_every_card_ten_on_a_card_without_marks_and_keeps_a_marked_cards_count(bool onControlCard)
+    {
+        using var game = new KenoScreenGame(KenoForm.FourCard);
+        game.Host.Tap(KenoLayout.CardTogglePrefix + 2);
+        game.TapNumber(10);
+        game.TapNumber(20);
+        game.TapNumber(30);
+        if (onControlCard)
+        {
+            game.Host.Tap(KenoLayout.ControlCardToggleName);
+        }
+
+        game.Host.Tap(KenoLayout.QuikPickAllButtonName);
+
+        var cards = game.Scene.Cards.Cards;
+        Assert.Equal([10, 3, 10, 10], cards.Select(v => v.PickCount));
+        Assert.All(cards, v => Assert.Equal(1, v.Card!.CurrentBetMultiple));
+        Assert.Equal(onControlCard ? "BET 4" : "BET 2 1", game.BetLabel);
+        Assert.True(game.StartButton.Interactable);
+    }
+
     [Fact]
     public void Four_cards_are_charged_together_and_the_control_card_pays_each_after_its_hits_count_up()
     {
@@ -142,5 +166,51 @@ public sealed class KenoFormsSceneTests
         Assert.Equal(game.Coins, game.StoredCoins);
         Assert.Equal(MoneyFormat.CreditText(game.Coins / 5), game.CreditReadout);
         Assert.Equal(4 * 20, game.StoredHistory.Count);
+    }
+
+    [Fact]
+    public void A_free_spin_that_earns_twelve_more_shows_them_only_once_its_balls_have_fallen()
+    {
+        // A seed whose first draw and first free spin both catch all three marks, each with its last ball.
+        uint seed = 1;
+        int[] marks;
+        while (true)
+        {
+            var d = KenoRound.Upcoming(seed, 2);
+            var both = d[0].Intersect(d[1]).Where(n => n != d[0][19] && n != d[1][19]).ToList();
+            marks = [d[0][19], d[1][19], .. both.Take(1)];
+            if (marks.Distinct().Count() == 3 && d.All(draw => marks.All(draw.Contains)))
+            {
+                break;
+            }
+
+            seed++;
+        }
+
+        using var game = new KenoScreenGame(KenoForm.Bonus, coins: 1000, seed: seed);
+        foreach (var n in marks)
+        {
+            game.TapNumber(n);
+        }
+
+        game.TapStart();
+        var model = game.Scene.Game!;
+        Assert.True(game.Host.RunUntil(() => model.LastDraw is { IsBonusSpin: true }, 1200), "The free spins did not start.");
+        var spin = model.LastDraw!;
+        Assert.Equal(KenoGame.BonusExtraSpins, spin.BonusSpinsAdded);
+        Assert.Equal(KenoGame.BonusStartSpins - 1 + KenoGame.BonusExtraSpins, spin.BonusSpinsLeft);
+
+        // While its balls fall the panel counts the spin just begun, not the spins it is about to earn.
+        var seen = KenoGame.BonusStartSpins - 1;
+        var during = new List<string>();
+        Assert.True(game.Host.RunUntil(() =>
+        {
+            during.Add(game.Text(KenoPanelsLayout.BonusPanelName, "SpinsLeft"));
+            return during[^1] != seen.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }, 1200), "The extra spins never showed.");
+        Assert.True(during.Count > 30, $"The spins left changed {during.Count} frames into the spin, before its balls fell.");
+        Assert.All(during.SkipLast(1), t => Assert.Equal(seen.ToString(System.Globalization.CultureInfo.InvariantCulture), t));
+        Assert.Equal(spin.BonusSpinsLeft.ToString(System.Globalization.CultureInfo.InvariantCulture), during[^1]);
+        Assert.Same(spin, model.LastDraw);
     }
 }

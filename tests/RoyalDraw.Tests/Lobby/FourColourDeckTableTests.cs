@@ -39,6 +39,29 @@ public sealed class FourColourDeckTableTests
         Assert.All(shown, c => Assert.Equal(fourColour == true, c.Front!.Name.StartsWith(Marker, StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 1)]
+    [InlineData(true, 10)]
+    public void A_switch_changed_while_away_shows_on_the_next_visit_to_the_table(bool turnOn, int hands)
+    {
+        using var table = new TableGame(hands: hands, setUp: world =>
+        {
+            RegisterMarkedFaces(world.Assets);
+            Preferences.Store.WriteFlag(ProfileKeys.VideoPokerFourColourDeck, !turnOn);
+        });
+        table.DealAndSettle();
+
+        Preferences.Store.WriteFlag(ProfileKeys.VideoPokerFourColourDeck, turnOn);
+        table.SwitchTo("DeucesWild");
+        table.DealAndSettle();
+
+        var shown = table.Scene.TablePiles.Select(p => p.LastCard()!).ToList();
+        Assert.All(shown, c => Assert.Equal(turnOn, c.Front!.Name.StartsWith(Marker, StringComparison.Ordinal)));
+        var deck = table.Scene.Deck!.Cards.Where(c => c.CardSuit != Card.Suit.Joker).ToList();
+        Assert.All(deck, c => Assert.Equal(turnOn, c.Front!.Name.StartsWith(Marker, StringComparison.Ordinal)));
+    }
+
     /// <summary>Plain pictures under the four-colour folder, each named so a test can tell them from the usual ones.</summary>
     private static void RegisterMarkedFaces(Engine.Assets.AssetRegistry assets)
     {

@@ -126,6 +126,44 @@ public sealed class PaytableDialogTests(SharedStrategy strategy)
     }
 
     [Fact]
+    public void While_the_charts_are_made_the_strategy_panel_says_so_and_its_mark_turns_until_the_answer()
+    {
+        // The service's answers are held back until the test lets them through, as a slow first build would.
+        var held = new System.Collections.Concurrent.ConcurrentQueue<Action>();
+        using var lobby = new LobbyGame(beforeBuild: world => StrategyServices.Use(world, new StrategyService(
+            name => throw new InvalidOperationException("The charts of " + name + " are not made here."), null, held.Enqueue)));
+        lobby.EnterLobby();
+        lobby.Tap(VariantTileBuilder.ChartButtonName);
+        lobby.Settle();
+
+        var dialog = lobby.Dialog<PaytableDialog>();
+        Assert.True(dialog.IsPending);
+        var status = dialog.StatusLabel!;
+        Assert.True(status.GameObject.ActiveInHierarchy);
+        Assert.StartsWith(PaytableDialog.PendingText, status.Text, StringComparison.Ordinal);
+        Assert.Equal(PaytableDialog.PendingNote, dialog.ChartReturnLabel!.Text);
+        var first = status.Text;
+        lobby.Game.Host.RunFor(1f);
+        Assert.NotEqual(first, status.Text);
+        Assert.Empty(DialogFit.Problems(dialog.GameObject, lobby.World.TextMeasurer));
+
+        // The answer (here a failure) replaces the wait and its note.
+        bool LetAnswersThrough()
+        {
+            while (held.TryDequeue(out var answer))
+            {
+                lobby.World.Post(answer);
+            }
+
+            return !dialog.IsPending;
+        }
+
+        Assert.True(Waits.Until(lobby.Game.Host, LetAnswersThrough, 600), "The service never answered.");
+        Assert.DoesNotContain(PaytableDialog.PendingText, status.Text, StringComparison.Ordinal);
+        Assert.Equal(string.Empty, dialog.ChartReturnLabel!.Text);
+    }
+
+    [Fact]
     public void A_tap_on_the_tables_paytable_opens_the_dialog_for_the_tables_variant_once()
     {
         using var table = new TableGame(variant: "DeucesWild");

@@ -405,6 +405,57 @@ public sealed class GiftTests
         Assert.Equal(1, game.Friends.GetFriendCount());
     }
 
+    [Fact]
+    public async Task While_logged_in_new_gifts_show_on_the_badge_after_the_poll_interval_one_look_at_a_time()
+    {
+        await using var server = await InProcessFriendsServer.StartAsync(Start);
+        using var game = new SocialGame(server);
+        game.LogInThroughPanel("Bob Stone", "secret-password", create: true);
+        game.CloseAll();
+        game.Settle();
+        var before = GiftManager.GetGiftCount();
+        int Looks() => game.Handler.Calls.Count(c => c == "GET /me/apprequests");
+        var looks = Looks();
+        await game.GiftFromNewFriendsAsync(server, "Ann Lee", "Carl");
+
+        // Short of the interval nothing is asked.
+        game.Game.Host.Clock.Advance(FriendsClient.GiftPollInterval - TimeSpan.FromSeconds(5));
+        game.Game.Host.RunFrames(2);
+        game.Settle();
+        Assert.Equal(looks, Looks());
+        Assert.Equal(before, GiftManager.GetGiftCount());
+
+        game.Game.Host.Clock.Advance(TimeSpan.FromSeconds(10));
+        game.Game.Host.RunFrames(2);
+        game.Settle();
+        Assert.Equal(looks + 1, Looks());
+        Assert.Equal(before + 2, GiftManager.GetGiftCount());
+        Assert.Equal((before + 2).ToString(CultureInfo.InvariantCulture), CountText(game));
+
+        // A look the server has not answered yet is the only one out, however long it takes.
+        var held = game.Handler.Hold(HttpMethod.Get, "/me/apprequests");
+        for (var i = 0; i < 3; i++)
+        {
+            game.Game.Host.Clock.Advance(FriendsClient.GiftPollInterval);
+            game.Game.Host.RunFrames(2);
+        }
+
+        await held.WhenReachedAsync();
+        Assert.Equal(looks + 2, Looks());
+        held.Release();
+        game.Settle();
+
+        // A player who logs out is not looked up for.
+        game.Current(() => { game.Friends.Logout(); return 0; });
+        game.Settle();
+        var afterLogout = Looks();
+        game.Game.Host.Clock.Advance(FriendsClient.GiftPollInterval * 3);
+        game.Game.Host.RunFrames(2);
+        game.Game.Host.Clock.Advance(FriendsClient.GiftPollInterval * 3);
+        game.Game.Host.RunFrames(2);
+        Assert.Equal(afterLogout, Looks());
+    }
+
     private static string CountText(SocialGame game) =>
         game.Game.World.Find(GiftsButtonLayout.BadgeName)!.Find(GiftsButtonLayout.CountName)!.GetComponent<Label>()!.Text;
 

@@ -17,6 +17,9 @@ internal sealed class SwitchableHandler(HttpMessageHandler inner) : DelegatingHa
     /// <summary>The calls that failed as unreachable, as "METHOD /path".</summary>
     public ConcurrentQueue<string> FailedCalls { get; } = new();
 
+    /// <summary>Every call sent, as "METHOD /path".</summary>
+    public ConcurrentQueue<string> Calls { get; } = new();
+
     /// <summary>
     /// Holds back the server's answer to the next call of <paramref name="method"/> <paramref name="path"/>: the
     /// server has done its part when <see cref="HeldAnswer.Reached"/> completes, and the game gets the answer
@@ -33,6 +36,7 @@ internal sealed class SwitchableHandler(HttpMessageHandler inner) : DelegatingHa
     {
         ArgumentNullException.ThrowIfNull(request);
         var path = request.RequestUri?.AbsolutePath ?? string.Empty;
+        Calls.Enqueue(request.Method + " " + path);
         if (request.Method == Unreachable)
         {
             FailedCalls.Enqueue(request.Method + " " + path);
