@@ -418,14 +418,14 @@ public sealed class GiftTests
         var looks = Looks();
         await game.GiftFromNewFriendsAsync(server, "Ann Lee", "Carl");
 
-        // Short of the interval nothing is asked.
-        game.Game.Host.Clock.Advance(FriendsClient.GiftPollInterval - TimeSpan.FromSeconds(5));
+        // Short of the interval nothing is asked. (The margin is wide: every frame a settle steps moves the clock on.)
+        game.Game.Host.Clock.Advance(FriendsClient.GiftPollInterval - TimeSpan.FromSeconds(60));
         game.Game.Host.RunFrames(2);
         game.Settle();
         Assert.Equal(looks, Looks());
         Assert.Equal(before, GiftManager.GetGiftCount());
 
-        game.Game.Host.Clock.Advance(TimeSpan.FromSeconds(10));
+        game.Game.Host.Clock.Advance(TimeSpan.FromSeconds(70));
         game.Game.Host.RunFrames(2);
         game.Settle();
         Assert.Equal(looks + 1, Looks());
