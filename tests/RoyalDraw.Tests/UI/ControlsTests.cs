@@ -18,8 +18,8 @@ public sealed class ControlsTests
     /// <summary>
     /// Each dialog's wide closing button, with the place and face the dialog has always shown it with: centred
     /// on its x, 58 units above the lower edge, 68 high (the settings' OK beside SUPPORT, as the edition names no
-    /// review page); the lobby's dialogs with a face drawn for the size, the level-up and purchase dialogs with the sliced common button. (The out-of-coins dialog lays its
-    /// row out again as it opens, so it is not here.)
+    /// review page); the lobby's dialogs with a face drawn for the size, the level-up and purchase dialogs with
+    /// the sliced common button. (The out-of-coins dialog lays its row out again as it opens, so it is not here.)
     /// </summary>
     public static TheoryData<string, string, float, float, string, bool> WideCloseButtons => new()
     {
