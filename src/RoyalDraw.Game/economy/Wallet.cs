@@ -73,15 +73,8 @@ public sealed class Wallet
             _currency.Add(XpItem, Math.Min(xp, long.MaxValue - _currency.GetCount(XpItem)));
         }
 
-        if (saveWithCredit)
-        {
-            Balance.Value = _currency.GetCount(CoinItem);
-            Show();
-            SavePending = true;
-            return true;
-        }
-
-        Settle(show: true);
+        Settle(show: true, save: !saveWithCredit);
+        SavePending |= saveWithCredit;
         return true;
     }
 
@@ -98,8 +91,7 @@ public sealed class Wallet
             return false;
         }
 
-        Balance.Value = _currency.GetCount(CoinItem);
-        Show();
+        Settle(show: true, save: false);
         return true;
     }
 
@@ -165,7 +157,7 @@ public sealed class Wallet
         return true;
     }
 
-    private void Settle(bool show)
+    private void Settle(bool show, bool save = true)
     {
         Balance.Value = _currency.GetCount(CoinItem);
         if (show)
@@ -173,6 +165,9 @@ public sealed class Wallet
             Show();
         }
 
-        SavePending = !_save();
+        if (save)
+        {
+            SavePending = !_save();
+        }
     }
 }
