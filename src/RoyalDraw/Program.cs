@@ -68,7 +68,7 @@ public static class Program
 
         var presses = new Option<int>("--presses")
         {
-            Description = "With --play: press the game's play button this many times, each after the last play ended: DEAL/DRAW at a table, START at keno, SPIN at the slots (the first machine), DEAL at freeplay, HIGHER at highorlow",
+            Description = "With --play: press the game's play button N times, each once the last play has ended: DEAL/DRAW at a table; START at keno (quick-picking a card without marks first); SPIN at slots (the room's first machine); DEAL at freeplay (SHUFFLE once the pile is empty); HIGHER at highorlow (a new game once the pile is empty)",
             HelpName = "N",
             CustomParser = WholeNumber("--presses", 0, 0),
         };
@@ -84,8 +84,12 @@ public static class Program
 
         var verbose = new Option<bool>("--verbose") { Description = "Print every line of the log on the console, not only the start line, warnings and errors" };
 
-        // For pictures of the lobby and its dialogs: the lobby, the customise, settings or out-of-coins dialog.
-        var show = new Option<string?>("--show") { Hidden = true, HelpName = "VIEW" };
+        // For pictures of the lobby, its dialogs and its rooms in a given state.
+        var show = new Option<string?>("--show")
+        {
+            Description = "Start at a view of the lobby, a dialog or a room, for a picture of it (give a dialog --frames 120): " + string.Join(", ", LaunchShortcut.Views),
+            HelpName = "VIEW",
+        };
 
         var root = new RootCommand("RoyalDraw: video poker and keno with play-money coins.")
         {
