@@ -5,7 +5,7 @@
 #   royaldraw-<version>-linux-x64.tar.gz           the game, self-contained, to unpack anywhere
 #   royaldraw-<version>-win-x64.zip                the game, self-contained, for 64-bit Windows
 # The version is the game project's <Version>. Needs the .NET 10 SDK (the runtime packs come from NuGet),
-# dpkg-deb, zip, desktop-file-validate (desktop-file-utils) and appstreamcli (appstream).
+# dpkg-deb (dpkg), zip, desktop-file-validate (desktop-file-utils) and appstreamcli (appstream).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 repo=$PWD
@@ -13,7 +13,7 @@ out=$(realpath -m "${1:-out/packages}")
 
 for tool in dotnet dpkg-deb zip desktop-file-validate appstreamcli; do
     if ! command -v "$tool" >/dev/null; then
-        echo "packaging/build.sh needs $tool (Debian: apt-get install dpkg-dev zip desktop-file-utils appstream)." >&2
+        echo "packaging/build.sh needs $tool (Debian: apt-get install zip desktop-file-utils appstream; dpkg-deb comes with dpkg)." >&2
         exit 1
     fi
 done
@@ -56,8 +56,11 @@ require() { # folder files...
 require "$work/linux-x64" RoyalDraw RoyalDraw.dll libcoreclr.so libSDL2-2.0.so.0 libopenal.so libSkiaSharp.so libe_sqlite3.so
 require "$work/win-x64" RoyalDraw.exe RoyalDraw.dll coreclr.dll SDL2.dll openal.dll libSkiaSharp.dll e_sqlite3.dll
 require "$work/server" RoyalDraw.FriendsServer RoyalDraw.FriendsServer.dll libcoreclr.so libe_sqlite3.so libSkiaSharp.so
-if [ "$(head -c 2 "$work/win-x64/RoyalDraw.exe")" != MZ ]; then
-    echo "RoyalDraw.exe is no Windows executable." >&2
+# A PE file: "MZ", and at the offset kept at 0x3c "PE\0\0" and the machine, 0x8664 for x86-64.
+pe=$(od -An -tu4 -j 60 -N 4 "$work/win-x64/RoyalDraw.exe" | tr -d ' ')
+if [ "$(head -c 2 "$work/win-x64/RoyalDraw.exe")" != MZ ] \
+    || [ "$(od -An -tx1 -j "$pe" -N 6 "$work/win-x64/RoyalDraw.exe" | tr -d ' \n')" != 504500006486 ]; then
+    echo "RoyalDraw.exe is no 64-bit Windows executable." >&2
     exit 1
 fi
 built=$("$work/linux-x64/RoyalDraw" --version)
@@ -124,7 +127,7 @@ install -m 644 packaging/friends-server/royaldraw-friends-server.service "$serve
 install -m 644 packaging/friends-server/royaldraw-friends-server.default "$server/etc/default/royaldraw-friends-server"
 install -m 644 README.md "$server/usr/share/doc/royaldraw-friends-server/README.md"
 control "$server" royaldraw-friends-server \
-    "libc6, libgcc-s1, libstdc++6, libicu72 | libicu74 | libicu76, passwd" "" \
+    "libc6, libgcc-s1, libstdc++6, libicu72 | libicu70 | libicu74 | libicu76, passwd" "" \
     "friends server of RoyalDraw: accounts, friendships and gifts" \
     "The small server a group of RoyalDraw players runs to send each other free" \
     "coins. It runs as the systemd service royaldraw-friends-server, as the user" \
