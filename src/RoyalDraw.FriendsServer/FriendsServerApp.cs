@@ -4,7 +4,7 @@ using Microsoft.Extensions.Configuration.Memory;
 
 namespace RoyalDraw.FriendsServer;
 
-/// <summary>Puts the friends server together: the database, the login limits (per address and per account) and the endpoints.</summary>
+/// <summary>Puts the friends server together: the store (SQLite or PostgreSQL), the login limits (per address and per account) and the endpoints.</summary>
 public static class FriendsServerApp
 {
     public const string LoginPolicy = "login";
@@ -20,8 +20,7 @@ public static class FriendsServerApp
         builder.Configuration.Sources.Insert(0, new MemoryConfigurationSource { InitialData = RequestLog.Defaults });
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(TimeProvider.System);
-        builder.Services.AddSingleton(new FriendsDatabase(options.DatabasePath));
-        builder.Services.AddSingleton<FriendsStore>();
+        AddStore(builder.Services, options);
         builder.Services.AddSingleton<Accounts>();
         builder.Services.AddSingleton<LoginThrottle>();
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = options.MaxBodyBytes);
@@ -40,6 +39,11 @@ public static class FriendsServerApp
         configure?.Invoke(builder);
 
         var app = builder.Build();
+        if (options.PostgresConnection != null)
+        {
+            app.Services.GetRequiredService<PostgresDatabase>();
+        }
+
         RequestLog.Use(app);
         app.UseRateLimiter();
         AccountEndpoints.Map(app);
@@ -47,5 +51,30 @@ public static class FriendsServerApp
         RequestEndpoints.Map(app);
         app.MapFallback(() => Replies.Refuse(StatusCodes.Status404NotFound, "There is nothing at this address."));
         return app;
+    }
+
+    /// <summary>Where the server keeps its data, for the log: the SQLite file, or PostgreSQL's host and database without the credentials.</summary>
+    public static string DescribeDatabase(WebApplication app)
+    {
+        ArgumentNullException.ThrowIfNull(app);
+        return app.Services.GetService<PostgresDatabase>()?.Description ?? Path.GetFullPath(app.Services.GetRequiredService<FriendsServerOptions>().DatabasePath);
+    }
+
+    // The database is opened, and its schema brought up to date, before the server takes a request: the
+    // SQLite file here, the PostgreSQL database as soon as the app is built.
+    private static void AddStore(IServiceCollection services, FriendsServerOptions options)
+    {
+        if (options.PostgresConnection is { } connection)
+        {
+            services.AddSingleton(_ => new PostgresDatabase(connection));
+            services.AddSingleton<IFriendsStore, PostgresFriendsStore>();
+            services.AddSingleton<ILoginHolds, PostgresLoginHolds>();
+        }
+        else
+        {
+            services.AddSingleton(new FriendsDatabase(options.DatabasePath));
+            services.AddSingleton<IFriendsStore, SqliteFriendsStore>();
+            services.AddSingleton<ILoginHolds, MemoryLoginHolds>();
+        }
     }
 }

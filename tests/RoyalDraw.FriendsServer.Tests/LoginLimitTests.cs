@@ -10,13 +10,14 @@ public sealed class LoginLimitTests
 {
     private const string Right = "secret-password";
 
+    public static TheoryData<string> HeldNames => ["Ann Lee", "ANN LEE", "Nobody"];
+
     [Theory]
-    [InlineData("Ann Lee")]
-    [InlineData("ANN LEE")]
-    [InlineData("Nobody")]
-    public async Task Wrong_passwords_from_many_addresses_hold_the_account_for_every_address(string name)
+    [OnSqlite(nameof(HeldNames))]
+    [OnPostgres(nameof(HeldNames))]
+    public async Task Wrong_passwords_from_many_addresses_hold_the_account_for_every_address(StoreKind store, string name)
     {
-        await using var server = await TestServerFixture.StartAsync();
+        await using var server = await TestServerFixture.StartAsync(store);
         await server.PlayerAsync("Ann Lee");
 
         for (var i = 1; i <= 5; i++)
@@ -27,10 +28,12 @@ public sealed class LoginLimitTests
         Assert.Equal((429, "2"), await LogInFromAsync(server, "10.0.0.99", name, Right));
     }
 
-    [Fact]
-    public async Task The_hold_doubles_with_each_further_wrong_password_and_the_right_one_clears_it()
+    [Theory]
+    [OnSqlite]
+    [OnPostgres]
+    public async Task The_hold_doubles_with_each_further_wrong_password_and_the_right_one_clears_it(StoreKind store)
     {
-        await using var server = await TestServerFixture.StartAsync();
+        await using var server = await TestServerFixture.StartAsync(store);
         await server.PlayerAsync("Ann Lee");
         for (var i = 1; i <= 5; i++)
         {
@@ -51,10 +54,12 @@ public sealed class LoginLimitTests
         Assert.Equal([(429, "1"), (401, null), (429, "4"), (200, null), (401, null), (200, null)], steps);
     }
 
-    [Fact]
-    public async Task One_held_account_leaves_the_others_behind_the_same_address_free()
+    [Theory]
+    [OnSqlite]
+    [OnPostgres]
+    public async Task One_held_account_leaves_the_others_behind_the_same_address_free(StoreKind store)
     {
-        await using var server = await TestServerFixture.StartAsync();
+        await using var server = await TestServerFixture.StartAsync(store);
         await server.PlayerAsync("Ann Lee");
         await server.PlayerAsync("Bob Stone");
         for (var i = 1; i <= 6; i++)
@@ -84,7 +89,7 @@ public sealed class LoginLimitTests
     public void A_flood_of_other_names_does_not_let_a_held_name_go_early()
     {
         var clock = new ManualTimeProvider(new DateTimeOffset(2025, 3, 1, 10, 0, 0, TimeSpan.Zero));
-        var throttle = new LoginThrottle(new FriendsServerOptions(), clock);
+        var throttle = new LoginThrottle(new FriendsServerOptions(), clock, new MemoryLoginHolds());
         for (var i = 0; i < 5; i++)
         {
             Assert.Null(throttle.TryBegin("Ann Lee"));
