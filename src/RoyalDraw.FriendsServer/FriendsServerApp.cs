@@ -1,4 +1,5 @@
 using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.Extensions.Configuration.Memory;
 
@@ -32,18 +33,35 @@ public static class FriendsServerApp
                 await Replies.Refuse(StatusCodes.Status429TooManyRequests, "Too many login attempts; wait a minute and try again.")
                     .ExecuteAsync(context.HttpContext).ConfigureAwait(false);
             };
-            limiter.AddPolicy(LoginPolicy, context => RateLimitPartition.GetFixedWindowLimiter(
-                context.Connection.RemoteIpAddress?.ToString() ?? "local",
-                _ => new FixedWindowRateLimiterOptions { PermitLimit = options.LoginPermitLimit, Window = options.LoginWindow, QueueLimit = 0 }));
+            // On a shared database every server counts an address's attempts in the same window.
+            limiter.AddPolicy(LoginPolicy, context => options.PostgresConnection == null
+                ? RateLimitPartition.GetFixedWindowLimiter(
+                    AddressOf(context),
+                    _ => new FixedWindowRateLimiterOptions { PermitLimit = options.LoginPermitLimit, Window = options.LoginWindow, QueueLimit = 0 })
+                : RateLimitPartition.Get(
+                    AddressOf(context),
+                    address => new SharedWindowLimiter(
+                        context.RequestServices.GetRequiredService<PostgresLoginWindows>(), address, options, context.RequestServices.GetRequiredService<TimeProvider>())));
         });
         configure?.Invoke(builder);
 
+        builder.Services.Configure<ForwardedHeadersOptions>(forwarded =>
+        {
+            // A reverse proxy in front of several servers says whom it forwards for; only the proxies named (and
+            // one on this machine) are believed, so a player cannot pick the address their logins count under.
+            forwarded.ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto;
+            foreach (var proxy in options.TrustedProxies)
+            {
+                forwarded.KnownProxies.Add(proxy);
+            }
+        });
         var app = builder.Build();
         if (options.PostgresConnection != null)
         {
             app.Services.GetRequiredService<PostgresDatabase>();
         }
 
+        app.UseForwardedHeaders();
         RequestLog.Use(app);
         app.UseRateLimiter();
         AccountEndpoints.Map(app);
@@ -60,6 +78,8 @@ public static class FriendsServerApp
         return app.Services.GetService<PostgresDatabase>()?.Description ?? Path.GetFullPath(app.Services.GetRequiredService<FriendsServerOptions>().DatabasePath);
     }
 
+    private static string AddressOf(HttpContext context) => context.Connection.RemoteIpAddress?.ToString() ?? "local";
+
     // The database is opened, and its schema brought up to date, before the server takes a request: the
     // SQLite file here, the PostgreSQL database as soon as the app is built.
     private static void AddStore(IServiceCollection services, FriendsServerOptions options)
@@ -69,6 +89,7 @@ public static class FriendsServerApp
             services.AddSingleton(_ => new PostgresDatabase(connection));
             services.AddSingleton<IFriendsStore, PostgresFriendsStore>();
             services.AddSingleton<ILoginHolds, PostgresLoginHolds>();
+            services.AddSingleton<PostgresLoginWindows>();
         }
         else
         {

@@ -20,6 +20,12 @@ public sealed class FriendsServerOptions
 
     public TimeSpan LoginWindow { get; set; } = TimeSpan.FromMinutes(1);
 
+    /// <summary>
+    /// Reverse proxies whose X-Forwarded-For names the player's address, besides one on this machine, which is
+    /// always believed. Any other sender's header is ignored.
+    /// </summary>
+    public IList<System.Net.IPAddress> TrustedProxies { get; } = [];
+
     /// <summary>Wrong passwords in a row one account name takes, from any address, before its logins are held.</summary>
     public int AccountFreeFailures { get; set; } = 5;
 

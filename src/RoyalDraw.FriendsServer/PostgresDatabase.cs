@@ -7,7 +7,8 @@ namespace RoyalDraw.FriendsServer;
 /// the SQLite file's (<see cref="FriendsDatabase.SchemaVersion"/>), kept in <c>schema_version</c>; the first
 /// server to start on an older database brings it up to date while the others wait on the same lock, and a
 /// newer one is refused rather than damaged. Times are stored as the SQLite file stores them (Unix seconds).
-/// Version 3 also keeps the login holds, which a server on a SQLite file keeps in its memory.
+/// Version 3 also keeps the login holds and the addresses' login windows, which a server on a SQLite file keeps
+/// in its memory.
 /// </summary>
 public sealed class PostgresDatabase : IDisposable
 {
@@ -63,8 +64,8 @@ public sealed class PostgresDatabase : IDisposable
         "CREATE UNIQUE INDEX players_by_name_key ON players(name_key)",
     ];
 
-    // Version 3: a collected request keeps the claim that collected it; each account name's login attempts,
-    // with times in milliseconds as the holds are a few seconds long.
+    // Version 3: a collected request keeps the claim that collected it; each account name's login attempts and
+    // each address's login window, with times in milliseconds as the holds are a few seconds long.
     private static readonly string[] Version3 =
     [
         "ALTER TABLE requests ADD COLUMN claim TEXT",
@@ -83,6 +84,7 @@ public sealed class PostgresDatabase : IDisposable
             window_start_ms BIGINT NOT NULL,
             attempts INTEGER NOT NULL)
         """,
+        "CREATE INDEX login_windows_by_start ON login_windows(window_start_ms)",
     ];
 
     private readonly NpgsqlDataSource _source;

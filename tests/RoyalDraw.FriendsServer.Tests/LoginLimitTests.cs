@@ -10,6 +10,13 @@ public sealed class LoginLimitTests
 {
     private const string Right = "secret-password";
 
+    public static TheoryData<string, bool> Senders => new()
+    {
+        { "127.0.0.1", true },
+        { "10.1.1.1", true },
+        { "10.9.9.9", false },
+    };
+
     public static TheoryData<string> HeldNames => ["Ann Lee", "ANN LEE", "Nobody"];
 
     [Theory]
@@ -71,10 +78,12 @@ public sealed class LoginLimitTests
         Assert.Equal(200, (await LogInFromAsync(server, "10.0.0.1", "Bob Stone", Right)).Status);
     }
 
-    [Fact]
-    public async Task The_address_limit_still_holds_across_account_names()
+    [Theory]
+    [OnSqlite]
+    [OnPostgres]
+    public async Task The_address_limit_still_holds_across_account_names(StoreKind store)
     {
-        await using var server = await TestServerFixture.StartAsync(o => o.LoginPermitLimit = 3);
+        await using var server = await TestServerFixture.StartAsync(store, o => o.LoginPermitLimit = 3);
         var statuses = new List<int>();
         foreach (var name in new[] { "Ann", "Bob", "Carl", "Dora" })
         {
@@ -83,6 +92,26 @@ public sealed class LoginLimitTests
 
         statuses.Add((await LogInFromAsync(server, "10.0.0.2", "Eve", Right)).Status);
         Assert.Equal([401, 401, 401, 429, 401], statuses);
+    }
+
+    [Theory]
+    [OnSqlite(nameof(Senders))]
+    [OnPostgres(nameof(Senders))]
+    public async Task The_address_limit_counts_the_forwarded_address_only_from_a_trusted_proxy(StoreKind store, string sender, bool trusted)
+    {
+        await using var server = await TestServerFixture.StartAsync(store, o =>
+        {
+            o.LoginPermitLimit = 3;
+            o.TrustedProxies.Add(IPAddress.Parse("10.1.1.1"));
+        });
+        var statuses = new List<int>();
+        for (var i = 0; i < 4; i++)
+        {
+            statuses.Add((await LogInFromAsync(server, sender, "Ann", Right, forwardedFor: "203.0.113.7")).Status);
+        }
+
+        statuses.Add((await LogInFromAsync(server, sender, "Ann", Right, forwardedFor: "203.0.113.8")).Status);
+        Assert.Equal([401, 401, 401, 429, trusted ? 401 : 429], statuses);
     }
 
     [Fact]
@@ -103,8 +132,8 @@ public sealed class LoginLimitTests
         Assert.Equal(TimeSpan.FromSeconds(2), throttle.TryBegin("ann lee"));
     }
 
-    /// <summary>A login as if from <paramref name="address"/>; the status and the Retry-After header, if any.</summary>
-    private static async Task<(int Status, string? RetryAfter)> LogInFromAsync(TestServerFixture server, string address, string name, string password)
+    /// <summary>A login as if from <paramref name="address"/>, forwarded for another when given; the status and the Retry-After header, if any.</summary>
+    private static async Task<(int Status, string? RetryAfter)> LogInFromAsync(TestServerFixture server, string address, string name, string password, string? forwardedFor = null)
     {
         var body = JsonSerializer.SerializeToUtf8Bytes(new { name, password });
         var context = await server.App.GetTestServer().SendAsync(http =>
@@ -115,6 +144,10 @@ public sealed class LoginLimitTests
             http.Request.ContentType = "application/json";
             http.Request.ContentLength = body.Length;
             http.Request.Body = new MemoryStream(body);
+            if (forwardedFor != null)
+            {
+                http.Request.Headers["X-Forwarded-For"] = forwardedFor;
+            }
         });
         var retry = context.Response.Headers.RetryAfter.ToString();
         return (context.Response.StatusCode, retry.Length == 0 ? null : retry);

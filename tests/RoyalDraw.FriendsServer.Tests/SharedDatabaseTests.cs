@@ -91,12 +91,25 @@ public sealed class SharedDatabaseTests
     }
 
     [PostgresFact]
+    public async Task One_address_has_one_login_window_across_the_servers()
+    {
+        await using var first = await TestServerFixture.StartAsync(StoreKind.Postgres, o => o.LoginPermitLimit = 4);
+        await using var second = await first.AnotherServerAsync();
+        var statuses = await Task.WhenAll(Enumerable.Range(0, Racers).Select(i => LogInAsync(i % 2 == 0 ? first : second, "secret-password", "Nobody " + i)));
+        Assert.Equal((4, Racers - 4), (statuses.Count(s => s == HttpStatusCode.Unauthorized), statuses.Count(s => s == HttpStatusCode.TooManyRequests)));
+
+        // The next window starts for both servers at once.
+        first.Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(HttpStatusCode.Unauthorized, await LogInAsync(second, "secret-password", "Nobody"));
+    }
+
+    [PostgresFact]
     public async Task A_name_signed_up_through_two_servers_at_once_is_one_account()
     {
         await using var first = await TestServerFixture.StartAsync(StoreKind.Postgres);
         await using var second = await first.AnotherServerAsync();
         var statuses = await Task.WhenAll(Enumerable.Range(0, Racers).Select(i =>
-            StatusAsync((i % 2 == 0 ? first : second).Client().PostAsJsonAsync("/accounts", new { name = i % 3 == 0 ? "Ann Lee" : "ANN LEE", password = "password-" + i }))));
+            PostAsync(i % 2 == 0 ? first : second, "/accounts", new { name = i % 3 == 0 ? "Ann Lee" : "ANN LEE", password = "password-" + i })));
         Assert.Equal((1, Racers - 1), (statuses.Count(s => s == HttpStatusCode.Created), statuses.Count(s => s == HttpStatusCode.Conflict)));
     }
 
@@ -108,8 +121,14 @@ public sealed class SharedDatabaseTests
         return reply.StatusCode;
     }
 
-    private static Task<HttpStatusCode> LogInAsync(TestServerFixture server, string password) =>
-        StatusAsync(server.Client().PostAsJsonAsync("/login", new { name = "Ann Lee", password }));
+    private static Task<HttpStatusCode> LogInAsync(TestServerFixture server, string password, string name = "Ann Lee") =>
+        PostAsync(server, "/login", new { name, password });
+
+    private static async Task<HttpStatusCode> PostAsync(TestServerFixture server, string path, object body)
+    {
+        using var client = server.Client();
+        return await StatusAsync(client.PostAsJsonAsync(path, body));
+    }
 
     private static async Task<(List<string> Collected, List<string> Already)> ClaimAsync(TestServerFixture server, string token, string claim, List<string> ids)
     {

@@ -88,6 +88,7 @@ internal sealed class TestServerFixture : IAsyncDisposable
             AccountFreeFailures = Options.AccountFreeFailures,
             PendingRequestCap = Options.PendingRequestCap,
             TokenLifetime = Options.TokenLifetime,
+            LoginWindow = Options.LoginWindow,
         };
         return new TestServerFixture(await StartAppAsync(options, Clock), Folder, ownsFolder: false, Clock, options, Postgres, ownedPostgres: null);
     }
