@@ -29,11 +29,13 @@ public sealed class LoginThrottle(FriendsServerOptions options, TimeProvider tim
     /// <summary>One more attempt on a name whose attempts stood at <paramref name="previous"/>: what to keep, or the wait left.</summary>
     private (LoginAttempts? Next, TimeSpan? Wait) Count(LoginAttempts? previous, DateTimeOffset now)
     {
-        var entry = previous is { } kept && now - kept.LastAttempt < options.AccountQuietReset ? kept : default;
-        if (entry.HeldUntil > now)
+        // A hold runs to its end, however long ago the attempt that earned it; after it, a quiet name starts again.
+        if (previous is { } holding && holding.HeldUntil > now)
         {
-            return (null, entry.HeldUntil - now);
+            return (null, holding.HeldUntil - now);
         }
+
+        var entry = previous is { } kept && now - kept.LastAttempt < options.AccountQuietReset ? kept : default;
 
         var failures = entry.Failures + 1;
         var held = failures >= options.AccountFreeFailures ? now + Delay(failures - options.AccountFreeFailures) : now;

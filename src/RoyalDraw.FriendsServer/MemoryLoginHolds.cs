@@ -6,7 +6,7 @@ namespace RoyalDraw.FriendsServer;
 /// </summary>
 public sealed class MemoryLoginHolds : ILoginHolds
 {
-    // Past this many names the ones quiet for a whole reset period are dropped, then, if that is not enough,
+    // Past this many names the ones quiet for a whole reset period and not held are dropped, then, if that is not enough,
     // those not held now: a held name is never let go early. The address limit bounds how fast names come.
     private const int PruneAbove = 10_000;
 
@@ -43,7 +43,7 @@ public sealed class MemoryLoginHolds : ILoginHolds
 
     private void Prune(DateTimeOffset now, TimeSpan quietReset)
     {
-        Drop(pair => now - pair.Value.LastAttempt >= quietReset);
+        Drop(pair => now - pair.Value.LastAttempt >= quietReset && pair.Value.HeldUntil <= now);
         if (_names.Count > PruneAbove)
         {
             Drop(pair => pair.Value.HeldUntil <= now);
