@@ -19,6 +19,9 @@ public static class FriendsServerApp
         ArgumentNullException.ThrowIfNull(options);
         var builder = WebApplication.CreateSlimBuilder(args ?? []);
         builder.Configuration.Sources.Insert(0, new MemoryConfigurationSource { InitialData = RequestLog.Defaults });
+
+        // Any option can be set like the logging, e.g. --FriendsServer:PendingRequestCap=200.
+        builder.Configuration.GetSection("FriendsServer").Bind(options);
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(TimeProvider.System);
         AddStore(builder.Services, options);
