@@ -79,17 +79,17 @@ internal sealed class TestServerFixture : IAsyncDisposable
     /// <summary>A second server on this one's database, set up alike and reading the same clock; this fixture keeps the database.</summary>
     public async Task<TestServerFixture> AnotherServerAsync()
     {
-        var options = new FriendsServerOptions
+        var options = new FriendsServerOptions();
+        foreach (var property in typeof(FriendsServerOptions).GetProperties().Where(p => p.CanWrite))
         {
-            DatabasePath = Options.DatabasePath,
-            PostgresConnection = Options.PostgresConnection,
-            PasswordIterations = Options.PasswordIterations,
-            LoginPermitLimit = Options.LoginPermitLimit,
-            AccountFreeFailures = Options.AccountFreeFailures,
-            PendingRequestCap = Options.PendingRequestCap,
-            TokenLifetime = Options.TokenLifetime,
-            LoginWindow = Options.LoginWindow,
-        };
+            property.SetValue(options, property.GetValue(Options));
+        }
+
+        foreach (var proxy in Options.TrustedProxies)
+        {
+            options.TrustedProxies.Add(proxy);
+        }
+
         return new TestServerFixture(await StartAppAsync(options, Clock), Folder, ownsFolder: false, Clock, options, Postgres, ownedPostgres: null);
     }
 
