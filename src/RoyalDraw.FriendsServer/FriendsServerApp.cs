@@ -46,8 +46,6 @@ public static class FriendsServerApp
                     address => new SharedWindowLimiter(
                         context.RequestServices.GetRequiredService<PostgresLoginWindows>(), address, options, context.RequestServices.GetRequiredService<TimeProvider>())));
         });
-        configure?.Invoke(builder);
-
         builder.Services.Configure<ForwardedHeadersOptions>(forwarded =>
         {
             // A reverse proxy in front of several servers says whom it forwards for; only the proxies named (and
@@ -58,10 +56,20 @@ public static class FriendsServerApp
                 forwarded.KnownProxies.Add(proxy);
             }
         });
+        configure?.Invoke(builder);
+
         var app = builder.Build();
         if (options.PostgresConnection != null)
         {
-            app.Services.GetRequiredService<PostgresDatabase>();
+            try
+            {
+                app.Services.GetRequiredService<PostgresDatabase>();
+            }
+            catch
+            {
+                ((IDisposable)app).Dispose();
+                throw;
+            }
         }
 
         app.UseForwardedHeaders();

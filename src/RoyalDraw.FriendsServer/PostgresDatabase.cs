@@ -64,12 +64,14 @@ public sealed class PostgresDatabase : IDisposable
         "CREATE UNIQUE INDEX players_by_name_key ON players(name_key)",
     ];
 
-    // Version 3: a collected request keeps the claim that collected it; each account name's login attempts and
-    // each address's login window, with times in milliseconds as the holds are a few seconds long.
+    // Version 3: a collected request keeps the claim that collected it. Beyond the SQLite file's: the tokens by
+    // expiry, which every login clears, and each account name's login attempts and each address's login
+    // window, with times in milliseconds as the holds are a few seconds long.
     private static readonly string[] Version3 =
     [
         "ALTER TABLE requests ADD COLUMN claim TEXT",
         "ALTER TABLE requests ADD COLUMN collected_at BIGINT",
+        "CREATE INDEX tokens_by_expiry ON tokens(expires_at)",
         """
         CREATE TABLE login_holds (
             name_key TEXT PRIMARY KEY,
