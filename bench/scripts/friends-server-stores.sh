@@ -8,16 +8,19 @@
 # whole path (the recipient's lock, the three checks, two inserts) instead of its refusal.
 # Usage: bench/scripts/friends-server-stores.sh [request cap] [seconds] [connections] [threads]
 # PostgreSQL: FRIENDS_POSTGRES=postgres://user@127.0.0.1:PORT/postgres (a loopback server; the script makes a
-# database of its own there and drops it after). Without it only SQLite runs. Needs wrk and python3.
+# database of its own there and drops it after). Without it only SQLite runs. FRIENDS_SERVERS=2 runs the
+# PostgreSQL figures once more with two servers on one database, each under its own wrk, all at once (the
+# request cap and the connections are per server). Needs wrk and python3.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 requests=${1:-200000} seconds=${2:-10} connections=${3:-32} threads=${4:-4} players=40
+servers_on_postgres=${FRIENDS_SERVERS:-1}
 command -v wrk >/dev/null || { echo "wrk is missing: apt-get install wrk" >&2; exit 1; }
 work=$(mktemp -d)
-server=
+servers=()
 bench_db=
 cleanup() {
-    if [ -n "$server" ]; then kill "$server" 2>/dev/null && wait "$server" 2>/dev/null || true; fi
+    if ((${#servers[@]} > 0)); then kill "${servers[@]}" 2>/dev/null; wait "${servers[@]}" 2>/dev/null || true; fi
     if [ -n "$bench_db" ]; then psql "$FRIENDS_POSTGRES" -qc "DROP DATABASE IF EXISTS $bench_db" >/dev/null 2>&1 || true; fi
     rm -rf "$work"
 }
@@ -32,8 +35,6 @@ fi
 
 dotnet publish src/RoyalDraw.FriendsServer -c Release -o "$work/app" -v q >/dev/null
 host=127.0.0.1
-port=$(python3 -c 'import socket; s=socket.socket(); s.bind(("127.0.0.1",0)); print(s.getsockname()[1]); s.close()')
-base="http://$host:$port"
 
 # Signs up the players, befriends every pair and writes their tokens and ids, one "token id" a line.
 cat >"$work/setup.py" <<'PY'
@@ -114,34 +115,65 @@ function done()
 end
 LUA
 
+# Starts one server a port given on the store, sets the players up through the first, then runs wrk
+# against every server at once, each wrk with the given connections and threads and its own share of the cap.
 run_store() {
     local label=$1 db=$2
-    "$work/app/RoyalDraw.FriendsServer" --urls "$base" --db "$db" \
-        --FriendsServer:LoginPermitLimit=100000 --FriendsServer:GiftPeriod=00:00:00 --FriendsServer:PendingRequestCap=100000000 \
-        >"$work/server-$label.log" 2>&1 &
-    server=$!
-    for _ in $(seq 100); do
-        curl -s -o /dev/null "$base/" && break
-        sleep 0.1
+    shift 2
+    local ports=("$@") p i
+    servers=()
+    for p in "${ports[@]}"; do
+        "$work/app/RoyalDraw.FriendsServer" --urls "http://$host:$p" --db "$db" \
+            --FriendsServer:LoginPermitLimit=100000 --FriendsServer:GiftPeriod=00:00:00 --FriendsServer:PendingRequestCap=100000000 \
+            >"$work/server-$label-$p.log" 2>&1 &
+        servers+=($!)
+        for _ in $(seq 100); do
+            curl -s -o /dev/null "http://$host:$p/" && break
+            sleep 0.1
+        done
     done
-    python3 "$work/setup.py" "$port" "$players" "$work/players.txt"
-    echo "== $label: $(head -n 1 "$work/server-$label.log")"
+    python3 "$work/setup.py" "${ports[0]}" "$players" "$work/players.txt"
+    echo "== $label, ${#ports[@]} server(s): $(head -n 1 "$work/server-$label-${ports[0]}.log")"
     for what in me gift; do
-        echo "-- $what: $requests requests at most, $seconds s at most, $connections connections, $threads threads; load $(cut -d' ' -f1-3 /proc/loadavg)"
-        wrk -t "$threads" -c "$connections" -d "${seconds}s" --timeout 5s --latency -s "$work/$what.lua" "$base" \
-            | grep -E 'Requests/sec|^ +(50|75|90|99)%|requests in|Non-2xx|Socket errors|other than 200'
+        echo "-- $what: $requests requests at most, $seconds s at most, $connections connections, $threads threads a server; load $(cut -d' ' -f1-3 /proc/loadavg)"
+        local runs=()
+        for i in "${!ports[@]}"; do
+            wrk -t "$threads" -c "$connections" -d "${seconds}s" --timeout 5s --latency -s "$work/$what.lua" "http://$host:${ports[$i]}" >"$work/wrk-$i.txt" &
+            runs+=($!)
+        done
+        wait "${runs[@]}"
+        for i in "${!ports[@]}"; do
+            if [ "${#ports[@]}" -gt 1 ]; then echo "   server on port ${ports[$i]}:"; fi
+            grep -E 'Requests/sec|^ +(50|75|90|99)%|requests in|Non-2xx|Socket errors|other than 200' "$work/wrk-$i.txt"
+        done
+        if [ "${#ports[@]}" -gt 1 ]; then
+            awk '/Requests\/sec/ { sum += $2 } END { printf "   all servers: %.2f requests/s\n", sum }' "$work"/wrk-*.txt
+        fi
+        rm -f "$work"/wrk-*.txt
     done
-    kill "$server"
-    wait "$server" 2>/dev/null || true
-    server=
+    kill "${servers[@]}"
+    wait "${servers[@]}" 2>/dev/null || true
+    servers=()
+}
+
+free_port() {
+    python3 -c 'import socket; s=socket.socket(); s.bind(("127.0.0.1",0)); print(s.getsockname()[1]); s.close()'
 }
 
 echo "Machine: $(nproc) cores, $(grep -m1 'model name' /proc/cpuinfo | cut -d: -f2- | sed 's/^ //')"
-run_store sqlite "$work/friends.db"
+run_store sqlite "$work/friends.db" "$(free_port)"
 if [ -n "${FRIENDS_POSTGRES:-}" ]; then
-    bench_db="royaldraw_bench_$$"
-    psql "$FRIENDS_POSTGRES" -qc "CREATE DATABASE $bench_db" >/dev/null
-    run_store postgresql "${FRIENDS_POSTGRES%/*}/$bench_db"
+    counts=(1)
+    if ((servers_on_postgres > 1)); then counts+=("$servers_on_postgres"); fi
+    for count in "${counts[@]}"; do
+        bench_db="royaldraw_bench_$$_$count"
+        psql "$FRIENDS_POSTGRES" -qc "CREATE DATABASE $bench_db" >/dev/null
+        ports=()
+        for _ in $(seq "$count"); do ports+=("$(free_port)"); done
+        run_store postgresql "${FRIENDS_POSTGRES%/*}/$bench_db" "${ports[@]}"
+        psql "$FRIENDS_POSTGRES" -qc "DROP DATABASE $bench_db" >/dev/null
+        bench_db=
+    done
 else
     echo "PostgreSQL skipped: set FRIENDS_POSTGRES=postgres://user@127.0.0.1:PORT/postgres"
 fi
