@@ -20,8 +20,13 @@ public static class FriendsServerApp
         var builder = WebApplication.CreateSlimBuilder(args ?? []);
         builder.Configuration.Sources.Insert(0, new MemoryConfigurationSource { InitialData = RequestLog.Defaults });
 
-        // Any option can be set like the logging, e.g. --FriendsServer:PendingRequestCap=200.
+        // Any option can be set like the logging, e.g. --FriendsServer:PendingRequestCap=200, or in the
+        // environment (FriendsServer__PostgresConnection=postgres://…), which a service's unit file can give.
         builder.Configuration.GetSection("FriendsServer").Bind(options);
+        if (options.PostgresConnection is { } given)
+        {
+            options.PostgresConnection = PostgresConnection.Parse(given) ?? given;
+        }
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(TimeProvider.System);
         AddStore(builder.Services, options);

@@ -53,6 +53,24 @@ public sealed class PostgresStoreTests
     }
 
     [PostgresFact]
+    public async Task The_database_can_be_named_in_the_settings_by_its_address()
+    {
+        await using var database = await PostgresTestDatabase.CreateAsync();
+        var keywords = new NpgsqlConnectionStringBuilder(database.ConnectionString);
+        var address = $"postgres://{keywords.Username}@{keywords.Host}:{keywords.Port}/{keywords.Database}?Search%20Path={keywords.SearchPath}";
+        var options = new FriendsServerOptions { PasswordIterations = 1000 };
+        await using var app = FriendsServerApp.Build(options, ["--FriendsServer:PostgresConnection=" + address], host => host.WebHost.UseTestServer());
+        await app.StartAsync();
+        using var client = app.GetTestClient();
+        using var created = await client.PostAsJsonAsync("/accounts", new { name = "Ann Lee", password = "secret-password" });
+        Assert.Equal(HttpStatusCode.Created, created.StatusCode);
+
+        await using var connection = await database.OpenAsync();
+        await using var read = new NpgsqlCommand("SELECT name FROM players", connection);
+        Assert.Equal("Ann Lee", await read.ExecuteScalarAsync());
+    }
+
+    [PostgresFact]
     public async Task Servers_starting_together_on_an_empty_database_make_the_schema_once()
     {
         await using var database = await PostgresTestDatabase.CreateAsync();
