@@ -31,9 +31,9 @@ internal static class PostgresCommands
     }
 
     /// <summary>
-    /// Runs <paramref name="work"/> in one transaction, committed when it returns. A deadlock between two servers'
-    /// transactions, or a serialisation failure, rolls the loser back; it is run again from the start, as
-    /// nothing of it was kept.
+    /// Runs <paramref name="work"/> in one transaction, committed when it returns. The stores lock rows in id
+    /// order so that none should deadlock; one that PostgreSQL gives up all the same (a deadlock, a
+    /// serialisation failure) is rolled back and run again from the start, as nothing of it was kept.
     /// </summary>
     public static T InTransaction<T>(PostgresDatabase database, Func<NpgsqlConnection, NpgsqlTransaction, T> work)
     {

@@ -59,8 +59,10 @@ public sealed partial class PostgresFriendsStore
         return InTransaction(database, (connection, transaction) =>
         {
             // Of two claims on one request, on one server or two, the second waits on the row the first
-            // marks and then finds it claimed.
+            // marks and then finds it claimed. The rows are locked in id order first, so that two claims of
+            // the same gifts named in different orders wait on each other instead of deadlocking.
             var ids = requestIds.ToArray();
+            Execute(connection, transaction, "SELECT id FROM requests WHERE id = ANY(@ids) AND recipient_id = @r ORDER BY id FOR UPDATE", ("ids", ids), ("r", recipientId));
             Execute(connection, transaction,
                 "UPDATE requests SET claim = @c, collected_at = @now WHERE id = ANY(@ids) AND recipient_id = @r AND claim IS NULL",
                 ("c", claim), ("now", now.ToUnixTimeSeconds()), ("ids", ids), ("r", recipientId));
