@@ -59,6 +59,7 @@ public sealed class DialogManager : Component, IDialogManager
         "DailyBonusDialog",
         "BugReportDialog",
         "TrainerDialog",
+        "AddressDialog",
     ];
 
     private readonly List<Dialog> _openDialogs = [];
