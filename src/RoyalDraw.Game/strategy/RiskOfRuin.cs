@@ -21,7 +21,7 @@ public static class RiskOfRuin
     public const int MaxGoal = 1_000_000;
 
     /// <summary>The most hands a chance within a number of hands is stepped through.</summary>
-    public const int MaxHands = 100_000;
+    public const int MaxHands = 20_000;
 
     private const double Epsilon = 1.0 / (1L << 52);
 
