@@ -16,6 +16,7 @@ public sealed class TableStatistics
 
     private readonly int _royalType;
     private readonly int _sequentialType;
+    private RuinChance? _defaultRuin;
 
     internal TableStatistics(StrategyRules rules, PaytableReturn result, Int128 pay, Int128 squarePay, Int128 squareMean, long commonDenominator)
     {
@@ -77,6 +78,9 @@ public sealed class TableStatistics
 
     /// <summary>The distribution of one hand's pay, for the risk of ruin.</summary>
     public PayDistribution Pays() => PayDistribution.Of(Return);
+
+    /// <summary>The chance of losing <see cref="RiskOfRuin.DefaultBankroll"/> bets before doubling them, worked out once.</summary>
+    public RuinChance DefaultRuin => _defaultRuin ??= RuinBeforeDoubling();
 
     /// <summary>The chance of losing <paramref name="bankroll"/> bets before doubling them.</summary>
     public RuinChance RuinBeforeDoubling(int bankroll = RiskOfRuin.DefaultBankroll) => RiskOfRuin.BeforeGoal(Pays(), bankroll, 2 * bankroll);
