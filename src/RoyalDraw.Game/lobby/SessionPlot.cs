@@ -82,7 +82,7 @@ public static class SessionPlot
         }
 
         Value(lines, "StartValue", "0", left, bottom - 18f, TextAnchor.MiddleLeft);
-        Value(lines, HandsName, hands.ToString("N0", CultureInfo.InvariantCulture) + " HANDS", left + width, bottom - 18f, TextAnchor.MiddleRight);
+        Value(lines, HandsName, hands.ToString("N0", CultureInfo.InvariantCulture) + " HANDS", left + width, bottom - 18f, TextAnchor.MiddleRight, 200f);
     }
 
     /// <summary>One row per hand won, the best-paying first, each bar as long as its share of the most won; the old rows go.</summary>
@@ -152,9 +152,8 @@ public static class SessionPlot
         box.LocalRotation = MathF.Atan2(dy, dx) * (180f / MathF.PI);
     }
 
-    private static void Value(SceneObject parent, string name, string text, float x, float y, TextAnchor alignment)
+    private static void Value(SceneObject parent, string name, string text, float x, float y, TextAnchor alignment, float width = LeftPad - 12f)
     {
-        var width = 150f;
         var centre = alignment == TextAnchor.MiddleRight ? x - (width / 2f) : x + (width / 2f);
         var label = Controls.Text(parent, name, new Frame(centre, y, width, 22f), text, fontSize: 15f, color: Color.White);
         label.Alignment = alignment;
