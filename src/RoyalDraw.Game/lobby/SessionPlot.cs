@@ -116,8 +116,10 @@ public static class SessionPlot
             var length = MathF.Max(3f, barRoom * rows[i].Count / most);
             var barLeft = (-row.Width / 2f) + LabelWidth + 6f;
             Controls.Box(row, "Bar", new Frame(barLeft + (length / 2f), 0f, length, rowHeight * 0.6f), BarColor);
-            var count = Controls.Text(row, "Count", new Frame((row.Width / 2f) - (CountWidth / 2f), 0f, CountWidth, rowHeight), rows[i].Count.ToString("N0", CultureInfo.InvariantCulture), fontSize: 15f, color: Color.White);
+            var count = Controls.Text(row, "Count", new Frame((row.Width / 2f) - (CountWidth / 2f), 0f, CountWidth, rowHeight), Compact(rows[i].Count), fontSize: 15f, color: Color.White);
             count.Alignment = TextAnchor.MiddleRight;
+            count.ShrinkToFit = true;
+            label.ShrinkToFit = true;
         }
     }
 
@@ -158,12 +160,27 @@ public static class SessionPlot
         var label = Controls.Text(parent, name, new Frame(centre, y, width, 22f), text, fontSize: 15f, color: Color.White);
         label.Alignment = alignment;
         label.Bold = false;
+        label.ShrinkToFit = true;
     }
 
     private static string Signed(double value)
     {
         var rounded = Math.Round(value);
-        var text = Math.Abs(rounded).ToString("N0", CultureInfo.InvariantCulture);
+        var text = Compact((long)Math.Abs(rounded));
         return rounded > 0 ? "+" + text : rounded < 0 ? "−" + text : "0";
+    }
+
+    /// <summary>"12,345", "123K", "352.8M", "2.14B": a count short enough for the axis and the bars.</summary>
+    public static string Compact(long value)
+    {
+        var c = CultureInfo.InvariantCulture;
+        var size = Math.Abs(value);
+        return size switch
+        {
+            < 100_000 => value.ToString("N0", c),
+            < 1_000_000 => (value / 1_000).ToString("N0", c) + "K",
+            < 1_000_000_000 => (value / 1e6).ToString("0.0", c) + "M",
+            _ => (value / 1e9).ToString("0.00", c) + "B",
+        };
     }
 }

@@ -41,6 +41,9 @@ public static class SessionStatisticsDialogLayout
 
         var summary = Controls.Text(root, SummaryName, new Frame(0f, 222f, 1120f, 34f), string.Empty, fontSize: 22f, color: Color.White);
         summary.ShadowColor = Palette.TextShadow;
+
+        // A long session's figures take the line's width; the text narrows to it rather than run past.
+        summary.ShrinkToFit = true;
         dialog.SummaryLabel = summary;
 
         Caption(root, "PlotCaption", "COINS WON LESS COINS BET", PlotX - 215f, CaptionY, 300f, TextAnchor.MiddleLeft);

@@ -77,19 +77,45 @@ public sealed class SessionPictureTests : IDisposable
         Assert.Equal(6, lines.FindChild(SessionPlot.ExpectedLineName)!.Children.Count);
         Assert.Equal("18 HANDS", lines.FindChild(SessionPlot.HandsName)!.GetComponent<Label>()!.Text);
         var lowest = Math.Min(0, session.Path.Min(p => Math.Min(p.Net, p.ExpectedNet)));
-        Assert.Equal(lowest == 0 ? "0" : "−" + Math.Abs(Math.Round(lowest)).ToString("N0", CultureInfo.InvariantCulture), lines.FindChild(SessionPlot.BottomName)!.GetComponent<Label>()!.Text);
+        Assert.Equal(lowest == 0 ? "0" : "−" + SessionPlot.Compact((long)Math.Abs(Math.Round(lowest))), lines.FindChild(SessionPlot.BottomName)!.GetComponent<Label>()!.Text);
 
         var bars = dialog.BarsBox!.Children.Where(c => c.Name.StartsWith(SessionPlot.BarRowPrefix, StringComparison.Ordinal)).ToList();
-        Assert.Equal(session.Wins.Select(w => (w.Label, w.Count.ToString(CultureInfo.InvariantCulture))), bars.Select(b => (Text(b, "Name"), Text(b, "Count"))));
+        Assert.Equal(session.Wins.Select(w => (w.Label, SessionPlot.Compact(w.Count))), bars.Select(b => (Text(b, "Name"), Text(b, "Count"))));
         if (bars.Count > 0)
         {
             // The most won hand has the longest bar.
             var longest = bars.MaxBy(b => b.FindChild("Bar")!.Width)!;
-            Assert.Equal(session.Wins.Max(w => w.Count).ToString(CultureInfo.InvariantCulture), Text(longest, "Count"));
+            Assert.Equal(SessionPlot.Compact(session.Wins.Max(w => w.Count)), Text(longest, "Count"));
         }
 
         Assert.Empty(DialogFit.Problems(dialog.GameObject, table.World.TextMeasurer));
     }
+
+    [Fact]
+    public void A_long_losing_session_with_large_figures_still_fits_its_picture()
+    {
+        using var lobby = new LobbyGame();
+        var session = SessionStatistics.Current;
+        for (var i = 0; i < 20_000; i++)
+        {
+            session.RecordDeal(50, 50 * 5000, i % 7 == 0 ? 1_000_000 : 0, 0.9954, i % 7 == 0 ? [new("SEQUENTIAL ROYAL FLUSH", 4000, 123_456)] : null);
+        }
+
+        var dialog = SessionStatisticsDialog.Open()!;
+        lobby.Settle();
+
+        Assert.StartsWith("1,000,000 HANDS · BET 5,000,000,000 · ", dialog.SummaryLabel!.Text, StringComparison.Ordinal);
+        Assert.Equal(SessionPlot.MaxSegments, dialog.PlotBox!.FindChild(SessionPlot.LinesName)!.FindChild(SessionPlot.BalanceLineName)!.Children.Count);
+        Assert.Equal("352.8M", Text(dialog.BarsBox!.FindChild(SessionPlot.BarRowPrefix + "0")!, "Count"));
+        Assert.Empty(DialogFit.Problems(dialog.GameObject, lobby.World.TextMeasurer));
+    }
+
+    [Theory]
+    [InlineData(99_999, "99,999")]
+    [InlineData(123_456, "123K")]
+    [InlineData(352_837_248, "352.8M")]
+    [InlineData(-2_142_000_000, "-2.14B")]
+    public void Large_counts_read_short(long value, string expected) => Assert.Equal(expected, SessionPlot.Compact(value));
 
     [Fact]
     public void Before_a_hand_the_picture_says_there_is_nothing_to_draw_yet()
