@@ -13,7 +13,7 @@ namespace RoyalDraw.Game.Lobby;
 /// (stored at once). The charts are built off the main thread the first time; until they arrive the
 /// chart's place says the strategy is being worked out, with a turning mark, and the line above it when it will show.
 /// </summary>
-public class PaytableDialog : Dialog
+public partial class PaytableDialog : Dialog
 {
     public const string PendingText = "WORKING OUT THE STRATEGY …";
 
@@ -109,6 +109,7 @@ public class PaytableDialog : Dialog
 
         SelectTier(ChartTierSetting.Current());
         var service = StrategyServices.Current;
+        ShowStatistics(service, className);
         if (service == null)
         {
             SetBestPlay(null);

@@ -122,8 +122,9 @@ public static class SettingsDialogLayout
         var session = Controls.Child(root, SessionName, new Frame(RightX, 20f, 440f, 352f));
         var frame = session.AddComponent<Image>();
         frame.Color = new Color(0f, 0f, 0f, 0.25f);
-        var caption = Controls.Text(session, "SessionCaption", new Frame(0f, 148f, 400f, 34f), "THIS SESSION", fontSize: 24f, color: Palette.TextGold);
+        var caption = Controls.Text(session, "SessionCaption", new Frame(0f, 148f, 240f, 34f), "THIS SESSION", fontSize: 24f, color: Palette.TextGold);
         caption.ShadowColor = Palette.CaptionShadow;
+        SessionStatisticsDialog.AddOpenButton(session, new Frame(160f, 148f, 100f, 34f));
         for (var i = 0; i < SessionRows.Count; i++)
         {
             var (name, text) = SessionRows[i];
