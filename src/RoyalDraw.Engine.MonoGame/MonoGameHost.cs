@@ -135,6 +135,7 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
             _input.ButtonsFromEvents = _mouseWatch != null;
         }
 
+        World.SetService(SdlClipboard.Open());
         var pp = GraphicsDevice.PresentationParameters;
         World.Screen.Resize(pp.BackBufferWidth, pp.BackBufferHeight);
     }
