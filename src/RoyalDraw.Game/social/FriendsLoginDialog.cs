@@ -17,11 +17,11 @@ public sealed class FriendsLoginDialog : Dialog
 
     public SceneObject? AwardLine { get; set; }
 
-    public TextInput? ServerField { get; set; }
+    public TextField? ServerField { get; set; }
 
-    public TextInput? NameField { get; set; }
+    public TextField? NameField { get; set; }
 
-    public TextInput? PasswordField { get; set; }
+    public TextField? PasswordField { get; set; }
 
     public Label? StatusLabel { get; set; }
 
