@@ -51,8 +51,11 @@ public sealed class FieldEditor
         }
     }
 
-    /// <summary>A typed character goes in at the caret; one the field does not take is ignored.</summary>
-    public bool Type(char c) => Insert(c.ToString());
+    /// <summary>
+    /// A typed character goes in at the caret; one the field does not take is ignored, and so is every control
+    /// character: the window reports Enter, Tab and Backspace as text too, and they act as keys.
+    /// </summary>
+    public bool Type(char c) => !char.IsControl(c) && Insert(c.ToString());
 
     /// <summary>Inserts text at the caret, cleaned for the field and cut to what fits; false when nothing went in.</summary>
     public bool Insert(string text)

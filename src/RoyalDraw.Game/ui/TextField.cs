@@ -16,6 +16,11 @@ public sealed class TextField : Component, IPointerClickHandler, IKeyboardFocusH
     /// <summary>The caret shows for this long, then hides for as long.</summary>
     public const float BlinkHalf = 0.5f;
 
+    /// <summary>A held arrow, Backspace or Delete repeats after this long, then at every <see cref="RepeatInterval"/>.</summary>
+    public const float RepeatDelay = 0.5f;
+
+    public const float RepeatInterval = 0.05f;
+
     // The text and the caret are plain values, so a copy of the field (a dialog made from its template) starts
     // from them with no editor shared with the original.
     private readonly List<FieldLine> _lines = [];
@@ -23,6 +28,8 @@ public sealed class TextField : Component, IPointerClickHandler, IKeyboardFocusH
     private int _caret;
     private int _shownFrom;
     private double _blinkFrom;
+    private Key _repeating;
+    private double _repeatAt;
 
     /// <summary>The label the text is drawn in.</summary>
     public Label? TextLabel { get; set; }
@@ -106,6 +113,13 @@ public sealed class TextField : Component, IPointerClickHandler, IKeyboardFocusH
 
     public void OnKey(Key key)
     {
+        _repeating = key is Key.Left or Key.Right or Key.Backspace or Key.Delete ? key : Key.None;
+        _repeatAt = World.Time.UnscaledTime + RepeatDelay;
+        Press(key);
+    }
+
+    private void Press(Key key)
+    {
         var input = World.Input;
         var editor = Editor();
         var result = editor.Press(key, Held(input, Key.LeftControl, Key.RightControl), Held(input, Key.LeftShift, Key.RightShift), World.GetService<IClipboard>());
@@ -162,6 +176,23 @@ public sealed class TextField : Component, IPointerClickHandler, IKeyboardFocusH
 
     protected override void Update()
     {
+        // The window reports a key once when it goes down; a held editing key repeats here, on the wall clock.
+        if (_repeating != Key.None)
+        {
+            if (!IsFocused || !World.Input.GetKey(_repeating))
+            {
+                _repeating = Key.None;
+            }
+            else
+            {
+                for (var i = 0; i < 4 && World.Time.UnscaledTime >= _repeatAt; i++)
+                {
+                    _repeatAt += RepeatInterval;
+                    Press(_repeating);
+                }
+            }
+        }
+
         if (CaretBar != null)
         {
             // The dialogs that hold fields stop the game clock; the caret blinks on the wall clock's time.
@@ -241,7 +272,14 @@ public sealed class TextField : Component, IPointerClickHandler, IKeyboardFocusH
             return;
         }
 
-        PlaceholderLabel?.GameObject.SetActive(_text.Length == 0);
+        if (PlaceholderLabel != null)
+        {
+            // The placeholder sits where the text would be, also in a field whose text was moved or narrowed.
+            var hint = PlaceholderLabel.GameObject;
+            (hint.LocalX, hint.LocalY, hint.Width, hint.Height) = (TextLabel.GameObject.LocalX, TextLabel.GameObject.LocalY, TextLabel.GameObject.Width, TextLabel.GameObject.Height);
+            hint.SetActive(_text.Length == 0);
+        }
+
         var shown = ShownText;
         var width = TextLabel.GameObject.Width;
         var rect = TextLabel.GameObject.LocalRect;

@@ -56,6 +56,7 @@ public sealed class FieldEditorTests
     [InlineData("ab{Enter}", 0, false, null, "ab", 2)]
     [InlineData("{^V}", 0, true, "one\r\ntwo\u0007", "one\ntwo", 7)]
     [InlineData("ab{Enter}cd{Home}X", 0, true, null, "ab\nXcd", 4)]
+    [InlineData("a\r\t\bb", 0, true, null, "ab", 2)]
     [InlineData("ab{Enter}cd{Left}{Left}{Left}{End}X", 0, true, null, "abX\ncd", 3)]
     [InlineData("ab{Enter}cd{^Home}X", 0, true, null, "Xab\ncd", 1)]
     [InlineData("ab{Enter}", 2, true, null, "ab", 2)]

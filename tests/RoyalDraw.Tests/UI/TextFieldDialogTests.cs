@@ -73,6 +73,26 @@ public sealed class TextFieldDialogTests
     }
 
     [Fact]
+    public void A_held_backspace_repeats_after_a_pause_and_stops_when_let_go()
+    {
+        var (game, panel) = OpenLogin();
+        using var _ = game;
+        var host = game.Game.Host;
+        host.Tap(FriendsLoginDialogLayout.NameFieldName);
+        host.Type("abcdefghij");
+
+        host.Press(Key.Backspace);
+        host.RunFor(0.4f);
+        Assert.Equal("abcdefghi", panel.NameField!.Text);
+        host.RunFor(0.3f);
+        Assert.InRange(panel.NameField.Text.Length, 3, 6);
+        host.Release(Key.Backspace);
+        var left = panel.NameField.Text;
+        host.RunFor(0.5f);
+        Assert.Equal(left, panel.NameField.Text);
+    }
+
+    [Fact]
     public void The_password_shows_stars_and_is_never_copied()
     {
         var (game, panel) = OpenLogin();
