@@ -261,7 +261,20 @@ public sealed class TextField : Component, IPointerClickHandler, IKeyboardFocusH
         return fields[(((at + step) % fields.Count) + fields.Count) % fields.Count];
     }
 
-    private float Measure(string text) => text.Length == 0 || TextLabel == null ? 0f : World.TextMeasurer.Measure(text, TextLabel.FontSize, TextLabel.Bold).X;
+    /// <summary>
+    /// How far the text moves the pen: a measurer may give the ink's width, which leaves out a trailing space and
+    /// the last letter's side, so the text is measured before a bar and the bar taken away again.
+    /// </summary>
+    private float Measure(string text)
+    {
+        if (text.Length == 0 || TextLabel == null)
+        {
+            return 0f;
+        }
+
+        var measurer = World.TextMeasurer;
+        return measurer.Measure(text + "|", TextLabel.FontSize, TextLabel.Bold).X - measurer.Measure("|", TextLabel.FontSize, TextLabel.Bold).X;
+    }
 
     private float LineHeight => TextLabel == null ? 0f : World.TextMeasurer.Measure("Ag", TextLabel.FontSize, TextLabel.Bold).Y;
 
