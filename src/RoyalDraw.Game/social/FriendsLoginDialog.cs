@@ -88,6 +88,8 @@ public sealed class FriendsLoginDialog : Dialog
             ServerField.Text = friends.ServerAddress;
         }
 
+        // The server is filled in already; the player starts on the name.
+        NameField?.Focus();
         World.Time.TimeScale = 0f;
     }
 

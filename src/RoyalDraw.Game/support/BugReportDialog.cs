@@ -165,6 +165,7 @@ public class BugReportDialog : Dialog
     protected override void Start()
     {
         base.Start();
+        SummaryInput?.Focus();
         CreateBugReport();
     }
 

@@ -32,7 +32,13 @@ public sealed class TextFieldDialogTests
         var host = game.Game.Host;
         var input = game.Game.World.Input;
 
-        host.Tap(FriendsLoginDialogLayout.NameFieldName);
+        // The panel opens with the keyboard in the player name; a tap on the password and Shift+Tab go back to it.
+        Assert.Same(panel.NameField, input.Focused);
+        host.Tap(FriendsLoginDialogLayout.PasswordFieldName);
+        Assert.Same(panel.PasswordField, input.Focused);
+        host.Press(Key.LeftShift);
+        host.PressAndRelease(Key.Tab);
+        host.Release(Key.LeftShift);
         Assert.Same(panel.NameField, input.Focused);
         host.PressAndRelease(Key.Tab);
         Assert.Same(panel.PasswordField, input.Focused);
@@ -149,6 +155,7 @@ public sealed class TextFieldDialogTests
         var host = game.Game.Host;
         host.RunFrames(2);
         reports.Answer();
+        Assert.Same(dialog.SummaryInput, game.Game.World.Input.Focused);
 
         host.Tap(BugReportDialogLayout.DescriptionName);
         host.Type("Table stuck");
