@@ -79,6 +79,29 @@ public sealed class TextFieldDialogTests
     }
 
     [Fact]
+    public void A_tap_on_the_text_puts_the_caret_in_the_gap_nearest_to_it()
+    {
+        var (game, panel) = OpenLogin();
+        using var _ = game;
+        var host = game.Game.Host;
+        var name = panel.NameField!;
+        name.Text = "Ann Lee";
+        var label = name.TextLabel!.GameObject;
+        var rect = label.LocalRect;
+        var advance = game.Game.World.TextMeasurer.Measure("Ann", name.TextLabel.FontSize, name.TextLabel.Bold).X;
+
+        // Just past "Ann", at the left edge, and beyond the end of the text.
+        foreach (var (x, caret) in new[] { (rect.XMin + advance + 2f, 3), (rect.XMin + 1f, 0), (rect.XMax - 5f, 7) })
+        {
+            host.Tap(game.Game.World.Input.WorldToScreen(label.TransformPoint(new System.Numerics.Vector2(x, 0f))));
+            Assert.Equal(caret, name.Caret);
+        }
+
+        host.Type("!");
+        Assert.Equal("Ann Lee!", name.Text);
+    }
+
+    [Fact]
     public void A_held_backspace_repeats_after_a_pause_and_stops_when_let_go()
     {
         var (game, panel) = OpenLogin();
