@@ -30,7 +30,7 @@ internal static class KeyMap
         pairs.AddRange(
         [
             (Keys.Space, Key.Space), (Keys.Enter, Key.Enter), (Keys.Escape, Key.Escape), (Keys.Back, Key.Backspace),
-            (Keys.Tab, Key.Tab), (Keys.Delete, Key.Delete),
+            (Keys.Tab, Key.Tab), (Keys.Delete, Key.Delete), (Keys.Home, Key.Home), (Keys.End, Key.End),
             (Keys.Left, Key.Left), (Keys.Right, Key.Right), (Keys.Up, Key.Up), (Keys.Down, Key.Down),
             (Keys.LeftShift, Key.LeftShift), (Keys.RightShift, Key.RightShift),
             (Keys.LeftControl, Key.LeftControl), (Keys.RightControl, Key.RightControl),

@@ -24,6 +24,7 @@ public sealed class HeadlessHost : IDisposable
         World.Random = new Randomness.GeneralRandom(Options.Seed);
         World.MakeCurrent();
         World.SetService<Rendering.IFrameCapture>(new PlainFrameCapture(World.Screen));
+        World.SetService<Input.IClipboard>(new Input.MemoryClipboard());
         if (Options.CaptureLog)
         {
             _capture = Log.BeginCapture();

@@ -17,8 +17,14 @@ namespace RoyalDraw.Game.Lobby;
 /// </summary>
 public class CustomizeDialog : Dialog
 {
-    /// <summary>The names of the deal speeds 0 to 4.</summary>
-    public static readonly IReadOnlyList<string> DealSpeedNames = ["Slowest", "Slow", "Medium", "Fast", "Instant"];
+    /// <summary>The names of the deal speeds, slowest first, in the order the slider shows them.</summary>
+    public static readonly IReadOnlyList<string> DealSpeedNames = ["Slowest", "Slow", "Medium", "Fast", "Fastest", "Instant"];
+
+    /// <summary>
+    /// The stored value of each speed in the slider's order. Fastest came after Instant had its 4, so it is
+    /// stored as 5, and the speed an older profile keeps reads as the same speed.
+    /// </summary>
+    public static readonly IReadOnlyList<int> DealSpeedValues = [0, 1, 2, 3, 5, 4];
 
     /// <summary>The speed a profile without a stored speed opens the dialog at.</summary>
     public const int UnsetDealSpeed = 2;
@@ -94,7 +100,7 @@ public class CustomizeDialog : Dialog
             return;
         }
 
-        var value = (int)DealSpeedSetting.Value;
+        var value = DealSpeedValues[Math.Clamp((int)DealSpeedSetting.Value, 0, DealSpeedValues.Count - 1)];
         var store = Preferences.Store;
         store.SetInt(ProfileKeys.VideoPokerDealSpeed, value);
         SetDealSpeedValueText(value);
@@ -107,7 +113,7 @@ public class CustomizeDialog : Dialog
 
     public void OnFourColourDeckSetting() => SaveSwitch(FourColourDeckSetting, ProfileKeys.VideoPokerFourColourDeck);
 
-    /// <summary>Shows the name of a deal speed; a value outside 0 to 4 leaves the label as it is.</summary>
+    /// <summary>Shows the name of a stored deal speed; a value that is no speed leaves the label as it is.</summary>
     public void SetDealSpeedValueText(int value)
     {
         if (DealSpeedValueLabel == null)
@@ -115,13 +121,14 @@ public class CustomizeDialog : Dialog
             return;
         }
 
-        if (value < 0 || value >= DealSpeedNames.Count)
+        var position = PositionOfDealSpeed(value);
+        if (position < 0)
         {
             Log.Warning("should not be here");
             return;
         }
 
-        DealSpeedValueLabel.Text = DealSpeedNames[value];
+        DealSpeedValueLabel.Text = DealSpeedNames[position];
     }
 
     /// <summary>The toggles of the layout report here; the choices made while the dialog sets itself up are its own.</summary>
@@ -260,9 +267,24 @@ public class CustomizeDialog : Dialog
             store.SetInt(ProfileKeys.VideoPokerDealSpeed, value);
         }
 
-        DealSpeedSetting?.SetValueWithoutNotify(value);
-        SetDealSpeedValueText(DealSpeedSetting == null ? value : (int)DealSpeedSetting.Value);
+        var position = PositionOfDealSpeed(value);
+        DealSpeedSetting?.SetValueWithoutNotify(position < 0 ? value : position);
+        SetDealSpeedValueText(DealSpeedSetting == null ? value : DealSpeedValues[Math.Clamp((int)DealSpeedSetting.Value, 0, DealSpeedValues.Count - 1)]);
         return !stored;
+    }
+
+    /// <summary>Where a stored deal speed sits on the slider, or -1 for a value that is no speed.</summary>
+    public static int PositionOfDealSpeed(int value)
+    {
+        for (var i = 0; i < DealSpeedValues.Count; i++)
+        {
+            if (DealSpeedValues[i] == value)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private bool SetUpDoubleUp()

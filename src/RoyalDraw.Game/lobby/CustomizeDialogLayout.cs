@@ -128,11 +128,11 @@ public static class CustomizeDialogLayout
         slider.WholeNumbers = true;
         slider.Fill = fill;
         slider.Handle = handle;
-        slider.Value = DefaultAppSpecificConstants.VideoPokerDefaultDealSpeed;
+        slider.Value = CustomizeDialog.PositionOfDealSpeed(DefaultAppSpecificConstants.VideoPokerDefaultDealSpeed);
         slider.OnValueChanged.AddListener(dialog.OnDealSpeedChanged);
         dialog.DealSpeedSetting = slider;
 
-        var value = Controls.Text(root, DealSpeedValueName, new Frame(310f, -60f, 170f, 44f), CustomizeDialog.DealSpeedNames[DefaultAppSpecificConstants.VideoPokerDefaultDealSpeed], fontSize: 30f, color: Color.White);
+        var value = Controls.Text(root, DealSpeedValueName, new Frame(310f, -60f, 170f, 44f), CustomizeDialog.DealSpeedNames[CustomizeDialog.PositionOfDealSpeed(DefaultAppSpecificConstants.VideoPokerDefaultDealSpeed)], fontSize: 30f, color: Color.White);
         value.Alignment = TextAnchor.MiddleLeft;
         value.ShadowColor = Palette.CaptionShadow;
         dialog.DealSpeedValueLabel = value;

@@ -17,22 +17,24 @@ using RoyalDraw.Game.UI;
 namespace RoyalDraw.Game.SideGames;
 
 /// <summary>
-/// The slot machine: a short press of SPIN (or Space) asks the round for a settled spin, then the reels roll
-/// and stop one after another on the drawn stops and the winning lines are stroked across them. A long press
+/// The slot machine: a short press of SPIN (or Space) asks the round for a settled spin, then the reels scroll
+/// down and stop one after another on the drawn stops and the winning lines are stroked across them. A long press
 /// plays automatically until the coins run out or SPIN is pressed again. The round has already saved the win;
 /// the coin readouts hear of it when the last reel stops. BET ONE (or B) steps the credits a line.
 /// </summary>
-public class SlotMachineScene : GameScreen
+public partial class SlotMachineScene : GameScreen
 {
     public const float FirstStop = 0.8f;
     public const float StopInterval = 0.5f;
-    public const float RollStep = 0.06f;
 
     /// <summary>The pause between one automatic spin's last stop and the next spin.</summary>
     public const float AutoPause = 0.8f;
 
-    /// <summary>The symbol icons of the nine cells, reel by reel, top row first.</summary>
+    /// <summary>The symbol icons of the nine cells at rest, reel by reel, top row first.</summary>
     public Image[,] Cells { get; } = new Image[3, 3];
+
+    /// <summary>Each reel's rolling icons: the one above the window, then those of the three rows at rest.</summary>
+    internal Image[,] ReelSymbols { get; } = new Image[3, 4];
 
     public Image[,] CellFaces { get; } = new Image[3, 3];
 
@@ -54,8 +56,9 @@ public class SlotMachineScene : GameScreen
     private SlotMachineRound? _round;
     private MachineShell? _shell;
     private SlotSpin? _spin;
+    private readonly SlotReelMotion?[] _motions = new SlotReelMotion?[3];
+    private readonly int[] _restStops = new int[3];
     private float _elapsed;
-    private float _rollClock;
     private bool _resultShown = true;
     private float _sinceResult;
 
@@ -118,7 +121,12 @@ public class SlotMachineScene : GameScreen
 
         _spin = spin;
         _elapsed = 0f;
-        _rollClock = 0f;
+        for (var reel = 0; reel < _motions.Length; reel++)
+        {
+            // The reels leave from where they stand; the spin already knows where they land.
+            _motions[reel] = new SlotReelMotion(_restStops[reel], spin.Stops[reel], FirstStop + (reel * StopInterval));
+        }
+
         _resultShown = false;
         ClearHighlights();
         SetText(WinText, "Good luck!");
@@ -203,13 +211,17 @@ public class SlotMachineScene : GameScreen
 
         var spin = _spin!;
         _elapsed += World.Time.DeltaTime;
-        var before = ReelsStoppedAt(_elapsed - World.Time.DeltaTime);
         var stopped = ReelsStoppedAt(_elapsed);
-        _rollClock += World.Time.DeltaTime;
-        if (_rollClock >= RollStep || stopped != before)
+        if (stopped == 3)
         {
-            _rollClock = 0f;
-            ShowStops(spin.Stops, stopped);
+            ShowStops(spin.Stops, stopped: 3);
+        }
+        else
+        {
+            for (var reel = 0; reel < _motions.Length; reel++)
+            {
+                ShowRolling(reel, _motions[reel]!, _elapsed);
+            }
         }
 
         if (stopped == 3)
@@ -230,20 +242,6 @@ public class SlotMachineScene : GameScreen
         }
 
         return new SlotMachineRound(wallet, RNGManager.For(World).Rng, ClassicSevensMachine.Definition);
-    }
-
-    /// <summary>Stopped reels show their drawn stops; the others show a random stop each call, which reads as rolling.</summary>
-    private void ShowStops(IReadOnlyList<int> stops, int stopped)
-    {
-        var machine = ClassicSevensMachine.Definition;
-        for (var reel = 0; reel < 3; reel++)
-        {
-            var stop = reel < stopped ? stops[reel] : World.Random.Range(0, machine.Strips[reel].Length);
-            for (var row = 0; row < 3; row++)
-            {
-                Cells[reel, row].Sprite = World.Assets.Load<Picture>(SlotSymbols.Icon(machine.SymbolAt(reel, stop, row)));
-            }
-        }
     }
 
     private void ShowResult(SlotSpin spin)

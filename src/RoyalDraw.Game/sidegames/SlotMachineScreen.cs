@@ -49,9 +49,24 @@ public static class SlotMachineScreen
                 var face = cell.AddComponent<Image>();
                 face.Color = SlotSymbols.CellColour;
                 scene.CellFaces[reel, row] = face;
-                var icon = Controls.Child(cell, "Symbol", new Frame(0f, 0f, CellHeight - 10f, CellHeight - 10f)).AddComponent<Image>();
+            }
+        }
+
+        // Each reel's symbols roll in a window of its own, over the cells, cut off at its top and bottom edge:
+        // three at rest on the rows and one above them to roll in.
+        for (var reel = 0; reel < 3; reel++)
+        {
+            var column = Controls.Child(reels, ReelName(reel), new Frame(CellCentre(reel, 1).X, 0f, CellWidth, (CellHeight * 3) + (2 * CellGap)));
+            column.ClipChildren = true;
+            for (var place = 0; place <= 3; place++)
+            {
+                var icon = Controls.Child(column, "Symbol" + place.ToString(CultureInfo.InvariantCulture), new Frame(0f, CellCentre(reel, place - 1).Y, CellHeight - 10f, CellHeight - 10f)).AddComponent<Image>();
                 icon.PreserveAspect = true;
-                scene.Cells[reel, row] = icon;
+                scene.ReelSymbols[reel, place] = icon;
+                if (place > 0)
+                {
+                    scene.Cells[reel, place - 1] = icon;
+                }
             }
         }
 
@@ -70,6 +85,12 @@ public static class SlotMachineScreen
         scene.StartButton = spin;
         return root;
     }
+
+    /// <summary>The name of a reel's own window.</summary>
+    public static string ReelName(int reel) => "Reel" + reel.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The distance between the centres of two rows.</summary>
+    public static float RowPitch => CellHeight + CellGap;
 
     /// <summary>The centre of a cell in the reel window; row 0 is the top row.</summary>
     public static Vector2 CellCentre(int reel, int row) => new((reel - 1) * (CellWidth + CellGap), (1 - row) * (CellHeight + CellGap));

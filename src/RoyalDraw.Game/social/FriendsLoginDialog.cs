@@ -17,11 +17,11 @@ public sealed class FriendsLoginDialog : Dialog
 
     public SceneObject? AwardLine { get; set; }
 
-    public TextInput? ServerField { get; set; }
+    public TextField? ServerField { get; set; }
 
-    public TextInput? NameField { get; set; }
+    public TextField? NameField { get; set; }
 
-    public TextInput? PasswordField { get; set; }
+    public TextField? PasswordField { get; set; }
 
     public Label? StatusLabel { get; set; }
 
@@ -88,6 +88,8 @@ public sealed class FriendsLoginDialog : Dialog
             ServerField.Text = friends.ServerAddress;
         }
 
+        // The server is filled in already; the player starts on the name.
+        NameField?.Focus();
         World.Time.TimeScale = 0f;
     }
 

@@ -48,6 +48,13 @@ public static class FriendsLoginDialogLayout
         Controls.Button(root, CreateButtonName, new Frame(-165f, -210f, 300f, 68f), "CREATE ACCOUNT", style: ButtonStyle.Blue, fontSize: 28f, onClick: static b => b.GameObject.GetComponentInParent<FriendsLoginDialog>()?.Submit(createAccount: true));
         var login = Controls.Button(root, LoginButtonName, new Frame(165f, -210f, 300f, 68f), "LOG IN", style: ButtonStyle.Green, fontSize: 30f, onClick: static b => b.GameObject.GetComponentInParent<FriendsLoginDialog>()?.Submit(createAccount: false)).GameObject;
         login.AddComponent<FriendsLoginButton>();
+
+        // Enter in any field logs in, as LOG IN does.
+        foreach (var field in new[] { dialog.ServerField, dialog.NameField, dialog.PasswordField })
+        {
+            field.OnSubmit.AddListener(static f => f.GameObject.GetComponentInParent<FriendsLoginDialog>()?.Submit(createAccount: false));
+        }
+
         return root;
     }
 }

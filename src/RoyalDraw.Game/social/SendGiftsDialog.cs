@@ -27,7 +27,7 @@ public sealed class SendGiftsDialog : Dialog
 
     public Label? CodeLabel { get; set; }
 
-    public TextInput? FriendCodeField { get; set; }
+    public TextField? FriendCodeField { get; set; }
 
     public Label? StatusLabel { get; set; }
 

@@ -59,6 +59,7 @@ public static class SendGiftsDialogLayout
         field.GameObject.LocalX = 40f;
         field.TextLabel!.GameObject.Width = 270f;
         Controls.Button(root, AddFriendButtonName, new Frame(290f, -218f, 180f, 58f), "ADD FRIEND", style: ButtonStyle.Blue, fontSize: 24f, onClick: static b => b.GameObject.GetComponentInParent<SendGiftsDialog>()?.OnAddFriend());
+        field.OnSubmit.AddListener(static f => f.GameObject.GetComponentInParent<SendGiftsDialog>()?.OnAddFriend());
         dialog.FriendCodeField = field;
 
         var status = Controls.Text(root, StatusName, new Frame(0f, -272f, 680f, 50f), string.Empty, fontSize: 22f, color: Palette.Cream);

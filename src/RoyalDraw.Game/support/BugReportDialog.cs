@@ -30,9 +30,9 @@ public class BugReportDialog : Dialog
 
     public SupportButton? BugReportButton { get; set; }
 
-    public TextInput? SummaryInput { get; set; }
+    public TextField? SummaryInput { get; set; }
 
-    public TextInput? DescriptionInput { get; set; }
+    public TextField? DescriptionInput { get; set; }
 
     public SceneObject? SubmittingPopup { get; set; }
 
@@ -165,6 +165,7 @@ public class BugReportDialog : Dialog
     protected override void Start()
     {
         base.Start();
+        SummaryInput?.Focus();
         CreateBugReport();
     }
 

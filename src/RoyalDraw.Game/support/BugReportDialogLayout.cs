@@ -21,8 +21,6 @@ public static class BugReportDialogLayout
     public const int SummaryLimit = 120;
     public const int DescriptionLimit = 500;
 
-    private static readonly Color FieldText = Color.FromBytes(250, 246, 230);
-
     public static void Register(AssetRegistry assets)
     {
         ArgumentNullException.ThrowIfNull(assets);
@@ -34,8 +32,8 @@ public static class BugReportDialogLayout
         var (dialog, scaffold) = Controls.Dialog<BugReportDialog>(Path, BugReportDialog.TitleText, new Vector2(900, 540));
         var root = scaffold.Root;
         var form = Controls.Child(root, "Form", new Frame(-150f, 20f, 520f, 330f));
-        dialog.SummaryInput = Field(form, SummaryName, "Summary", "What went wrong?", 110f, 60f, SummaryLimit);
-        dialog.DescriptionInput = Field(form, DescriptionName, "Description", "What were you doing when it happened?", -40f, 150f, DescriptionLimit);
+        dialog.SummaryInput = Field(form, SummaryName, "Summary", "What went wrong?", 110f, 60f, SummaryLimit, multiLine: false);
+        dialog.DescriptionInput = Field(form, DescriptionName, "Description", "What were you doing when it happened?", -40f, 150f, DescriptionLimit, multiLine: true);
 
         var shot = Controls.Child(root, "Screenshot", new Frame(270f, 40f, 300f, 250f));
         var frame = shot.AddComponent<Image>();
@@ -73,23 +71,15 @@ public static class BugReportDialogLayout
         return root;
     }
 
-    private static TextInput Field(SceneObject parent, string name, string caption, string placeholder, float y, float height, int limit)
+    private static TextField Field(SceneObject parent, string name, string caption, string placeholder, float y, float height, int limit, bool multiLine)
     {
         var label = Controls.Text(parent, name + "Caption", new Frame(0f, y + (height / 2f) + 18f, 500f, 30f), caption, fontSize: 24f, color: Color.White);
         label.Alignment = TextAnchor.MiddleLeft;
         label.ShadowColor = Palette.TextShadow;
-        var box = Controls.Child(parent, name, new Frame(0f, y, 500f, height));
-        var face = box.AddComponent<Image>();
-        face.Sprite = World.Current?.Assets.Load<Picture>(ArtCatalog.Panel);
-        face.SliceBorder = 20f;
-        face.Color = new Color(0.45f, 0.5f, 0.75f, 1f);
-        var text = Controls.Text(box, "Text", new Frame(0f, 0f, 470f, height - 14f), string.Empty, fontSize: 24f, color: FieldText);
-        text.Alignment = TextAnchor.UpperLeft;
-        text.WordWrap = true;
-        var input = box.AddComponent<TextInput>();
-        input.CharacterLimit = limit;
-        input.Placeholder = placeholder;
-        input.TextLabel = text;
-        return input;
+        var field = Controls.Field(parent, name, new Frame(0f, y, 500f, height), placeholder, limit, multiLine: multiLine, fontSize: 24f);
+
+        // Enter in the summary sends, as SEND does; the description takes Enter as a new line and sends on Ctrl+Enter.
+        field.OnSubmit.AddListener(static f => f.GameObject.GetComponentInParent<BugReportDialog>()?.OnSubmit());
+        return field;
     }
 }

@@ -28,7 +28,11 @@ public sealed class TableDrawAnimator(VideoPokerScene table)
         var dealTime = table.DealTime;
         var line = table.NewTimeline();
         line.AppendInterval(dealTime * 1.3f);
-        if (table.ExtraHandCount > 0)
+        if (table.ExtraHandCount > 0 && dealTime > 0f && table.TurnsRowByRow && draw.Replaced.Count > 0)
+        {
+            RevealRowByRow(line, draw.Replaced);
+        }
+        else if (table.ExtraHandCount > 0)
         {
             var handTime = table.ExtraHandCount >= 25 ? dealTime * 0.5f : dealTime;
             foreach (var hand in table.Hands)
@@ -69,6 +73,39 @@ public sealed class TableDrawAnimator(VideoPokerScene table)
         table.WastePile?.DrawDeck();
         line.AppendCallback(() => ResultStep(draw));
         line.AppendCallback(table.EnableUI);
+    }
+
+    /// <summary>
+    /// The extra hands as they are laid out, row by row from the top: the new cards of a row's hands turn together,
+    /// with one card's sound, and the next row follows when they have turned.
+    /// </summary>
+    private void RevealRowByRow(Timeline line, IReadOnlyList<int> replaced)
+    {
+        var rows = table.Hands
+            .GroupBy(h => MathF.Round(h.GameObject.WorldPosition.Y))
+            .OrderByDescending(g => g.Key)
+            .Select(g => g.ToArray());
+        foreach (var row in rows)
+        {
+            foreach (var hand in row)
+            {
+                hand.LayOutDraw(replaced);
+            }
+
+            line.AppendCallback(() =>
+            {
+                foreach (var hand in row)
+                {
+                    hand.TurnDrawn(replaced, TableSettings.RowTurnTime);
+                }
+
+                if (table.CardDealSound is { Count: > 0 } sounds)
+                {
+                    sounds[0]?.Play();
+                }
+            });
+            line.AppendInterval(TableSettings.RowTurnTime);
+        }
     }
 
     /// <summary>The end of the draw: the result the round settled is shown, and the readouts count up to it.</summary>

@@ -11,6 +11,12 @@ namespace RoyalDraw.Game.Table;
 /// <summary>What the table reads from the stored settings when it loads a variant: the hands it plays, the variant and the deal speed.</summary>
 public static class TableSettings
 {
+    /// <summary>The speed between Fast and Instant, stored after Instant's 4 so that older profiles read as they did.</summary>
+    public const int FastestSpeed = 5;
+
+    /// <summary>At the fastest speed, the time of each row of extra hands, whose cards turn together.</summary>
+    public const float RowTurnTime = 0.2f;
+
     /// <summary>Seconds per card of a deal-speed setting: 0 is the slowest, 4 turns every card at once.</summary>
     public static float DealTimeOf(int speed) => speed switch
     {
@@ -19,8 +25,12 @@ public static class TableSettings
         2 => 0.3f,
         3 => 0.1f,
         4 => 0f,
+        FastestSpeed => 0.08f,
         _ => 0.3f,
     };
+
+    /// <summary>Whether the extra hands of a draw turn a row at a time instead of card by card.</summary>
+    public static bool TurnsRowByRow(int speed) => speed == FastestSpeed;
 
     /// <summary>The hands a deal pays for on a screen of <paramref name="onScreen"/> hands: the stored count, 0 when none is stored.</summary>
     public static int HandCount(IPreferenceStore store, int onScreen)

@@ -161,6 +161,23 @@ public sealed class VideoPokerHandView : Component
         }
     }
 
+    /// <summary>The draw's new cards lie face down on <paramref name="slots"/> until <see cref="TurnDrawn"/> turns them.</summary>
+    public void LayOutDraw(IReadOnlyList<int> slots)
+    {
+        ArgumentNullException.ThrowIfNull(slots);
+        LayOut(slots);
+    }
+
+    /// <summary>Every new card of the draw turns at the same time, each in <paramref name="stepTime"/>.</summary>
+    public void TurnDrawn(IReadOnlyList<int> slots, float stepTime)
+    {
+        ArgumentNullException.ThrowIfNull(slots);
+        for (var i = 0; i < slots.Count; i++)
+        {
+            TurnSlot(slots[i], faceUp: true, stepTime);
+        }
+    }
+
     /// <summary>The same draw at once and without sound.</summary>
     public void RevealDraw(IReadOnlyList<int> slots)
     {

@@ -78,7 +78,9 @@ public partial class VideoPokerScene
 
         if (store.HasKey(ProfileKeys.VideoPokerDealSpeed))
         {
-            DealTime = TableSettings.DealTimeOf(store.GetInt(ProfileKeys.VideoPokerDealSpeed));
+            var speed = store.GetInt(ProfileKeys.VideoPokerDealSpeed);
+            DealTime = TableSettings.DealTimeOf(speed);
+            TurnsRowByRow = TableSettings.TurnsRowByRow(speed);
         }
 
         Deck?.AddWildCards(VideoPokerGame, CardFactory.Instance);

@@ -148,6 +148,9 @@ public partial class VideoPokerScene : GameScreen
     /// <summary>Seconds per card of a deal or a draw, from the stored deal speed.</summary>
     public float DealTime { get; private set; } = 0.3f;
 
+    /// <summary>The extra hands of a draw turn a row at a time (the fastest speed), not card by card.</summary>
+    public bool TurnsRowByRow { get; private set; }
+
     /// <summary>Seconds per card of the double-up's reveal.</summary>
     public float RevealTime { get; } = 0.5f;
 

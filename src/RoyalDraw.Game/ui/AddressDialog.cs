@@ -52,12 +52,8 @@ public sealed class AddressDialog : AwardMessageDialog
             return;
         }
 
-        if (!clipboard.SetText(Address))
-        {
-            Log.Warning("The address could not be put on the clipboard.");
-            return;
-        }
-
+        // The clipboard logs it when the desktop refuses the text.
+        clipboard.SetText(Address);
         if (CopyCaption != null)
         {
             CopyCaption.Text = CopiedText;

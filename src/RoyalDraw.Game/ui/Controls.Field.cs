@@ -5,43 +5,50 @@ using RoyalDraw.Game.Art;
 
 namespace RoyalDraw.Game.UI;
 
-/// <summary>A one-line text field.</summary>
+/// <summary>A text field.</summary>
 public static partial class Controls
 {
     /// <summary>The name of the label a field shows its text in.</summary>
     public const string FieldTextName = "Text";
 
+    /// <summary>The name of the label a field shows its placeholder in.</summary>
+    public const string FieldPlaceholderName = "Placeholder";
+
+    /// <summary>The name of a field's caret.</summary>
+    public const string FieldCaretName = "Caret";
+
+    /// <summary>How much of the text's colour a placeholder keeps, so it never reads as typed text.</summary>
+    public const float PlaceholderOpacity = 0.45f;
+
     /// <summary>
-    /// A dark one-line field of at most <paramref name="limit"/> characters. A masked field shows a star for
-    /// every character typed.
+    /// A dark text field of at most <paramref name="limit"/> characters: one line unless <paramref name="multiLine"/>.
+    /// A masked field shows a star for every character typed.
     /// </summary>
-    public static TextInput Field(SceneObject parent, string name, Frame frame, string placeholder, int limit, bool masked = false)
+    public static TextField Field(SceneObject parent, string name, Frame frame, string placeholder, int limit, bool masked = false, bool multiLine = false, float fontSize = 26f)
     {
         var box = Child(parent, name, frame);
         var face = box.AddComponent<Image>();
         face.Sprite = World.Current?.Assets.Load<Picture>(ArtCatalog.Panel);
         face.SliceBorder = 20f;
         face.Color = new Color(0.45f, 0.5f, 0.75f, 1f);
-        var text = Text(box, FieldTextName, new Frame(0f, 0f, frame.Width - 30f, frame.Height - 14f), string.Empty, 26f, Palette.FieldText, TextAnchor.MiddleLeft);
+        var align = multiLine ? TextAnchor.UpperLeft : TextAnchor.MiddleLeft;
+        var textFrame = new Frame(0f, 0f, frame.Width - 30f, frame.Height - 14f);
+        var hint = Text(box, FieldPlaceholderName, textFrame, placeholder, fontSize, Palette.FieldText.WithAlpha(PlaceholderOpacity), align);
+        hint.Bold = false;
+        hint.WordWrap = multiLine;
+        var text = Text(box, FieldTextName, textFrame, string.Empty, fontSize, Palette.FieldText, align);
         text.Bold = false;
-        var input = box.AddComponent<TextInput>();
-        input.CharacterLimit = limit;
-        input.Placeholder = placeholder;
-        if (masked)
-        {
-            // The field writes into a hidden label; the one shown has a star for every character.
-            var hidden = Text(box, "Typed", new Frame(0f, 0f, 10f, 10f), string.Empty, 10f, Color.White);
-            hidden.GameObject.SetActive(false);
-            input.TextLabel = hidden;
-            var mask = box.AddComponent<PasswordMask>();
-            mask.Shown = text;
-            mask.Placeholder = placeholder;
-        }
-        else
-        {
-            input.TextLabel = text;
-        }
+        var caret = Child(box, FieldCaretName, new Frame(0f, 0f, 3f, fontSize));
+        caret.AddComponent<Image>().Color = Palette.FieldText;
+        caret.SetActive(false);
 
-        return input;
+        var field = box.AddComponent<TextField>();
+        field.CharacterLimit = limit;
+        field.Masked = masked;
+        field.MultiLine = multiLine;
+        field.TextLabel = text;
+        field.PlaceholderLabel = hint;
+        field.CaretBar = caret;
+        return field;
     }
 }

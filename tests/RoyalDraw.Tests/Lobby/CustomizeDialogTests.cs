@@ -41,7 +41,7 @@ public sealed class CustomizeDialogTests
         var colours = dialog.BackgroundColorGroup!.Toggles.Select(CustomizeDialog.ColorOf).ToList();
         Assert.Equal(6, colours.Distinct().Count());
         Assert.Equal(new Color(0f, 0.549f, 0f, 1f), colours[0]);
-        Assert.Equal(["Slowest", "Slow", "Medium", "Fast", "Instant"], CustomizeDialog.DealSpeedNames);
+        Assert.Equal(["Slowest", "Slow", "Medium", "Fast", "Fastest", "Instant"], CustomizeDialog.DealSpeedNames);
     }
 
     [Fact]
@@ -78,6 +78,21 @@ public sealed class CustomizeDialogTests
         Assert.Equal("Back_5", store.GetString(ProfileKeys.VideoPokerCardBack));
         Assert.Equal(new Color(0f, 0.549f, 0f, 1f), store.ReadColor(ProfileKeys.VideoPokerBackgroundColor));
         Assert.True(store.ReadFlag(ProfileKeys.VideoPokerDoubleUpGameOn));
+    }
+
+    [Theory]
+    [InlineData(3, 3f, "Fast")]
+    [InlineData(5, 4f, "Fastest")]
+    [InlineData(4, 5f, "Instant")]
+    public void A_stored_speed_opens_at_its_place_on_the_track_and_stays_stored_as_it_was(int stored, float position, string name)
+    {
+        using var lobby = new LobbyGame();
+        lobby.Store.SetInt(ProfileKeys.VideoPokerDealSpeed, stored);
+
+        var dialog = lobby.Open<CustomizeDialog>();
+
+        Assert.Equal((position, name), (dialog.DealSpeedSetting!.Value, dialog.DealSpeedValueLabel!.Text));
+        Assert.Equal(stored, lobby.Store.GetInt(ProfileKeys.VideoPokerDealSpeed));
     }
 
     [Fact]
@@ -218,7 +233,9 @@ public sealed class CustomizeDialogTests
     [Theory]
     [InlineData(0f, 0, "Slowest")]
     [InlineData(1f, 4, "Instant")]
-    [InlineData(0.5f, 2, "Medium")]
+    [InlineData(0.8f, 5, "Fastest")]
+    [InlineData(0.6f, 3, "Fast")]
+    [InlineData(0.4f, 2, "Medium")]
     public void A_tap_along_the_speed_track_stores_that_speed_and_names_it(float along, int speed, string name)
     {
         using var lobby = new LobbyGame().EnterLobby();

@@ -70,6 +70,33 @@ public class SlotMachineSceneTests
         }
     }
 
+    [Fact]
+    public void A_rolling_reel_scrolls_its_symbols_through_its_own_window_and_rests_them_on_the_rows()
+    {
+        using var game = new SlotMachineScreenGame(coins: 10_000, seed: SideGameViews.WinningSeed(Machine, 1));
+        var restRows = Enumerable.Range(-1, 5).Select(r => SlotMachineScreen.CellCentre(2, r).Y).ToArray();
+        bool OnARow(float y) => restRows.Any(r => MathF.Abs(r - y) < 0.01f);
+        game.TapSpin();
+
+        var betweenRows = 0;
+        for (var frame = 0; frame < 300 && game.Scene.IsSpinning; frame++)
+        {
+            game.Host.Step();
+            if (game.Scene.StoppedReels < 3 && !OnARow(game.Scene.Cells[2, 1].GameObject.LocalY))
+            {
+                betweenRows++;
+            }
+        }
+
+        Assert.False(game.Scene.IsSpinning);
+        Assert.True(betweenRows > 30, $"The last reel was between rows in {betweenRows} frames.");
+        Assert.True(game.Game.World.Find(SlotMachineScreen.ReelName(2))!.ClipChildren);
+        for (var row = 0; row < 3; row++)
+        {
+            Assert.Equal(SlotMachineScreen.CellCentre(2, row).Y, game.Scene.Cells[2, row].GameObject.LocalY, 3);
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

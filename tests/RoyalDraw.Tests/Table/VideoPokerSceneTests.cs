@@ -369,6 +369,7 @@ public class VideoPokerSceneTests
     [InlineData(2, 0.3f)]
     [InlineData(3, 0.1f)]
     [InlineData(4, 0f)]
+    [InlineData(5, 0.08f)]
     [InlineData(9, 0.3f)]
     public void The_deal_speed_setting_gives_the_time_per_card(int speed, float seconds)
     {

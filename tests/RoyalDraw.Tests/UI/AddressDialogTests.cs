@@ -48,6 +48,7 @@ public sealed class AddressDialogTests
     public void Without_a_clipboard_there_is_no_COPY()
     {
         using var lobby = new LobbyGame();
+        lobby.World.SetService<IClipboard>(null);
         lobby.World.MakeCurrent();
         UrlOpening.Install(new SwitchableUrlOpener { Works = false });
 
@@ -57,18 +58,5 @@ public sealed class AddressDialogTests
         var dialog = lobby.Dialog<AddressDialog>();
         Assert.Equal("support@royaldraw.example", dialog.AddressLabel!.Text);
         Assert.False(dialog.CopyButton!.ActiveSelf);
-    }
-
-    private sealed class MemoryClipboard : IClipboard
-    {
-        private string? _text;
-
-        public string? GetText() => _text;
-
-        public bool SetText(string text)
-        {
-            _text = text;
-            return true;
-        }
     }
 }
