@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using System.Text.Json.Nodes;
+using RoyalDraw.Game.Cards;
 using RoyalDraw.Game.Strategy;
 
 namespace RoyalDraw.Cli;
@@ -30,9 +31,10 @@ public static class AnalyzeCommand
             HelpName = "TIER",
         };
         tierOption.AcceptOnlyFromAmong("beginner", "intermediate", "expert");
+        var paytable = new PaytableOptions();
         var command = new Command("analyze", "Exact return of a variant under the best play, or the best holds of a hand")
         {
-            variantOption, allOption, handOption, chartOption, tierOption, jsonOption,
+            variantOption, allOption, handOption, chartOption, tierOption, jsonOption, paytable.Pays, paytable.File,
         };
         command.Subcommands.Add(AnalyzeKenoCommand.Create());
         command.Validators.Add(result =>
@@ -46,6 +48,19 @@ public static class AnalyzeCommand
             var variant = result.GetValue(variantOption);
             var all = result.GetValue(allOption);
             var hand = result.GetValue(handOption);
+            if (all && paytable.Given(result))
+            {
+                result.AddError("--all takes no --pays or --paytable: they change one variant's pays.");
+                return;
+            }
+
+            // A paytable file names its variant, so it may stand for --variant.
+            variant = paytable.Check(result, variant);
+            if (result.Children.Any(c => c.Errors.Any()) || result.Errors.Any())
+            {
+                return;
+            }
+
             if (all == (variant is not null))
             {
                 result.AddError("Give either --variant NAME or --all.");
@@ -80,14 +95,14 @@ public static class AnalyzeCommand
                 return AnalyzeAll(output, error, json);
             }
 
-            var rules = StrategyCatalogue.Get(parse.GetValue(variantOption)!);
+            var rules = paytable.RulesFor(parse.GetValue(variantOption));
             var hand = parse.GetValue(handOption);
             if (parse.GetValue(chartOption))
             {
                 return ChartCommand.Print(rules, Enum.Parse<ChartTier>(parse.GetValue(tierOption)!, ignoreCase: true), output, json);
             }
 
-            return hand is null ? AnalyzeOne(rules, output, json) : AnalyzeHand(rules, StrategyCards.ParseHand(hand, rules.DeckSize), output, json);
+            return hand is null ? AnalyzeOne(rules, paytable.Table, output, json) : AnalyzeHand(rules, StrategyCards.ParseHand(hand, rules.DeckSize), output, json);
         });
         return command;
     }
@@ -134,7 +149,7 @@ public static class AnalyzeCommand
         return 0;
     }
 
-    private static int AnalyzeOne(StrategyRules rules, TextWriter output, bool json)
+    private static int AnalyzeOne(StrategyRules rules, CustomPaytable? table, TextWriter output, bool json)
     {
         var result = VariantStrategy.Build(rules).ComputeReturn();
         if (json)
@@ -154,6 +169,7 @@ public static class AnalyzeCommand
                     ["return"] = f.Contribution,
                 }).ToArray()),
             };
+            AddPaytable(node, table);
             output.WriteLine(node.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }));
             return 0;
         }
@@ -203,6 +219,25 @@ public static class AnalyzeCommand
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// A table of the player's in the JSON of a return: "variant" stays the variant's class name, and
+    /// "paytable" gives the table's name, its key and its stored form.
+    /// </summary>
+    private static void AddPaytable(JsonObject node, CustomPaytable? table)
+    {
+        if (table is null)
+        {
+            return;
+        }
+
+        node["variant"] = table.BaseClassName;
+        node["paytable"] = new JsonObject
+        {
+            ["key"] = table.Key,
+            ["table"] = JsonNode.Parse(CustomPaytableJson.WriteTable(table)),
+        };
     }
 
     /// <summary>The hand in table order with each discarded card shown as "--".</summary>
