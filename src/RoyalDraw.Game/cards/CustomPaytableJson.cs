@@ -29,7 +29,11 @@ public static class CustomPaytableJson
     /// is told to <paramref name="damaged"/> with its place and what is wrong, and skipped; the rest are kept.
     /// A text that is no list at all is one <see cref="FormatException"/>.
     /// </summary>
-    public static IReadOnlyList<CustomPaytable> ParseList(string text, Action<int, string> damaged)
+    public static IReadOnlyList<CustomPaytable> ParseList(string text, Action<int, string> damaged) =>
+        ParseList(text, (index, problem, _) => damaged(index, problem));
+
+    /// <summary>As <see cref="ParseList(string, Action{int, string})"/>, with the damaged entry's own JSON text as well.</summary>
+    public static IReadOnlyList<CustomPaytable> ParseList(string text, Action<int, string, string> damaged)
     {
         ArgumentNullException.ThrowIfNull(damaged);
         using var document = Parse(text);
@@ -55,7 +59,7 @@ public static class CustomPaytableJson
             }
             catch (FormatException e)
             {
-                damaged(index, e.Message);
+                damaged(index, e.Message, element.GetRawText());
             }
 
             index++;
@@ -77,8 +81,11 @@ public static class CustomPaytableJson
         return Encoding.UTF8.GetString(stream.ToArray());
     }
 
-    /// <summary>The stored list of tables, in order, on one line.</summary>
-    public static string WriteList(IEnumerable<CustomPaytable> tables)
+    /// <summary>
+    /// The stored list of tables, in order, on one line, then the entries that could not be read, as they
+    /// were (<paramref name="kept"/>, each one JSON value), so that writing the list never drops a table.
+    /// </summary>
+    public static string WriteList(IEnumerable<CustomPaytable> tables, IEnumerable<string>? kept = null)
     {
         ArgumentNullException.ThrowIfNull(tables);
         using var stream = new MemoryStream();
@@ -90,6 +97,11 @@ public static class CustomPaytableJson
             foreach (var table in tables)
             {
                 Write(writer, table);
+            }
+
+            foreach (var raw in kept ?? [])
+            {
+                writer.WriteRawValue(raw);
             }
 
             writer.WriteEndArray();

@@ -13,7 +13,7 @@ namespace RoyalDraw.Game.Lobby;
 /// (stored at once). The charts are built off the main thread the first time; until they arrive the
 /// chart's place says the strategy is being worked out, with a turning mark, and the line above it when it will show.
 /// </summary>
-public class PaytableDialog : Dialog
+public partial class PaytableDialog : Dialog
 {
     public const string PendingText = "WORKING OUT THE STRATEGY …";
 
@@ -97,14 +97,26 @@ public class PaytableDialog : Dialog
             return;
         }
 
+        Table = null;
+        ShowPays(className, variant.DisplayName, variant.Rows);
+    }
+
+    /// <summary>
+    /// Fills the dialog for the pays of <paramref name="className"/> (a variant's class name, or the key of a
+    /// table of the player's): the title and the rows at once, the returns and the chart as they become known.
+    /// </summary>
+    private void ShowPays(string className, string title, IReadOnlyList<PaytableRow> rows)
+    {
+        ClassName = className;
+        _charts = null;
         if (TitleLabel != null)
         {
-            TitleLabel.Text = variant.DisplayName.ToUpperInvariant();
+            TitleLabel.Text = title.ToUpperInvariant();
         }
 
         if (PaysBox != null)
         {
-            PaytableDialogLayout.FillPays(PaysBox, variant);
+            PaytableDialogLayout.FillPays(PaysBox, rows);
         }
 
         SelectTier(ChartTierSetting.Current());
