@@ -134,7 +134,10 @@ public sealed class StrategyRules
             {
                 if (_table is not null && _table.TryGetTarget(out var kept))
                 {
-                    return kept.For(rules);
+                    // The newest strategy holds the one kept, so the deck outlives the strategies let go before it.
+                    var shared = kept.For(rules);
+                    _table.SetTarget(shared);
+                    return shared;
                 }
             }
 
