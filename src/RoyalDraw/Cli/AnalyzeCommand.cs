@@ -102,7 +102,7 @@ public static class AnalyzeCommand
                 return ChartCommand.Print(rules, Enum.Parse<ChartTier>(parse.GetValue(tierOption)!, ignoreCase: true), output, json);
             }
 
-            return hand is null ? AnalyzeOne(rules, paytable.Table, output, json) : AnalyzeHand(rules, StrategyCards.ParseHand(hand, rules.DeckSize), output, json);
+            return hand is null ? AnalyzeOne(rules, paytable.Table, output, json) : AnalyzeHand(rules, paytable.Table, StrategyCards.ParseHand(hand, rules.DeckSize), output, json);
         });
         return command;
     }
@@ -188,7 +188,7 @@ public static class AnalyzeCommand
         return 0;
     }
 
-    private static int AnalyzeHand(StrategyRules rules, byte[] hand, TextWriter output, bool json)
+    private static int AnalyzeHand(StrategyRules rules, CustomPaytable? table, byte[] hand, TextWriter output, bool json)
     {
         var analysis = VariantStrategy.Build(rules).Analyze(hand);
         var c = CultureInfo.InvariantCulture;
@@ -206,6 +206,7 @@ public static class AnalyzeCommand
                     ["exact"] = $"{h.Numerator}/{h.Denominator}",
                 }).ToArray()),
             };
+            AddPaytable(node, table);
             output.WriteLine(node.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }));
             return 0;
         }

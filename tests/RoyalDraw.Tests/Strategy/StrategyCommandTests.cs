@@ -116,6 +116,10 @@ public class StrategyCommandTests
 
         var (_, hand, _) = Run("analyze", "--variant", "JacksOrBetter", "--pays", "RoyalFlush=1000000", "--hand", "Ah 3c 3d 7s 9c");
         Assert.Contains("  1  Ah -- -- -- --", hand, StringComparison.Ordinal);
+        var (_, handJson, _) = Run("analyze", "--paytable", folder.Path, "--hand", "Ah 3c 3d 7s 9c", "--json");
+        var holds = JsonNode.Parse(handJson)!;
+        Assert.Equal("JacksOrBetter", (string)holds["variant"]!);
+        Assert.Equal("My 8/5", (string)holds["paytable"]!["table"]!["name"]!);
 
         var (chartCode, chart, _) = Run("analyze", "--paytable", folder.Path, "--chart", "--tier", "beginner");
         Assert.Equal(0, chartCode);
