@@ -29,6 +29,11 @@ public static class Program
             return CustomTableTiming.Run(args[1..], Console.Out);
         }
 
+        if (args.Length > 0 && args[0] == "variance")
+        {
+            return VarianceTiming.Run(args[1..], Console.Out);
+        }
+
         if (args.Length > 0 && args[0] == "chart-misses")
         {
             return ChartMisses.Run(args[1..], Console.Out);

@@ -2,8 +2,11 @@
 # Whole-process timings of the strategy commands as a player or a script runs them: publishes the
 # executable (ReadyToRun) to a scratch folder, then times each command with hyperfine, wall and CPU.
 # Usage: bench/scripts/analyze-timing.sh [runs]   (RoyalDraw=PATH times another build instead)
+# Needs hyperfine (Debian: apt-get install hyperfine) and the .NET 10 SDK.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
+. bench/scripts/needs.sh
+needs hyperfine hyperfine
 runs=${1:-10}
 if [ -z "${RoyalDraw:-}" ]; then
     out=$(mktemp -d)

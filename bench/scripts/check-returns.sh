@@ -2,6 +2,8 @@
 # Writes every variant's exact return and hand frequencies (analyze --json) to a folder, and compares
 # them with an earlier folder when one is given: the engine's speed work must not move a single count.
 # Usage: bench/scripts/check-returns.sh RoyalDraw-executable out-dir [reference-dir]
+. "$(dirname "$0")/needs.sh"
+needs python3 python3
 set -euo pipefail
 exe=$1 out=$2 reference=${3:-}
 mkdir -p "$out"

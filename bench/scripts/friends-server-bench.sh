@@ -10,7 +10,10 @@
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 requests=${1:-1000000} seconds=${2:-15} connections=${3:-32} threads=${4:-4}
-command -v wrk >/dev/null || { echo "wrk is missing: apt-get install wrk" >&2; exit 1; }
+. bench/scripts/needs.sh
+needs wrk wrk
+needs curl curl
+needs python3 python3
 work=$(mktemp -d)
 cleanup() {
     [ -n "${server:-}" ] && kill "$server" 2>/dev/null && wait "$server" 2>/dev/null || true

@@ -3,8 +3,11 @@
 # 600 KB tmpfs that is filled a few seconds into the run, and counts the error and warning lines, grouped.
 # With --recover the disk gets room again six seconds later, to see the player told that saving works again.
 # Needs root (it mounts a tmpfs). Usage: sudo bench/scripts/full-disk-log.sh [JacksOrBetter|keno|...] [--recover]
+# Needs xvfb-run and xauth (Debian: apt-get install xvfb xauth) and the .NET 10 SDK.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
+. bench/scripts/needs.sh
+needs xvfb-run "xvfb xauth"
 game=${1:-JacksOrBetter}
 recover=${2:-}
 root=$(mktemp -d)

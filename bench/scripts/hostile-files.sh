@@ -4,8 +4,14 @@
 # and a remote configuration with 2,500 support awards. Prints the wall time, the peak memory and the
 # exit code of each run, and what the game said.
 # Usage: bench/scripts/hostile-files.sh RoyalDraw.dll   (a build's dll: src/RoyalDraw/bin/Debug/net10.0/RoyalDraw.dll)
+# Needs xvfb-run, xauth, sqlite3, python3 and GNU time (Debian: apt-get install xvfb xauth sqlite3 python3 time).
 set -uo pipefail
 dll=$1
+. "$(dirname "$0")/needs.sh"
+needs xvfb-run "xvfb xauth"
+needs sqlite3 sqlite3
+needs python3 python3
+[ -x /usr/bin/time ] || { echo "hostile-files.sh needs GNU time: apt-get install time" >&2; exit 1; }
 font=${FONT:-/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf}
 scratch=$(mktemp -d)
 trap 'rm -rf "$scratch"' EXIT

@@ -6,8 +6,6 @@ namespace RoyalDraw.Engine.MonoGame;
 /// <summary>A label's text broken into lines at a given pixel size and width, kept until any of them changes.</summary>
 internal sealed class LabelLayout
 {
-    private const float MinimumShrink = 0.5f;
-
     private readonly Func<string, float> _measure;
     private SpriteFontBase? _font;
     private float _scale = 1f;
@@ -35,6 +33,7 @@ internal sealed class LabelLayout
     private bool _bold;
     private bool _wrap;
     private bool _shrink;
+    private float _floor;
 
     public bool Matches(Label label, float pixelSize, float boxWidth, float boxHeight) =>
         _font != null
@@ -44,7 +43,8 @@ internal sealed class LabelLayout
         && _boxHeight == boxHeight
         && _bold == label.Bold
         && _wrap == label.WordWrap
-        && _shrink == label.ShrinkToFit;
+        && _shrink == label.ShrinkToFit
+        && _floor == label.ShrinkFloor;
 
     public void Build(Label label, FontSet fonts, float pixelSize, float boxWidth, float boxHeight)
     {
@@ -55,6 +55,7 @@ internal sealed class LabelLayout
         _bold = label.Bold;
         _wrap = label.WordWrap;
         _shrink = label.ShrinkToFit;
+        _floor = label.ShrinkFloor;
 
         var size = pixelSize;
         LayOut(fonts, size);
@@ -63,9 +64,9 @@ internal sealed class LabelLayout
             return;
         }
 
-        // Shrink until the text fits the box, but never below half of the asked size.
-        var floor = pixelSize * MinimumShrink;
-        for (var i = 0; i < 12 && !Fits(boxWidth, boxHeight) && size > floor; i++)
+        // Shrink until the text fits the box, but never below the label's floor of the asked size (nor below a pixel).
+        var floor = MathF.Max(1f, pixelSize * Math.Clamp(_floor, 0f, 1f));
+        for (var i = 0; i < 24 && !Fits(boxWidth, boxHeight) && size > floor; i++)
         {
             var byWidth = Width > boxWidth ? size * (boxWidth / Width) : size * 0.92f;
             size = MathF.Max(floor, MathF.Min(byWidth, size * 0.98f));

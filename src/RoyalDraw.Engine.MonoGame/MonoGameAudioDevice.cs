@@ -19,10 +19,16 @@ public sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
 
     /// <summary>
     /// The sound card when one answers; otherwise <paramref name="fallback"/> (the simulated device), after
-    /// one warning in the log.
+    /// one warning in the log. On Linux with no sound card or server the device is not even tried.
     /// </summary>
     public static IAudioDevice CreateOrFallback(IAudioDevice fallback)
     {
+        if (OperatingSystem.IsLinux() && !SoundOutputProbe.System.HasOutput())
+        {
+            Log.Warning(SoundOutputProbe.NoOutputMessage);
+            return fallback;
+        }
+
         try
         {
             SoundEffect.Initialize();

@@ -135,6 +135,12 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
             _input.ButtonsFromEvents = _mouseWatch != null;
         }
 
+        // Offscreen too: the window is there, only hidden, and its clipboard is the desktop's.
+        if (SdlClipboard.TryCreate() is { } clipboard)
+        {
+            World.SetService<RoyalDraw.Engine.Input.IClipboard>(clipboard);
+        }
+
         var pp = GraphicsDevice.PresentationParameters;
         World.Screen.Resize(pp.BackBufferWidth, pp.BackBufferHeight);
     }

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace RoyalDraw.FriendsServer;
 
 /// <summary>Sign-up, log-in, log-out and who a request's bearer token belongs to.</summary>
-public sealed partial class Accounts(FriendsStore store, FriendsServerOptions options, TimeProvider time)
+public sealed partial class Accounts(IFriendsStore store, FriendsServerOptions options, TimeProvider time)
 {
     public const int MinPasswordLength = 8;
     public const int MaxPasswordLength = 128;

@@ -8,13 +8,13 @@ public static partial class FriendEndpoints
     public static void Map(WebApplication app)
     {
         ArgumentNullException.ThrowIfNull(app);
-        app.MapGet("/me", (HttpContext context, Accounts accounts, FriendsStore store) =>
+        app.MapGet("/me", (HttpContext context, Accounts accounts, IFriendsStore store) =>
         {
             var (player, refusal) = AccountEndpoints.Authenticate(context, accounts);
             return refusal ?? Results.Json(Replies.Profile(player!, store.FriendsOf(player!.Id)));
         });
         app.MapPost("/me/friends", BefriendAsync);
-        app.MapGet("/pictures/{file}", (string file, HttpContext context, Accounts accounts, FriendsStore store) =>
+        app.MapGet("/pictures/{file}", (string file, HttpContext context, Accounts accounts, IFriendsStore store) =>
         {
             var (_, refusal) = AccountEndpoints.Authenticate(context, accounts);
             if (refusal != null)
@@ -34,7 +34,7 @@ public static partial class FriendEndpoints
         });
     }
 
-    private static async Task<IResult> BefriendAsync(HttpContext context, Accounts accounts, FriendsStore store, FriendsServerOptions options)
+    private static async Task<IResult> BefriendAsync(HttpContext context, Accounts accounts, IFriendsStore store, FriendsServerOptions options)
     {
         var (player, refusal) = AccountEndpoints.Authenticate(context, accounts);
         if (refusal != null)

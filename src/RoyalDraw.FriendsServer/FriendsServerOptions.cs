@@ -3,8 +3,11 @@ namespace RoyalDraw.FriendsServer;
 /// <summary>What a friends server is set up with; the defaults suit a group on one network.</summary>
 public sealed class FriendsServerOptions
 {
-    /// <summary>The SQLite file that holds every account, friendship and request.</summary>
+    /// <summary>The SQLite file that holds every account, friendship and request, unless <see cref="PostgresConnection"/> is set.</summary>
     public string DatabasePath { get; set; } = "friends.db";
+
+    /// <summary>An Npgsql connection string: the PostgreSQL database that this server shares with any others, in place of the SQLite file.</summary>
+    public string? PostgresConnection { get; set; }
 
     /// <summary>PBKDF2 rounds for new password hashes; each hash keeps its own count, so this can rise later.</summary>
     public int PasswordIterations { get; set; } = 210_000;
@@ -16,6 +19,12 @@ public sealed class FriendsServerOptions
     public int LoginPermitLimit { get; set; } = 10;
 
     public TimeSpan LoginWindow { get; set; } = TimeSpan.FromMinutes(1);
+
+    /// <summary>
+    /// Reverse proxies whose X-Forwarded-For names the player's address, besides one on this machine, which is
+    /// always believed. Any other sender's header is ignored.
+    /// </summary>
+    public IList<System.Net.IPAddress> TrustedProxies { get; } = [];
 
     /// <summary>Wrong passwords in a row one account name takes, from any address, before its logins are held.</summary>
     public int AccountFreeFailures { get; set; } = 5;

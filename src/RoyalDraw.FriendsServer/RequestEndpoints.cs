@@ -14,19 +14,19 @@ public static partial class RequestEndpoints
     public static void Map(WebApplication app)
     {
         ArgumentNullException.ThrowIfNull(app);
-        app.MapGet("/me/apprequests", (HttpContext context, Accounts accounts, FriendsStore store) =>
+        app.MapGet("/me/apprequests", (HttpContext context, Accounts accounts, IFriendsStore store) =>
         {
             var (player, refusal) = AccountEndpoints.Authenticate(context, accounts);
             return refusal ?? Results.Json(new { data = store.RequestsFor(player!.Id).Select(Replies.Request).ToArray() });
         });
         app.MapPost("/me/apprequests", SendAsync);
         app.MapPost("/me/apprequests/claim", ClaimAsync);
-        app.MapGet("/requests/{id}", (string id, HttpContext context, Accounts accounts, FriendsStore store) =>
+        app.MapGet("/requests/{id}", (string id, HttpContext context, Accounts accounts, IFriendsStore store) =>
         {
             var (player, refusal, request) = Own(id, context, accounts, store, allowSender: true);
             return refusal ?? Results.Json(Replies.Request(request!));
         });
-        app.MapDelete("/requests/{id}", (string id, HttpContext context, Accounts accounts, FriendsStore store) =>
+        app.MapDelete("/requests/{id}", (string id, HttpContext context, Accounts accounts, IFriendsStore store) =>
         {
             var (player, refusal, request) = Own(id, context, accounts, store, allowSender: false);
             if (refusal != null)
@@ -41,7 +41,7 @@ public static partial class RequestEndpoints
     }
 
     /// <summary>The request of an id when it is well formed, exists and is the player's to see.</summary>
-    private static (Player? Player, IResult? Refusal, AppRequest? Request) Own(string text, HttpContext context, Accounts accounts, FriendsStore store, bool allowSender)
+    private static (Player? Player, IResult? Refusal, AppRequest? Request) Own(string text, HttpContext context, Accounts accounts, IFriendsStore store, bool allowSender)
     {
         var (player, refusal) = AccountEndpoints.Authenticate(context, accounts);
         if (refusal != null)
@@ -65,7 +65,7 @@ public static partial class RequestEndpoints
     /// (now, or in an earlier try with the same key) and which were already collected otherwise. Only what is
     /// in "collected" may be paid; a client repeats an unanswered claim with the same key.
     /// </summary>
-    private static async Task<IResult> ClaimAsync(HttpContext context, Accounts accounts, FriendsStore store, FriendsServerOptions options, TimeProvider time)
+    private static async Task<IResult> ClaimAsync(HttpContext context, Accounts accounts, IFriendsStore store, FriendsServerOptions options, TimeProvider time)
     {
         var (player, refusal) = AccountEndpoints.Authenticate(context, accounts);
         if (refusal != null)
@@ -108,7 +108,7 @@ public static partial class RequestEndpoints
         return Results.Json(new { claim, collected = collected.Select(Ids.Text).ToArray(), already_collected = already.Select(Ids.Text).ToArray() });
     }
 
-    private static async Task<IResult> SendAsync(HttpContext context, Accounts accounts, FriendsStore store, FriendsServerOptions options, TimeProvider time)
+    private static async Task<IResult> SendAsync(HttpContext context, Accounts accounts, IFriendsStore store, FriendsServerOptions options, TimeProvider time)
     {
         var (player, refusal) = AccountEndpoints.Authenticate(context, accounts);
         if (refusal != null)

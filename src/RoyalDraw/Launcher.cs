@@ -20,12 +20,20 @@ public sealed class Launcher(TextWriter output, TextWriter error, Func<string, s
     /// <summary>What a start that needs a window says, and all it does, on a machine without a display.</summary>
     public const string NoDisplayMessage = "no display: set DISPLAY or use --headless/--screenshot";
 
+    /// <summary>The icon's name in the desktop's icon theme, as the desktop entry names it.</summary>
+    public const string IconName = "royaldraw";
+
     public int Launch(LaunchSettings settings)
     {
         if (settings.ArtSheetPath != null)
         {
             // The sheet needs neither a window nor a profile.
             return WriteArtSheet(settings.ArtSheetPath);
+        }
+
+        if (settings.IconFolder != null)
+        {
+            return WriteIcons(settings.IconFolder);
         }
 
         if (!settings.Headless && settings.ScreenshotPath == null && !HasDisplay())
@@ -111,6 +119,29 @@ public sealed class Launcher(TextWriter output, TextWriter error, Func<string, s
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             error.WriteLine($"The card contact sheet {path} cannot be written: {ex.Message}");
+            return 1;
+        }
+    }
+
+    /// <summary>The icon at every size, laid out as an icon theme's folders (48x48/apps/royaldraw.png), for the packages.</summary>
+    private int WriteIcons(string folder)
+    {
+        try
+        {
+            var root = Path.GetFullPath(folder);
+            foreach (var size in GameIcon.Sizes)
+            {
+                var apps = Path.Combine(root, $"{size}x{size}", "apps");
+                Directory.CreateDirectory(apps);
+                File.WriteAllBytes(Path.Combine(apps, IconName + ".png"), GameIcon.Render(size));
+            }
+
+            output.WriteLine($"Wrote the icon at {string.Join(", ", GameIcon.Sizes)} pixels to {root}.");
+            return 0;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"The icons cannot be written to {folder}: {ex.Message}");
             return 1;
         }
     }

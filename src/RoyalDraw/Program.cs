@@ -54,6 +54,7 @@ public static class Program
         var screenshot = new Option<string?>("--screenshot") { Description = "Render offscreen, save a 1280x720 PNG after --frames frames and exit", HelpName = "FILE" };
         var headless = new Option<bool>("--headless") { Description = "Run the frame loop without a window for --frames frames and exit" };
         var artSheet = new Option<string?>("--art-sheet") { Description = "Write a PNG contact sheet of every card picture and exit", HelpName = "FILE" };
+        var writeIcons = new Option<string?>("--write-icons") { Description = "Write the game's icon at every size an icon theme holds, as DIR/48x48/apps/royaldraw.png and so on, and exit", HelpName = "DIR" };
         var frames = new Option<int>("--frames")
         {
             Description = "Frames to run for --screenshot and --headless",
@@ -67,7 +68,7 @@ public static class Program
 
         var presses = new Option<int>("--presses")
         {
-            Description = "With --play: press the game's play button this many times, each after the last play ended: DEAL/DRAW at a table, START at keno, SPIN at the slots (the first machine), DEAL at freeplay, HIGHER at highorlow",
+            Description = "With --play: press the game's play button N times, each once the last play has ended: DEAL/DRAW at a table; START at keno (quick-picking a card without marks first); SPIN at slots (the room's first machine); DEAL at freeplay (SHUFFLE once the pile is empty); HIGHER at highorlow (a new game once the pile is empty)",
             HelpName = "N",
             CustomParser = WholeNumber("--presses", 0, 0),
         };
@@ -83,12 +84,16 @@ public static class Program
 
         var verbose = new Option<bool>("--verbose") { Description = "Print every line of the log on the console, not only the start line, warnings and errors" };
 
-        // For pictures of the lobby and its dialogs: the lobby, the customise, settings or out-of-coins dialog.
-        var show = new Option<string?>("--show") { Hidden = true, HelpName = "VIEW" };
+        // For pictures of the lobby, its dialogs and its rooms in a given state.
+        var show = new Option<string?>("--show")
+        {
+            Description = "Start at a view of the lobby, a dialog or a room, for a picture of it (give a dialog --frames 120): " + string.Join(", ", LaunchShortcut.Views),
+            HelpName = "VIEW",
+        };
 
         var root = new RootCommand("RoyalDraw: video poker and keno with play-money coins.")
         {
-            dataDir, font, screenshot, headless, frames, artSheet, play, hands, presses, hint, verbose, show, benchFrames,
+            dataDir, font, screenshot, headless, frames, artSheet, writeIcons, play, hands, presses, hint, verbose, show, benchFrames,
         };
         foreach (var version in root.Options.OfType<VersionOption>())
         {
@@ -114,6 +119,11 @@ public static class Program
                 r.AddError("--art-sheet runs on its own, without --screenshot, --headless, --play or --show.");
             }
 
+            if (r.GetValue(writeIcons) is { } icons && (string.IsNullOrWhiteSpace(icons) || r.GetValue(artSheet) != null || r.GetValue(screenshot) != null || r.GetValue(headless) || r.GetValue(play) != null || r.GetValue(show) != null))
+            {
+                r.AddError("--write-icons takes a folder and runs on its own, without --art-sheet, --screenshot, --headless, --play or --show.");
+            }
+
             CheckStart(r, r.GetValue(play), r.GetValue(hands), r.GetValue(show));
             if (r.GetResult(presses) is { Implicit: false } && r.GetValue(play) == null)
             {
@@ -131,9 +141,9 @@ public static class Program
 
             if (r.GetResult(benchFrames) is { Implicit: false })
             {
-                if (r.GetValue(screenshot) != null || r.GetValue(headless) || r.GetValue(artSheet) != null || r.GetValue(show) != null || r.GetResult(presses) is { Implicit: false } || r.GetValue(hint))
+                if (r.GetValue(screenshot) != null || r.GetValue(headless) || r.GetValue(artSheet) != null || r.GetValue(writeIcons) != null || r.GetValue(show) != null || r.GetResult(presses) is { Implicit: false } || r.GetValue(hint))
                 {
-                    r.AddError("--bench-frames runs a window of its own, without --screenshot, --headless, --art-sheet, --show, --presses or --hint.");
+                    r.AddError("--bench-frames runs a window of its own, without --screenshot, --headless, --art-sheet, --write-icons, --show, --presses or --hint.");
                 }
             }
         });
@@ -153,7 +163,8 @@ public static class Program
                 bench is null ? parse.GetValue(presses) : int.MaxValue,
                 parse.GetValue(hint),
                 parse.GetValue(verbose),
-                bench));
+                bench,
+                parse.GetValue(writeIcons)));
         });
 
         var result = root.Parse(args);

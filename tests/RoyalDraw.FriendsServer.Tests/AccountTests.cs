@@ -7,10 +7,26 @@ namespace RoyalDraw.FriendsServer.Tests;
 
 public sealed class AccountTests
 {
-    [Fact]
-    public async Task A_new_player_logs_in_and_reads_their_profile_with_a_friend_code()
+    public static TheoryData<string?> BadHeaders => new()
     {
-        await using var server = await TestServerFixture.StartAsync();
+        null,
+        "Bearer",
+        "Bearer not-a-real-token",
+        "Basic QW5uOnNlY3JldA==",
+    };
+
+    public static TheoryData<string, string> WrongLogins => new()
+    {
+        { "Ann Lee", "wrong-password" },
+        { "Nobody", "secret-password" },
+    };
+
+    [Theory]
+    [OnSqlite]
+    [OnPostgres]
+    public async Task A_new_player_logs_in_and_reads_their_profile_with_a_friend_code(StoreKind store)
+    {
+        await using var server = await TestServerFixture.StartAsync(store);
         var (id, token) = await server.PlayerAsync("Ann Lee");
 
         using var client = server.Client(token);
@@ -46,21 +62,23 @@ public sealed class AccountTests
     }
 
     [Theory]
-    [InlineData("Ann Lee", "wrong-password")]
-    [InlineData("Nobody", "secret-password")]
-    public async Task A_wrong_password_or_unknown_name_is_refused_with_401(string name, string password)
+    [OnSqlite(nameof(WrongLogins))]
+    [OnPostgres(nameof(WrongLogins))]
+    public async Task A_wrong_password_or_unknown_name_is_refused_with_401(StoreKind store, string name, string password)
     {
-        await using var server = await TestServerFixture.StartAsync();
+        await using var server = await TestServerFixture.StartAsync(store);
         await server.PlayerAsync("Ann Lee");
         using var client = server.Client();
         using var reply = await client.PostAsJsonAsync("/login", new { name, password });
         Assert.Equal(HttpStatusCode.Unauthorized, reply.StatusCode);
     }
 
-    [Fact]
-    public async Task A_token_expires_after_its_lifetime_and_logout_revokes_it()
+    [Theory]
+    [OnSqlite]
+    [OnPostgres]
+    public async Task A_token_expires_after_its_lifetime_and_logout_revokes_it(StoreKind store)
     {
-        await using var server = await TestServerFixture.StartAsync(o => o.TokenLifetime = TimeSpan.FromHours(1));
+        await using var server = await TestServerFixture.StartAsync(store, o => o.TokenLifetime = TimeSpan.FromHours(1));
         var (_, first) = await server.PlayerAsync("Ann Lee");
         using (var client = server.Client(first))
         {
@@ -82,13 +100,11 @@ public sealed class AccountTests
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData("Bearer")]
-    [InlineData("Bearer not-a-real-token")]
-    [InlineData("Basic QW5uOnNlY3JldA==")]
-    public async Task Requests_without_a_good_bearer_token_are_refused(string? header)
+    [OnSqlite(nameof(BadHeaders))]
+    [OnPostgres(nameof(BadHeaders))]
+    public async Task Requests_without_a_good_bearer_token_are_refused(StoreKind store, string? header)
     {
-        await using var server = await TestServerFixture.StartAsync();
+        await using var server = await TestServerFixture.StartAsync(store);
         using var client = server.Client();
         if (header != null)
         {

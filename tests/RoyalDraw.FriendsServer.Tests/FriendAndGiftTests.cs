@@ -6,10 +6,21 @@ namespace RoyalDraw.FriendsServer.Tests;
 
 public sealed class FriendAndGiftTests
 {
-    [Fact]
-    public async Task A_friend_code_makes_both_players_friends_of_each_other()
+    public static TheoryData<string, HttpStatusCode> WrongCodes => new()
     {
-        await using var server = await TestServerFixture.StartAsync();
+        { "{\"code\":\"ZZZZ-ZZZZ\"}", HttpStatusCode.NotFound },
+        { "{\"code\":\"abc\"}", HttpStatusCode.BadRequest },
+        { "{\"code\":12345678}", HttpStatusCode.BadRequest },
+        { "{}", HttpStatusCode.BadRequest },
+        { "OWN", HttpStatusCode.Conflict },
+    };
+
+    [Theory]
+    [OnSqlite]
+    [OnPostgres]
+    public async Task A_friend_code_makes_both_players_friends_of_each_other(StoreKind store)
+    {
+        await using var server = await TestServerFixture.StartAsync(store);
         var (annId, ann) = await server.PlayerAsync("Ann Lee");
         var (bobId, bob) = await server.PlayerAsync("Bob Stone");
         await server.BefriendAsync(bob, ann);
@@ -23,14 +34,11 @@ public sealed class FriendAndGiftTests
     }
 
     [Theory]
-    [InlineData("{\"code\":\"ZZZZ-ZZZZ\"}", HttpStatusCode.NotFound)]
-    [InlineData("{\"code\":\"abc\"}", HttpStatusCode.BadRequest)]
-    [InlineData("{\"code\":12345678}", HttpStatusCode.BadRequest)]
-    [InlineData("{}", HttpStatusCode.BadRequest)]
-    [InlineData("OWN", HttpStatusCode.Conflict)]
-    public async Task A_wrong_missing_or_own_friend_code_is_refused(string body, HttpStatusCode expected)
+    [OnSqlite(nameof(WrongCodes))]
+    [OnPostgres(nameof(WrongCodes))]
+    public async Task A_wrong_missing_or_own_friend_code_is_refused(StoreKind store, string body, HttpStatusCode expected)
     {
-        await using var server = await TestServerFixture.StartAsync();
+        await using var server = await TestServerFixture.StartAsync(store);
         var (_, ann) = await server.PlayerAsync("Ann Lee");
         if (body == "OWN")
         {
@@ -43,10 +51,12 @@ public sealed class FriendAndGiftTests
         Assert.Equal(expected, reply.StatusCode);
     }
 
-    [Fact]
-    public async Task A_gift_arrives_once_per_day_and_only_between_friends()
+    [Theory]
+    [OnSqlite]
+    [OnPostgres]
+    public async Task A_gift_arrives_once_per_day_and_only_between_friends(StoreKind store)
     {
-        await using var server = await TestServerFixture.StartAsync();
+        await using var server = await TestServerFixture.StartAsync(store);
         var (annId, ann) = await server.PlayerAsync("Ann Lee");
         var (bobId, bob) = await server.PlayerAsync("Bob Stone");
         var (carlId, _) = await server.PlayerAsync("Carl");
@@ -84,10 +94,12 @@ public sealed class FriendAndGiftTests
         Assert.Equal(2, (await RequestsAsync(server, bob)).Count);
     }
 
-    [Fact]
-    public async Task A_request_to_a_friend_and_a_stranger_sends_nothing_and_two_friends_get_one_each()
+    [Theory]
+    [OnSqlite]
+    [OnPostgres]
+    public async Task A_request_to_a_friend_and_a_stranger_sends_nothing_and_two_friends_get_one_each(StoreKind store)
     {
-        await using var server = await TestServerFixture.StartAsync();
+        await using var server = await TestServerFixture.StartAsync(store);
         var (_, ann) = await server.PlayerAsync("Ann Lee");
         var (bobId, bob) = await server.PlayerAsync("Bob Stone");
         var (carlId, carl) = await server.PlayerAsync("Carl");
@@ -111,10 +123,12 @@ public sealed class FriendAndGiftTests
         Assert.Single(await RequestsAsync(server, carl));
     }
 
-    [Fact]
-    public async Task A_full_inbox_refuses_more_gifts()
+    [Theory]
+    [OnSqlite]
+    [OnPostgres]
+    public async Task A_full_inbox_refuses_more_gifts(StoreKind store)
     {
-        await using var server = await TestServerFixture.StartAsync(o => o.PendingRequestCap = 1);
+        await using var server = await TestServerFixture.StartAsync(store, o => o.PendingRequestCap = 1);
         var (_, ann) = await server.PlayerAsync("Ann Lee");
         var (_, carl) = await server.PlayerAsync("Carl");
         var (bobId, bob) = await server.PlayerAsync("Bob Stone");
@@ -126,10 +140,12 @@ public sealed class FriendAndGiftTests
         Assert.Equal(HttpStatusCode.Conflict, second.StatusCode);
     }
 
-    [Fact]
-    public async Task Only_the_recipient_deletes_a_request_and_others_cannot_read_it()
+    [Theory]
+    [OnSqlite]
+    [OnPostgres]
+    public async Task Only_the_recipient_deletes_a_request_and_others_cannot_read_it(StoreKind store)
     {
-        await using var server = await TestServerFixture.StartAsync();
+        await using var server = await TestServerFixture.StartAsync(store);
         var (_, ann) = await server.PlayerAsync("Ann Lee");
         var (bobId, bob) = await server.PlayerAsync("Bob Stone");
         var (_, carl) = await server.PlayerAsync("Carl");
@@ -183,10 +199,12 @@ public sealed class FriendAndGiftTests
         Assert.Equal(HttpStatusCode.BadRequest, (await client.PostAsync("/me/apprequests", content)).StatusCode);
     }
 
-    [Fact]
-    public async Task A_player_picture_is_a_png_served_to_logged_in_players()
+    [Theory]
+    [OnSqlite]
+    [OnPostgres]
+    public async Task A_player_picture_is_a_png_served_to_logged_in_players(StoreKind store)
     {
-        await using var server = await TestServerFixture.StartAsync();
+        await using var server = await TestServerFixture.StartAsync(store);
         var (id, ann) = await server.PlayerAsync("Ann Lee");
         using var client = server.Client(ann);
         using var picture = await client.GetAsync("/pictures/" + id + ".png");

@@ -10,10 +10,12 @@ public sealed class GiftClaimTests
     private const string FirstClaim = "0123456789abcdef0123456789abcdef";
     private const string SecondClaim = "fedcba9876543210fedcba9876543210";
 
-    [Fact]
-    public async Task A_gift_is_collected_by_one_claim_only_and_the_same_claim_repeated_gets_the_same_answer()
+    [Theory]
+    [OnSqlite]
+    [OnPostgres]
+    public async Task A_gift_is_collected_by_one_claim_only_and_the_same_claim_repeated_gets_the_same_answer(StoreKind store)
     {
-        await using var server = await TestServerFixture.StartAsync();
+        await using var server = await TestServerFixture.StartAsync(store);
         var (bob, ids) = await BobWithGiftsAsync(server, "Ann Lee", "Carl");
 
         var (collected, already) = await ClaimAsync(server, bob, FirstClaim, ids);
@@ -33,10 +35,12 @@ public sealed class GiftClaimTests
         Assert.Empty(await WaitingAsync(server, bob));
     }
 
-    [Fact]
-    public async Task A_claimed_gift_cannot_be_deleted_by_an_older_client_and_a_deleted_one_cannot_be_claimed()
+    [Theory]
+    [OnSqlite]
+    [OnPostgres]
+    public async Task A_claimed_gift_cannot_be_deleted_by_an_older_client_and_a_deleted_one_cannot_be_claimed(StoreKind store)
     {
-        await using var server = await TestServerFixture.StartAsync();
+        await using var server = await TestServerFixture.StartAsync(store);
         var (bob, ids) = await BobWithGiftsAsync(server, "Ann Lee", "Carl");
         using var client = server.Client(bob);
 
@@ -49,10 +53,12 @@ public sealed class GiftClaimTests
         Assert.Equal(ids[1], Assert.Single((await ClaimAsync(server, bob, SecondClaim, [ids[1]])).AlreadyCollected));
     }
 
-    [Fact]
-    public async Task Only_the_recipient_collects_and_collected_gifts_leave_room_under_the_cap()
+    [Theory]
+    [OnSqlite]
+    [OnPostgres]
+    public async Task Only_the_recipient_collects_and_collected_gifts_leave_room_under_the_cap(StoreKind store)
     {
-        await using var server = await TestServerFixture.StartAsync(o => o.PendingRequestCap = 1);
+        await using var server = await TestServerFixture.StartAsync(store, o => o.PendingRequestCap = 1);
         var (bob, ids) = await BobWithGiftsAsync(server, "Ann Lee");
         var (_, dana) = await server.PlayerAsync("Dana");
 

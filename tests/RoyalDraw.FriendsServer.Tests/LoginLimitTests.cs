@@ -10,13 +10,21 @@ public sealed class LoginLimitTests
 {
     private const string Right = "secret-password";
 
-    [Theory]
-    [InlineData("Ann Lee")]
-    [InlineData("ANN LEE")]
-    [InlineData("Nobody")]
-    public async Task Wrong_passwords_from_many_addresses_hold_the_account_for_every_address(string name)
+    public static TheoryData<string, bool> Senders => new()
     {
-        await using var server = await TestServerFixture.StartAsync();
+        { "127.0.0.1", true },
+        { "10.1.1.1", true },
+        { "10.9.9.9", false },
+    };
+
+    public static TheoryData<string> HeldNames => ["Ann Lee", "ANN LEE", "Nobody"];
+
+    [Theory]
+    [OnSqlite(nameof(HeldNames))]
+    [OnPostgres(nameof(HeldNames))]
+    public async Task Wrong_passwords_from_many_addresses_hold_the_account_for_every_address(StoreKind store, string name)
+    {
+        await using var server = await TestServerFixture.StartAsync(store);
         await server.PlayerAsync("Ann Lee");
 
         for (var i = 1; i <= 5; i++)
@@ -27,10 +35,12 @@ public sealed class LoginLimitTests
         Assert.Equal((429, "2"), await LogInFromAsync(server, "10.0.0.99", name, Right));
     }
 
-    [Fact]
-    public async Task The_hold_doubles_with_each_further_wrong_password_and_the_right_one_clears_it()
+    [Theory]
+    [OnSqlite]
+    [OnPostgres]
+    public async Task The_hold_doubles_with_each_further_wrong_password_and_the_right_one_clears_it(StoreKind store)
     {
-        await using var server = await TestServerFixture.StartAsync();
+        await using var server = await TestServerFixture.StartAsync(store);
         await server.PlayerAsync("Ann Lee");
         for (var i = 1; i <= 5; i++)
         {
@@ -51,10 +61,12 @@ public sealed class LoginLimitTests
         Assert.Equal([(429, "1"), (401, null), (429, "4"), (200, null), (401, null), (200, null)], steps);
     }
 
-    [Fact]
-    public async Task One_held_account_leaves_the_others_behind_the_same_address_free()
+    [Theory]
+    [OnSqlite]
+    [OnPostgres]
+    public async Task One_held_account_leaves_the_others_behind_the_same_address_free(StoreKind store)
     {
-        await using var server = await TestServerFixture.StartAsync();
+        await using var server = await TestServerFixture.StartAsync(store);
         await server.PlayerAsync("Ann Lee");
         await server.PlayerAsync("Bob Stone");
         for (var i = 1; i <= 6; i++)
@@ -66,10 +78,12 @@ public sealed class LoginLimitTests
         Assert.Equal(200, (await LogInFromAsync(server, "10.0.0.1", "Bob Stone", Right)).Status);
     }
 
-    [Fact]
-    public async Task The_address_limit_still_holds_across_account_names()
+    [Theory]
+    [OnSqlite]
+    [OnPostgres]
+    public async Task The_address_limit_still_holds_across_account_names(StoreKind store)
     {
-        await using var server = await TestServerFixture.StartAsync(o => o.LoginPermitLimit = 3);
+        await using var server = await TestServerFixture.StartAsync(store, o => o.LoginPermitLimit = 3);
         var statuses = new List<int>();
         foreach (var name in new[] { "Ann", "Bob", "Carl", "Dora" })
         {
@@ -80,11 +94,31 @@ public sealed class LoginLimitTests
         Assert.Equal([401, 401, 401, 429, 401], statuses);
     }
 
+    [Theory]
+    [OnSqlite(nameof(Senders))]
+    [OnPostgres(nameof(Senders))]
+    public async Task The_address_limit_counts_the_forwarded_address_only_from_a_trusted_proxy(StoreKind store, string sender, bool trusted)
+    {
+        await using var server = await TestServerFixture.StartAsync(store, o =>
+        {
+            o.LoginPermitLimit = 3;
+            o.TrustedProxies.Add(IPAddress.Parse("10.1.1.1"));
+        });
+        var statuses = new List<int>();
+        for (var i = 0; i < 4; i++)
+        {
+            statuses.Add((await LogInFromAsync(server, sender, "Ann", Right, forwardedFor: "203.0.113.7")).Status);
+        }
+
+        statuses.Add((await LogInFromAsync(server, sender, "Ann", Right, forwardedFor: "203.0.113.8")).Status);
+        Assert.Equal([401, 401, 401, 429, trusted ? 401 : 429], statuses);
+    }
+
     [Fact]
     public void A_flood_of_other_names_does_not_let_a_held_name_go_early()
     {
         var clock = new ManualTimeProvider(new DateTimeOffset(2025, 3, 1, 10, 0, 0, TimeSpan.Zero));
-        var throttle = new LoginThrottle(new FriendsServerOptions(), clock);
+        var throttle = new LoginThrottle(new FriendsServerOptions(), clock, new MemoryLoginHolds());
         for (var i = 0; i < 5; i++)
         {
             Assert.Null(throttle.TryBegin("Ann Lee"));
@@ -98,8 +132,8 @@ public sealed class LoginLimitTests
         Assert.Equal(TimeSpan.FromSeconds(2), throttle.TryBegin("ann lee"));
     }
 
-    /// <summary>A login as if from <paramref name="address"/>; the status and the Retry-After header, if any.</summary>
-    private static async Task<(int Status, string? RetryAfter)> LogInFromAsync(TestServerFixture server, string address, string name, string password)
+    /// <summary>A login as if from <paramref name="address"/>, forwarded for another when given; the status and the Retry-After header, if any.</summary>
+    private static async Task<(int Status, string? RetryAfter)> LogInFromAsync(TestServerFixture server, string address, string name, string password, string? forwardedFor = null)
     {
         var body = JsonSerializer.SerializeToUtf8Bytes(new { name, password });
         var context = await server.App.GetTestServer().SendAsync(http =>
@@ -110,6 +144,10 @@ public sealed class LoginLimitTests
             http.Request.ContentType = "application/json";
             http.Request.ContentLength = body.Length;
             http.Request.Body = new MemoryStream(body);
+            if (forwardedFor != null)
+            {
+                http.Request.Headers["X-Forwarded-For"] = forwardedFor;
+            }
         });
         var retry = context.Response.Headers.RetryAfter.ToString();
         return (context.Response.StatusCode, retry.Length == 0 ? null : retry);

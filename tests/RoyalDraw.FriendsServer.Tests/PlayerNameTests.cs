@@ -6,19 +6,31 @@ namespace RoyalDraw.FriendsServer.Tests;
 
 public sealed class PlayerNameTests
 {
-    [Theory]
-    [InlineData("Ärger", "ärger")]
-    [InlineData("ÄRGER", "ärger")]
-    [InlineData("İstanbul", "istanbul")]
-    [InlineData("istanbul", "İSTANBUL")]
-    [InlineData("Straße", "STRASSE")]
-    [InlineData("Ａｎｎ", "ann")]
-    [InlineData("ΣΟΦΟΣ", "σοφος")]
-    [InlineData("Ann Lee", "ANN LEE")]
-    [InlineData("A\u0308rger", "ärger")]
-    public async Task Names_that_fold_to_the_same_key_are_one_account(string first, string second)
+    public static TheoryData<string, string> FoldedNames => new()
     {
-        await using var server = await TestServerFixture.StartAsync();
+        { "Ärger", "ärger" },
+        { "ÄRGER", "ärger" },
+        { "İstanbul", "istanbul" },
+        { "istanbul", "İSTANBUL" },
+        { "Straße", "STRASSE" },
+        { "Ａｎｎ", "ann" },
+        { "ΣΟΦΟΣ", "σοφος" },
+        { "Ann Lee", "ANN LEE" },
+        { "A\u0308rger", "ärger" },
+    };
+
+    public static TheoryData<string, string> DistinctNames => new()
+    {
+        { "Ärger", "Arger" },
+        { "Ann Lee", "Ann Leo" },
+    };
+
+    [Theory]
+    [OnSqlite(nameof(FoldedNames))]
+    [OnPostgres(nameof(FoldedNames))]
+    public async Task Names_that_fold_to_the_same_key_are_one_account(StoreKind store, string first, string second)
+    {
+        await using var server = await TestServerFixture.StartAsync(store);
         await server.PlayerAsync(first);
 
         using var client = server.Client();
@@ -29,11 +41,11 @@ public sealed class PlayerNameTests
     }
 
     [Theory]
-    [InlineData("Ärger", "Arger")]
-    [InlineData("Ann Lee", "Ann Leo")]
-    public async Task Names_that_differ_by_more_than_case_are_two_accounts(string first, string second)
+    [OnSqlite(nameof(DistinctNames))]
+    [OnPostgres(nameof(DistinctNames))]
+    public async Task Names_that_differ_by_more_than_case_are_two_accounts(StoreKind store, string first, string second)
     {
-        await using var server = await TestServerFixture.StartAsync();
+        await using var server = await TestServerFixture.StartAsync(store);
         await server.PlayerAsync(first);
         await server.PlayerAsync(second);
     }

@@ -4,13 +4,19 @@ namespace RoyalDraw.FriendsServer.Tests;
 
 public sealed class RequestPrivacyTests
 {
-    [Theory]
-    [InlineData("stranger", "GET")]
-    [InlineData("stranger", "DELETE")]
-    [InlineData("sender", "DELETE")]
-    public async Task Another_players_request_answers_exactly_as_an_unknown_one(string who, string method)
+    public static TheoryData<string, string> Askers => new()
     {
-        await using var server = await TestServerFixture.StartAsync();
+        { "stranger", "GET" },
+        { "stranger", "DELETE" },
+        { "sender", "DELETE" },
+    };
+
+    [Theory]
+    [OnSqlite(nameof(Askers))]
+    [OnPostgres(nameof(Askers))]
+    public async Task Another_players_request_answers_exactly_as_an_unknown_one(StoreKind store, string who, string method)
+    {
+        await using var server = await TestServerFixture.StartAsync(store);
         var (_, ann) = await server.PlayerAsync("Ann Lee");
         var (bobId, bob) = await server.PlayerAsync("Bob Stone");
         var (_, carl) = await server.PlayerAsync("Carl");

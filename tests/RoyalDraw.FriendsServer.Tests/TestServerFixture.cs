@@ -8,18 +8,25 @@ using Microsoft.Extensions.DependencyInjection;
 
 namespace RoyalDraw.FriendsServer.Tests;
 
-/// <summary>A friends server on the in-process test host over a database in a fresh temp folder, with a manual clock.</summary>
+/// <summary>
+/// A friends server on the in-process test host, with a manual clock, over a SQLite file in a fresh temp folder
+/// or a fresh schema of the test PostgreSQL database; <see cref="AnotherServerAsync"/> starts a second server on
+/// the same database, as a group's servers behind one proxy.
+/// </summary>
 internal sealed class TestServerFixture : IAsyncDisposable
 {
     private readonly bool _ownsFolder;
+    private readonly PostgresTestDatabase? _ownedPostgres;
 
-    private TestServerFixture(WebApplication app, string folder, bool ownsFolder, ManualTimeProvider clock, FriendsServerOptions options)
+    private TestServerFixture(WebApplication app, string folder, bool ownsFolder, ManualTimeProvider clock, FriendsServerOptions options, PostgresTestDatabase? postgres, PostgresTestDatabase? ownedPostgres)
     {
         _ownsFolder = ownsFolder;
+        _ownedPostgres = ownedPostgres;
         App = app;
         Folder = folder;
         Clock = clock;
         Options = options;
+        Postgres = postgres;
     }
 
     public WebApplication App { get; }
@@ -32,21 +39,69 @@ internal sealed class TestServerFixture : IAsyncDisposable
 
     public string DatabasePath => Options.DatabasePath;
 
-    public static async Task<TestServerFixture> StartAsync(Action<FriendsServerOptions>? adjust = null, string? folder = null)
+    /// <summary>The test PostgreSQL schema the server is on, or null on SQLite.</summary>
+    public PostgresTestDatabase? Postgres { get; }
+
+    /// <summary>A server on a SQLite file, in <paramref name="folder"/> when given (the folder is then the caller's to remove).</summary>
+    public static Task<TestServerFixture> StartAsync(Action<FriendsServerOptions>? adjust = null, string? folder = null) =>
+        StartAsync(StoreKind.Sqlite, adjust, folder);
+
+    public static async Task<TestServerFixture> StartAsync(StoreKind store, Action<FriendsServerOptions>? adjust = null, string? folder = null)
     {
         var ownsFolder = folder == null;
         folder ??= Path.Combine(Path.GetTempPath(), "royaldraw-friends-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        var options = new FriendsServerOptions { DatabasePath = Path.Combine(folder, "friends.db"), PasswordIterations = 1000, LoginPermitLimit = 1000 };
+        var postgres = store == StoreKind.Postgres ? await PostgresTestDatabase.CreateAsync() : null;
+        var options = new FriendsServerOptions
+        {
+            DatabasePath = Path.Combine(folder, "friends.db"),
+            PostgresConnection = postgres?.ConnectionString,
+            PasswordIterations = 1000,
+            LoginPermitLimit = 1000,
+        };
         adjust?.Invoke(options);
         var clock = new ManualTimeProvider(new DateTimeOffset(2025, 3, 1, 10, 0, 0, TimeSpan.Zero));
+        try
+        {
+            return new TestServerFixture(await StartAppAsync(options, clock), folder, ownsFolder, clock, options, postgres, postgres);
+        }
+        catch
+        {
+            if (postgres != null)
+            {
+                await postgres.DisposeAsync();
+            }
+
+            throw;
+        }
+    }
+
+    /// <summary>A second server on this one's database, set up alike and reading the same clock; this fixture keeps the database.</summary>
+    public async Task<TestServerFixture> AnotherServerAsync()
+    {
+        var options = new FriendsServerOptions();
+        foreach (var property in typeof(FriendsServerOptions).GetProperties().Where(p => p.CanWrite))
+        {
+            property.SetValue(options, property.GetValue(Options));
+        }
+
+        foreach (var proxy in Options.TrustedProxies)
+        {
+            options.TrustedProxies.Add(proxy);
+        }
+
+        return new TestServerFixture(await StartAppAsync(options, Clock), Folder, ownsFolder: false, Clock, options, Postgres, ownedPostgres: null);
+    }
+
+    private static async Task<WebApplication> StartAppAsync(FriendsServerOptions options, ManualTimeProvider clock)
+    {
         var app = FriendsServerApp.Build(options, null, builder =>
         {
             builder.WebHost.UseTestServer();
             builder.Services.AddSingleton<TimeProvider>(clock);
         });
         await app.StartAsync();
-        return new TestServerFixture(app, folder, ownsFolder, clock, options);
+        return app;
     }
 
     public HttpClient Client(string? token = null)
@@ -104,6 +159,11 @@ internal sealed class TestServerFixture : IAsyncDisposable
     {
         await App.DisposeAsync();
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        if (_ownedPostgres != null)
+        {
+            await _ownedPostgres.DisposeAsync();
+        }
+
         if (!_ownsFolder)
         {
             return;

@@ -23,6 +23,9 @@ internal sealed class KenoShotScene : Component
     {
         world.SetService(new RNGManager(new GeneralRandom(1), new MersenneTwister(Seed)));
         GameBoot.Create(world);
+
+        // The screen, not the offers of a first session over it.
+        RoyalDraw.Game.Store.StartupPromotions.Current.Quiet = true;
         KenoAutostart.Create(world, shot switch { "keno-bonus" => "kenoBonus", "keno-4x" => "keno4x", _ => "keno" }, 0);
         world.CreateRoot(nameof(KenoShotScene)).AddComponent<KenoShotScene>().Shot = shot;
     }

@@ -36,8 +36,11 @@ public sealed class Label : Graphic
     /// <summary>Breaks lines at the rectangle's width.</summary>
     public bool WordWrap { get; set; }
 
-    /// <summary>Shrinks the font (down to half) so the text fits the rectangle's width.</summary>
+    /// <summary>Shrinks the font (down to <see cref="ShrinkFloor"/> of its size) so the text fits the rectangle's width.</summary>
     public bool ShrinkToFit { get; set; }
+
+    /// <summary>The least share of <see cref="FontSize"/> a text shrinks to; below it, it runs past its rectangle.</summary>
+    public float ShrinkFloor { get; set; } = 0.5f;
 
     public Color OutlineColor { get; set; } = Color.Clear;
 

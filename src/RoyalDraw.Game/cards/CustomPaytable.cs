@@ -13,11 +13,13 @@ public sealed class CustomPaytable
 {
     /// <summary>
     /// The most a row may pay per credit. Real machines top out at 800 per credit (4,000 coins for five);
-    /// a million leaves room for any what-if while every sum the strategy engine makes stays exact: a
-    /// four-card hold's pay total (at most 50 completions × the top pay) fits its 32-bit slot, and a hold's
-    /// value over the common denominator (at most 2.3 × 10^14 with 54 cards) stays exact even as a double.
+    /// a hundred thousand leaves room for any what-if while every sum the strategy engine makes stays
+    /// exact and in range: a hold's squared pay over the common denominator, which the variance sums in 64
+    /// bits, is at most 2.3 × 10^8 ordered draws × the top pay squared, 2.3 × 10^18 at this bound (a million
+    /// would overflow it); a four-card hold's pay total (at most 50 completions × the top pay) fits its
+    /// 32-bit slot; and a hold's value over the common denominator stays exact even as a double.
     /// </summary>
-    public const int MaxPay = 1_000_000;
+    public const int MaxPay = 100_000;
 
     /// <summary>The longest name a table of the player's may have: as long as the longest variant's name, which fits a lobby tile.</summary>
     public const int MaxNameLength = 32;

@@ -10,6 +10,12 @@ namespace RoyalDraw.Game.Economy;
 /// </summary>
 public sealed class SessionStatistics
 {
+    /// <summary>The most points of the session's path kept; past it every other older point goes.</summary>
+    public const int MaxPathPoints = 4096;
+
+    private readonly List<SessionPoint> _path = [];
+    private readonly Dictionary<(string Label, long Payout), long> _wins = [];
+
     /// <summary>The current world's statistics, begun empty on first use.</summary>
     public static SessionStatistics Current => WorldLocal.GetOrCreate(() => new SessionStatistics());
 
@@ -56,8 +62,24 @@ public sealed class SessionStatistics
     /// <summary>The variants' returns weighted by the coins bet, or null when none was known.</summary>
     public double? ExpectedReturn => CoinsBetAtKnownReturn > 0 ? ExpectedCoinsWon / CoinsBetAtKnownReturn : null;
 
-    /// <summary>One paid deal: its hands, its whole bet, what the poker hands paid and the variant's return if known.</summary>
-    public void RecordDeal(int hands, long coinsBet, long coinsWon, double? variantReturn)
+    /// <summary>
+    /// The session after each play, from its start (0 hands, nothing won or lost): the points of a plot of
+    /// the balance's change beside the path the best play would have taken on average. A deal whose
+    /// variant's return was not known moves the expected path as it moved the balance.
+    /// </summary>
+    public IReadOnlyList<SessionPoint> Path => _path;
+
+    /// <summary>The hands won by their paytable name, the best-paying first.</summary>
+    public IReadOnlyList<HandWin> Wins => [.. _wins
+        .OrderByDescending(w => w.Key.Payout)
+        .ThenBy(w => w.Key.Label, StringComparer.Ordinal)
+        .Select(w => new HandWin(w.Key.Label, w.Key.Payout, w.Value))];
+
+    /// <summary>
+    /// One paid deal: its hands, its whole bet, what the poker hands paid, the variant's return if known,
+    /// and the hands of it that won.
+    /// </summary>
+    public void RecordDeal(int hands, long coinsBet, long coinsWon, double? variantReturn, IReadOnlyList<HandWin>? wins = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(hands, 1);
         ArgumentOutOfRangeException.ThrowIfNegative(coinsBet);
@@ -65,11 +87,25 @@ public sealed class SessionStatistics
         HandsPlayed += hands;
         CoinsBet = checked(CoinsBet + coinsBet);
         CoinsWon = checked(CoinsWon + coinsWon);
+        var expected = ExpectedNet;
         if (variantReturn is { } ret && double.IsFinite(ret))
         {
             CoinsBetAtKnownReturn = checked(CoinsBetAtKnownReturn + coinsBet);
             ExpectedCoinsWon += coinsBet * ret;
+            expected += coinsBet * (ret - 1d);
         }
+        else
+        {
+            expected += (double)coinsWon - coinsBet;
+        }
+
+        foreach (var win in wins ?? [])
+        {
+            var key = (win.Label, win.Payout);
+            _wins[key] = _wins.GetValueOrDefault(key) + win.Count;
+        }
+
+        AddPoint(expected);
     }
 
     /// <summary>One double-up pick: the coins it played for and the coins it paid (0 for a loss).</summary>
@@ -80,6 +116,29 @@ public sealed class SessionStatistics
         DoubleUps++;
         DoubleUpCoinsBet = checked(DoubleUpCoinsBet + coinsBet);
         DoubleUpCoinsWon = checked(DoubleUpCoinsWon + coinsWon);
+
+        // The expected path is the hands' alone: the pick moves only the balance.
+        AddPoint(ExpectedNet);
+    }
+
+    private double ExpectedNet => _path.Count > 0 ? _path[^1].ExpectedNet : 0d;
+
+    private void AddPoint(double expectedNet)
+    {
+        if (_path.Count == 0)
+        {
+            _path.Add(new SessionPoint(0, 0, 0d));
+        }
+
+        if (_path.Count >= MaxPathPoints)
+        {
+            // Every other point goes, the start and the latest stay: the older path keeps its shape more coarsely.
+            var kept = _path.Where((_, i) => i % 2 == 0 || i == _path.Count - 1).ToList();
+            _path.Clear();
+            _path.AddRange(kept);
+        }
+
+        _path.Add(new SessionPoint(HandsPlayed, TotalCoinsWon - TotalCoinsBet, expectedNet));
     }
 
     /// <summary>A draw to a weaker hold the player chose to keep, and its cost in credits.</summary>

@@ -61,8 +61,11 @@ internal static class KenoBoardLayout
         }
 
         var panel = PanelBox(root, PaytableName);
-        view.MarkedLabel = Controls.Counter(panel, MarkedLabelName, new Frame(0f, 212f, 240f, 34f), KenoPaytableView.MarkedPrefix + "0", fontSize: 28f, color: Yellow, align: TextAnchor.MiddleCenter);
-        view.HitLabel = Controls.Counter(panel, HitLabelName, new Frame(0f, 176f, 240f, 34f), KenoPaytableView.HitPrefix + "0", fontSize: 28f, color: Yellow, align: TextAnchor.MiddleCenter);
+        // On a 4X card the counts stand left of the badge's corner, so the badge never covers a digit.
+        var countX = fourTimes ? -30f : 0f;
+        var countWidth = fourTimes ? 180f : 240f;
+        view.MarkedLabel = Controls.Counter(panel, MarkedLabelName, new Frame(countX, 212f, countWidth, 34f), KenoPaytableView.MarkedPrefix + "0", fontSize: 28f, color: Yellow, align: TextAnchor.MiddleCenter);
+        view.HitLabel = Controls.Counter(panel, HitLabelName, new Frame(countX, 176f, countWidth, 34f), KenoPaytableView.HitPrefix + "0", fontSize: 28f, color: Yellow, align: TextAnchor.MiddleCenter);
         Controls.Box(panel, "Rule", new Frame(0f, 152f, 240f, 2f), Palette.RuleGold);
         Controls.Text(panel, "HitsHeading", new Frame(-62f, 130f, 100f, 28f), "HITS", fontSize: 20f, color: Palette.RuleGold);
         Controls.Text(panel, "PaysHeading", new Frame(52f, 130f, 130f, 28f), "PAYS", fontSize: 20f, color: Palette.RuleGold);
@@ -78,7 +81,7 @@ internal static class KenoBoardLayout
 
         if (fourTimes)
         {
-            var badge = Controls.Child(panel, FourTimesName, new Frame(108f, 226f, 84f, 84f));
+            var badge = Controls.Child(panel, FourTimesName, new Frame(100f, 200f, 76f, 76f));
             badge.AddComponent<Image>().Sprite = Picture(badge, KenoArt.FourTimesBadge);
             badge.SetActive(false);
             view.FourTimesIcon = badge;

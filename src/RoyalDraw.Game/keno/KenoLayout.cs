@@ -46,7 +46,7 @@ public static class KenoLayout
 
     public static readonly IReadOnlyList<Color> CardColours =
     [
-        Color.FromBytes(210, 40, 50), Color.FromBytes(30, 160, 70), Color.FromBytes(40, 110, 230), Color.FromBytes(240, 150, 20),
+        Color.FromBytes(200, 50, 190), Color.FromBytes(30, 160, 70), Color.FromBytes(40, 110, 230), Color.FromBytes(240, 150, 20),
     ];
 
     /// <summary>The board of a lone card.</summary>
@@ -90,7 +90,7 @@ public static class KenoLayout
         var canvas = Controls.Child(root, KenoScene.CanvasKenoName, new Frame(0f, 0f, Camera.DesignWidth, Camera.DesignHeight));
         var side = BuildSide(scene, canvas, form);
         var toggles = form.HasControlCard ? BuildToggles(scene, root, views.Count) : ([], null);
-        var bar = BuildBar(canvas, shell, world.Assets);
+        var bar = BuildBar(canvas, shell, world.Assets, form.HasControlCard);
         var controls = new KenoControls(canvas, toggles.Cards)
         {
             ControlCardToggle = toggles.All,
@@ -222,15 +222,17 @@ public static class KenoLayout
         return (toggles, all);
     }
 
-    private static BarParts BuildBar(SceneObject canvas, MachineShell shell, AssetRegistry assets)
+    /// <remarks>With several cards the bet names its card ("CARD 1 BET 10"), and takes the room WIN leaves it.</remarks>
+    private static BarParts BuildBar(SceneObject canvas, MachineShell shell, AssetRegistry assets, bool severalCards)
     {
         const float width = 1264f;
         const float height = 150f;
         var bar = Controls.Child(canvas, TableControlsBuilder.BottomBarName, new Frame(0f, -360f + 2f + (height / 2f), width, height));
         var bet = bar.AddComponent<VideoPokerBetControl>();
         var counterY = (height / 2f) - 22f;
-        var betLabel = Controls.Counter(bar, BetLabelName, new Frame((-width / 2f) + 110f, counterY, 180f, 44f), KenoScene.BetPrefix + "1", fontSize: 34f, color: Palette.CounterYellow, align: TextAnchor.MiddleLeft);
-        var winLabel = Controls.Counter(bar, WinLabelName, new Frame((-width / 2f) + 360f, counterY, 300f, 44f), string.Empty, fontSize: 34f, color: Palette.CounterYellow, align: TextAnchor.MiddleLeft);
+        var betWidth = severalCards ? 270f : 180f;
+        var betLabel = Controls.Counter(bar, BetLabelName, new Frame((-width / 2f) + 20f + (betWidth / 2f), counterY, betWidth, 44f), KenoScene.BetPrefix + "1", fontSize: 34f, color: Palette.CounterYellow, align: TextAnchor.MiddleLeft);
+        var winLabel = Controls.Counter(bar, WinLabelName, new Frame((-width / 2f) + 360f + betWidth - 180f, counterY, 300f, 44f), string.Empty, fontSize: 34f, color: Palette.CounterYellow, align: TextAnchor.MiddleLeft);
 
         var cashObject = Controls.Child(bar, BetReadouts.CashDisplayName, new Frame((width / 2f) - 170f, counterY, 300f, 44f));
         var cash = cashObject.AddComponent<VideoPokerCashDisplay>();

@@ -194,7 +194,8 @@ public sealed class KenoMarking
         }
         else
         {
-            text = KenoScene.BetPrefix + _cards.Current.Card!.Name[^1..] + " " + _cards.Current.CurrentBetMultiple.ToString(CultureInfo.InvariantCulture);
+            // The card's number is named as a card, so it does not read as a digit of the bet.
+            text = KenoScene.CardPrefix + _cards.Current.Card!.Name[^1..] + " " + KenoScene.BetPrefix + _cards.Current.CurrentBetMultiple.ToString(CultureInfo.InvariantCulture);
         }
 
         _controls.ShowBet(text);

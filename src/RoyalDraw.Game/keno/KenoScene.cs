@@ -22,6 +22,9 @@ public partial class KenoScene : GameScreen
     public const string WinPrefix = "WIN ";
     public const string BonusWinPrefix = "BONUS WIN ";
     public const string BetPrefix = "BET ";
+
+    /// <summary>Before a card's own bet on the four-card form: "CARD 1 BET 10".</summary>
+    public const string CardPrefix = "CARD ";
     public const string CurrentText = "CURRENT";
 
     private readonly List<int> _hot = [];

@@ -17,6 +17,7 @@ public static class LobbyDialogs
         assets.RegisterTemplateOnce(SettingsDialogLayout.Path, static () => SettingsDialogLayout.Build(LobbyPieces.Of(World.Current)));
         assets.RegisterTemplateOnce(OutOfCoinsDialogLayout.Path, OutOfCoinsDialogLayout.Build);
         assets.RegisterTemplateOnce(PaytableDialogLayout.Path, PaytableDialogLayout.Build);
+        assets.RegisterTemplateOnce(SessionStatisticsDialogLayout.Path, SessionStatisticsDialogLayout.Build);
         RegisterBetDialog(assets);
     }
 

@@ -241,6 +241,7 @@ public partial class PaytableDialog
         IsPending = false;
         ClassName = null;
         SetBestPlay(null);
+        SetStatistics(null);
         SetStatus(string.Empty);
         ChartBox?.FindChild(PaytableDialogLayout.ChartLinesName)?.Destroy();
         SetChartReturn(problem);
@@ -268,9 +269,12 @@ public partial class PaytableDialog
         if (service.TryGetReturn(key, out var known))
         {
             SetBestPlay(known.Return);
+            ShowStatistics(service, key);
         }
         else
         {
+            // The statistics follow the return, so that a run of changes asks for no more than the last.
+            SetStatistics(null);
             if (BestPlayLabel != null)
             {
                 BestPlayLabel.Text = WorkingText;
@@ -338,6 +342,7 @@ public partial class PaytableDialog
             if (result != null)
             {
                 SetBestPlay(result.Return);
+                ShowStatistics(StrategyServices.Current, key);
             }
             else
             {

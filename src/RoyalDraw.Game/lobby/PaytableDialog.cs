@@ -121,6 +121,7 @@ public partial class PaytableDialog : Dialog
 
         SelectTier(ChartTierSetting.Current());
         var service = StrategyServices.Current;
+        ShowStatistics(service, className);
         if (service == null)
         {
             SetBestPlay(null);

@@ -64,10 +64,7 @@ public static class PaytableDialogLayout
         Heading(root, "PerCreditCaption", "PER CREDIT", PaysX + 88f, HeadingY, 140f, TextAnchor.MiddleRight, 18f);
         dialog.PaysBox = Controls.Box(root, PaysBoxName, new Frame(PaysX, PaysTop - (PaysHeight / 2f), PaysWidth, PaysHeight), Palette.Navy).GameObject;
 
-        Heading(root, "BestPlayCaption", "RETURN UNDER BEST PLAY", PaysX, -252f, PaysWidth, TextAnchor.MiddleCenter, 20f);
-        var best = Controls.Text(root, BestPlayName, new Frame(PaysX, -302f, PaysWidth, 48f), PaytableDialog.BestPlayPendingText, fontSize: 40f, color: Color.White);
-        best.ShadowColor = Palette.TextShadow;
-        dialog.BestPlayLabel = best;
+        PaytableStatisticsBlock.Build(root, dialog, new Frame(PaysX, -288f, PaysWidth, 88f));
 
         var left = StrategyX - (StrategyWidth / 2f);
         Heading(root, "StrategyCaption", "STRATEGY", left + 110f, HeadingY, 220f, TextAnchor.MiddleLeft, 30f);

@@ -27,8 +27,8 @@ public static class PaytableEditLayout
     public const string MinusName = "Minus";
     public const string PlusName = "Plus";
 
-    /// <summary>Digits a pay field takes: a million has seven.</summary>
-    public const int PayDigits = 7;
+    /// <summary>Digits a pay field takes: the largest pay has six.</summary>
+    public const int PayDigits = 6;
 
     private const float StepSize = 28f;
     private const float FieldWidth = 86f;

@@ -117,19 +117,22 @@ public static class SettingsDialogLayout
 
     private static void BuildSession(SceneObject root, SettingsDialog dialog, LobbyPieces pieces)
     {
-        var session = Controls.Child(root, SessionName, new Frame(RightX, 20f, 440f, 340f));
+        // Seven rows over the friends server's row (the lower 100 units, see FriendsServerRow.AddTo): the trainer's
+        // two rows come last and end above its heading.
+        var session = Controls.Child(root, SessionName, new Frame(RightX, 20f, 440f, 352f));
         var frame = session.AddComponent<Image>();
         frame.Color = new Color(0f, 0f, 0f, 0.25f);
-        var caption = Controls.Text(session, "SessionCaption", new Frame(0f, 138f, 400f, 34f), "THIS SESSION", fontSize: 24f, color: Palette.TextGold);
+        var caption = Controls.Text(session, "SessionCaption", new Frame(0f, 148f, 240f, 34f), "THIS SESSION", fontSize: 24f, color: Palette.TextGold);
         caption.ShadowColor = Palette.CaptionShadow;
+        SessionStatisticsDialog.AddOpenButton(session, new Frame(160f, 148f, 100f, 34f));
         for (var i = 0; i < SessionRows.Count; i++)
         {
             var (name, text) = SessionRows[i];
-            var y = 96f - (i * 38f);
-            var row = Controls.Child(session, name + "Row", new Frame(0f, y, 420f, 34f));
-            var title = Controls.Text(row, name + "Caption", new Frame(-100f, 0f, 220f, 30f), text, fontSize: 20f, color: KeyColor);
+            var y = 114f - (i * 30f);
+            var row = Controls.Child(session, name + "Row", new Frame(0f, y, 420f, 28f));
+            var title = Controls.Text(row, name + "Caption", new Frame(-100f, 0f, 220f, 28f), text, fontSize: 20f, color: KeyColor);
             title.Alignment = TextAnchor.MiddleRight;
-            var value = Controls.Text(row, name, new Frame(125f, 0f, 190f, 30f), string.Empty, fontSize: 22f, color: Color.White);
+            var value = Controls.Text(row, name, new Frame(125f, 0f, 190f, 28f), string.Empty, fontSize: 22f, color: Color.White);
             value.Alignment = TextAnchor.MiddleLeft;
             dialog.SessionValues[name] = value;
         }

@@ -55,7 +55,9 @@ public static class VariantTileBuilder
         name.ShrinkToFit = false;
         name.ShadowColor = Palette.CaptionShadow;
 
-        var ret = Controls.Text(o, ReturnLabelName, new Frame(textX + (textWidth / 2f), -21f, textWidth, 22f), string.Empty, fontSize: 16f, color: ReturnColor);
+        // The return stops short of the CHART button beside it; a return of 100% or more shrinks to fit there.
+        var returnWidth = textWidth - ChartButtonWidth - 2f;
+        var ret = Controls.Text(o, ReturnLabelName, new Frame(textX + (returnWidth / 2f), -21f, returnWidth, 22f), string.Empty, fontSize: 16f, color: ReturnColor);
         ret.Alignment = TextAnchor.MiddleLeft;
         ret.GameObject.SetActive(false);
 

@@ -28,6 +28,9 @@ public static class ReceiveGiftsDialogLayout
         dialog.ScrollView = scroll;
         dialog.ScrollViewContent = content;
 
+        // More gifts than the list shows: the bar beside it says there is more below.
+        ScrollIndicator.Build(viewport, scroll);
+
         var loading = Controls.Caption(root, "Loading", new Frame(0f, 70f, 400f, 40f), "Loading...", fontSize: 26f);
         dialog.LoadingLabel = loading.GameObject;
 

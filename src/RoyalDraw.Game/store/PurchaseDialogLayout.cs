@@ -46,13 +46,14 @@ public static class PurchaseDialogLayout
         var coins = Math.Min(index + 1, 4);
         for (var c = 0; c < coins; c++)
         {
-            Controls.Picture(tile, "Coin" + c, new Frame((c - ((coins - 1) / 2f)) * 26f, 52f + ((c % 2) * 6f), 62f, 62f), ArtCatalog.Coin);
+            Controls.Picture(tile, "Coin" + c, new Frame((c - ((coins - 1) / 2f)) * 26f, 56f + ((c % 2) * 6f), 62f, 62f), ArtCatalog.Coin);
         }
 
-        Controls.Outlined(Controls.Text(tile, "Amount", new Frame(0f, 0f, 240f, 44f), CoinAmount.Text(product.PayoutQuantity), fontSize: 36f, color: Palette.TextGold));
-        Controls.Text(tile, "Caption", new Frame(0f, -32f, 200f, 24f), "COINS", fontSize: 20f, color: Color.White);
+        Controls.Outlined(Controls.Text(tile, "Amount", new Frame(0f, 4f, 240f, 42f), CoinAmount.Text(product.PayoutQuantity), fontSize: 36f, color: Palette.TextGold));
+        Controls.Text(tile, "Caption", new Frame(0f, -27f, 200f, 22f), "COINS", fontSize: 20f, color: Color.White);
 
-        var price = Controls.Button(tile, PriceButtonName, new Frame(0f, -76f, 200f, 58f), product.LocalizedPriceText, style: ButtonStyle.Green, fontSize: 30f, face: ButtonFace.Sliced).GameObject;
+        // The price button stands inside the package's frame, clear of its rim at the bottom.
+        var price = Controls.Button(tile, PriceButtonName, new Frame(0f, -66f, 200f, 52f), product.LocalizedPriceText, style: ButtonStyle.Green, fontSize: 28f, face: ButtonFace.Sliced).GameObject;
         var purchase = price.AddComponent<PurchaseButton>();
         purchase.ProductId = product.Id;
         purchase.Completed = dialog.OnPurchaseComplete;

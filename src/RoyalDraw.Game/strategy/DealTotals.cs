@@ -1,9 +1,15 @@
 namespace RoyalDraw.Game.Strategy;
 
-/// <summary>The sums of one worker of the return, or of all: pay, outcomes by slot, sequential royals, deals covered.</summary>
+/// <summary>The sums of one worker of the return, or of all: pay, outcomes by slot, sequential royals, deals covered, and the second moments of the pay.</summary>
 internal sealed class DealTotals(int slots)
 {
     public WideSum Pay;
+
+    /// <summary>The squared pay of every outcome, in the same units as <see cref="Pay"/>.</summary>
+    public WideProductSum SquarePay;
+
+    /// <summary>The square of each ordered deal's mean pay under its hold, over the square of the common denominator.</summary>
+    public WideProductSum SquareMean;
 
     public long[] Outcomes = new long[slots];
 
@@ -18,6 +24,8 @@ internal sealed class DealTotals(int slots)
     public void Add(DealTotals other)
     {
         Pay.Add(other.Pay);
+        SquarePay.Add(other.SquarePay);
+        SquareMean.Add(other.SquareMean);
         for (var s = 0; s < Outcomes.Length; s++)
         {
             Outcomes[s] += other.Outcomes[s];

@@ -16,6 +16,10 @@ internal sealed class DealWorker
     private readonly int _royalSlot;
     private readonly int _slots;
 
+    // The squared pay of each slot, then of the sequential royal; and what a sequential royal adds to the square of a royal.
+    private readonly long[] _squarePayouts;
+    private readonly long _sequentialSquareGain;
+
     // The royals the deal holds cards of: their sorted-card mask and the place each sorted card needs.
     private readonly int[] _dependentMask = new int[MaxRoyals];
     private readonly sbyte[] _dependentPlaces = new sbyte[MaxRoyals * 5];
@@ -35,6 +39,10 @@ internal sealed class DealWorker
         }
 
         _royalSlot = strategy.Counts.Layout.RoyalSlot;
+        var payouts = strategy.Counts.Layout.Payouts;
+        var sequentialPayout = (long)strategy.Rules.PayoutOf(strategy.Rules.SequentialType);
+        _squarePayouts = [.. payouts.Select(p => p * p), sequentialPayout * sequentialPayout];
+        _sequentialSquareGain = _squarePayouts[_slots] - (payouts[_royalSlot] * payouts[_royalSlot]);
         if (strategy.Royals.Length > MaxRoyals)
         {
             throw new NotSupportedException($"{strategy.Rules.ClassName} has more than {MaxRoyals} sequential royals.");
@@ -114,6 +122,7 @@ internal sealed class DealWorker
         {
             // The same hold in all 120 orders; the royal cards it keeps lie in place in (5 − j)! of them.
             Record(best, checked(values[best] * Orderings.Count), Orderings.Count, weight);
+            var kept = false;
             for (var d = 0; d < dependents; d++)
             {
                 if (_dependentMask[d] == best)
@@ -122,7 +131,13 @@ internal sealed class DealWorker
                     var inPlace = Combinatorics.Factorial(drawn);
                     Totals.Pay.Add(checked(units[drawn] * inPlace * weight));
                     Transfer(_arrangementsAfter[drawn] * inPlace * weight);
+                    kept = true;
                 }
+            }
+
+            if (kept)
+            {
+                AddOrderMoments(best, values[best], dependents, weight);
             }
 
             return;
@@ -199,6 +214,38 @@ internal sealed class DealWorker
         return true;
     }
 
+    /// <summary>
+    /// The second moments of the orders in which the royal cards the hold keeps lie in place: each such
+    /// royal moves one draw from the royal to the sequential royal, which raises that order's mean by one
+    /// unit and its squared pay by the difference of the squares. <see cref="Record"/> counted every
+    /// order as if none lay in place.
+    /// </summary>
+    private void AddOrderMoments(int hold, long value, int dependents, int weight)
+    {
+        var drawn = 5 - BitOperations.PopCount((uint)hold);
+        var unit = _strategy.SequentialUnit[drawn];
+        var squareGain = _arrangementsAfter[drawn] * _sequentialSquareGain;
+        for (var o = 0; o < Orderings.Count; o++)
+        {
+            var places = Orderings.Order(o);
+            long inPlace = 0;
+            for (var d = 0; d < dependents; d++)
+            {
+                if (_dependentMask[d] == hold && InPlace(d, places))
+                {
+                    inPlace++;
+                }
+            }
+
+            if (inPlace > 0)
+            {
+                var gain = inPlace * unit;
+                Totals.SquareMean.Add(gain, ((2 * value) + gain) * weight);
+                Totals.SquarePay.Add(inPlace * squareGain, weight);
+            }
+        }
+    }
+
     private bool InPlace(int dependent, ReadOnlySpan<byte> places)
     {
         var mask = _dependentMask[dependent];
@@ -218,13 +265,23 @@ internal sealed class DealWorker
     {
         Totals.Pay.Add(checked(pay * weight));
         var outcomes = _context.Outcomes(hold);
-        var scale = _arrangementsAfter[5 - BitOperations.PopCount((uint)hold)] * orders * weight;
+        var after = _arrangementsAfter[5 - BitOperations.PopCount((uint)hold)];
+        var scale = after * orders * weight;
+        long squares = 0;
         for (var s = 0; s < _slots; s++)
         {
             Totals.Outcomes[s] += outcomes[s] * scale;
+            squares += outcomes[s] * _squarePayouts[s];
         }
 
         Totals.Sequential += outcomes[_slots] * scale;
+        squares += outcomes[_slots] * _squarePayouts[_slots];
+
+        // The squared pay over the common denominator, and the square of the mean, in each of the orders.
+        var ordersWeight = (long)orders * weight;
+        Totals.SquarePay.Add(checked(squares * after), ordersWeight);
+        var mean = pay / orders;
+        Totals.SquareMean.Add(mean, checked(mean * ordersWeight));
     }
 
     /// <summary>Moves outcomes from the royal to the sequential royal.</summary>

@@ -13,7 +13,11 @@ internal static class ReturnCalculator
 {
     private const int ChunkSize = 1 << 13;
 
-    public static PaytableReturn Compute(VariantStrategy strategy, ReturnOptions options, IProgress<double>? progress, CancellationToken cancel)
+    public static PaytableReturn Compute(VariantStrategy strategy, ReturnOptions options, IProgress<double>? progress, CancellationToken cancel) =>
+        Run(strategy, options, progress, cancel).Return;
+
+    /// <summary>The return, and the sums of the same pass: the second moments of the pay with it.</summary>
+    public static (PaytableReturn Return, DealTotals Totals) Run(VariantStrategy strategy, ReturnOptions options, IProgress<double>? progress, CancellationToken cancel)
     {
         var rules = strategy.Rules;
         var table = strategy.Table;
@@ -58,11 +62,12 @@ internal static class ReturnCalculator
             throw new InvalidOperationException($"The outcomes of {rules.ClassName} do not add up to all deals.");
         }
 
-        return new PaytableReturn(rules.ClassName, rules.DisplayName, rules.DeckSize, result.Pay.ToInt128(), denominator, Frequencies(strategy, result, denominator))
+        var paytableReturn = new PaytableReturn(rules.ClassName, rules.DisplayName, rules.DeckSize, result.Pay.ToInt128(), denominator, Frequencies(strategy, result, denominator))
         {
             Symmetries = group.Length,
             OrderedDeals = result.OrderedDeals,
         };
+        return (paytableReturn, result);
     }
 
     /// <summary>

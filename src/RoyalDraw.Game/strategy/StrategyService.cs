@@ -22,6 +22,7 @@ public sealed class StrategyService
     private readonly ConcurrentDictionary<string, Task<VariantStrategy>> _strategies = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Task<StrategyCharts>> _charts = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, DeckTotals> _totals = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Task<TableStatistics>> _statistics = new(StringComparer.Ordinal);
     private readonly LinkedList<string> _recent = new();
     private readonly LinkedList<string> _recentCharts = new();
     private readonly object _gate = new();
@@ -141,6 +142,30 @@ public sealed class StrategyService
             onReady);
     }
 
+    /// <summary>
+    /// The variance, the rounds of several hands and the risk of ruin of the default bankroll, worked out
+    /// on a worker thread from the variant's tables the first time and kept for the run (they are small).
+    /// </summary>
+    public Task<TableStatistics> GetStatisticsAsync(string className)
+    {
+        var task = _statistics.GetOrAdd(className, BuildStatisticsAsync);
+        if (task.IsFaulted || task.IsCanceled)
+        {
+            // A failed attempt is not kept: the next request tries again.
+            _statistics.TryUpdate(className, BuildStatisticsAsync(className), task);
+            task = _statistics[className];
+        }
+
+        return task;
+    }
+
+    /// <summary>Starts the statistics if needed and posts them to the main thread when ready; failures are logged.</summary>
+    public void RequestStatistics(string className, Action<TableStatistics> onReady) =>
+        Deliver(GetStatisticsAsync(className), className, onReady);
+
+    public bool TryGetStatistics(string className, [NotNullWhen(true)] out TableStatistics? result) =>
+        TryGetDone(_statistics, className, out result);
+
     public bool TryGetReturn(string className, [NotNullWhen(true)] out PaytableReturn? result) =>
         TryGetDone(_returns, className, out result);
 
@@ -223,6 +248,19 @@ public sealed class StrategyService
         }
 
         return await Task.Run(() => ChartBuilder.Build(strategy, optimal)).ConfigureAwait(false);
+    }
+
+    private async Task<TableStatistics> BuildStatisticsAsync(string className)
+    {
+        // Off the caller's thread from the first step, as the charts are.
+        await Task.Yield();
+        var strategy = await GetStrategyAsync(className).ConfigureAwait(false);
+        return await Task.Run(() =>
+        {
+            var statistics = strategy.ComputeStatistics();
+            _ = statistics.DefaultRuin;
+            return statistics;
+        }).ConfigureAwait(false);
     }
 
     private Task<VariantStrategy> BuildAsync(string className) => Task.Run(() =>

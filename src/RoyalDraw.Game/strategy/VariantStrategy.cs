@@ -91,6 +91,19 @@ public sealed class VariantStrategy
         ReturnCalculator.Compute(this, options, null, cancel);
 
     /// <summary>
+    /// The return and, from the same pass over the deals, the variance of a hand and of a round of
+    /// several hands under the best play. Runs on all cores.
+    /// </summary>
+    public TableStatistics ComputeStatistics(IProgress<double>? progress = null, CancellationToken cancel = default) =>
+        ComputeStatistics(ReturnOptions.Default, progress, cancel);
+
+    internal TableStatistics ComputeStatistics(ReturnOptions options, IProgress<double>? progress = null, CancellationToken cancel = default)
+    {
+        var (result, totals) = ReturnCalculator.Run(this, options, progress, cancel);
+        return new TableStatistics(Rules, result, totals.Pay.ToInt128(), totals.SquarePay.ToInt128(), totals.SquareMean.ToInt128(), Denominator);
+    }
+
+    /// <summary>
     /// All 32 holds of five dealt cards without building the variant's tables: the deck is counted by
     /// <see cref="DeckTotals.Count"/>, then the draws of the holds of two cards or more are classified,
     /// on all cores. Gives what <see cref="Analyze"/> gives; for a first hint while the tables are

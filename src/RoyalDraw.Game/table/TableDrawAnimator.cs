@@ -120,14 +120,15 @@ public sealed class TableDrawAnimator(VideoPokerScene table)
             }
         }
 
-        RecordSession(draw.TotalWon);
+        RecordSession(draw);
     }
 
-    /// <summary>The deal goes into the session's statistics, with the variant's return when it is known.</summary>
-    private void RecordSession(long won)
+    /// <summary>The deal goes into the session's statistics, with the variant's return when it is known and the hands that won.</summary>
+    private void RecordSession(RoundDraw<Card> draw)
     {
         var variantReturn = table.LoadedClassName == null ? null : Strategy.StrategyServices.Returns?.Known(table.LoadedClassName);
-        SessionStatistics.Current.RecordDeal(Math.Max(1, table.ExtraHandCount), table.Round?.DealTotal ?? 0, won, variantReturn);
+        var wins = draw.ExtraHands.Prepend(draw.Main).Where(h => h.Wins).Select(h => new HandWin(h.Name, h.Payout)).ToArray();
+        SessionStatistics.Current.RecordDeal(Math.Max(1, table.ExtraHandCount), table.Round?.DealTotal ?? 0, draw.TotalWon, variantReturn, wins);
     }
 
     /// <summary>The colour of a result in the variant's paytable.</summary>

@@ -35,7 +35,7 @@ public static partial class Controls
         var button = o.AddComponent<Button>();
         button.TargetGraphic = image;
         var color = textColor ?? (style != ButtonStyle.Yellow ? Color.White : face == ButtonFace.Drawn ? Palette.YellowFaceText : Palette.TitleText);
-        var label = Text(o, CaptionName, new Frame(0f, 2f, frame.Width - 20f, frame.Height - 12f), caption, fontSize, color);
+        var label = Fitted(Text(o, CaptionName, new Frame(0f, 2f, frame.Width - 20f, frame.Height - 12f), caption, fontSize, color));
         if (color.R > 0.5f && color.G > 0.5f && color.B > 0.5f)
         {
             Outlined(label);

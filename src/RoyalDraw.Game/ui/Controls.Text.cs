@@ -25,6 +25,18 @@ public static partial class Controls
         return label;
     }
 
+    /// <summary>
+    /// Lets a button's or a toggle's caption shrink as far as it takes to fit its face, whatever font draws it: a
+    /// caption that runs past its button reads as broken, a small one only as small.
+    /// </summary>
+    public static Label Fitted(Label label)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        label.ShrinkToFit = true;
+        label.ShrinkFloor = 0f;
+        return label;
+    }
+
     /// <summary>A caption in bold white with a shadow.</summary>
     public static Label Caption(SceneObject parent, string name, Frame frame, string text, float fontSize, TextAnchor align = TextAnchor.MiddleCenter)
     {

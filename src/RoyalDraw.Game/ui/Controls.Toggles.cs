@@ -21,11 +21,11 @@ public static partial class Controls
         var o = Child(parent, name, frame);
         o.AddComponent<Image>().Sprite = FaceOf(ButtonStyle.Blue, frame.Size);
         var captionFrame = new Frame(0f, 2f, frame.Width - 12f, frame.Height - 12f);
-        Outlined(Text(o, CaptionName, captionFrame, caption, fontSize, Color.White));
+        Outlined(Fitted(Text(o, CaptionName, captionFrame, caption, fontSize, Color.White)));
 
         var on = Child(o, CheckmarkName, new Frame(0f, 0f, frame.Width, frame.Height));
         on.AddComponent<Image>().Sprite = FaceOf(ButtonStyle.Yellow, frame.Size);
-        Text(on, CaptionName, captionFrame, caption, fontSize, Palette.YellowFaceText);
+        Fitted(Text(on, CaptionName, captionFrame, caption, fontSize, Palette.YellowFaceText));
 
         var toggle = o.AddComponent<Toggle>();
         toggle.Checkmark = on;
@@ -39,13 +39,13 @@ public static partial class Controls
         var o = Child(parent, name, frame);
         o.AddComponent<Image>().Sprite = FaceOf(ButtonStyle.Grey, frame.Size);
         var captionFrame = new Frame(0f, 0f, frame.Width - 16f, frame.Height - 14f);
-        var off = Text(o, CaptionName, captionFrame, "OFF", 28f, Color.FromBytes(60, 60, 60));
+        var off = Fitted(Text(o, CaptionName, captionFrame, "OFF", 28f, Color.FromBytes(60, 60, 60)));
         off.ShadowColor = new Color(1f, 1f, 1f, 0.4f);
         off.ShadowOffset = new Vector2(0f, -1f);
 
         var on = Child(o, CheckmarkName, new Frame(0f, 0f, frame.Width, frame.Height));
         on.AddComponent<Image>().Sprite = FaceOf(ButtonStyle.Green, frame.Size);
-        Outlined(Text(on, CaptionName, captionFrame, "ON", 28f, Color.White));
+        Outlined(Fitted(Text(on, CaptionName, captionFrame, "ON", 28f, Color.White)));
 
         var toggle = o.AddComponent<Toggle>();
         toggle.Checkmark = on;

@@ -59,6 +59,7 @@ public sealed class DialogManager : Component, IDialogManager
         "DailyBonusDialog",
         "BugReportDialog",
         "TrainerDialog",
+        "AddressDialog",
     ];
 
     private readonly List<Dialog> _openDialogs = [];
@@ -336,7 +337,6 @@ public sealed class DialogManager : Component, IDialogManager
             if (dialog.IsModal && CanvasModalLayer != null)
             {
                 CanvasModalLayer.SetActive(true);
-                CanvasModalLayer.SetAsFirstSibling();
             }
 
             if (dialog.DismissOnFocusOutside)
@@ -360,6 +360,7 @@ public sealed class DialogManager : Component, IDialogManager
         }
 
         _openDialogs.Add(dialog);
+        PlaceShade();
         ActiveDialogCount++;
         if (ActiveDialogCount == 1)
         {
@@ -391,6 +392,33 @@ public sealed class DialogManager : Component, IDialogManager
         {
             CanvasModalLayer?.SetActive(false);
         }
+        else
+        {
+            PlaceShade();
+        }
+    }
+
+    /// <summary>
+    /// Lays the one shade just under the newest modal dialog, so it dims the screen and every dialog below that one
+    /// alike: a single title band and close button stand out, however many dialogs are stacked.
+    /// </summary>
+    private void PlaceShade()
+    {
+        if (CanvasModalLayer == null || CanvasModalLayer.Parent == null)
+        {
+            return;
+        }
+
+        var top = _openDialogs.LastOrDefault(d => d.IsModal && d.DialogContainer?.Parent == CanvasModalLayer.Parent);
+        if (top?.DialogContainer is not { } container)
+        {
+            CanvasModalLayer.SetAsFirstSibling();
+            return;
+        }
+
+        // Taken out first, the container's index is where the shade goes to lie right under it.
+        CanvasModalLayer.SetAsLastSibling();
+        CanvasModalLayer.SetSiblingIndex(container.SiblingIndex);
     }
 
     private static System.Numerics.Vector2 CanvasSize(SceneObject canvas) =>

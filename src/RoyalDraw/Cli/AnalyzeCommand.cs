@@ -32,9 +32,10 @@ public static class AnalyzeCommand
         };
         tierOption.AcceptOnlyFromAmong("beginner", "intermediate", "expert");
         var paytable = new PaytableOptions();
+        var (bankrollOption, goalOption, withinOption) = RuinOptions();
         var command = new Command("analyze", "Exact return of a variant under the best play, or the best holds of a hand")
         {
-            variantOption, allOption, handOption, chartOption, tierOption, jsonOption, paytable.Pays, paytable.File,
+            variantOption, allOption, handOption, chartOption, tierOption, jsonOption, bankrollOption, goalOption, withinOption, paytable.Pays, paytable.File,
         };
         command.Subcommands.Add(AnalyzeKenoCommand.Create());
         command.Validators.Add(result =>
@@ -73,6 +74,10 @@ public static class AnalyzeCommand
             {
                 result.AddError("--chart needs --variant and no --hand.");
             }
+            else if (result.GetValue(goalOption) is { } goal && goal <= result.GetValue(bankrollOption))
+            {
+                result.AddError("--goal must be above --bankroll.");
+            }
             else if (hand is not null && StrategyCatalogue.All.FirstOrDefault(r => r.ClassName == variant) is { } rules)
             {
                 try
@@ -102,7 +107,8 @@ public static class AnalyzeCommand
                 return ChartCommand.Print(rules, Enum.Parse<ChartTier>(parse.GetValue(tierOption)!, ignoreCase: true), output, json);
             }
 
-            return hand is null ? AnalyzeOne(rules, paytable.Table, output, json) : AnalyzeHand(rules, paytable.Table, StrategyCards.ParseHand(hand, rules.DeckSize), output, json);
+            var ruin = (parse.GetValue(bankrollOption), parse.GetValue(goalOption), parse.GetValue(withinOption));
+            return hand is null ? AnalyzeOne(rules, paytable.Table, output, json, ruin) : AnalyzeHand(rules, paytable.Table, StrategyCards.ParseHand(hand, rules.DeckSize), output, json);
         });
         return command;
     }
@@ -149,9 +155,51 @@ public static class AnalyzeCommand
         return 0;
     }
 
-    private static int AnalyzeOne(StrategyRules rules, CustomPaytable? table, TextWriter output, bool json)
+    /// <summary>--bankroll, --goal and --within: the bankroll whose risk of ruin is given.</summary>
+    private static (Option<int> Bankroll, Option<int?> Goal, Option<int> Within) RuinOptions()
     {
-        var result = VariantStrategy.Build(rules).ComputeReturn();
+        var bankroll = new Option<int>("--bankroll")
+        {
+            Description = "The bankroll in bets whose risk of ruin is given",
+            DefaultValueFactory = _ => RiskOfRuin.DefaultBankroll,
+            HelpName = "BETS",
+        };
+        bankroll.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int>() is < 1 or >= RiskOfRuin.MaxGoal)
+            {
+                r.AddError($"--bankroll takes 1 to {RiskOfRuin.MaxGoal - 1} bets.");
+            }
+        });
+        var goal = new Option<int?>("--goal") { Description = "The bankroll in bets that ends the play, if it is not lost first (twice --bankroll unless given)", HelpName = "BETS" };
+        goal.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is > RiskOfRuin.MaxGoal)
+            {
+                r.AddError($"--goal takes at most {RiskOfRuin.MaxGoal} bets.");
+            }
+        });
+        var within = new Option<int>("--within")
+        {
+            Description = "The hands the chance of losing the bankroll with no goal is counted over",
+            DefaultValueFactory = _ => TableStatisticsOutput.DefaultWithinHands,
+            HelpName = "HANDS",
+        };
+        within.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int>() is < 1 or > RiskOfRuin.MaxHands)
+            {
+                r.AddError($"--within takes 1 to {RiskOfRuin.MaxHands} hands.");
+            }
+        });
+        return (bankroll, goal, within);
+    }
+
+    private static int AnalyzeOne(StrategyRules rules, CustomPaytable? table, TextWriter output, bool json, (int Bankroll, int? Goal, int Within) bankroll)
+    {
+        var statistics = VariantStrategy.Build(rules).ComputeStatistics();
+        var result = statistics.Return;
+        var ruin = TableStatisticsOutput.Ruin.Of(statistics, bankroll.Bankroll, bankroll.Goal, bankroll.Within);
         if (json)
         {
             var node = new JsonObject
@@ -170,6 +218,7 @@ public static class AnalyzeCommand
                 }).ToArray()),
             };
             AddPaytable(node, table);
+            TableStatisticsOutput.AddTo(node, statistics, ruin);
             output.WriteLine(node.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }));
             return 0;
         }
@@ -185,6 +234,7 @@ public static class AnalyzeCommand
             output.WriteLine(string.Create(c, $"{f.Label,-28} {f.Payout,5} {f.Probability,14:F10} {oneIn,14} {f.Contribution,10:F6}"));
         }
 
+        TableStatisticsOutput.Print(output, statistics, ruin);
         return 0;
     }
 

@@ -1,6 +1,8 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Storage;
+using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Core.Prefs;
+using SkiaSharp;
 
 namespace RoyalDraw.Tests.App;
 
@@ -34,6 +36,9 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--bench-frames", "100", "--play", "JacksOrBetter", "--presses", "3")]
     [InlineData("--screenshot", "")]
     [InlineData("--screenshot", " ")]
+    [InlineData("--write-icons", "icons", "--art-sheet", "a.png")]
+    [InlineData("--write-icons", "icons", "--screenshot", "a.png")]
+    [InlineData("--write-icons", "")]
     public void Bad_options_print_the_usage_and_give_2(params string[] args)
     {
         var (code, output, error) = Run(args);
@@ -104,6 +109,23 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.Equal(0, code);
         Assert.StartsWith("0.1.0", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Write_icons_lays_out_every_size_as_an_icon_theme_holds_it()
+    {
+        var (code, _, error) = Run("--write-icons", _dir);
+
+        Assert.True(code == 0, error);
+        foreach (var size in GameIcon.Sizes)
+        {
+            using var icon = SKBitmap.Decode(Path.Combine(_dir, $"{size}x{size}", "apps", Launcher.IconName + ".png"));
+            Assert.Equal((size, size), (icon.Width, icon.Height));
+
+            // Opaque felt inside the rim, clear outside the rounded corner.
+            Assert.Equal(255, icon.GetPixel(size / 2, size / 8).Alpha);
+            Assert.Equal(0, icon.GetPixel(0, 0).Alpha);
+        }
     }
 
     [Fact]

@@ -48,14 +48,14 @@ public class CustomPaytableTests
         Assert.Equal(8, table.PayOf(FullHouse));
         Assert.Equal(0, table.PayOf(FiveOfAKind));
         Assert.Equal("Jacks or Better", table.Name);
-        Assert.Equal(CustomPaytable.MaxPay, PayNames.Parse(Jacks, "Quads=1000000").PayOf(Quads));
+        Assert.Equal(CustomPaytable.MaxPay, PayNames.Parse(Jacks, "Quads=100000").PayOf(Quads));
         Assert.Equal(0, PayNames.Parse(Jacks, "OnePair=0").PayOf(OnePair));
     }
 
     [Theory]
     [InlineData("Royal=800", "\"Royal\" is no hand of Jacks or Better. Its hands are: OnePair (JACKSORBETTER), TwoPair (TWOPAIR)")]
-    [InlineData("Flush=-1", "FLUSH cannot pay -1: a pay is a whole number from 0 to 1,000,000 per credit.")]
-    [InlineData("Flush=1000001", "FLUSH cannot pay 1000001")]
+    [InlineData("Flush=-1", "FLUSH cannot pay -1: a pay is a whole number from 0 to 100,000 per credit.")]
+    [InlineData("Flush=100001", "FLUSH cannot pay 100001")]
     [InlineData("Flush=99999999999999999999", "FLUSH cannot pay \"99999999999999999999\"")]
     [InlineData("Flush=5.5", "FLUSH cannot pay \"5.5\"")]
     [InlineData("Flush=", "FLUSH cannot pay \"\"")]

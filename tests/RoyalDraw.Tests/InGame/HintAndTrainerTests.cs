@@ -137,9 +137,9 @@ public sealed class HintAndTrainerTests(SharedStrategy strategy) : IClassFixture
     [Fact]
     public void On_a_players_table_the_hint_weighs_the_tables_pays()
     {
-        // A royal worth a million: an ace alone is kept over the low pair the variant's own pays keep.
+        // A royal worth a hundred thousand: an ace alone is kept over the low pair the variant's own pays keep.
         using var table = new TableGame(random: new TopDrawSource(), setUp: strategy.Use);
-        var royal = Game.Cards.PayNames.Parse(Game.Cards.VariantCatalogue.Get("JacksOrBetter"), "RoyalFlush=1000000", "Royal million");
+        var royal = Game.Cards.PayNames.Parse(Game.Cards.VariantCatalogue.Get("JacksOrBetter"), "RoyalFlush=100000", "Royal 100,000");
         CustomPaytables.Save(table.Store, royal);
         table.SwitchTo(CustomPaytables.SelectionOf(royal));
         table.StackFirstHand("A♥", "3♣", "3♦", "7♠", "9♣");

@@ -52,7 +52,7 @@ public sealed class KenoFormsSceneTests
         var cards = game.Scene.Cards.Cards;
         Assert.Equal([10, 3, 10, 10], cards.Select(v => v.PickCount));
         Assert.All(cards, v => Assert.Equal(1, v.Card!.CurrentBetMultiple));
-        Assert.Equal(onControlCard ? "BET 4" : "BET 2 1", game.BetLabel);
+        Assert.Equal(onControlCard ? "BET 4" : "CARD 2 BET 1", game.BetLabel);
         Assert.True(game.StartButton.Interactable);
     }
 

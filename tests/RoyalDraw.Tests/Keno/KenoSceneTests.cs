@@ -171,7 +171,7 @@ public sealed class KenoSceneTests
         var before = (four.Coins, four.CreditReadout);
         four.TapNumber(1);
         four.Host.Tap("BetMaxButton");
-        Assert.Equal((string.Empty, "BET 1 10"), (four.WinLabel, four.BetLabel));
+        Assert.Equal((string.Empty, "CARD 1 BET 10"), (four.WinLabel, four.BetLabel));
         Assert.Equal(before, (four.Coins, four.CreditReadout));
     }
 

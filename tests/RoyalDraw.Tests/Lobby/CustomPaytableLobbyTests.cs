@@ -121,6 +121,8 @@ public sealed class CustomPaytableLobbyTests(SharedStrategy strategy)
         Assert.True(Waits.Until(host, () => dialog.BestPlayLabel.Text == "97.30%", 600), $"The return reads {dialog.BestPlayLabel.Text}.");
         Assert.True(Waits.Until(host, () => dialog.Chart != null && dialog.ClassName == "JacksOrBetter:1,2,3,4,5,8,25,50,800", 1200), "The edited pays' chart never arrived.");
         Assert.Equal(0.972984, Math.Round(dialog.Chart!.OptimalReturn, 6));
+        Assert.True(Waits.Until(host, () => dialog.Statistics != null, 600), "The edited pays' statistics never arrived.");
+        Assert.Equal(0.972984, Math.Round(dialog.Statistics!.Return.Return, 6));
 
         // − and + step a pay; a pay out of bounds says why and nothing can be kept.
         var rows = lobby.World.Find(PaytableEditLayout.EditRowPrefix + "0")!;
@@ -128,8 +130,8 @@ public sealed class CustomPaytableLobbyTests(SharedStrategy strategy)
         Assert.Equal("2", dialog.PayFields[0].Text);
         host.Tap(host.ScreenCenterOf(rows.FindChild(PaytableEditLayout.MinusName)!));
         Assert.Equal("1", dialog.PayFields[0].Text);
-        dialog.PayFields[6].Text = "2000000";
-        Assert.StartsWith("4 OF A KIND cannot pay 2000000", dialog.ChartReturnLabel!.Text, StringComparison.Ordinal);
+        dialog.PayFields[6].Text = "200000";
+        Assert.StartsWith("4 OF A KIND cannot pay 200000", dialog.ChartReturnLabel!.Text, StringComparison.Ordinal);
         Assert.Null(dialog.Draft);
         lobby.Tap(PaytableEditLayout.SaveAsButtonName);
         Assert.False(lobby.Store.HasKey(ProfileKeys.VideoPokerCustomPaytables));

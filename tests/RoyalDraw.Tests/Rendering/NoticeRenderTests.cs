@@ -67,6 +67,9 @@ public sealed class NoticeRenderTests : IDisposable
         try
         {
             Preferences.Use(world, new MemoryPreferenceStore());
+
+            // The notice alone: a first session's offer opening over it would dim it, as any dialog below another is.
+            Game.Store.StartupPromotions.Current.Quiet = true;
             MainScene.Build(world);
             var director = world.CreateRoot("Director").AddComponent<Director>();
             using (var host = new MonoGameHost(world, new FontLocator().Locate(null), new MonoGameHostOptions { ScreenshotPath = noticePath, ScreenshotFrames = 130 }))

@@ -47,29 +47,30 @@ public class CustomPaytableReturnTests
     [Fact]
     public void The_charts_and_holds_of_a_table_follow_its_pays()
     {
-        // A royal worth a million makes any royal card worth keeping alone over a low pair.
+        // A royal worth a hundred thousand makes any royal card worth keeping alone over a low pair.
         var jacks = VariantCatalogue.Get("JacksOrBetter");
-        var table = PayNames.Parse(jacks, "RoyalFlush=1000000");
+        var table = PayNames.Parse(jacks, "RoyalFlush=100000");
         var strategy = VariantStrategy.Build(StrategyCatalogue.For(table));
         var hand = StrategyCards.ParseHand("Ah 3c 3d 7s 9c", 52);
         var best = strategy.Analyze(hand).Holds[0];
         Assert.Equal("Ah", best.HeldCards(hand));
         var plain = VariantStrategy.Build(StrategyCatalogue.Get("JacksOrBetter")).Analyze(hand).Holds[0];
         Assert.Equal("3c 3d", plain.HeldCards(hand));
-        Assert.Equal(1_000_000, strategy.Table.Rules.PayoutOf((int)RoyalFlush));
+        Assert.Equal(100_000, strategy.Table.Rules.PayoutOf((int)RoyalFlush));
     }
 
     [Fact]
-    public void The_largest_pay_adds_up_without_overflow_to_exactly_a_million_times_a_pay_of_one()
+    public void The_largest_pay_adds_up_without_overflow_to_exactly_its_multiple_of_a_pay_of_one()
     {
         // With one paying row the best play is the same whatever it pays, so the return scales exactly.
         var jacks = VariantCatalogue.Get("JacksOrBetter");
         var zero = "OnePair=0,TwoPair=0,Trips=0,Straight=0,Flush=0,FullHouse=0,Quads=0,StraightFlush=0";
         var one = VariantStrategy.Build(StrategyCatalogue.For(PayNames.Parse(jacks, zero + ",RoyalFlush=1"))).ComputeReturn();
-        var million = VariantStrategy.Build(StrategyCatalogue.For(PayNames.Parse(jacks, zero + ",RoyalFlush=1000000"))).ComputeReturn();
+        var million = VariantStrategy.Build(StrategyCatalogue.For(PayNames.Parse(jacks, zero + ",RoyalFlush=100000"))).ComputeReturn();
         Assert.Equal(one.Numerator * CustomPaytable.MaxPay * million.Denominator, million.Numerator * one.Denominator);
         // Chasing nothing but royals makes one about every 23,000 games.
-        Assert.InRange(million.Return, 40, 50);
+        Assert.InRange(million.Return, 4, 5);
+        Assert.True(million.Frequencies.Count > 0);
     }
 
     [Fact]

@@ -60,8 +60,8 @@ public class StrategyCommandTests
     [InlineData("--hands takes a whole number from 1 to 1,000,000,000,000, not \"0\".", "simulate", "--variant", "JacksOrBetter", "--hands", "0")]
     [InlineData("--variant", "simulate", "--hands", "10")]
     [InlineData("--pays: \"Royal\" is no hand of Jacks or Better. Its hands are: OnePair (JACKSORBETTER)", "analyze", "--variant", "JacksOrBetter", "--pays", "Royal=800")]
-    [InlineData("--pays: FLUSH cannot pay -1: a pay is a whole number from 0 to 1,000,000 per credit.", "analyze", "--variant", "JacksOrBetter", "--pays", "Flush=-1")]
-    [InlineData("--pays: 4 OF A KIND cannot pay 1000001", "simulate", "--variant", "JacksOrBetter", "--pays", "quads=1000001")]
+    [InlineData("--pays: FLUSH cannot pay -1: a pay is a whole number from 0 to 100,000 per credit.", "analyze", "--variant", "JacksOrBetter", "--pays", "Flush=-1")]
+    [InlineData("--pays: 4 OF A KIND cannot pay 100001", "simulate", "--variant", "JacksOrBetter", "--pays", "quads=100001")]
     [InlineData("--pays: These pays leave no hand paying", "analyze", "--variant", "TensOrBetter", "--pays", "OnePair=0,TwoPair=0,Trips=0,Straight=0,Flush=0,FullHouse=0,Quads=0,StraightFlush=0,RoyalFlush=0")]
     [InlineData("--pays needs --variant.", "analyze", "--pays", "Flush=5")]
     [InlineData("--all takes no --pays or --paytable", "analyze", "--all", "--pays", "Flush=5")]
@@ -114,7 +114,7 @@ public class StrategyCommandTests
         Assert.Equal(8, (int)node["paytable"]!["table"]!["pays"]!["FullHouse"]!);
         Assert.Contains(node["frequencies"]!.AsArray(), f => (string)f!["hand"]! == "FULL HOUSE" && (int)f["pays"]! == 8);
 
-        var (_, hand, _) = Run("analyze", "--variant", "JacksOrBetter", "--pays", "RoyalFlush=1000000", "--hand", "Ah 3c 3d 7s 9c");
+        var (_, hand, _) = Run("analyze", "--variant", "JacksOrBetter", "--pays", "RoyalFlush=100000", "--hand", "Ah 3c 3d 7s 9c");
         Assert.Contains("  1  Ah -- -- -- --", hand, StringComparison.Ordinal);
         var (_, handJson, _) = Run("analyze", "--paytable", folder.Path, "--hand", "Ah 3c 3d 7s 9c", "--json");
         var holds = JsonNode.Parse(handJson)!;

@@ -83,7 +83,8 @@ public sealed class CrossPromoTests : IDisposable
         Assert.Equal(openerWorks, message == null);
         if (!openerWorks)
         {
-            Assert.Equal(AddressOpening.NoBrowserText + expected, message!.SummaryLabel!.Text);
+            Assert.Equal(AddressOpening.NoBrowserText.TrimEnd(), message!.SummaryLabel!.Text);
+            Assert.Equal(expected, Assert.IsType<AddressDialog>(message).Address);
         }
     }
 

@@ -109,7 +109,8 @@ public sealed class ReviewPromptTests : IDisposable
         _game.Ui.OpenCustomDialog<ReviewHighDialog>()!.OpenRatePage();
 
         var message = Assert.Single(_game.Ui.OpenDialogs.OfType<AwardMessageDialog>());
-        Assert.Equal(AddressOpening.NoBrowserText + "https://royaldraw.example/reviews", message.SummaryLabel!.Text);
+        Assert.Equal(AddressOpening.NoBrowserText.TrimEnd(), message.SummaryLabel!.Text);
+        Assert.Equal("https://royaldraw.example/reviews", Assert.IsType<AddressDialog>(message).Address);
     }
 
     [Fact]

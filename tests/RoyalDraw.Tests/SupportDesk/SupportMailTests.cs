@@ -70,6 +70,7 @@ public sealed class SupportMailTests
         Assert.Contains("subject=Help%20Request%3A%20Table%20stuck", opened, StringComparison.Ordinal);
         var message = Assert.Single(game.Open<AwardMessageDialog>());
         Assert.Equal("WRITE TO SUPPORT", message.TitleLabel!.Text);
-        Assert.Equal(AddressOpening.NoMailProgramText + game.Support.Email, message.SummaryLabel!.Text);
+        Assert.Equal(AddressOpening.NoMailProgramText.TrimEnd(), message.SummaryLabel!.Text);
+        Assert.Equal(game.Support.Email, Assert.IsType<AddressDialog>(message).Address);
     }
 }

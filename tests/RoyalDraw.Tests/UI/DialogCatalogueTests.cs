@@ -14,7 +14,7 @@ public sealed class DialogCatalogueTests : IDisposable
         "ReviewPrePromptDialog", "ReviewHighDialog", "ReviewLowDialog", "WatchVideoPromptDialog", "SpecialOfferDialog",
         "Social/FacebookLoginCompleteDialog", "Social/FacebookLoginDialog", "Social/ReceiveGiftsDialog",
         "Social/SendGiftsDialog", "NewPlayerOfferDialog", "LastChanceOfferDialog", "VideoAwardDialog",
-        "DailyBonusDialog", "BugReportDialog", "TrainerDialog",
+        "DailyBonusDialog", "BugReportDialog", "TrainerDialog", "AddressDialog",
     ];
 
     private readonly UiFixture _ui = new();
@@ -55,7 +55,7 @@ public sealed class DialogCatalogueTests : IDisposable
         Assert.Equal(0, _ui.Host.LogCapture.Count(LogLevel.Error));
         Assert.Equal(0, _ui.Host.LogCapture.Count(LogLevel.Warning));
         var warning = Assert.Single(_ui.Host.LogCapture.Entries, e => e.Level == LogLevel.Info && e.Message.Contains("have no layout yet", StringComparison.Ordinal));
-        var missing = Catalogue[1..^1];
+        var missing = Catalogue.Except(["PurchaseDialog", "TrainerDialog"]).ToArray();
         Assert.Equal($"{missing.Length} dialogs of the catalogue have no layout yet and will not open: {string.Join(", ", missing)}", warning.Message);
     }
 

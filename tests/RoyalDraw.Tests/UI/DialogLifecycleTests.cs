@@ -30,10 +30,11 @@ public sealed class DialogLifecycleTests : IDisposable
         Assert.Equal([true], events.Frozen);
         Assert.Equal(["First", "Second"], events.Opened);
         Assert.True(_ui.ModalLayer.ActiveSelf);
-        Assert.Equal(0, _ui.ModalLayer.SiblingIndex);
 
-        // The newer container is drawn above the older one.
+        // The newer container is drawn above the older one, and the one shade between them dims the older.
         Assert.True(second.DialogContainer!.SiblingIndex > first.DialogContainer!.SiblingIndex);
+        Assert.Equal(first.DialogContainer.SiblingIndex + 1, _ui.ModalLayer.SiblingIndex);
+        Assert.Equal(second.DialogContainer.SiblingIndex - 1, _ui.ModalLayer.SiblingIndex);
         _ui.RunPast(1f);
 
         _ui.Manager.CloseDialog(first);
@@ -47,6 +48,7 @@ public sealed class DialogLifecycleTests : IDisposable
         Assert.DoesNotContain(first, _ui.Manager.OpenDialogs);
         Assert.True(first.DialogContainer.IsDestroyed);
         Assert.True(_ui.ModalLayer.ActiveSelf);
+        Assert.Equal(second.DialogContainer.SiblingIndex - 1, _ui.ModalLayer.SiblingIndex);
 
         _ui.RunPast(0.4f);
         Assert.Empty(_ui.Manager.OpenDialogs);

@@ -23,6 +23,7 @@ public static class GameDialogs
         ArgumentNullException.ThrowIfNull(assets);
         LobbyArtCatalog.RegisterAll(assets);
         assets.RegisterTemplate(AwardMessageDialogPath, BuildAwardMessageDialog);
+        AddressDialogLayout.Register(assets);
         LobbyDialogs.Register(assets);
         TableDialogs.Register(assets);
         StoreDialogs.Register(assets);

@@ -23,7 +23,7 @@ public sealed class LaunchShortcut : Component
     public const string ObjectName = "LaunchShortcut";
 
     /// <summary>The views that can be shown at start, for pictures of them.</summary>
-    public static readonly IReadOnlyList<string> Views = ["lobby", "lobby-end", "customize", "settings", "out-of-coins", "store", "offer", "interstitial", "video", "video-prompt", "video-award", "friends-login", "receive-gifts", "send-gifts", "star-prompt", "review-high", "review-low", "support-message", "reminder-banner", "bug-report", "level-up", "bet", "promo", "paytable", "paytable-deuces", "paytable-deuces-joker", "paytable-double-jokers", "paytable-beginner", "paytable-black-jack", "paytable-two-ways", "paytable-edit", .. Bonus.BonusViews.Names, .. SideGames.SideGameViews.Names];
+    public static readonly IReadOnlyList<string> Views = ["lobby", "lobby-end", "customize", "settings", "out-of-coins", "store", "offer", "interstitial", "video", "video-prompt", "video-award", "friends-login", "receive-gifts", "send-gifts", "star-prompt", "review-high", "review-low", "support-message", "reminder-banner", "bug-report", "level-up", "bet", "promo", "paytable", "paytable-deuces", "paytable-deuces-joker", "paytable-double-jokers", "paytable-beginner", "paytable-black-jack", "paytable-two-ways", "paytable-edit", "session", .. Bonus.BonusViews.Names, .. SideGames.SideGameViews.Names];
 
     /// <summary>The paytable dialog's views: the variant, and the tier stored first (null keeps the stored one).</summary>
     private static readonly Dictionary<string, (string ClassName, Strategy.ChartTier? Tier)> PaytableViews = new(StringComparer.Ordinal)
@@ -180,6 +180,9 @@ public sealed class LaunchShortcut : Component
                 break;
             case "settings":
                 EngineEvents.RaiseUIOpenSettingsDialog();
+                break;
+            case "session":
+                SessionShowcase.Show();
                 break;
             case "out-of-coins":
                 DialogManager.Instance?.OpenCustomDialog<OutOfCoinsDialog>();

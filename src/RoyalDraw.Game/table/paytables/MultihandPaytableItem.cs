@@ -117,10 +117,13 @@ public class MultihandPaytableItem : Component
                 continue;
             }
 
+            // Type does not scale quite in proportion (sizes are rounded to the font's steps), so the size is
+            // measured again until the text fits.
             var width = measurer.Measure(widest, size, label.Bold).X;
-            if (width > label.GameObject.Width)
+            for (var i = 0; i < 8 && width > label.GameObject.Width; i++)
             {
-                size *= label.GameObject.Width / width;
+                size *= MathF.Min(0.99f, label.GameObject.Width / width);
+                width = measurer.Measure(widest, size, label.Bold).X;
             }
         }
 

@@ -2,13 +2,8 @@ using Microsoft.Data.Sqlite;
 
 namespace RoyalDraw.FriendsServer;
 
-/// <summary>App requests: sending with the server's rules, reading, claiming and deleting.</summary>
-public sealed partial class FriendsStore
+public sealed partial class SqliteFriendsStore
 {
-    /// <summary>
-    /// Sends one request to each recipient, all or none: every recipient must be a friend, not gifted by this
-    /// sender within <paramref name="giftPeriod"/>, and below the pending cap.
-    /// </summary>
     public SendOutcome SendRequests(long senderId, IReadOnlyList<long> recipients, string message, string data, DateTimeOffset now, TimeSpan giftPeriod, int pendingCap)
     {
         lock (_gate)
@@ -51,7 +46,6 @@ public sealed partial class FriendsStore
         }
     }
 
-    /// <summary>The requests waiting for <paramref name="recipientId"/>: received and not collected.</summary>
     public List<AppRequest> RequestsFor(long recipientId)
     {
         lock (_gate)
@@ -61,12 +55,6 @@ public sealed partial class FriendsStore
         }
     }
 
-    /// <summary>
-    /// Collects requests of <paramref name="recipientId"/> for <paramref name="claim"/>, in one transaction: a
-    /// waiting request is marked with the claim and is collected now; one this same claim marked before is
-    /// collected again (the answer to a claim repeated after a lost reply or a crash); any other (collected by
-    /// another claim, deleted, or not the recipient's) is already collected.
-    /// </summary>
     public (List<long> Collected, List<long> AlreadyCollected) ClaimRequests(long recipientId, IReadOnlyList<long> requestIds, string claim, DateTimeOffset now)
     {
         lock (_gate)
@@ -99,10 +87,6 @@ public sealed partial class FriendsStore
         }
     }
 
-    /// <summary>
-    /// Deletes the request when <paramref name="recipientId"/> received it and it was not claimed; false when it
-    /// is gone, claimed or not theirs. A claimed request stays, so that its claim can be repeated.
-    /// </summary>
     public bool DeleteRequest(long requestId, long recipientId)
     {
         lock (_gate)

@@ -1,9 +1,7 @@
 using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
-using RoyalDraw.Game.UI;
-
-namespace RoyalDraw.Game.Lobby;
+namespace RoyalDraw.Game.UI;
 
 /// <summary>A thin bar at the right of a scroll view that shows how much of the list is in view and where.</summary>
 public class ScrollIndicator : Component
@@ -30,9 +28,20 @@ public class ScrollIndicator : Component
         return indicator;
     }
 
+    private (float Content, float View) _laidOut = (-1f, -1f);
+
     public void OnScrolled(float offset) => Layout();
 
     protected override void OnEnable() => Layout();
+
+    /// <summary>A list filled after it opened (gifts answered by the server) grows under the bar: it follows.</summary>
+    protected override void Update()
+    {
+        if (ScrollView != null && _laidOut != (ScrollView.ContentHeight, ScrollView.GameObject.Height))
+        {
+            Layout();
+        }
+    }
 
     private void Layout()
     {
@@ -44,6 +53,7 @@ public class ScrollIndicator : Component
         var track = GameObject.Height;
         var content = ScrollView.ContentHeight;
         var view = ScrollView.GameObject.Height;
+        _laidOut = (content, view);
         var fraction = content <= view ? 1f : view / content;
         Thumb.Height = MathF.Max(24f, track * fraction);
         var travel = track - Thumb.Height;

@@ -1,19 +1,15 @@
-using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 
 namespace RoyalDraw.FriendsServer;
 
 /// <summary>
-/// Players, tokens and friendships in the database. Every operation runs alone, so a check and the write
+/// Players, tokens and friendships in the SQLite file. Every operation runs alone, so a check and the write
 /// that follows it cannot interleave with another player's.
 /// </summary>
-public sealed partial class FriendsStore(FriendsDatabase database)
+public sealed partial class SqliteFriendsStore(FriendsDatabase database) : IFriendsStore
 {
-    private const string CodeAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
-
     private readonly Lock _gate = new();
 
-    /// <summary>A new player with a fresh friend code, or null when the name is taken (compared by <see cref="PlayerNames.Key"/>).</summary>
     public Player? CreatePlayer(string name, string passwordHash, DateTimeOffset now)
     {
         lock (_gate)
@@ -28,7 +24,7 @@ public sealed partial class FriendsStore(FriendsDatabase database)
             string code;
             do
             {
-                code = NewFriendCode();
+                code = FriendCodes.New();
             }
             while (Scalar(connection, "SELECT COUNT(*) FROM players WHERE friend_code = $code", ("$code", code)) > 0);
 
@@ -39,10 +35,7 @@ public sealed partial class FriendsStore(FriendsDatabase database)
         }
     }
 
-    /// <summary>
-    /// The player of a name (compared by <see cref="PlayerNames.Key"/>) with their password hash, or null. Two
-    /// accounts an older server let in under one key keep logging in: the one spelled exactly as given first.
-    /// </summary>
+    // Two accounts an older server let in under one key keep logging in: the one spelled exactly as given first.
     public (Player Player, string PasswordHash)? FindLogin(string name)
     {
         lock (_gate)
@@ -67,7 +60,6 @@ public sealed partial class FriendsStore(FriendsDatabase database)
         }
     }
 
-    /// <summary>The player a token belongs to while it is good; null for an unknown, revoked or expired token.</summary>
     public Player? PlayerOfToken(byte[] tokenHash, DateTimeOffset now)
     {
         lock (_gate)
@@ -110,7 +102,6 @@ public sealed partial class FriendsStore(FriendsDatabase database)
         }
     }
 
-    /// <summary>Makes the two players friends of each other; nothing changes when they already are.</summary>
     public void Befriend(long a, long b)
     {
         lock (_gate)
@@ -149,17 +140,6 @@ public sealed partial class FriendsStore(FriendsDatabase database)
     }
 
     private static Player ReadPlayer(SqliteDataReader reader) => new(reader.GetInt64(0), reader.GetString(1), reader.GetString(2));
-
-    private static string NewFriendCode()
-    {
-        Span<char> code = stackalloc char[9];
-        for (var i = 0; i < code.Length; i++)
-        {
-            code[i] = i == 4 ? '-' : CodeAlphabet[RandomNumberGenerator.GetInt32(CodeAlphabet.Length)];
-        }
-
-        return new string(code);
-    }
 
     private static SqliteCommand Command(SqliteConnection connection, string sql, params (string Name, object Value)[] parameters)
     {
