@@ -151,6 +151,9 @@ public sealed class LaunchShortcut : Component
                 break;
             case "lobby-end" or "promo":
                 LobbyNavigation.Push<VideoPokerMenuState>();
+
+                // The player's tables lengthen the list when the lobby shows; laid out now, the end is theirs.
+                World.FindComponent<VideoPokerMainMenuUI>(includeInactive: true)?.CustomTiles?.Refresh();
                 if (World.FindIncludingInactive(VideoPokerMenuScreen.VariantListName)?.GetComponent<ScrollView>() is { } list)
                 {
                     list.ScrollTo(list.MaxOffset);
