@@ -123,8 +123,10 @@ public sealed class CustomTileSection : Component
         tile.ClassName = table.Key;
         if (tile.NameLabel != null)
         {
+            // The list's size, unless the player's name needs less to keep within its two lines.
             tile.NameLabel.Text = table.Name;
             tile.NameLabel.FontSize = _nameSize;
+            tile.NameLabel.ShrinkToFit = true;
         }
 
         if (o.FindChild(VariantTileBuilder.ChartButtonName)?.GetComponent<ButtonCallDelegate>() is { } chart)

@@ -90,7 +90,7 @@ public class VideoPokerMainMenuUI : Component
 
     /// <summary>
     /// Shows a return to the player ("99.54%") on the tiles of that variant, or of the player's tables of that
-    /// key; a name no tile has is ignored.
+    /// key, or on the tile of that name; a name no tile has is ignored.
     /// </summary>
     public void SetReturn(string className, double ret)
     {
@@ -164,7 +164,8 @@ public class VideoPokerMainMenuUI : Component
     private IReadOnlyList<string> Ordered() =>
         _list is { } list ? VisibleFirst(_tiles.Values, list.Offset, list.GameObject.Height) : [.. _tiles.Values.Select(t => t.ClassName)];
 
-    private IEnumerable<VariantTile> TilesOf(string className) => _tiles.Values.Where(t => t.ClassName == className);
+    /// <summary>The tiles of a variant or a table's key, or the one tile of that object's name.</summary>
+    private IEnumerable<VariantTile> TilesOf(string className) => _tiles.Values.Where(t => t.ClassName == className || t.GameObject.Name == className);
 
     private void ShowKnownOrPending(VariantTile tile)
     {
