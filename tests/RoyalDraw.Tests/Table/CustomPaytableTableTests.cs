@@ -48,6 +48,25 @@ public class CustomPaytableTableTests
     }
 
     [Fact]
+    public void Every_hand_of_a_multi_hand_deal_is_paid_the_tables_pays()
+    {
+        using var table = new TableGame(hands: 3, denomination: 5, credits: 1, random: new TopDrawSource());
+        var houses = PayNames.Parse(VariantCatalogue.Get("JacksOrBetter"), "FullHouse=20", "Big houses");
+        CustomPaytables.Save(table.Store, houses);
+        table.SwitchTo(CustomPaytables.SelectionOf(houses));
+        var start = table.Coins;
+
+        table.StackFirstHand("K♠", "K♥", "K♦", "4♣", "4♠");
+        table.TapDeal();
+        Assert.Equal(start - (3 * 5), table.Coins);
+        table.Hold(0, 1, 2, 3, 4);
+        table.TapDeal();
+        table.Settle();
+        Assert.Equal(start - (3 * 5) + (3 * 20 * 5), table.Coins);
+        Assert.Equal(table.Coins, table.StoredCoins);
+    }
+
+    [Fact]
     public void A_table_that_is_no_longer_kept_falls_back_to_jacks_or_better_with_a_warning()
     {
         using var table = new TableGame();
