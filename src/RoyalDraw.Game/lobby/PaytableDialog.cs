@@ -90,6 +90,13 @@ public partial class PaytableDialog : Dialog
     {
         ClassName = className;
         _charts = null;
+        if (CustomPaytable.TryParseKey(className, out var keyed))
+        {
+            // A table's key alone names its pays, not its name: it shows under its variant's.
+            ShowCustom(keyed);
+            return;
+        }
+
         if (!VariantCatalogue.TryGet(className, out var variant))
         {
             Log.Warning($"The paytable dialog has no game \"{className}\".");
