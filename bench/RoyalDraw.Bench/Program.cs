@@ -24,6 +24,11 @@ public static class Program
             return ChartTiming.Run(args[1..], Console.Out);
         }
 
+        if (args.Length > 0 && args[0] == "custom-table")
+        {
+            return CustomTableTiming.Run(args[1..], Console.Out);
+        }
+
         if (args.Length > 0 && args[0] == "variance")
         {
             return VarianceTiming.Run(args[1..], Console.Out);

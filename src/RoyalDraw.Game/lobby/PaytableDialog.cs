@@ -90,6 +90,13 @@ public partial class PaytableDialog : Dialog
     {
         ClassName = className;
         _charts = null;
+        if (CustomPaytable.TryParseKey(className, out var keyed))
+        {
+            // A table's key alone names its pays, not its name: it shows under its variant's.
+            ShowCustom(keyed);
+            return;
+        }
+
         if (!VariantCatalogue.TryGet(className, out var variant))
         {
             Log.Warning($"The paytable dialog has no game \"{className}\".");
@@ -97,14 +104,26 @@ public partial class PaytableDialog : Dialog
             return;
         }
 
+        Table = null;
+        ShowPays(className, variant.DisplayName, variant.Rows);
+    }
+
+    /// <summary>
+    /// Fills the dialog for the pays of <paramref name="className"/> (a variant's class name, or the key of a
+    /// table of the player's): the title and the rows at once, the returns and the chart as they become known.
+    /// </summary>
+    private void ShowPays(string className, string title, IReadOnlyList<PaytableRow> rows)
+    {
+        ClassName = className;
+        _charts = null;
         if (TitleLabel != null)
         {
-            TitleLabel.Text = variant.DisplayName.ToUpperInvariant();
+            TitleLabel.Text = title.ToUpperInvariant();
         }
 
         if (PaysBox != null)
         {
-            PaytableDialogLayout.FillPays(PaysBox, variant);
+            PaytableDialogLayout.FillPays(PaysBox, rows);
         }
 
         SelectTier(ChartTierSetting.Current());

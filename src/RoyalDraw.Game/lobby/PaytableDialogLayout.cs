@@ -40,8 +40,8 @@ public static class PaytableDialogLayout
 
     private const float PaysX = -442f;
     private const float PaysWidth = 316f;
-    private const float PaysTop = 222f;
-    private const float PaysHeight = 448f;
+    internal const float PaysTop = 222f;
+    internal const float PaysHeight = 448f;
     private const float StrategyX = 172f;
     private const float StrategyWidth = 856f;
     private const float HeadingY = 250f;
@@ -59,7 +59,8 @@ public static class PaytableDialogLayout
         var root = scaffold.Root;
         dialog.TitleLabel = scaffold.Title;
 
-        Heading(root, "PaysCaption", "PAYS", PaysX - 70f, HeadingY, 176f, TextAnchor.MiddleLeft);
+        // As wide as its word, which starts where it always did: EDIT sits beside it.
+        Heading(root, "PaysCaption", "PAYS", PaysX - 113f, HeadingY, 90f, TextAnchor.MiddleLeft);
         Heading(root, "PerCreditCaption", "PER CREDIT", PaysX + 88f, HeadingY, 140f, TextAnchor.MiddleRight, 18f);
         dialog.PaysBox = Controls.Box(root, PaysBoxName, new Frame(PaysX, PaysTop - (PaysHeight / 2f), PaysWidth, PaysHeight), Palette.Navy).GameObject;
 
@@ -89,21 +90,29 @@ public static class PaytableDialogLayout
         var status = Controls.Text(chart, StatusName, new Frame(0f, 0f, StrategyWidth - 60f, 120f), string.Empty, fontSize: 30f, color: Color.White);
         status.WordWrap = true;
         dialog.StatusLabel = status;
+        PaytableEditLayout.Build(dialog, root, DialogSize);
         return root;
     }
 
     /// <summary>One row per paying hand, the best pay first, with its pay per credit bet.</summary>
     public static void FillPays(SceneObject box, VariantInfo variant)
     {
-        ArgumentNullException.ThrowIfNull(box);
         ArgumentNullException.ThrowIfNull(variant);
+        FillPays(box, variant.Rows);
+    }
+
+    /// <summary>One row per paying row of <paramref name="paytable"/>, the best pay first, with its pay per credit bet.</summary>
+    public static void FillPays(SceneObject box, IReadOnlyList<PaytableRow> paytable)
+    {
+        ArgumentNullException.ThrowIfNull(box);
+        ArgumentNullException.ThrowIfNull(paytable);
         foreach (var old in box.Children.ToList())
         {
             old.Destroy();
         }
 
         // Best pay first; of two equal pays the later row first, as the table's paytable shows them.
-        var rows = variant.Rows.OrderBy(r => r.Payout).Reverse().Where(r => r.Payout > 0).ToList();
+        var rows = paytable.OrderBy(r => r.Payout).Reverse().Where(r => r.Payout > 0).ToList();
         var rowHeight = MathF.Min(34f, (PaysHeight - 16f) / Math.Max(1, rows.Count));
         var size = MathF.Min(20f, MathF.Round(rowHeight * 0.62f));
 

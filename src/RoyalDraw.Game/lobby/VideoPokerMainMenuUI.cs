@@ -31,8 +31,11 @@ public class VideoPokerMainMenuUI : Component
 
     public AudioSource? SelectSound { get; set; }
 
-    /// <summary>The variant tiles by class name.</summary>
+    /// <summary>The tiles by the name of their object: a variant's class name, or "custom:" and the name of a table of the player's.</summary>
     public IReadOnlyDictionary<string, VariantTile> Tiles => _tiles;
+
+    /// <summary>The tiles of the player's own tables, laid after the variants'; none in a lobby built without them.</summary>
+    public CustomTileSection? CustomTiles { get; set; }
 
     /// <summary>The game state that runs the table for a stored hand count (null: none stored).</summary>
     public static Type StateFor(int? handCount) => handCount switch
@@ -69,19 +72,48 @@ public class VideoPokerMainMenuUI : Component
     public void Register(VariantTile tile)
     {
         ArgumentNullException.ThrowIfNull(tile);
-        _tiles[tile.ClassName] = tile;
+        _tiles[tile.GameObject.Name] = tile;
     }
 
-    /// <summary>The button of a variant, by class name.</summary>
+    /// <summary>Forgets a tile that is taken out of the list.</summary>
+    public void Unregister(VariantTile tile)
+    {
+        ArgumentNullException.ThrowIfNull(tile);
+        if (_tiles.TryGetValue(tile.GameObject.Name, out var kept) && ReferenceEquals(kept, tile))
+        {
+            _tiles.Remove(tile.GameObject.Name);
+        }
+    }
+
+    /// <summary>The button of a variant by class name, or of a table of the player's by its "custom:" name.</summary>
     public SceneObject? ButtonOf(string className) => _tiles.TryGetValue(className, out var tile) ? tile.GameObject : null;
 
-    /// <summary>Shows a variant's return to the player ("99.54%") on its tile; an unknown variant is ignored.</summary>
+    /// <summary>
+    /// Shows a return to the player ("99.54%") on the tiles of that variant, or of the player's tables of that
+    /// key, or on the tile of that name; a name no tile has is ignored.
+    /// </summary>
     public void SetReturn(string className, double ret)
     {
-        if (_tiles.TryGetValue(className, out var tile))
+        foreach (var tile in TilesOf(className))
         {
             tile.SetReturn(ret);
         }
+    }
+
+    /// <summary>Puts the player's tables in the list as the profile has them now, and asks for the returns of new ones.</summary>
+    public void RefreshCustomTiles()
+    {
+        if (CustomTiles?.Refresh() != true)
+        {
+            return;
+        }
+
+        foreach (var tile in CustomTiles.Tiles)
+        {
+            ShowKnownOrPending(tile);
+        }
+
+        _returns?.Want(CustomTiles.Tiles.Select(t => t.ClassName), first: true);
     }
 
     /// <summary>
@@ -109,6 +141,7 @@ public class VideoPokerMainMenuUI : Component
     /// </summary>
     protected override void OnEnable()
     {
+        CustomPaytables.Changed += RefreshCustomTiles;
         _returns = StrategyServices.Returns;
         if (_returns == null)
         {
@@ -117,20 +150,10 @@ public class VideoPokerMainMenuUI : Component
 
         _returns.Ready += OnReturnReady;
         _returns.Failed += OnReturnFailed;
-        foreach (var (name, tile) in _tiles)
+        CustomTiles?.Refresh();
+        foreach (var tile in _tiles.Values)
         {
-            if (_returns.Known(name) is { } known)
-            {
-                tile.SetReturn(known);
-            }
-            else if (_returns.HasFailed(name))
-            {
-                tile.ShowUnknown();
-            }
-            else
-            {
-                tile.ShowPending();
-            }
+            ShowKnownOrPending(tile);
         }
 
         _list = _tiles.Values.FirstOrDefault()?.GameObject.Parent?.Parent?.GetComponent<ScrollView>();
@@ -139,19 +162,44 @@ public class VideoPokerMainMenuUI : Component
     }
 
     private IReadOnlyList<string> Ordered() =>
-        _list is { } list ? VisibleFirst(_tiles.Values, list.Offset, list.GameObject.Height) : [.. _tiles.Keys];
+        _list is { } list ? VisibleFirst(_tiles.Values, list.Offset, list.GameObject.Height) : [.. _tiles.Values.Select(t => t.ClassName)];
+
+    /// <summary>The tiles of a variant or a table's key, or the one tile of that object's name.</summary>
+    private IEnumerable<VariantTile> TilesOf(string className) => _tiles.Values.Where(t => t.ClassName == className || t.GameObject.Name == className);
+
+    private void ShowKnownOrPending(VariantTile tile)
+    {
+        if (_returns == null)
+        {
+            return;
+        }
+
+        if (_returns.Known(tile.ClassName) is { } known)
+        {
+            tile.SetReturn(known);
+        }
+        else if (_returns.HasFailed(tile.ClassName))
+        {
+            tile.ShowUnknown();
+        }
+        else
+        {
+            tile.ShowPending();
+        }
+    }
 
     private void OnListScrolled(float offset)
     {
         if (_returns != null && _list != null)
         {
-            var shown = VisibleFirst(_tiles.Values, offset, _list.GameObject.Height).Where(n => _tiles[n].IsPending).Take(12);
+            var shown = VisibleFirst(_tiles.Values, offset, _list.GameObject.Height).Where(n => TilesOf(n).Any(t => t.IsPending)).Take(12);
             _returns.Want(shown, first: true);
         }
     }
 
     protected override void OnDisable()
     {
+        CustomPaytables.Changed -= RefreshCustomTiles;
         _list?.OnScrolled.RemoveListener(OnListScrolled);
         _list = null;
         if (_returns != null)
@@ -186,7 +234,7 @@ public class VideoPokerMainMenuUI : Component
 
     private void OnReturnFailed(string className)
     {
-        if (_tiles.TryGetValue(className, out var tile))
+        foreach (var tile in TilesOf(className))
         {
             tile.ShowUnknown();
         }

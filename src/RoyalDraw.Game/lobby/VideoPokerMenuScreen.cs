@@ -31,14 +31,15 @@ public static class VideoPokerMenuScreen
     /// <summary>Height of the variant list's viewport: from under the controls to the foot of the screen.</summary>
     public const float ListHeight = 532f;
 
+    internal const float TileWidth = 286f;
+    internal const float TileHeight = 82f;
+    internal const float RowSpacing = 94f;
+    internal const float HeadingHeight = 46f;
+    internal const int Columns = 4;
+
     private const float ControlsY = 214f;
     private const float ListTop = 172f;
-    private const float TileWidth = 286f;
-    private const float TileHeight = 82f;
     private const float ColumnSpacing = 304f;
-    private const float RowSpacing = 94f;
-    private const float HeadingHeight = 46f;
-    private const int Columns = 4;
 
     /// <summary>Builds the detached lobby screen named <paramref name="name"/>.</summary>
     public static SceneObject Build(World world, string name = ScreenNames.VideoPokerLobby)
@@ -119,18 +120,12 @@ public static class VideoPokerMenuScreen
                 continue;
             }
 
-            var heading = Controls.Caption(content, HeadingPrefix + group, new Frame(-20f, y - (HeadingHeight / 2f), viewport.Width - 80f, HeadingHeight - 8f), VariantGroups.HeadingOf(group), fontSize: 28f, align: TextAnchor.MiddleLeft);
-            heading.Color = Palette.TextGold;
-            heading.OutlineColor = Color.FromBytes(40, 20, 0);
-            heading.OutlineWidth = 2f;
+            Heading(content, HeadingPrefix + group, y, VariantGroups.HeadingOf(group));
             y -= HeadingHeight;
 
             for (var i = 0; i < members.Count; i++)
             {
-                var column = i % Columns;
-                var row = i / Columns;
-                var x = -10f + ((column - ((Columns - 1) / 2f)) * ColumnSpacing);
-                var tileY = y - (row * RowSpacing) - (TileHeight / 2f);
+                var (x, tileY) = TilePlace(i, y);
                 var tile = VariantTileBuilder.Build(content, launcher, members[i], group, x, tileY, TileWidth, TileHeight);
                 tiles.Add(tile);
                 launcher.Register(tile);
@@ -139,16 +134,38 @@ public static class VideoPokerMenuScreen
             y -= (((members.Count + Columns - 1) / Columns) * RowSpacing) + 10f;
         }
 
+        // The player's tables come after the variants; the strip under the list moves down with them.
+        var customTop = y;
+        var footHolder = Controls.Child(content, CustomTileSection.FootName, new Frame(0f, 0f, viewport.Width, 0f));
         if (foot != null)
         {
-            foot.Build(content, y - 10f);
+            foot.Build(footHolder, y - 10f);
             y -= foot.Height + 30f;
         }
 
-        VariantTileBuilder.SetSharedNameSize(tiles, (root.World ?? World.Current)?.TextMeasurer ?? new ApproximateTextMeasurer());
+        var nameSize = VariantTileBuilder.SetSharedNameSize(tiles, (root.World ?? World.Current)?.TextMeasurer ?? new ApproximateTextMeasurer());
         content.Height = -y;
         scroll.Content = content;
         scroll.ContentHeight = -y;
         ScrollIndicator.Build(viewport, scroll);
+        launcher.CustomTiles = CustomTileSection.Attach(content, launcher, scroll, footHolder, customTop, -y, nameSize);
+    }
+
+    /// <summary>A group's heading in the list, its top at <paramref name="top"/>.</summary>
+    internal static Label Heading(SceneObject content, string name, float top, string text)
+    {
+        var heading = Controls.Caption(content, name, new Frame(-20f, top - (HeadingHeight / 2f), content.Width - 80f, HeadingHeight - 8f), text, fontSize: 28f, align: TextAnchor.MiddleLeft);
+        heading.Color = Palette.TextGold;
+        heading.OutlineColor = Color.FromBytes(40, 20, 0);
+        heading.OutlineWidth = 2f;
+        return heading;
+    }
+
+    /// <summary>The centre of the <paramref name="index"/>th tile of a group whose tiles start at <paramref name="top"/>.</summary>
+    internal static (float X, float Y) TilePlace(int index, float top)
+    {
+        var column = index % Columns;
+        var row = index / Columns;
+        return (-10f + ((column - ((Columns - 1) / 2f)) * ColumnSpacing), top - (row * RowSpacing) - (TileHeight / 2f));
     }
 }

@@ -39,6 +39,26 @@ public sealed class HandTable
     /// </summary>
     internal int[] SuitSensitive { get; private init; } = [];
 
+    /// <summary>
+    /// The same classified deck under other rules of the same classifiers (another paytable), which the
+    /// charts read their pays from; no hand is classified again.
+    /// </summary>
+    public HandTable For(StrategyRules rules)
+    {
+        ArgumentNullException.ThrowIfNull(rules);
+        if (rules == Rules)
+        {
+            return this;
+        }
+
+        if (rules.Source != Rules.Source || rules.DeckSize != DeckSize)
+        {
+            throw new ArgumentException("The hand table was classified with other rules.", nameof(rules));
+        }
+
+        return new HandTable(rules, _types, Royals) { SuitSensitive = SuitSensitive };
+    }
+
     /// <summary>The type of a sorted five-card set (royal, never sequential).</summary>
     public int TypeOf(ReadOnlySpan<byte> sorted) => _types[Combinatorics.Rank(sorted)];
 

@@ -3,10 +3,10 @@ namespace RoyalDraw.Game.Strategy;
 /// <summary>What a run of played hands paid: the observed return per credit and its standard error.</summary>
 public sealed record SimulationResult(string ClassName, long Hands, long Paid, double Return, double StandardError)
 {
-    internal static SimulationResult From(string className, long hands, long paid, long squares)
+    internal static SimulationResult From(string className, long hands, long paid, Int128 squares)
     {
         var mean = (double)paid / hands;
-        var variance = hands > 1 ? Math.Max(0, (squares - (mean * paid)) / (hands - 1)) : 0;
+        var variance = hands > 1 ? Math.Max(0, ((double)squares - (mean * paid)) / (hands - 1)) : 0;
         return new SimulationResult(className, hands, paid, mean, Math.Sqrt(variance / hands));
     }
 

@@ -19,6 +19,33 @@ public static class StrategyCatalogue
         All.FirstOrDefault(r => r.ClassName == className)
         ?? throw new KeyNotFoundException($"There is no video-poker variant \"{className}\".");
 
+    /// <summary>
+    /// The rules of a variant by class name, or of a table of the player's by its key
+    /// (<see cref="CustomPaytable.Key"/>); <see cref="KeyNotFoundException"/> for anything else.
+    /// </summary>
+    public static StrategyRules Resolve(string name)
+    {
+        if (CustomPaytable.IsKey(name))
+        {
+            return CustomPaytable.TryParseKey(name, out var table)
+                ? For(table)
+                : throw new KeyNotFoundException($"\"{name}\" names no table of a variant's with pays that can be played.");
+        }
+
+        return Get(name);
+    }
+
+    /// <summary>
+    /// The rules of a table of the player's: its variant's, with its pays, its name and its key as the class
+    /// name; they share the variant's classifiers, so the variant's classified deck serves them as well.
+    /// </summary>
+    public static StrategyRules For(CustomPaytable table)
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        var rows = table.Rows.Select(r => new PayRow((int)r.HandType, r.Label, r.Payout)).ToArray();
+        return Get(table.BaseClassName).WithRows(rows, table.Name, table.Key);
+    }
+
     /// <summary>The strategy rules of a catalogue entry.</summary>
     public static StrategyRules For(VariantInfo info)
     {

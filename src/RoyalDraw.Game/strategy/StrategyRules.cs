@@ -117,9 +117,37 @@ public sealed class StrategyRules
     internal sealed class ClassifierSource(Func<IHandClassifier> create)
     {
         private readonly ConcurrentBag<IHandClassifier> _idle = [];
+        private readonly object _gate = new();
+
+        // The deck as these classifiers read it, kept while any strategy holds it: every paytable over the
+        // same rules (a table of the player's and its variant) classifies the same hands the same way.
+        private WeakReference<HandTable>? _table;
 
         public IHandClassifier Rent() => _idle.TryTake(out var classifier) ? classifier : create();
 
         public void Return(IHandClassifier classifier) => _idle.Add(classifier);
+
+        /// <summary>The classified deck under <paramref name="rules"/>: the one still held by a strategy of these classifiers, or a new one.</summary>
+        public HandTable TableFor(StrategyRules rules, CancellationToken cancel)
+        {
+            lock (_gate)
+            {
+                if (_table is not null && _table.TryGetTarget(out var kept))
+                {
+                    // The newest strategy holds the one kept, so the deck outlives the strategies let go before it.
+                    var shared = kept.For(rules);
+                    _table.SetTarget(shared);
+                    return shared;
+                }
+            }
+
+            var built = HandTable.Build(rules, cancel);
+            lock (_gate)
+            {
+                _table = new WeakReference<HandTable>(built);
+            }
+
+            return built;
+        }
     }
 }

@@ -20,14 +20,14 @@ public static class StrategyServices
     public static PendingReturns? Returns => WorldLocal.Get<PendingReturns>();
 
     /// <summary>
-    /// Makes the world's service over the catalogue's variants, its results posted to the world's main-thread
+    /// Makes the world's service over the catalogue's variants and the player's tables over them, its results posted to the world's main-thread
     /// queue, its returns kept in the data folder (in memory only when <paramref name="dataFolder"/> is null).
     /// </summary>
     public static StrategyService Install(World world, string? dataFolder)
     {
         ArgumentNullException.ThrowIfNull(world);
         var store = string.IsNullOrWhiteSpace(dataFolder) ? null : new ReturnStore(Path.Combine(dataFolder, FolderName));
-        var service = new StrategyService(StrategyCatalogue.Get, store, world.Post);
+        var service = new StrategyService(StrategyCatalogue.Resolve, store, world.Post);
         Use(world, service);
         return service;
     }

@@ -20,23 +20,38 @@ public static class StrategySimulator
     public static SimulationResult Run(VariantInfo variant, VariantStrategy strategy, long hands, uint seed, IProgress<double>? progress = null, CancellationToken cancel = default)
     {
         ArgumentNullException.ThrowIfNull(variant);
+        return Run(variant, variant.ClassName, variant.Create, strategy, hands, seed, progress, cancel);
+    }
+
+    /// <summary>The same for a table of the player's: its variant's hands, read and paid with its pays.</summary>
+    public static SimulationResult Run(CustomPaytable table, VariantStrategy strategy, long hands, uint seed, IProgress<double>? progress = null, CancellationToken cancel = default)
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        return Run(table.Variant, table.Key, table.CreateGame, strategy, hands, seed, progress, cancel);
+    }
+
+    private static SimulationResult Run(VariantInfo variant, string className, Func<VideoPokerGame> create, VariantStrategy strategy, long hands, uint seed, IProgress<double>? progress, CancellationToken cancel)
+    {
         ArgumentNullException.ThrowIfNull(strategy);
         ArgumentOutOfRangeException.ThrowIfLessThan(hands, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(hands, MaxHands);
-        if (strategy.Rules.ClassName != variant.ClassName || strategy.Rules.DeckSize != variant.Deck.Count)
+        if (strategy.Rules.ClassName != className || strategy.Rules.DeckSize != variant.Deck.Count)
         {
-            throw new ArgumentException($"The strategy is for {strategy.Rules.ClassName}, not {variant.ClassName}.", nameof(strategy));
+            throw new ArgumentException($"The strategy is for {strategy.Rules.ClassName}, not {className}.", nameof(strategy));
         }
 
         var blocks = (hands / BlockSize) + (hands % BlockSize == 0 ? 0 : 1);
         long paid = 0;
-        long squares = 0;
+
+        // A square of a pay reaches 10^12 on a table of the player's: the squares are summed past 64 bits.
+        Int128 squares = 0;
         long done = 0;
+        var gate = new object();
         Parallel.For(
             0L,
             blocks,
             new ParallelOptions { CancellationToken = cancel },
-            () => (Game: variant.Create(), Deck: variant.Deck.ToArray(), Paid: 0L, Squares: 0L),
+            () => (Game: create(), Deck: variant.Deck.ToArray(), Paid: 0L, Squares: (Int128)0),
             (block, _, local) =>
             {
                 var count = (int)Math.Min(BlockSize, hands - (block * BlockSize));
@@ -60,11 +75,14 @@ public static class StrategySimulator
             },
             local =>
             {
-                Interlocked.Add(ref paid, local.Paid);
-                Interlocked.Add(ref squares, local.Squares);
+                lock (gate)
+                {
+                    paid += local.Paid;
+                    squares += local.Squares;
+                }
             });
 
-        return SimulationResult.From(variant.ClassName, hands, paid, squares);
+        return SimulationResult.From(className, hands, paid, squares);
     }
 
     /// <summary>One hand: shuffle, deal, hold the best, draw, and the pay per credit of the final hand.</summary>

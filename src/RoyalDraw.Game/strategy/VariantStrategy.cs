@@ -61,7 +61,11 @@ public sealed class VariantStrategy
     /// <summary>By cards drawn: the extra value of one ordered draw ending in a sequential royal.</summary>
     internal ReadOnlySpan<long> SequentialUnit => _sequentialUnit;
 
-    /// <summary>Classifies the deck (unless a table of the same rules is given) and counts the paytable over every subset.</summary>
+    /// <summary>
+    /// Classifies the deck (unless a table of the same classifiers is given, or one is still held by a
+    /// strategy of them, as a variant's is for a table of the player's over it) and counts the paytable over
+    /// every subset.
+    /// </summary>
     public static VariantStrategy Build(StrategyRules rules, HandTable? table = null, CancellationToken cancel = default)
     {
         ArgumentNullException.ThrowIfNull(rules);
@@ -70,7 +74,7 @@ public sealed class VariantStrategy
             throw new ArgumentException("The hand table was classified with other rules.", nameof(table));
         }
 
-        table ??= HandTable.Build(rules, cancel);
+        table = table?.For(rules) ?? rules.Source.TableFor(rules, cancel);
         var royals = rules.SequentialBonus != 0 ? table.Royals : [];
         var counts = SlotCounts.Build(table, new PaySlots(rules, rules.SequentialBonus != 0), cancel);
         return new VariantStrategy(rules, table, counts, PaySums.Build(counts, rules, cancel), royals);

@@ -113,7 +113,7 @@ public partial class VideoPokerScene
     public void OnMenuButton() => Shell?.Menu();
 
     /// <summary>
-    /// A tap on the paytable opens the variant's pays and strategy chart, but not while cards are dealt or
+    /// A tap on the paytable opens the variant's (or the player's table's) pays and strategy chart, but not while cards are dealt or
     /// drawn, during the double-up, or over another dialog.
     /// </summary>
     public void OnPaytableTapped()
@@ -124,7 +124,14 @@ public partial class VideoPokerScene
             return;
         }
 
-        PaytableDialog.Open(className);
+        if (LoadedCustomPaytable is { } table)
+        {
+            PaytableDialog.Open(table);
+        }
+        else
+        {
+            PaytableDialog.Open(className);
+        }
     }
 
     /// <summary>The bet amount: the player picks another denomination in the shell's bet dialog.</summary>

@@ -24,13 +24,22 @@ public partial class VideoPokerScene
     /// <summary>Coins per credit of the hand last charged: a win is counted in these credits even after the bet changed.</summary>
     public long HandDenomination => Round is { HandDenomination: > 0 } round ? round.HandDenomination : Denomination;
 
-    /// <summary>The class name of the variant on the table, or null before one is loaded.</summary>
+    /// <summary>
+    /// The name the strategy engine knows the table's paytable by: the variant's class name, or the key of a
+    /// table of the player's (<see cref="CustomPaytable.Key"/>); null before one is loaded.
+    /// </summary>
     public string? LoadedClassName { get; private set; }
+
+    /// <summary>The player's table being played, or null for a variant's own pays.</summary>
+    public CustomPaytable? LoadedCustomPaytable { get; private set; }
 
     /// <summary>The number of hands this screen is laid out for: its hand views and the main hand.</summary>
     public int ScreenHandCount => Hands.Count + 1;
 
-    /// <summary>Loads the variant of that name, builds its deck and lays five face-down cards on the table.</summary>
+    /// <summary>
+    /// Loads the variant of that name (or the player's table of a "custom:" name, on its variant's rules with
+    /// its pays), builds its deck and lays five face-down cards on the table.
+    /// </summary>
     public void LoadVideoPokerGame(string name)
     {
         var store = Preferences.Store;
@@ -40,7 +49,8 @@ public partial class VideoPokerScene
             FlashingInfo.LocalPosition = ExtraHandCount > 1 ? Vector3.Zero : new Vector3(0f, -120f, 0f);
         }
 
-        var className = TableSettings.GameToLoad(name, _reportedGames);
+        var custom = CustomPaytables.FromSelection(store, name);
+        var className = custom?.BaseClassName ?? TableSettings.GameToLoad(name, _reportedGames);
         var templateName = VariantTemplates.PathOf(className);
         Log.Info("Load video poker game " + name + " from " + templateName);
 
@@ -59,10 +69,18 @@ public partial class VideoPokerScene
         }
 
         _variantObject!.SetActive(false);
+
+        // A table of the player's charges, pays and shows its own pays from the first deal.
+        if (custom != null)
+        {
+            VideoPokerGame.UsePays(custom);
+        }
+
         Log.Info("level start " + VideoPokerGame.GameName);
-        LoadedClassName = className;
+        LoadedCustomPaytable = custom;
+        LoadedClassName = custom?.Key ?? className;
         PaytableView?.SetVideoPokerGame(VideoPokerGame);
-        PaytableView?.ShowReturnOf(className);
+        PaytableView?.ShowReturnOf(LoadedClassName);
         if (ExtraHandCount > 1)
         {
             foreach (var hand in Hands)
@@ -139,6 +157,7 @@ public partial class VideoPokerScene
         _variantObject?.Destroy();
         _variantObject = null;
         VideoPokerGame = null;
+        LoadedCustomPaytable = null;
         Round = null;
         _deal = null;
         if (ExtraHandCount > 0)

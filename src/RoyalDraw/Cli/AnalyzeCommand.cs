@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using System.Text.Json.Nodes;
+using RoyalDraw.Game.Cards;
 using RoyalDraw.Game.Strategy;
 
 namespace RoyalDraw.Cli;
@@ -30,10 +31,11 @@ public static class AnalyzeCommand
             HelpName = "TIER",
         };
         tierOption.AcceptOnlyFromAmong("beginner", "intermediate", "expert");
+        var paytable = new PaytableOptions();
         var (bankrollOption, goalOption, withinOption) = RuinOptions();
         var command = new Command("analyze", "Exact return of a variant under the best play, or the best holds of a hand")
         {
-            variantOption, allOption, handOption, chartOption, tierOption, jsonOption, bankrollOption, goalOption, withinOption,
+            variantOption, allOption, handOption, chartOption, tierOption, jsonOption, bankrollOption, goalOption, withinOption, paytable.Pays, paytable.File,
         };
         command.Subcommands.Add(AnalyzeKenoCommand.Create());
         command.Validators.Add(result =>
@@ -47,6 +49,19 @@ public static class AnalyzeCommand
             var variant = result.GetValue(variantOption);
             var all = result.GetValue(allOption);
             var hand = result.GetValue(handOption);
+            if (all && paytable.Given(result))
+            {
+                result.AddError("--all takes no --pays or --paytable: they change one variant's pays.");
+                return;
+            }
+
+            // A paytable file names its variant, so it may stand for --variant.
+            variant = paytable.Check(result, variant);
+            if (result.Children.Any(c => c.Errors.Any()) || result.Errors.Any())
+            {
+                return;
+            }
+
             if (all == (variant is not null))
             {
                 result.AddError("Give either --variant NAME or --all.");
@@ -85,7 +100,7 @@ public static class AnalyzeCommand
                 return AnalyzeAll(output, error, json);
             }
 
-            var rules = StrategyCatalogue.Get(parse.GetValue(variantOption)!);
+            var rules = paytable.RulesFor(parse.GetValue(variantOption));
             var hand = parse.GetValue(handOption);
             if (parse.GetValue(chartOption))
             {
@@ -93,7 +108,7 @@ public static class AnalyzeCommand
             }
 
             var ruin = (parse.GetValue(bankrollOption), parse.GetValue(goalOption), parse.GetValue(withinOption));
-            return hand is null ? AnalyzeOne(rules, output, json, ruin) : AnalyzeHand(rules, StrategyCards.ParseHand(hand, rules.DeckSize), output, json);
+            return hand is null ? AnalyzeOne(rules, paytable.Table, output, json, ruin) : AnalyzeHand(rules, paytable.Table, StrategyCards.ParseHand(hand, rules.DeckSize), output, json);
         });
         return command;
     }
@@ -180,7 +195,7 @@ public static class AnalyzeCommand
         return (bankroll, goal, within);
     }
 
-    private static int AnalyzeOne(StrategyRules rules, TextWriter output, bool json, (int Bankroll, int? Goal, int Within) bankroll)
+    private static int AnalyzeOne(StrategyRules rules, CustomPaytable? table, TextWriter output, bool json, (int Bankroll, int? Goal, int Within) bankroll)
     {
         var statistics = VariantStrategy.Build(rules).ComputeStatistics();
         var result = statistics.Return;
@@ -202,6 +217,7 @@ public static class AnalyzeCommand
                     ["return"] = f.Contribution,
                 }).ToArray()),
             };
+            AddPaytable(node, table);
             TableStatisticsOutput.AddTo(node, statistics, ruin);
             output.WriteLine(node.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }));
             return 0;
@@ -222,7 +238,7 @@ public static class AnalyzeCommand
         return 0;
     }
 
-    private static int AnalyzeHand(StrategyRules rules, byte[] hand, TextWriter output, bool json)
+    private static int AnalyzeHand(StrategyRules rules, CustomPaytable? table, byte[] hand, TextWriter output, bool json)
     {
         var analysis = VariantStrategy.Build(rules).Analyze(hand);
         var c = CultureInfo.InvariantCulture;
@@ -240,6 +256,7 @@ public static class AnalyzeCommand
                     ["exact"] = $"{h.Numerator}/{h.Denominator}",
                 }).ToArray()),
             };
+            AddPaytable(node, table);
             output.WriteLine(node.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }));
             return 0;
         }
@@ -253,6 +270,25 @@ public static class AnalyzeCommand
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// A table of the player's in the JSON of a return: "variant" stays the variant's class name, and
+    /// "paytable" gives the table's name, its key and its stored form.
+    /// </summary>
+    private static void AddPaytable(JsonObject node, CustomPaytable? table)
+    {
+        if (table is null)
+        {
+            return;
+        }
+
+        node["variant"] = table.BaseClassName;
+        node["paytable"] = new JsonObject
+        {
+            ["key"] = table.Key,
+            ["table"] = JsonNode.Parse(CustomPaytableJson.WriteTable(table)),
+        };
     }
 
     /// <summary>The hand in table order with each discarded card shown as "--".</summary>

@@ -15,7 +15,8 @@ public static class SimulateCommand
 {
     public static Command Create()
     {
-        var variantOption = VariantOption.Create(required: true);
+        var variantOption = VariantOption.Create(required: false);
+        var paytable = new PaytableOptions();
         var handsOption = new Option<long>("--hands")
         {
             Description = "Hands to play",
@@ -33,33 +34,52 @@ public static class SimulateCommand
         var jsonOption = new Option<bool>("--json") { Description = "Print JSON" };
         var command = new Command("simulate", "Play hands with the best hold and compare the observed return with the exact one")
         {
-            variantOption, handsOption, seedOption, jsonOption,
+            variantOption, handsOption, seedOption, jsonOption, paytable.Pays, paytable.File,
         };
+        command.Validators.Add(result =>
+        {
+            // A paytable file names its variant, so it may stand for --variant.
+            if (paytable.Check(result, result.GetValue(variantOption)) is null && !result.Errors.Any())
+            {
+                result.AddError("Give --variant NAME or --paytable FILE.");
+            }
+        });
         command.SetAction(parse =>
         {
             var output = parse.InvocationConfiguration.Output;
             var error = parse.InvocationConfiguration.Error;
-            var name = parse.GetValue(variantOption)!;
+            var table = paytable.Table;
+            var rules = paytable.RulesFor(parse.GetValue(variantOption));
+            var name = rules.ClassName;
             var hands = parse.GetValue(handsOption);
             var seed = parse.GetValue(seedOption);
-            var strategy = VariantStrategy.Build(StrategyCatalogue.Get(name));
+            var strategy = VariantStrategy.Build(rules);
             error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: exact return..."));
             var exact = strategy.ComputeReturn().Return;
             error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: playing {hands} hands..."));
-            var result = StrategySimulator.Run(VariantCatalogue.Get(name), strategy, hands, seed, new StepProgress(error, name));
+            var progress = new StepProgress(error, name);
+            var result = table is null
+                ? StrategySimulator.Run(VariantCatalogue.Get(name), strategy, hands, seed, progress)
+                : StrategySimulator.Run(table, strategy, hands, seed, progress);
             var c = CultureInfo.InvariantCulture;
             if (parse.GetValue(jsonOption))
             {
-                output.WriteLine(new JsonObject
+                var node = new JsonObject
                 {
-                    ["variant"] = name,
+                    ["variant"] = table?.BaseClassName ?? name,
                     ["hands"] = hands,
                     ["seed"] = seed,
                     ["return"] = result.Return,
                     ["standardError"] = result.StandardError,
                     ["exact"] = exact,
                     ["standardErrorsOff"] = result.StandardErrorsFrom(exact),
-                }.ToJsonString());
+                };
+                if (table is not null)
+                {
+                    node["paytable"] = table.Key;
+                }
+
+                output.WriteLine(node.ToJsonString());
                 return 0;
             }
 

@@ -134,6 +134,24 @@ public sealed class HintAndTrainerTests(SharedStrategy strategy) : IClassFixture
         return (TrainerDialog)table.Ui.OpenDialogs.Single(d => d is TrainerDialog);
     }
 
+    [Fact]
+    public void On_a_players_table_the_hint_weighs_the_tables_pays()
+    {
+        // A royal worth a hundred thousand: an ace alone is kept over the low pair the variant's own pays keep.
+        using var table = new TableGame(random: new TopDrawSource(), setUp: strategy.Use);
+        var royal = Game.Cards.PayNames.Parse(Game.Cards.VariantCatalogue.Get("JacksOrBetter"), "RoyalFlush=100000", "Royal 100,000");
+        CustomPaytables.Save(table.Store, royal);
+        table.SwitchTo(CustomPaytables.SelectionOf(royal));
+        table.StackFirstHand("A♥", "3♣", "3♦", "7♠", "9♣");
+        table.TapDeal();
+        var hint = table.Scene.Hint!;
+
+        table.Press(Key.H);
+        Assert.True(Waits.Until(table.Host, () => hint.Analysis != null), "The hint never arrived.");
+        Assert.Equal(0b00001, hint.Analysis!.Best.Mask);
+        Assert.Equal([true, false, false, false, false], hint.Marks.Select(m => m.ActiveSelf));
+    }
+
     private TableGame Dealt(bool trainer, int credits = 1)
     {
         var table = new TableGame(credits: credits, random: new TopDrawSource(), setUp: strategy.Use);

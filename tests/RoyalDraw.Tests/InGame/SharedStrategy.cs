@@ -11,7 +11,7 @@ public sealed class SharedStrategy
 {
     private World? _target;
 
-    public SharedStrategy() => Service = new StrategyService(StrategyCatalogue.Get, null, action => Volatile.Read(ref _target)?.Post(action));
+    public SharedStrategy() => Service = new StrategyService(StrategyCatalogue.Resolve, null, action => Volatile.Read(ref _target)?.Post(action));
 
     public StrategyService Service { get; }
 

@@ -1,8 +1,10 @@
 using RoyalDraw.Engine.MonoGame;
 using RoyalDraw.Engine.Storage;
+using RoyalDraw.Game.Cards;
 using RoyalDraw.Game.Core.App;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Keno;
+using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.SideGames;
 using RoyalDraw.Game.Social;
 using RoyalDraw.Game.Support;
@@ -40,6 +42,7 @@ public sealed class LayoutTests
         rows.Add("settings-trainer");
         rows.Add("settings-bug-report");
         rows.Add("receive-gifts-5");
+        rows.Add("lobby-end-mine");
         foreach (var hands in new[] { 1, 3, 5, 10, 25, 50 })
         {
             rows.Add("play:JacksOrBetter:" + hands);
@@ -61,6 +64,13 @@ public sealed class LayoutTests
         if (screen == "settings-trainer")
         {
             store.SetInt(ProfileKeys.VideoPokerTrainerOn, 1);
+        }
+
+        if (screen == "lobby-end-mine")
+        {
+            // The player's tables, one under the longest name a table may have.
+            CustomPaytables.Save(store, PayNames.Parse(VariantCatalogue.Get("JacksOrBetter"), "FullHouse=8,Flush=5", "The Longest Name A Table May Get"));
+            CustomPaytables.Save(store, CustomPaytable.CopyOf(VariantCatalogue.Get("DoubleJokersWild"), "Jokers"));
         }
 
         var fonts = Fonts.Value;
@@ -102,6 +112,9 @@ public sealed class LayoutTests
                 LaunchShortcut.Create(world, game, null, null);
                 TableAutostart.Create(world, 1);
                 return TableFrames;
+            case ["lobby-end-mine"]:
+                LaunchShortcut.Create(world, null, null, "lobby-end");
+                return ViewFrames;
             case ["settings-trainer"]:
                 LaunchShortcut.Create(world, null, null, "settings");
                 return ViewFrames;

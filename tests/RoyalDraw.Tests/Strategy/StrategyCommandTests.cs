@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using RoyalDraw.Game.Cards;
 
 namespace RoyalDraw.Tests.Strategy;
 
@@ -58,6 +59,15 @@ public class StrategyCommandTests
     [InlineData("--hand: The deck of 52 cards has 0 joker(s)", "analyze", "--variant", "JacksOrBetter", "--hand", "X Kh Qh Jh Ah")]
     [InlineData("--hands takes a whole number from 1 to 1,000,000,000,000, not \"0\".", "simulate", "--variant", "JacksOrBetter", "--hands", "0")]
     [InlineData("--variant", "simulate", "--hands", "10")]
+    [InlineData("--pays: \"Royal\" is no hand of Jacks or Better. Its hands are: OnePair (JACKSORBETTER)", "analyze", "--variant", "JacksOrBetter", "--pays", "Royal=800")]
+    [InlineData("--pays: FLUSH cannot pay -1: a pay is a whole number from 0 to 100,000 per credit.", "analyze", "--variant", "JacksOrBetter", "--pays", "Flush=-1")]
+    [InlineData("--pays: 4 OF A KIND cannot pay 100001", "simulate", "--variant", "JacksOrBetter", "--pays", "quads=100001")]
+    [InlineData("--pays: These pays leave no hand paying", "analyze", "--variant", "TensOrBetter", "--pays", "OnePair=0,TwoPair=0,Trips=0,Straight=0,Flush=0,FullHouse=0,Quads=0,StraightFlush=0,RoyalFlush=0")]
+    [InlineData("--pays needs --variant.", "analyze", "--pays", "Flush=5")]
+    [InlineData("--all takes no --pays or --paytable", "analyze", "--all", "--pays", "Flush=5")]
+    [InlineData("Give --pays or --paytable, not both.", "analyze", "--variant", "JacksOrBetter", "--pays", "Flush=5", "--paytable", "x.json")]
+    [InlineData("--paytable: /no/such/table.json does not exist.", "analyze", "--paytable", "/no/such/table.json")]
+    [InlineData("--paytable: /no/such/table.json does not exist.", "simulate", "--paytable", "/no/such/table.json")]
     public void Wrong_input_is_a_usage_error_with_a_message(string message, params string[] args)
     {
         var (code, output, error) = Run(args);
@@ -82,6 +92,66 @@ public class StrategyCommandTests
         var (_, text, _) = Run("simulate", "--variant", "JacksOrBetter", "--hands", "50000", "--seed", "5");
         Assert.Contains(observed.ToString("F6", CultureInfo.InvariantCulture) + " ± ", text, StringComparison.Ordinal);
         Assert.Contains("Exact return    0.983735", text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Analyze_works_every_mode_on_changed_pays_or_a_paytable_file()
+    {
+        var (code, output, _) = Run("analyze", "--variant", "jacksorbetter", "--pays", "RoyalFlush=800,FullHouse=8,Flush=5");
+        Assert.Equal(0, code);
+        Assert.Contains("(97.2984%)", output, StringComparison.Ordinal);
+        Assert.StartsWith("Jacks or Better (JacksOrBetter:1,2,3,4,5,8,25,50,800), 52 cards", output, StringComparison.Ordinal);
+
+        using var folder = new ScratchFile();
+        File.WriteAllText(folder.Path, CustomPaytableJson.WriteTable(PayNames.Parse(VariantCatalogue.Get("JacksOrBetter"), "RoyalFlush=800,FullHouse=8,Flush=5", "My 8/5")));
+        var (fileCode, json, _) = Run("analyze", "--paytable", folder.Path, "--json");
+        Assert.Equal(0, fileCode);
+        var node = JsonNode.Parse(json)!;
+        Assert.Equal(97.2984, Math.Round((double)node["return"]! * 100, 4));
+        Assert.Equal("JacksOrBetter", (string)node["variant"]!);
+        Assert.Equal("My 8/5", (string)node["name"]!);
+        Assert.Equal("JacksOrBetter:1,2,3,4,5,8,25,50,800", (string)node["paytable"]!["key"]!);
+        Assert.Equal(8, (int)node["paytable"]!["table"]!["pays"]!["FullHouse"]!);
+        Assert.Contains(node["frequencies"]!.AsArray(), f => (string)f!["hand"]! == "FULL HOUSE" && (int)f["pays"]! == 8);
+
+        var (_, hand, _) = Run("analyze", "--variant", "JacksOrBetter", "--pays", "RoyalFlush=100000", "--hand", "Ah 3c 3d 7s 9c");
+        Assert.Contains("  1  Ah -- -- -- --", hand, StringComparison.Ordinal);
+        var (_, handJson, _) = Run("analyze", "--paytable", folder.Path, "--hand", "Ah 3c 3d 7s 9c", "--json");
+        var holds = JsonNode.Parse(handJson)!;
+        Assert.Equal("JacksOrBetter", (string)holds["variant"]!);
+        Assert.Equal("My 8/5", (string)holds["paytable"]!["table"]!["name"]!);
+
+        var (chartCode, chart, _) = Run("analyze", "--paytable", folder.Path, "--chart", "--tier", "beginner");
+        Assert.Equal(0, chartCode);
+        Assert.Contains("best play 97.2984%", chart, StringComparison.Ordinal);
+
+        var (simulateCode, simulated, _) = Run("simulate", "--paytable", folder.Path, "--hands", "20000", "--json");
+        Assert.Equal(0, simulateCode);
+        var played = JsonNode.Parse(simulated)!;
+        Assert.Equal(0.972984, Math.Round((double)played["exact"]!, 6));
+        Assert.Equal("JacksOrBetter:1,2,3,4,5,8,25,50,800", (string)played["paytable"]!);
+    }
+
+    [Theory]
+    [InlineData("{\"name\":\"A\",", "The text is no JSON")]
+    [InlineData("{\"name\":\"A\",\"variant\":\"JacksOrBetter\",\"pays\":{\"OnePair\":1}}", "need every row; missing: TWO PAIR (TwoPair)")]
+    [InlineData("{\"name\":\"A\",\"variant\":\"DeucesWild\",\"pays\":{\"Trips\":1,\"Straight\":2,\"Flush\":2,\"FullHouse\":3,\"Quads\":5,\"StraightFlush\":9,\"FiveOfAKind\":15,\"WildRoyalFlush\":25,\"FourDeuces\":200,\"RoyalFlush\":800}}", "is a table of DeucesWild, not of JacksOrBetter.")]
+    public void A_paytable_file_that_cannot_be_played_is_a_usage_error_that_says_why(string content, string message)
+    {
+        using var file = new ScratchFile();
+        File.WriteAllText(file.Path, content);
+        var (code, output, error) = Run("analyze", "--variant", "JacksOrBetter", "--paytable", file.Path);
+        Assert.Equal(2, code);
+        Assert.Empty(output);
+        Assert.Contains($"--paytable: {file.Path}", error, StringComparison.Ordinal);
+        Assert.Contains(message, error, StringComparison.Ordinal);
+    }
+
+    private sealed class ScratchFile : IDisposable
+    {
+        public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "paytable-" + Guid.NewGuid().ToString("N") + ".json");
+
+        public void Dispose() => File.Delete(Path);
     }
 
     private static (int Code, string Output, string Error) Run(params string[] args)

@@ -262,6 +262,8 @@ internal sealed class TableGame : IDisposable
         };
 
         // The screen switch takes two frames and its overlay half a second.
-        Assert.True(Host.RunUntil(() => Scene.VideoPokerGame?.GetType().Name == variant && World.Find("LoadingCanvas")!.ChildCount == 0, 120), "The table did not load " + variant);
+        // A table of the player's ("custom:NAME") loads as its variant, or as the fallback when it is not kept.
+        var custom = RoyalDraw.Game.Lobby.CustomPaytables.IsSelection(variant);
+        Assert.True(Host.RunUntil(() => (custom ? Scene.VideoPokerGame != null : Scene.VideoPokerGame?.GetType().Name == variant) && World.Find("LoadingCanvas")!.ChildCount == 0, 120), "The table did not load " + variant);
     }
 }

@@ -23,7 +23,7 @@ public sealed class LaunchShortcut : Component
     public const string ObjectName = "LaunchShortcut";
 
     /// <summary>The views that can be shown at start, for pictures of them.</summary>
-    public static readonly IReadOnlyList<string> Views = ["lobby", "lobby-end", "customize", "settings", "out-of-coins", "store", "offer", "interstitial", "video", "video-prompt", "video-award", "friends-login", "receive-gifts", "send-gifts", "star-prompt", "review-high", "review-low", "support-message", "reminder-banner", "bug-report", "level-up", "bet", "promo", "paytable", "paytable-deuces", "paytable-deuces-joker", "paytable-double-jokers", "paytable-beginner", "paytable-black-jack", "paytable-two-ways", "session", .. Bonus.BonusViews.Names, .. SideGames.SideGameViews.Names];
+    public static readonly IReadOnlyList<string> Views = ["lobby", "lobby-end", "customize", "settings", "out-of-coins", "store", "offer", "interstitial", "video", "video-prompt", "video-award", "friends-login", "receive-gifts", "send-gifts", "star-prompt", "review-high", "review-low", "support-message", "reminder-banner", "bug-report", "level-up", "bet", "promo", "paytable", "paytable-deuces", "paytable-deuces-joker", "paytable-double-jokers", "paytable-beginner", "paytable-black-jack", "paytable-two-ways", "paytable-edit", "session", .. Bonus.BonusViews.Names, .. SideGames.SideGameViews.Names];
 
     /// <summary>The paytable dialog's views: the variant, and the tier stored first (null keeps the stored one).</summary>
     private static readonly Dictionary<string, (string ClassName, Strategy.ChartTier? Tier)> PaytableViews = new(StringComparer.Ordinal)
@@ -151,6 +151,9 @@ public sealed class LaunchShortcut : Component
                 break;
             case "lobby-end" or "promo":
                 LobbyNavigation.Push<VideoPokerMenuState>();
+
+                // The player's tables lengthen the list when the lobby shows; laid out now, the end is theirs.
+                World.FindComponent<VideoPokerMainMenuUI>(includeInactive: true)?.CustomTiles?.Refresh();
                 if (World.FindIncludingInactive(VideoPokerMenuScreen.VariantListName)?.GetComponent<ScrollView>() is { } list)
                 {
                     list.ScrollTo(list.MaxOffset);
@@ -169,6 +172,10 @@ public sealed class LaunchShortcut : Component
                 }
 
                 PaytableDialog.Open(shown.ClassName);
+                break;
+            case "paytable-edit":
+                LobbyNavigation.Push<VideoPokerMenuState>();
+                PaytableDialog.Open("DoubleDoubleBonusPoker")?.OnEdit();
                 break;
             case "bet":
                 LobbyNavigation.Push<VideoPokerMenuState>();

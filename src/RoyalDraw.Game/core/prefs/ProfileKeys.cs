@@ -47,6 +47,12 @@ public static class ProfileKeys
     /// <summary>The strategy chart the paytable dialog shows and the trainer grades by: "beginner", "intermediate" or "expert"; absent reads as beginner.</summary>
     public const string VideoPokerChartTier = "video_poker_chart_tier";
 
+    /// <summary>
+    /// The player's own paytables (a JSON text, <c>CustomPaytableJson</c>: <c>{"version": 1, "tables": [{"name", "variant", "pays"}, …]}</c>);
+    /// absent when there are none. An entry that cannot be read is logged and skipped, and kept as it was when the list is written again.
+    /// </summary>
+    public const string VideoPokerCustomPaytables = "video_poker_custom_paytables";
+
     public const string KenoHitHistory = "keno_hit_history";
 
     /// <summary>The free spins still owed on the keno bonus form, with the card and the denomination that earned them (integer list, <c>KenoOwedSpins</c>); absent when none are owed.</summary>
