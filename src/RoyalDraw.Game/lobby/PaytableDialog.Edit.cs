@@ -45,10 +45,10 @@ public partial class PaytableDialog
 
     public SceneObject? EditBar { get; set; }
 
-    public TextInput? NameField { get; set; }
+    public TextField? NameField { get; set; }
 
     /// <summary>The pay fields while editing, by the row's place in the variant's list.</summary>
-    public IReadOnlyList<TextInput> PayFields { get; private set; } = [];
+    public IReadOnlyList<TextField> PayFields { get; private set; } = [];
 
     /// <summary>Opens the dialog for a table of the player's; null when there is no dialog manager or no layout.</summary>
     public static PaytableDialog? Open(CustomPaytable table)

@@ -54,7 +54,7 @@ public static class PaytableEditLayout
     /// Every row of the variant in the box, top row first, each with its pay in a field between − and +;
     /// returns the fields by the row's place in the variant's list.
     /// </summary>
-    public static IReadOnlyList<TextInput> FillEditRows(SceneObject box, PaytableDialog dialog, CustomPaytable table, float top, float maxHeight)
+    public static IReadOnlyList<TextField> FillEditRows(SceneObject box, PaytableDialog dialog, CustomPaytable table, float top, float maxHeight)
     {
         ArgumentNullException.ThrowIfNull(box);
         ArgumentNullException.ThrowIfNull(dialog);
@@ -70,7 +70,7 @@ public static class PaytableEditLayout
         box.Height = (rows.Count * rowHeight) + 16f;
         box.LocalY = top - (box.Height / 2f);
         var first = (rows.Count * rowHeight / 2f) - (rowHeight / 2f);
-        var fields = new TextInput[rows.Count];
+        var fields = new TextField[rows.Count];
         for (var k = 0; k < rows.Count; k++)
         {
             // The top pay first, as the table's paytable lists the rows.
