@@ -43,7 +43,7 @@ internal static class ChartDealGathering
                         }
                     }
 
-                    piece.Add(local.Patterns, masks, values, weight / total, best, scale);
+                    piece.Add(sorted, local.Patterns, masks, values, weight / total, best, scale);
                 });
                 return local;
             },
@@ -126,6 +126,14 @@ internal static class ChartDealGathering
         foreach (var pat in pieces.SelectMany(p => p.Seen).Where(p => p.Shape == PatternShape.Pat))
         {
             table.PatTypes[pat.Wilds].Add(pat.Ranks);
+        }
+
+        foreach (var piece in pieces)
+        {
+            foreach (var (pat, example) in piece.Examples)
+            {
+                table.Examples.TryAdd(pat, example);
+            }
         }
 
         return table;

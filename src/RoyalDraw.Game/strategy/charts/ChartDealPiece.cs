@@ -23,8 +23,11 @@ internal sealed class ChartDealPiece
     /// <summary>Every pattern some deal of the piece offers.</summary>
     public HashSet<HoldPattern> Seen { get; } = [];
 
+    /// <summary>A hold of every pattern seen: the sorted cards of its deal a byte each, the mask in the top byte.</summary>
+    public Dictionary<HoldPattern, long> Examples { get; } = [];
+
     /// <summary>Adds a deal whose holds are <paramref name="masks"/> (one per pattern, in key order), with its weight in deals' share.</summary>
-    public void Add(HoldPattern[] patterns, ReadOnlySpan<int> masks, long[] values, double weight, long best, double scale)
+    public void Add(ReadOnlySpan<byte> sorted, HoldPattern[] patterns, ReadOnlySpan<int> masks, long[] values, double weight, long best, double scale)
     {
         var hash = 14695981039346656037UL;
         foreach (var m in masks)
@@ -57,7 +60,10 @@ internal sealed class ChartDealPiece
             for (var j = 0; j < masks.Length; j++)
             {
                 own[j] = patterns[masks[j]];
-                Seen.Add(own[j]);
+                if (Seen.Add(own[j]))
+                {
+                    Examples[own[j]] = Example(sorted, masks[j]);
+                }
             }
 
             Patterns.Add(own);
@@ -78,6 +84,29 @@ internal sealed class ChartDealPiece
                 Best.Add(patterns[masks[j]]);
             }
         }
+    }
+
+    /// <summary>Five sorted cards and a hold of them in one number.</summary>
+    public static long Example(ReadOnlySpan<byte> sorted, int mask)
+    {
+        var packed = (long)mask << 40;
+        for (var i = 0; i < 5; i++)
+        {
+            packed |= (long)sorted[i] << (8 * i);
+        }
+
+        return packed;
+    }
+
+    /// <summary>The cards and the hold of <see cref="Example"/>.</summary>
+    public static int Unpack(long packed, Span<byte> sorted)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            sorted[i] = (byte)(packed >> (8 * i));
+        }
+
+        return (int)(packed >> 40);
     }
 
     private static bool Same(HoldPattern[] own, HoldPattern[] patterns, ReadOnlySpan<int> masks)

@@ -84,6 +84,9 @@ internal sealed class ChartDealTable
     /// <summary>The hand types some deal of each section is dealt pat, whether or not a chart keeps them.</summary>
     public HashSet<int>[] PatTypes { get; }
 
+    /// <summary>A hold of every pattern some deal offers, on the chart or not (see <see cref="ChartDealPiece.Example"/>).</summary>
+    public Dictionary<HoldPattern, long> Examples { get; } = [];
+
     public int Deals => Weight.Length;
 
     public static bool IsCatchAll(HoldPattern p) => p.Shape == PatternShape.WildOnly && p.Cards == p.Wilds;

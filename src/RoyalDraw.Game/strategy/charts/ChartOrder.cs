@@ -65,6 +65,9 @@ internal sealed class ChartOrder
     /// <summary>The hold each deal would keep without the line that decides it (−1: none).</summary>
     internal int[] RunnerUp { get; }
 
+    /// <summary>A hold of every pattern some deal offers, on the chart or not.</summary>
+    public IReadOnlyDictionary<HoldPattern, long> Examples => _deals.Examples;
+
     /// <summary>The paying or other hand types some deal with <paramref name="wilds"/> wild cards is dealt as.</summary>
     public IReadOnlySet<int> PatTypes(int wilds) => _deals.PatTypes[wilds];
 
