@@ -154,6 +154,16 @@ public static class PaytableDialogLayout
             }
 
             var numberWidth = ChartColumns.NumberWidth(size);
+            if (placed.Row.Number.Length == 0)
+            {
+                // A line of the legend: no number, the label where the lines' labels stand.
+                var legendWidth = ChartColumns.LabelWidth(columnWidth, size);
+                var legend = Controls.Text(row, "Legend", new Frame((columnWidth / 2f) - (legendWidth / 2f), 0f, legendWidth, placed.Height), placed.Row.Text, fontSize: size, color: LineText);
+                legend.Alignment = TextAnchor.MiddleLeft;
+                legend.WordWrap = placed.TextLines > 1;
+                continue;
+            }
+
             var number = Controls.Text(row, "Number", new Frame((-columnWidth / 2f) + (numberWidth / 2f), 0f, numberWidth, placed.Height), placed.Row.Number, fontSize: size, color: Palette.TextGold);
             number.Alignment = TextAnchor.MiddleRight;
             var labelWidth = ChartColumns.LabelWidth(columnWidth, size);
@@ -163,7 +173,7 @@ public static class PaytableDialogLayout
         }
     }
 
-    /// <summary>The rows of a chart: each section's title (where it has one) and then its lines.</summary>
+    /// <summary>The rows of a chart: each section's title (where it has one) and then its lines; last, what its words mean.</summary>
     public static IReadOnlyList<ChartRow> RowsOf(StrategyChart chart)
     {
         ArgumentNullException.ThrowIfNull(chart);
@@ -178,6 +188,9 @@ public static class PaytableDialogLayout
             rows.AddRange(section.Lines.Select(l => new ChartRow(l.Number.ToString(CultureInfo.InvariantCulture) + ".", l.Label, false)));
         }
 
+        // What the words mean, read after the lines.
+        rows.Add(ChartRow.Title("How to read the chart"));
+        rows.AddRange(chart.Legend.Select(l => new ChartRow("", l, false)));
         return rows;
     }
 

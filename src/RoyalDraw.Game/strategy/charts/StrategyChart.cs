@@ -109,6 +109,9 @@ public sealed class StrategyChart
 
     public ChartTier Tier { get; }
 
+    /// <summary>What the words of the lines mean: pat, high card, open and inside, ways, penalty cards.</summary>
+    public IReadOnlyList<string> Legend => ChartLegend.Lines(_reader);
+
     /// <summary>Sections by the value of their hands, best first.</summary>
     public IReadOnlyList<ChartSection> Sections { get; private set; }
 
