@@ -136,6 +136,12 @@ public static class PaytableDialogLayout
         var arranged = ChartColumns.Arrange(RowsOf(chart), columnWidth, box.Height - (ChartPad * 2f), measurer);
         if (!arranged.Fits)
         {
+            // The longest charts have no room left for what their words mean: the lines come first.
+            arranged = ChartColumns.Arrange(RowsOf(chart, legend: false), columnWidth, box.Height - (ChartPad * 2f), measurer);
+        }
+
+        if (!arranged.Fits)
+        {
             Log.Warning($"The {chart.Tier} chart of {chart.ClassName} runs past its box even at the least type size.");
         }
 
@@ -173,8 +179,8 @@ public static class PaytableDialogLayout
         }
     }
 
-    /// <summary>The rows of a chart: each section's title (where it has one) and then its lines; last, what its words mean.</summary>
-    public static IReadOnlyList<ChartRow> RowsOf(StrategyChart chart)
+    /// <summary>The rows of a chart: each section's title (where it has one) and then its lines; last, unless left out, what its words mean.</summary>
+    public static IReadOnlyList<ChartRow> RowsOf(StrategyChart chart, bool legend = true)
     {
         ArgumentNullException.ThrowIfNull(chart);
         var rows = new List<ChartRow>();
@@ -188,9 +194,13 @@ public static class PaytableDialogLayout
             rows.AddRange(section.Lines.Select(l => new ChartRow(l.Number.ToString(CultureInfo.InvariantCulture) + ".", l.Label, false)));
         }
 
-        // What the words mean, read after the lines.
-        rows.Add(ChartRow.Title("How to read the chart"));
-        rows.AddRange(chart.Legend.Select(l => new ChartRow("", l, false)));
+        if (legend)
+        {
+            // What the words mean, read after the lines.
+            rows.Add(ChartRow.Title("How to read the chart"));
+            rows.AddRange(chart.Legend.Select(l => new ChartRow("", l, false)));
+        }
+
         return rows;
     }
 
