@@ -6,7 +6,9 @@ namespace RoyalDraw.Tests.Strategy;
 /// Every chart of every variant played over every dealt class twice: by the chart, and by a literal
 /// reading of its words (<see cref="LiteralReader"/>: the first line of the hand's section whose words
 /// allow some hold). The two must keep the same hold, or holds worth exactly the same, on every deal, so
-/// the return the chart prints is the return of play by its words.
+/// the return the chart prints is the return of play by its words; and no tier may throw a dealt paying
+/// hand (a royal, a straight flush, four of a kind, five of a kind, four deuces, down to the least pair
+/// that pays) away for a hold worth less than keeping it pat.
 /// </summary>
 public class ChartWordsTests
 {
@@ -14,7 +16,7 @@ public class ChartWordsTests
 
     [Theory]
     [MemberData(nameof(Variants))]
-    public void Every_tier_plays_as_its_words_read(string variant)
+    public void Every_tier_plays_as_its_words_read_and_keeps_made_hands(string variant)
     {
         var strategy = VariantStrategy.Build(StrategyCatalogue.Get(variant));
         var built = ChartBuilder.Build(strategy);
@@ -22,8 +24,9 @@ public class ChartWordsTests
 
         foreach (var tier in Enum.GetValues<ChartTier>())
         {
-            var (literalSum, misreadings, _) = played[tier];
+            var (literalSum, misreadings, broken) = played[tier];
             Assert.True(misreadings.Count == 0, $"{variant} {tier}: the words read otherwise on {string.Join("; ", misreadings)}");
+            Assert.True(broken.Count == 0, $"{variant} {tier}: a paying pat hand is thrown away for less on {string.Join("; ", broken)}");
             Assert.Equal(built[tier].ReturnNumerator, literalSum);
         }
     }

@@ -30,6 +30,7 @@ public static class ChartBuilder
         foreach (var tier in new[] { ChartTier.Expert, ChartTier.Intermediate, ChartTier.Beginner })
         {
             order.Shorten(StrategyCharts.MaxLines(tier, wild), cancel);
+            order.KeepMadeHands(StrategyCharts.MaxLines(tier, wild), cancel);
             orders[tier] = order.Order();
             Step($"shorten {tier}");
         }

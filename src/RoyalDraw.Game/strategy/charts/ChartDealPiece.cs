@@ -17,6 +17,9 @@ internal sealed class ChartDealPiece
 
     public List<double[]> Weighted { get; } = [];
 
+    /// <summary>Each group's share of deals, per pattern, on which its hold is worth less than the paying hand dealt.</summary>
+    public List<double[]> Broken { get; } = [];
+
     /// <summary>The patterns that are the best hold of some deal of the piece.</summary>
     public HashSet<HoldPattern> Best { get; } = [];
 
@@ -26,8 +29,12 @@ internal sealed class ChartDealPiece
     /// <summary>A hold of every pattern seen: the sorted cards of its deal a byte each, the mask in the top byte.</summary>
     public Dictionary<HoldPattern, long> Examples { get; } = [];
 
-    /// <summary>Adds a deal whose holds are <paramref name="masks"/> (one per pattern, in key order), with its weight in deals' share.</summary>
-    public void Add(ReadOnlySpan<byte> sorted, HoldPattern[] patterns, ReadOnlySpan<int> masks, long[] values, double weight, long best, double scale)
+    /// <summary>
+    /// Adds a deal whose holds are <paramref name="masks"/> (one per pattern, in key order), with its
+    /// weight in deals' share; a hold worth less than <paramref name="pat"/> (the value of a paying pat
+    /// hand, else <see cref="long.MinValue"/>) counts as breaking the hand.
+    /// </summary>
+    public void Add(ReadOnlySpan<byte> sorted, HoldPattern[] patterns, ReadOnlySpan<int> masks, long[] values, double weight, long best, double scale, long pat)
     {
         var hash = 14695981039346656037UL;
         foreach (var m in masks)
@@ -68,6 +75,7 @@ internal sealed class ChartDealPiece
 
             Patterns.Add(own);
             Weighted.Add(new double[masks.Length]);
+            Broken.Add(new double[masks.Length]);
             Weight.Add(0);
             WeightedBest.Add(0);
         }
@@ -79,6 +87,10 @@ internal sealed class ChartDealPiece
         {
             var v = values[masks[j]];
             sums[j] += weight * (v / scale);
+            if (v < pat)
+            {
+                Broken[group][j] += weight;
+            }
             if (v == best)
             {
                 Best.Add(patterns[masks[j]]);

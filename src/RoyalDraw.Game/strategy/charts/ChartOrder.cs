@@ -31,6 +31,7 @@ internal sealed class ChartOrder
     private readonly int[] _family;
     private readonly BlockMoves _moves;
     private readonly TierShortening _shortening;
+    private readonly MadeHandGuard _guard;
 
     private ChartOrder(ChartDealTable deals)
     {
@@ -42,6 +43,7 @@ internal sealed class ChartOrder
         RunnerUp = new int[deals.Deals];
         _moves = new BlockMoves(this, deals);
         _shortening = new TierShortening(this, deals, _moves);
+        _guard = new MadeHandGuard(this, deals);
     }
 
     /// <summary>The patterns, by id.</summary>
@@ -120,6 +122,12 @@ internal sealed class ChartOrder
 
     /// <summary>Shortens the chart until it has at most <paramref name="lines"/> lines.</summary>
     public void Shorten(int lines, CancellationToken cancel) => _shortening.Shorten(lines, cancel);
+
+    /// <summary>Names at the top of their sections the paying hands the chart would throw away for less, then shortens it again round them.</summary>
+    public void KeepMadeHands(int lines, CancellationToken cancel) => _guard.Keep(lines, cancel);
+
+    /// <summary>Patterns held where they stand: the made hands a chart keeps pat. No move or drop takes them.</summary>
+    internal HashSet<int> Locked { get; } = [];
 
     /// <summary>The order of each section as it stands: pattern ids, best first; the catch-all last.</summary>
     public int[][] Order() => [.. Sections.Select(s => s.ToArray())];
