@@ -27,10 +27,30 @@ public static class ChartBuilder
         Step("optimise");
         var wild = ChartLabels.HasWilds(reader);
         var orders = new Dictionary<ChartTier, int[][]>();
+        var finest = order.Snapshot();
+        (List<int>[] Sections, int[] Locked)? previous = null;
         foreach (var tier in new[] { ChartTier.Expert, ChartTier.Intermediate, ChartTier.Beginner })
         {
-            order.Shorten(StrategyCharts.MaxLines(tier, wild), cancel);
-            order.KeepMadeHands(StrategyCharts.MaxLines(tier, wild), cancel);
+            // A short chart is shortened from the tier above it, and again from the finest chart: which
+            // line goes first decides what is left, and either start can end the better.
+            var lines = StrategyCharts.MaxLines(tier, wild);
+            var starts = previous is { } above ? new[] { above, finest } : [finest];
+            (List<int>[] Sections, int[] Locked, double Return)? best = null;
+            foreach (var start in starts)
+            {
+                order.Restore(start);
+                order.Shorten(lines, cancel);
+                order.KeepMadeHands(lines, cancel);
+                var value = order.TableReturn();
+                if (best is not { } kept || (order.Sections.Sum(order.Lines) <= lines && value > kept.Return + ChartOrder.Epsilon))
+                {
+                    var (sections, locked) = order.Snapshot();
+                    best = (sections, locked, value);
+                }
+            }
+
+            order.Restore((best!.Value.Sections, best.Value.Locked));
+            previous = order.Snapshot();
             orders[tier] = order.Order();
             Step($"shorten {tier}");
         }

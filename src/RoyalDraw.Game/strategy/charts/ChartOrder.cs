@@ -126,6 +126,35 @@ internal sealed class ChartOrder
     /// <summary>Names at the top of their sections the paying hands the chart would throw away for less, then shortens it again round them.</summary>
     public void KeepMadeHands(int lines, CancellationToken cancel) => _guard.Keep(lines, cancel);
 
+    /// <summary>The order as it stands and the patterns held, to come back to.</summary>
+    internal (List<int>[] Sections, int[] Locked) Snapshot() => ([.. Sections.Select(l => l.ToList())], [.. Locked]);
+
+    internal void Restore((List<int>[] Sections, int[] Locked) state)
+    {
+        for (var i = 0; i < Sections.Length; i++)
+        {
+            Sections[i].Clear();
+            Sections[i].AddRange(state.Sections[i]);
+        }
+
+        Locked.Clear();
+        Locked.UnionWith(state.Locked);
+        Reposition();
+        SelectAll();
+    }
+
+    /// <summary>The return of the order as it stands, by the deal table's values.</summary>
+    internal double TableReturn()
+    {
+        var sum = 0.0;
+        for (var c = 0; c < _deals.Deals; c++)
+        {
+            sum += _deals.Weight[c] * _deals.Value[Selected[c]];
+        }
+
+        return sum;
+    }
+
     /// <summary>Patterns held where they stand: the made hands a chart keeps pat. No move or drop takes them.</summary>
     internal HashSet<int> Locked { get; } = [];
 

@@ -22,22 +22,22 @@ internal sealed class MadeHandGuard(ChartOrder order, ChartDealTable deals)
     /// </summary>
     public void Keep(int lines, CancellationToken cancel)
     {
-        var start = Snapshot();
+        var start = _order.Snapshot();
         (List<int>[] Sections, int[] Locked, bool Valid, double Return)? chosen = null;
         foreach (var share in new[] { 0.0, PatShare, double.PositiveInfinity })
         {
-            Restore(start);
+            _order.Restore(start);
             Run(lines, share, cancel);
             var valid = !Breaks() && _order.Sections.Sum(_order.Lines) <= lines;
-            var value = Return();
+            var value = _order.TableReturn();
             if (chosen is not { } best || (valid && !best.Valid) || (valid == best.Valid && value > best.Return + ChartOrder.Epsilon))
             {
-                var (sections, locked) = Snapshot();
+                var (sections, locked) = _order.Snapshot();
                 chosen = (sections, locked, valid, value);
             }
         }
 
-        Restore((chosen!.Value.Sections, chosen.Value.Locked));
+        _order.Restore((chosen!.Value.Sections, chosen.Value.Locked));
     }
 
     private void Run(int lines, double share, CancellationToken cancel)
@@ -66,22 +66,6 @@ internal sealed class MadeHandGuard(ChartOrder order, ChartDealTable deals)
         }
     }
 
-    private (List<int>[] Sections, int[] Locked) Snapshot() => ([.. _order.Sections.Select(l => l.ToList())], [.. _order.Locked]);
-
-    private void Restore((List<int>[] Sections, int[] Locked) state)
-    {
-        for (var i = 0; i < _order.Sections.Length; i++)
-        {
-            _order.Sections[i].Clear();
-            _order.Sections[i].AddRange(state.Sections[i]);
-        }
-
-        _order.Locked.Clear();
-        _order.Locked.UnionWith(state.Locked);
-        _order.Reposition();
-        _order.SelectAll();
-    }
-
     private bool Breaks()
     {
         for (var c = 0; c < _deals.Deals; c++)
@@ -93,17 +77,6 @@ internal sealed class MadeHandGuard(ChartOrder order, ChartDealTable deals)
         }
 
         return false;
-    }
-
-    private double Return()
-    {
-        var sum = 0.0;
-        for (var c = 0; c < _deals.Deals; c++)
-        {
-            sum += _deals.Weight[c] * _deals.Value[_order.Selected[c]];
-        }
-
-        return sum;
     }
 
     /// <summary>
