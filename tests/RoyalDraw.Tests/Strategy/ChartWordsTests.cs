@@ -40,6 +40,7 @@ public class ChartWordsTests
         var tiers = Enum.GetValues<ChartTier>();
         var results = tiers.ToDictionary(t => t, _ => (LiteralSum: Int128.Zero, Misreadings: new List<string>(), Broken: new List<string>()));
         var gate = new object();
+        var sections = tiers.Select(t => Enumerable.Range(0, 6).Select(w => built[t].Sections.FirstOrDefault(s => s.Wilds == w)?.Lines.ToArray() ?? []).ToArray()).ToArray();
         Parallel.For(
             0,
             deals.Pieces,
@@ -47,6 +48,7 @@ public class ChartWordsTests
             (piece, _, local) =>
             {
                 var sums = new Int128[tiers.Length];
+                var holds = new List<int>();
                 var misread = new List<(ChartTier, string)>();
                 var broken = new List<(ChartTier, string)>();
                 deals.Visit(piece, local.Context, local.Values, (sorted, weight, values, context) =>
@@ -59,11 +61,11 @@ public class ChartWordsTests
                     {
                         var chart = built[tiers[t]];
                         var mask = chart.Select(sorted, local.Patterns, out var line);
-                        var holds = new List<int>();
+                        holds.Clear();
                         ChartLine? read = null;
-                        foreach (var candidate in chart.Sections.First(s => s.Wilds == wilds).Lines)
+                        foreach (var candidate in sections[t][wilds])
                         {
-                            holds = literal.Holds(candidate.Words, sorted);
+                            literal.Holds(candidate.Words, sorted, holds);
                             if (holds.Count > 0)
                             {
                                 read = candidate;

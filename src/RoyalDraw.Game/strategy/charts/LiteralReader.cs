@@ -67,8 +67,17 @@ public sealed class LiteralReader
     /// </summary>
     public List<int> Holds(LineWords words, ReadOnlySpan<byte> hand)
     {
-        ArgumentNullException.ThrowIfNull(words);
         var holds = new List<int>();
+        Holds(words, hand, holds);
+        return holds;
+    }
+
+    /// <summary>As <see cref="Holds(LineWords, ReadOnlySpan{byte})"/>, into a list of the caller's, cleared first.</summary>
+    public void Holds(LineWords words, ReadOnlySpan<byte> hand, List<int> holds)
+    {
+        ArgumentNullException.ThrowIfNull(words);
+        ArgumentNullException.ThrowIfNull(holds);
+        holds.Clear();
         var firstChoice = int.MaxValue;
         for (var m = 0; m < 32; m++)
         {
@@ -103,8 +112,6 @@ public sealed class LiteralReader
                 holds.RemoveAt(i);
             }
         }
-
-        return holds;
     }
 
     /// <summary>The natural ranks held (bit r), which compare as the holds' cards do, the highest first.</summary>
