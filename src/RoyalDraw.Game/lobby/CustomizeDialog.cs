@@ -55,6 +55,12 @@ public class CustomizeDialog : Dialog
     /// <summary>The four-colour deck: on, the table deals faces with blue diamonds and green clubs.</summary>
     public Toggle? FourColourDeckSetting { get; set; }
 
+    /// <summary>"TRAINER · BEGINNER CHART": the switch's caption names the chart whose lines the trainer's warning reads.</summary>
+    public Label? TrainerCaption { get; set; }
+
+    /// <summary>The trainer's caption for the chart tier the player reads (a new player's is the beginner chart).</summary>
+    public static string TrainerCaptionText(Strategy.ChartTier tier) => $"TRAINER · {ChartTierSetting.NameOf(tier).ToUpperInvariant()} CHART";
+
     public Label? DealSpeedValueLabel { get; set; }
 
     /// <summary>The colour a swatch shows: that of its first image, or clear when it has none.</summary>
@@ -193,6 +199,10 @@ public class CustomizeDialog : Dialog
 
             // The trainer stays off, and unstored, until the player switches it on.
             TrainerSetting?.SetIsOnWithoutNotify(TrainerOn());
+            if (TrainerCaption != null)
+            {
+                TrainerCaption.Text = TrainerCaptionText(ChartTierSetting.Current());
+            }
 
             // So does the four-colour deck.
             FourColourDeckSetting?.SetIsOnWithoutNotify(CardFactory.FourColourDeckOn());

@@ -20,6 +20,7 @@ public static class CustomizeDialogLayout
     public const string DealSpeedValueName = "DealSpeedValue";
     public const string DoubleUpName = "DoubleUp";
     public const string TrainerName = "Trainer";
+    public const string TrainerCaptionName = "TrainerCaption";
     public const string FourColourDeckName = "FourColourDeck";
     public const string DoneButtonName = "DoneButton";
 
@@ -42,7 +43,7 @@ public static class CustomizeDialogLayout
         doubleUp.OnValueChanged.AddListener(dialog.OnDoubleUpChanged);
         dialog.DoubleUpGameSetting = doubleUp;
 
-        Heading(root, "TrainerCaption", "TRAINER", -120f, -170f, 520f, TextAnchor.MiddleRight);
+        dialog.TrainerCaption = Heading(root, TrainerCaptionName, CustomizeDialog.TrainerCaptionText(Strategy.ChartTier.Beginner), -120f, -170f, 520f, TextAnchor.MiddleRight);
         var trainer = Controls.Switch(root, TrainerName, Frame.At(240f, -170f, Controls.SwitchSize));
         trainer.IsOn = false;
         trainer.OnValueChanged.AddListener(dialog.OnTrainerChanged);
@@ -145,11 +146,12 @@ public static class CustomizeDialogLayout
         return frame;
     }
 
-    private static void Heading(SceneObject root, string name, string text, float x, float y, float width, TextAnchor alignment)
+    private static Label Heading(SceneObject root, string name, string text, float x, float y, float width, TextAnchor alignment)
     {
         var label = Controls.Text(root, name, new Frame(x, y, width, 40f), text, fontSize: 26f, color: Palette.TextGold);
         label.Alignment = alignment;
         label.ShadowColor = Palette.CaptionShadow;
+        return label;
     }
 
     private static Picture? Load(string path) => World.Current?.Assets.Load<Picture>(path);

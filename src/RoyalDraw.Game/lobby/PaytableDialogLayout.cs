@@ -142,6 +142,12 @@ public static class PaytableDialogLayout
         var arranged = ChartColumns.Arrange(RowsOf(chart), columnWidth, box.Height - (ChartPad * 2f), measurer);
         if (!arranged.Fits)
         {
+            // The longest charts have no room left for what their words mean: the lines come first.
+            arranged = ChartColumns.Arrange(RowsOf(chart, legend: false), columnWidth, box.Height - (ChartPad * 2f), measurer);
+        }
+
+        if (!arranged.Fits)
+        {
             Log.Warning($"The {chart.Tier} chart of {chart.ClassName} runs past its box even at the least type size.");
         }
 
@@ -160,6 +166,16 @@ public static class PaytableDialogLayout
             }
 
             var numberWidth = ChartColumns.NumberWidth(size);
+            if (placed.Row.Number.Length == 0)
+            {
+                // A line of the legend: no number, the label where the lines' labels stand.
+                var legendWidth = ChartColumns.LabelWidth(columnWidth, size);
+                var legend = Controls.Text(row, "Legend", new Frame((columnWidth / 2f) - (legendWidth / 2f), 0f, legendWidth, placed.Height), placed.Row.Text, fontSize: size, color: LineText);
+                legend.Alignment = TextAnchor.MiddleLeft;
+                legend.WordWrap = placed.TextLines > 1;
+                continue;
+            }
+
             var number = Controls.Text(row, "Number", new Frame((-columnWidth / 2f) + (numberWidth / 2f), 0f, numberWidth, placed.Height), placed.Row.Number, fontSize: size, color: Palette.TextGold);
             number.Alignment = TextAnchor.MiddleRight;
             var labelWidth = ChartColumns.LabelWidth(columnWidth, size);
@@ -169,8 +185,8 @@ public static class PaytableDialogLayout
         }
     }
 
-    /// <summary>The rows of a chart: each section's title (where it has one) and then its lines.</summary>
-    public static IReadOnlyList<ChartRow> RowsOf(StrategyChart chart)
+    /// <summary>The rows of a chart: each section's title (where it has one) and then its lines; last, unless left out, what its words mean.</summary>
+    public static IReadOnlyList<ChartRow> RowsOf(StrategyChart chart, bool legend = true)
     {
         ArgumentNullException.ThrowIfNull(chart);
         var rows = new List<ChartRow>();
@@ -182,6 +198,13 @@ public static class PaytableDialogLayout
             }
 
             rows.AddRange(section.Lines.Select(l => new ChartRow(l.Number.ToString(CultureInfo.InvariantCulture) + ".", l.Label, false)));
+        }
+
+        if (legend)
+        {
+            // What the words mean, read after the lines.
+            rows.Add(ChartRow.Title("How to read the chart"));
+            rows.AddRange(chart.Legend.Select(l => new ChartRow("", l, false)));
         }
 
         return rows;

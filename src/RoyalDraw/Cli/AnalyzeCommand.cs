@@ -26,7 +26,7 @@ public static class AnalyzeCommand
         var chartOption = new Option<bool>("--chart") { Description = "The variant's strategy chart: a ranked list of holds, with how often each line decides and what it costs" };
         var tierOption = new Option<string>("--tier")
         {
-            Description = "With --chart: beginner, intermediate or expert",
+            Description = "With --chart: beginner, intermediate or expert (with --hand: the line that decides the hand and the hold it names)",
             DefaultValueFactory = _ => "expert",
             HelpName = "TIER",
         };
@@ -70,9 +70,9 @@ public static class AnalyzeCommand
             {
                 result.AddError("--hand needs --variant.");
             }
-            else if (result.GetValue(chartOption) && (variant is null || hand is not null))
+            else if (result.GetValue(chartOption) && variant is null)
             {
-                result.AddError("--chart needs --variant and no --hand.");
+                result.AddError("--chart needs --variant.");
             }
             else if (result.GetValue(goalOption) is { } goal && goal <= result.GetValue(bankrollOption))
             {
@@ -104,7 +104,8 @@ public static class AnalyzeCommand
             var hand = parse.GetValue(handOption);
             if (parse.GetValue(chartOption))
             {
-                return ChartCommand.Print(rules, Enum.Parse<ChartTier>(parse.GetValue(tierOption)!, ignoreCase: true), output, json);
+                var tier = Enum.Parse<ChartTier>(parse.GetValue(tierOption)!, ignoreCase: true);
+                return hand is null ? ChartCommand.Print(rules, tier, output, json) : ChartCommand.PrintHand(rules, tier, StrategyCards.ParseHand(hand, rules.DeckSize), output, json);
             }
 
             var ruin = (parse.GetValue(bankrollOption), parse.GetValue(goalOption), parse.GetValue(withinOption));

@@ -5,9 +5,37 @@ using RoyalDraw.Game.Strategy;
 
 namespace RoyalDraw.Cli;
 
-/// <summary><c>analyze --variant X --chart</c>: a variant's strategy chart with its exact return and the cost of every line.</summary>
+/// <summary>
+/// <c>analyze --variant X --chart</c>: a variant's strategy chart with its exact return, the cost of every
+/// line and what its words mean; with <c>--hand</c>, the line that decides the hand and the hold it names.
+/// </summary>
 internal static class ChartCommand
 {
+    public static int PrintHand(StrategyRules rules, ChartTier tier, byte[] hand, TextWriter output, bool json)
+    {
+        var chart = ChartBuilder.Build(VariantStrategy.Build(rules))[tier];
+        var choice = chart.Choose(hand);
+        var held = Enumerable.Range(0, hand.Length).Where(p => (choice.Mask & (1 << p)) != 0).Select(p => StrategyCards.Format(hand[p])).ToArray();
+        if (json)
+        {
+            var node = new JsonObject
+            {
+                ["variant"] = chart.ClassName,
+                ["tier"] = tier.ToString().ToLowerInvariant(),
+                ["hand"] = new JsonArray([.. hand.Select(c => (JsonNode)StrategyCards.Format(c))]),
+                ["line"] = choice.Line.Number,
+                ["text"] = choice.Line.Label,
+                ["hold"] = new JsonArray([.. held.Select(c => (JsonNode)c)]),
+            };
+            output.WriteLine(node.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            return 0;
+        }
+
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{chart.DisplayName}, {tier.ToString().ToLowerInvariant()} chart: line {choice.Line.Number}, {choice.Line.Label}"));
+        output.WriteLine(held.Length == 0 ? "Hold: nothing (draw five new cards)" : $"Hold: {string.Join(' ', held)}");
+        return 0;
+    }
+
     public static int Print(StrategyRules rules, ChartTier tier, TextWriter output, bool json)
     {
         var strategy = VariantStrategy.Build(rules);
@@ -25,6 +53,7 @@ internal static class ChartCommand
                 ["optimal"] = chart.OptimalReturn,
                 ["cost"] = chart.Cost,
                 ["bestHoldShare"] = chart.BestHoldShare,
+                ["legend"] = new JsonArray([.. chart.Legend.Select(l => (JsonNode)l)]),
                 ["sections"] = new JsonArray(chart.Sections.Select(s => (JsonNode)new JsonObject
                 {
                     ["wilds"] = s.Wilds,
@@ -61,6 +90,13 @@ internal static class ChartCommand
             {
                 output.WriteLine(string.Create(c, $"{line.Number,3}  {line.Label,-52} {line.Frequency * 100,7:F3}% {line.AverageValue,8:F4} {line.Cost * 100,8:F5}%"));
             }
+        }
+
+        output.WriteLine();
+        output.WriteLine("How to read the chart");
+        foreach (var line in chart.Legend)
+        {
+            output.WriteLine("  " + line);
         }
 
         return 0;

@@ -3,6 +3,7 @@ using RoyalDraw.Game.Lobby;
 using RoyalDraw.Game.Strategy;
 using RoyalDraw.Game.Table.Hint;
 using RoyalDraw.Tests.Support;
+using RoyalDraw.Game.Core;
 using static RoyalDraw.Game.Table.VideoPokerScene;
 
 namespace RoyalDraw.Tests.InGame;
@@ -75,6 +76,50 @@ public sealed class TrainerChartTests(SharedStrategy strategy)
             Assert.Equal("Your hold is not on the chart.", verdict.Verdict);
             Assert.False(verdict.Agrees);
         }
+    }
+
+    [Fact]
+    public async Task A_hold_worth_just_what_the_charts_hold_is_agrees_with_the_chart()
+    {
+        var charts = await strategy.Service.GetChartsAsync(Variant);
+        var analysis = await strategy.Service.GetStrategyAsync(Variant);
+
+        // The first of a fixed run of deals with another hold worth exactly the chart's (a jack of one suit or of another).
+        var random = new Random(11);
+        while (true)
+        {
+            byte[] hand = [.. Enumerable.Range(0, 52).OrderBy(_ => random.Next()).Take(5).Select(c => (byte)c)];
+            var choice = charts.Beginner.Choose(hand);
+            var holds = analysis.Analyze(hand);
+            var chartValue = holds[choice.Mask];
+            var twin = holds.Holds.FirstOrDefault(h => h.Mask != choice.Mask && (Int128)h.Numerator * chartValue.Denominator == (Int128)chartValue.Numerator * h.Denominator);
+            if (twin.Denominator == 0)
+            {
+                continue;
+            }
+
+            var verdict = ChartVerdict.Of(charts.Beginner, hand, twin.Mask, holds)!;
+            Assert.True(verdict.Agrees, verdict.Verdict);
+            Assert.Equal("Your hold is worth just what the beginner chart's hold is.", verdict.Verdict);
+
+            // Without the values the chart only knows its own cards.
+            Assert.False(ChartVerdict.Of(charts.Beginner, hand, twin.Mask)!.Agrees);
+            return;
+        }
+    }
+
+    [Fact]
+    public void A_table_loaded_with_the_trainer_on_builds_its_charts_before_any_warning()
+    {
+        var service = new StrategyService(StrategyCatalogue.Get, null, action => action());
+        using var table = new TableGame(variant: "DeucesWild", setUp: world =>
+        {
+            StrategyServices.Use(world, service);
+            Preferences.Store.WriteFlag(ProfileKeys.VideoPokerTrainerOn, true);
+        });
+
+        Assert.True(Waits.Until(table.Host, () => service.TryGetCharts("DeucesWild", out _), 60), "The charts were not built when the table loaded.");
+        Assert.Equal(TableGame.Seen.Laid, table.Shows);
     }
 
     [Fact]

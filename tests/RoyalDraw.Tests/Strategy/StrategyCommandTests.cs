@@ -51,6 +51,37 @@ public class StrategyCommandTests
     }
 
     [Theory]
+    [InlineData("JacksOrBetter", "expert", "Td Jd Qd Kd 8c", "4 to a royal flush", "Td Jd Qd Kd")]
+    [InlineData("DeucesWild", "expert", "2c 3h 4h 5h 9s", "4 to a straight flush, 1 way", "2c 3h 4h 5h")]
+    [InlineData("DeucesWild", "beginner", "2c 2d 2h 2s 9s", "Keep the 4 deuces only", "2c 2d 2h 2s")]
+    public void Analyze_a_hand_by_a_chart_names_its_line_and_the_hold(string variant, string tier, string hand, string text, string hold)
+    {
+        var (code, output, _) = Run("analyze", "--variant", variant, "--chart", "--tier", tier, "--hand", hand, "--json");
+        Assert.Equal(0, code);
+        var result = JsonNode.Parse(output)!;
+        Assert.StartsWith(text, (string)result["text"]!, StringComparison.Ordinal);
+        Assert.Equal(hold.Split(' '), result["hold"]!.AsArray().Select(c => (string)c!));
+
+        // The line named is the chart's own line of that number.
+        var (_, chart, _) = Run("analyze", "--variant", variant, "--chart", "--tier", tier);
+        Assert.Contains(string.Create(CultureInfo.InvariantCulture, $"{(int)result["line"]!,3}  {(string)result["text"]!}"), chart, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_printed_chart_says_how_to_read_it()
+    {
+        var (code, output, _) = Run("analyze", "--variant", "DeucesWild", "--chart", "--tier", "beginner");
+        Assert.Equal(0, code);
+        var legend = output[output.IndexOf("How to read the chart", StringComparison.Ordinal)..];
+        Assert.Contains("Pat: keep all five cards", legend, StringComparison.Ordinal);
+        Assert.Contains("Ways:", legend, StringComparison.Ordinal);
+        Assert.Contains("Ways leave out A–5 and 2–6", legend, StringComparison.Ordinal);
+        Assert.Contains("penalty cards", legend, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--hand: \"5h\" is in the hand twice.", "analyze", "--variant", "DeucesWild", "--chart", "--hand", "2c 3h 4h 5h 5h")]
+    [InlineData("--hand: \"Zz\" is", "analyze", "--variant", "DeucesWild", "--chart", "--tier", "beginner", "--hand", "2c 3h 4h 5h Zz")]
     [InlineData("There is no variant \"Foo\"", "analyze", "--variant", "Foo")]
     [InlineData("Give either --variant NAME or --all.", "analyze")]
     [InlineData("Give either --variant NAME or --all.", "analyze", "--all", "--variant", "DeucesWild")]

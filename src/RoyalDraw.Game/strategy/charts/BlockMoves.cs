@@ -62,7 +62,7 @@ internal sealed class BlockMoves
             : [.. list];
         foreach (var p in singles)
         {
-            if (!_deals.IsCatchAll(p) && _patterns[p].Shape != PatternShape.Other)
+            if (!_deals.IsCatchAll(p) && _patterns[p].Shape != PatternShape.Other && !_order.Locked.Contains(p))
             {
                 yield return [p];
             }
@@ -76,7 +76,7 @@ internal sealed class BlockMoves
             {
                 if (i == list.Count || _family[list[i]] != _family[list[start]])
                 {
-                    if (i - start > 1 && !_deals.IsCatchAll(list[i - 1]))
+                    if (i - start > 1 && !_deals.IsCatchAll(list[i - 1]) && !list.GetRange(start, i - start).Exists(_order.Locked.Contains))
                     {
                         runs.Add(list.GetRange(start, i - start));
                     }
@@ -96,7 +96,7 @@ internal sealed class BlockMoves
         foreach (var family in list.Select(p => _family[p]).Distinct().ToArray())
         {
             var members = list.Where(p => _family[p] == family && !_deals.IsCatchAll(p)).ToList();
-            if (members.Count > 1 && _order.Lines(members) < _order.Lines(list) && _position[members[^1]] - _position[members[0]] >= members.Count)
+            if (members.Count > 1 && !members.Exists(_order.Locked.Contains) && _order.Lines(members) < _order.Lines(list) && _position[members[^1]] - _position[members[0]] >= members.Count)
             {
                 yield return members;
             }
@@ -117,7 +117,9 @@ internal sealed class BlockMoves
 
         var gains = Gains(block, out var present, out var without);
         var best = (Gain: Epsilon, To: -2);
-        for (var j = 0; j <= without.Count; j++)
+
+        // Nothing goes above the made hands held at the top.
+        for (var j = without.FindLastIndex(_order.Locked.Contains) + 1; j <= without.Count; j++)
         {
             // j = the length: left out.
             var gain = gains[j] - present;

@@ -27,16 +27,37 @@ public static class ChartBuilder
         Step("optimise");
         var wild = ChartLabels.HasWilds(reader);
         var orders = new Dictionary<ChartTier, int[][]>();
+        var finest = order.Snapshot();
+        (List<int>[] Sections, int[] Locked)? previous = null;
         foreach (var tier in new[] { ChartTier.Expert, ChartTier.Intermediate, ChartTier.Beginner })
         {
-            order.Shorten(StrategyCharts.MaxLines(tier, wild), cancel);
+            // A short chart is shortened from the tier above it, and again from the finest chart: which
+            // line goes first decides what is left, and either start can end the better.
+            var lines = StrategyCharts.MaxLines(tier, wild);
+            var starts = previous is { } above ? new[] { above, finest } : [finest];
+            (List<int>[] Sections, int[] Locked, double Return)? best = null;
+            foreach (var start in starts)
+            {
+                order.Restore(start);
+                order.Shorten(lines, cancel);
+                order.KeepMadeHands(lines, cancel);
+                var value = order.TableReturn();
+                if (best is not { } kept || (order.Sections.Sum(order.Lines) <= lines && value > kept.Return + ChartOrder.Epsilon))
+                {
+                    var (sections, locked) = order.Snapshot();
+                    best = (sections, locked, value);
+                }
+            }
+
+            order.Restore((best!.Value.Sections, best.Value.Locked));
+            previous = order.Snapshot();
             orders[tier] = order.Order();
             Step($"shorten {tier}");
         }
 
         var optimal = optimalReturn ?? strategy.ComputeReturn(cancel: cancel).Return;
         var charts = orders.ToDictionary(o => o.Key, o => Make(rules, o.Key, reader, order, o.Value));
-        Evaluate([.. charts.Values], strategy, deals, reader, cancel);
+        Evaluate([.. charts.Values], strategy, deals, reader, order, cancel);
         foreach (var chart in charts.Values)
         {
             chart.OptimalReturn = optimal;
@@ -71,7 +92,8 @@ public static class ChartBuilder
                 }
 
                 var patterns = list[i..end].Select(p => order.Patterns[p]).ToArray();
-                var line = new ChartLine(0, ChartLabels.Line(patterns, reader, rules, order.PatTypes(w)), w, patterns);
+                var words = ChartLabels.Words(patterns, reader, rules);
+                var line = new ChartLine(0, words, ChartLabels.Text(words, reader, rules, order.PatTypes(w)), w, patterns);
                 for (var j = i; j < end; j++)
                 {
                     positions[order.Patterns[list[j]]] = (j, line);
@@ -80,6 +102,8 @@ public static class ChartBuilder
                 lines.Add(line);
                 i = end;
             }
+
+            ChartWording.SayWhatIsLeftOut(lines, reader, rules, order.Examples, order.PatTypes(w));
 
             made.Add(new ChartSection(w, ChartLabels.Section(reader, w), [.. lines]));
         }
@@ -91,7 +115,7 @@ public static class ChartBuilder
     /// Plays every deal by each chart, the deal's hold values worked out once for all of them: each
     /// chart's exact return, and the share, value and cost of every line.
     /// </summary>
-    private static void Evaluate(StrategyChart[] charts, VariantStrategy strategy, ChartDeals deals, PatternReader reader, CancellationToken cancel)
+    private static void Evaluate(StrategyChart[] charts, VariantStrategy strategy, ChartDeals deals, PatternReader reader, ChartOrder order, CancellationToken cancel)
     {
         var lineIndex = charts.Select(chart => chart.Lines.Select((line, l) => (line, l)).ToDictionary(x => x.line, x => x.l)).ToArray();
         var totals = charts.Select(chart => new Tally(chart.Lines.Count)).ToArray();
@@ -130,6 +154,11 @@ public static class ChartBuilder
 
                         var l = lineIndex[t][line];
                         tally.Frequency[l] += weight;
+                        if (!tally.Ranked[l] && ChartWording.OffersTwo(line, local.Patterns))
+                        {
+                            tally.Ranked[l] = true;
+                        }
+
                         tally.Value[l] += weight * (kept / scale);
                         tally.Cost[l] += weight * ((best - kept) / scale);
                     }
@@ -157,6 +186,10 @@ public static class ChartBuilder
                 line.Frequency = total.Frequency[l] / dealt;
                 line.AverageValue = total.Frequency[l] > 0 ? total.Value[l] / total.Frequency[l] : 0;
                 line.Cost = total.Cost[l] / dealt;
+                if (total.Ranked[l])
+                {
+                    ChartWording.Rank(line, reader, strategy.Rules, order.PatTypes(line.Wilds));
+                }
             }
 
             foreach (var section in chart.Sections)
@@ -182,6 +215,9 @@ public static class ChartBuilder
 
         public double[] Cost { get; } = new double[lines];
 
+        /// <summary>Lines some deal they decide offers two of their patterns on, so their words must rank them.</summary>
+        public bool[] Ranked { get; } = new bool[lines];
+
         public void Add(Tally other)
         {
             Sum += other.Sum;
@@ -191,6 +227,7 @@ public static class ChartBuilder
                 Frequency[l] += other.Frequency[l];
                 Value[l] += other.Value[l];
                 Cost[l] += other.Cost[l];
+                Ranked[l] |= other.Ranked[l];
             }
         }
     }

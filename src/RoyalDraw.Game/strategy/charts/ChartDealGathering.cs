@@ -25,7 +25,8 @@ internal static class ChartDealGathering
                 var piece = pieces[i] = new ChartDealPiece();
                 deals.Visit(i, local.Context, local.Values, (sorted, weight, values, context) =>
                 {
-                    reader.Read(sorted, strategy.Table.Types[context.Ranks[31]], local.Patterns);
+                    var fullType = strategy.Table.Types[context.Ranks[31]];
+                    reader.Read(sorted, fullType, local.Patterns);
                     var count = Distinct(reader, sorted, local.Patterns, local.Masks);
                     var best = long.MinValue;
                     foreach (var v in values)
@@ -43,7 +44,7 @@ internal static class ChartDealGathering
                         }
                     }
 
-                    piece.Add(local.Patterns, masks, values, weight / total, best, scale);
+                    piece.Add(sorted, local.Patterns, masks, values, weight / total, best, scale, strategy.Rules.PayoutOf(fullType) > 0 ? values[31] : long.MinValue);
                 });
                 return local;
             },
@@ -52,6 +53,10 @@ internal static class ChartDealGathering
         // A pattern that is no deal's best hold only stands in for better ones: the chart is made of the
         // others (and each section's catch-all), which leaves far fewer holds to weigh.
         var useful = pieces.SelectMany(p => p.Best).ToHashSet();
+
+        // Keeping a paying hand pat is never worth less than the hand: a short chart may name it where it
+        // has no room for the better hold, rather than throw the hand away.
+        useful.UnionWith(pieces.SelectMany(p => p.Seen).Where(p => p.Shape == PatternShape.Pat && strategy.Rules.PayoutOf(p.Ranks) > 0));
         var ids = new Dictionary<HoldPattern, int>();
         foreach (var key in pieces.SelectMany(p => p.Seen).Distinct().Where(k => useful.Contains(k) || ChartDealTable.IsCatchAll(k)).OrderBy(p => p.Key))
         {
@@ -69,7 +74,8 @@ internal static class ChartDealGathering
         var first = new List<int>();
         var pattern = new List<int>();
         var weighted = new List<double>();
-        var held = new List<(int Id, double Value)>();
+        var broke = new List<double>();
+        var held = new List<(int Id, double Value, double Broken)>();
         foreach (var piece in pieces)
         {
             for (var i = 0; i < piece.Weight.Count; i++)
@@ -80,7 +86,7 @@ internal static class ChartDealGathering
                 {
                     if (ids.TryGetValue(patterns[j], out var id))
                     {
-                        held.Add((id, piece.Weighted[i][j]));
+                        held.Add((id, piece.Weighted[i][j], piece.Broken[i][j]));
                     }
                 }
 
@@ -91,10 +97,11 @@ internal static class ChartDealGathering
                     weight.Add(0);
                     weightedBest.Add(0);
                     first.Add(pattern.Count);
-                    foreach (var (id, _) in held)
+                    foreach (var (id, _, _) in held)
                     {
                         pattern.Add(id);
                         weighted.Add(0);
+                        broke.Add(0);
                     }
                 }
 
@@ -103,6 +110,7 @@ internal static class ChartDealGathering
                 for (var j = 0; j < held.Count; j++)
                 {
                     weighted[first[g] + j] += held[j].Value;
+                    broke[first[g] + j] += held[j].Broken;
                 }
             }
         }
@@ -122,10 +130,18 @@ internal static class ChartDealGathering
             }
         }
 
-        var table = new ChartDealTable([.. weight], bestValue, start, [.. pattern], value, [.. ids.Keys]);
+        var table = new ChartDealTable([.. weight], bestValue, start, [.. pattern], value, [.. ids.Keys]) { Broken = [.. broke] };
         foreach (var pat in pieces.SelectMany(p => p.Seen).Where(p => p.Shape == PatternShape.Pat))
         {
             table.PatTypes[pat.Wilds].Add(pat.Ranks);
+        }
+
+        foreach (var piece in pieces)
+        {
+            foreach (var (pat, example) in piece.Examples)
+            {
+                table.Examples.TryAdd(pat, example);
+            }
         }
 
         return table;

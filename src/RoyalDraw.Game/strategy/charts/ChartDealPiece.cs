@@ -17,14 +17,24 @@ internal sealed class ChartDealPiece
 
     public List<double[]> Weighted { get; } = [];
 
+    /// <summary>Each group's share of deals, per pattern, on which its hold is worth less than the paying hand dealt.</summary>
+    public List<double[]> Broken { get; } = [];
+
     /// <summary>The patterns that are the best hold of some deal of the piece.</summary>
     public HashSet<HoldPattern> Best { get; } = [];
 
     /// <summary>Every pattern some deal of the piece offers.</summary>
     public HashSet<HoldPattern> Seen { get; } = [];
 
-    /// <summary>Adds a deal whose holds are <paramref name="masks"/> (one per pattern, in key order), with its weight in deals' share.</summary>
-    public void Add(HoldPattern[] patterns, ReadOnlySpan<int> masks, long[] values, double weight, long best, double scale)
+    /// <summary>A hold of every pattern seen: the sorted cards of its deal a byte each, the mask in the top byte.</summary>
+    public Dictionary<HoldPattern, long> Examples { get; } = [];
+
+    /// <summary>
+    /// Adds a deal whose holds are <paramref name="masks"/> (one per pattern, in key order), with its
+    /// weight in deals' share; a hold worth less than <paramref name="pat"/> (the value of a paying pat
+    /// hand, else <see cref="long.MinValue"/>) counts as breaking the hand.
+    /// </summary>
+    public void Add(ReadOnlySpan<byte> sorted, HoldPattern[] patterns, ReadOnlySpan<int> masks, long[] values, double weight, long best, double scale, long pat)
     {
         var hash = 14695981039346656037UL;
         foreach (var m in masks)
@@ -57,11 +67,15 @@ internal sealed class ChartDealPiece
             for (var j = 0; j < masks.Length; j++)
             {
                 own[j] = patterns[masks[j]];
-                Seen.Add(own[j]);
+                if (Seen.Add(own[j]))
+                {
+                    Examples[own[j]] = Example(sorted, masks[j]);
+                }
             }
 
             Patterns.Add(own);
             Weighted.Add(new double[masks.Length]);
+            Broken.Add(new double[masks.Length]);
             Weight.Add(0);
             WeightedBest.Add(0);
         }
@@ -73,11 +87,38 @@ internal sealed class ChartDealPiece
         {
             var v = values[masks[j]];
             sums[j] += weight * (v / scale);
+            if (v < pat)
+            {
+                Broken[group][j] += weight;
+            }
             if (v == best)
             {
                 Best.Add(patterns[masks[j]]);
             }
         }
+    }
+
+    /// <summary>Five sorted cards and a hold of them in one number.</summary>
+    public static long Example(ReadOnlySpan<byte> sorted, int mask)
+    {
+        var packed = (long)mask << 40;
+        for (var i = 0; i < 5; i++)
+        {
+            packed |= (long)sorted[i] << (8 * i);
+        }
+
+        return packed;
+    }
+
+    /// <summary>The cards and the hold of <see cref="Example"/>.</summary>
+    public static int Unpack(long packed, Span<byte> sorted)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            sorted[i] = (byte)(packed >> (8 * i));
+        }
+
+        return (int)(packed >> 40);
     }
 
     private static bool Same(HoldPattern[] own, HoldPattern[] patterns, ReadOnlySpan<int> masks)

@@ -64,6 +64,9 @@ internal sealed class ChartDealTable
     /// <summary>The value of each entry's hold.</summary>
     public double[] Value { get; }
 
+    /// <summary>The share of all deals on which each entry's hold is worth less than the paying hand dealt.</summary>
+    public double[] Broken { get; init; } = [];
+
     /// <summary>The deal each entry belongs to.</summary>
     public int[] ClassOf { get; }
 
@@ -83,6 +86,9 @@ internal sealed class ChartDealTable
 
     /// <summary>The hand types some deal of each section is dealt pat, whether or not a chart keeps them.</summary>
     public HashSet<int>[] PatTypes { get; }
+
+    /// <summary>A hold of every pattern some deal offers, on the chart or not (see <see cref="ChartDealPiece.Example"/>).</summary>
+    public Dictionary<HoldPattern, long> Examples { get; } = [];
 
     public int Deals => Weight.Length;
 

@@ -32,38 +32,121 @@ internal static class ChartLabels
     /// are the hand types the line's section can be dealt (all when not given): a pat line leaves out
     /// only those.
     /// </summary>
-    public static string Line(IReadOnlyList<HoldPattern> patterns, PatternReader reader, StrategyRules rules, IReadOnlySet<int>? dealtTypes = null)
+    public static string Line(IReadOnlyList<HoldPattern> patterns, PatternReader reader, StrategyRules rules, IReadOnlySet<int>? dealtTypes = null) =>
+        Text(Words(patterns, reader, rules), reader, rules, dealtTypes);
+
+    /// <summary>The plain meaning of a line naming patterns of one family: exactly the holds of those patterns, read as their words read.</summary>
+    public static LineWords Words(IReadOnlyList<HoldPattern> patterns, PatternReader reader, StrategyRules rules)
     {
         var first = patterns[0];
-        var k = first.Cards;
-        var ranks = patterns.Aggregate(0, (bits, p) => bits | p.Ranks);
-        var highs = patterns.Select(p => (int)p.High).Distinct().Order().ToArray();
+        var words = new LineWords(Kind(first.Shape), first.Wilds, first.Cards);
+        var ranks = patterns.Select(p => (int)p.Ranks).Distinct().ToArray();
+        var highs = patterns.Aggregate(0, (bits, p) => bits | (1 << p.High));
+        var groups = patterns.Aggregate(0, (bits, p) => bits | (1 << p.Group));
+        var special = SpecialRanks(reader);
         return first.Shape switch
         {
-            PatternShape.Pat => "Pat " + PatHands(rules, patterns, dealtTypes),
-            PatternShape.OfAKind => $"{GroupName(k)}{RankList(ranks, AllRanks(reader))}",
-            PatternShape.TwoPair => "Two pair",
-            PatternShape.TripsAndKicker => $"{Trips(patterns)} with a {Kicker(reader, ranks, first.Special > 0)} kicker",
-            PatternShape.PairAndKicker => $"Pair ({Ranges(patterns.Aggregate(0, (bits, p) => bits | (1 << p.Group)))}) and a {Kicker(reader, ranks, special: true)}",
-            PatternShape.RoyalDraw => $"{k} to a {RoyalName(reader, rules, first)}{Sets(patterns, 5)}",
-            PatternShape.NaturalRoyalDraw => $"4 to a natural {RoyalName(reader, rules, first)}{Sets(patterns, 5)}, throwing away the {(first.Wilds == 1 ? WildWord(reader) : $"{WildWord(reader)}s")}",
-            PatternShape.StraightFlushDraw => $"{k} to a straight flush{WaysText(first)}{HighText(reader, highs)}",
-            PatternShape.FlushDraw => $"{k} to a flush{HighText(reader, highs)}",
-            PatternShape.StraightDraw => $"{k} to {StraightName(first)}{HighText(reader, highs)}",
-            PatternShape.HighCards when k == 1 && first.Special > 0 => $"High card {Kicker(reader, ranks, special: true)}",
-            PatternShape.HighCards when k == 1 => $"High card {RankOr(ranks, reader)}",
-            PatternShape.HighCards => $"Unsuited {string.Join(", ", patterns.Select(p => Cards(p.Ranks)))}{(first.Special > 0 ? $" with a {Kicker(reader, SpecialRanks(reader), special: true)}" : "")}",
-            PatternShape.SingleCard => $"Single {RankOr(ranks)}",
-            PatternShape.WildOnly when first.Wilds == 0 => "Draw five new cards",
-            PatternShape.WildOnly => first.Wilds == 1 ? $"Keep the {WildWord(reader)} only" : $"Keep the {first.Wilds} {WildWord(reader)}s only",
+            PatternShape.Pat => words with { Choices = [.. ranks.OrderByDescending(t => PayRank(rules, t))] },
+            PatternShape.OfAKind or PatternShape.SingleCard => words with { Choices = ranks },
+            PatternShape.TripsAndKicker => words with
+            {
+                Choices = ranks,
+                Groups = groups,
+                Suits = first.Special > 0 ? SuitRule.Paid : ranks.Any(r => (r & special) != 0) ? SuitRule.Unpaid : SuitRule.Any,
+            },
+            PatternShape.PairAndKicker => words with { Choices = ranks, Groups = groups, Suits = SuitRule.Paid },
+            PatternShape.RoyalDraw or PatternShape.NaturalRoyalDraw => words with
+            {
+                Choices = AllSets(patterns, 5) ? [] : ranks,
+                Window = 0b11111 << first.Group,
+            },
+            PatternShape.StraightFlushDraw or PatternShape.StraightDraw => words with { Ways = 1 << first.Ways, Highs = highs },
+            PatternShape.FlushDraw => words with { Highs = highs },
+            PatternShape.HighCards => words with
+            {
+                Choices = ranks,
+                Suits = first.Special > 0 ? SuitRule.Paid : first.Cards == 1 && ranks.Any(r => (r & special) != 0) ? SuitRule.Unpaid : SuitRule.Any,
+            },
+            _ => words,
+        };
+    }
+
+    /// <summary>The words of a line, read from its meaning.</summary>
+    public static string Text(LineWords words, PatternReader reader, StrategyRules rules, IReadOnlySet<int>? dealtTypes = null)
+    {
+        ArgumentNullException.ThrowIfNull(words);
+        var text = BaseText(words, reader, rules, dealtTypes);
+        if (words.Exceptions.Count == 0)
+        {
+            return text;
+        }
+
+        var left = words.Exceptions.Select(e => BaseText(e, reader, rules, dealtTypes)).Select(t => char.ToLowerInvariant(t[0]) + t[1..]);
+        return $"{text}, but not {string.Join(" or ", left)}";
+    }
+
+    private static string BaseText(LineWords words, PatternReader reader, StrategyRules rules, IReadOnlySet<int>? dealtTypes)
+    {
+        var k = words.Cards;
+        var choices = words.Choices;
+        var ranks = choices.Aggregate(0, (bits, r) => bits | r);
+        var then = words.Ranked ? ", then " : ", ";
+        return words.Kind switch
+        {
+            WordsKind.Pat => "Pat " + PatHands(rules, choices, dealtTypes),
+            WordsKind.OfAKind when words.Ranked => $"{GroupName(k)} ({string.Join(then, choices.Select(r => RankNames[BitOperations.TrailingZeroCount(r)]))})",
+            WordsKind.OfAKind => $"{GroupName(k)}{RankList(choices.Count == 0 ? AllRanks(reader) : ranks, AllRanks(reader))}",
+            WordsKind.TwoPair => "Two pair",
+            WordsKind.TripsAndKicker => $"{Trips(words.Groups)} with a {Kicker(reader, ranks, words.Suits == SuitRule.Paid)} kicker",
+            WordsKind.PairAndKicker => $"Pair ({Ranges(words.Groups)}) and a {Kicker(reader, ranks, special: true)}",
+            WordsKind.Royal => $"{k} to a {RoyalName(reader, rules, words.Window)}{Sets(choices, then)}",
+            WordsKind.NaturalRoyal => $"4 to a natural {RoyalName(reader, rules, words.Window)}{Sets(choices, then)}, throwing away the {(words.Wilds == 1 ? WildWord(reader) : $"{WildWord(reader)}s")}",
+            WordsKind.StraightFlush => $"{k} to a straight flush{WaysText(words)}{HighText(reader, words)}",
+            WordsKind.Flush => $"{k} to a flush{HighText(reader, words)}",
+            WordsKind.Straight => $"{k} to {StraightName(words)}{HighText(reader, words)}",
+            WordsKind.HighCards when k == 1 && words.Suits == SuitRule.Paid => $"High card {Kicker(reader, ranks, special: true)}",
+            WordsKind.HighCards when k == 1 => $"High card {RankOr(choices, words.Ranked, reader)}",
+            WordsKind.HighCards => $"Unsuited {string.Join(then, choices.Select(Cards))}{(words.Suits == SuitRule.Paid ? $" with a {Kicker(reader, SpecialRanks(reader), special: true)}" : "")}",
+            WordsKind.SingleCard => $"Single {RankOr(choices, words.Ranked)}",
+            WordsKind.KeepWilds when words.Wilds == 0 => "Draw five new cards",
+            WordsKind.KeepWilds => words.Wilds == 1 ? $"Keep the {WildWord(reader)} only" : $"Keep the {words.Wilds} {WildWord(reader)}s only",
             _ => "Other holds",
         };
     }
 
-    /// <summary>"royal flush"; a royal of other ranks by its paytable name ("royal flush low").</summary>
-    private static string RoyalName(PatternReader reader, StrategyRules rules, HoldPattern pattern)
+    private static WordsKind Kind(PatternShape shape) => shape switch
     {
-        if (pattern.Group == 8)
+        PatternShape.Pat => WordsKind.Pat,
+        PatternShape.OfAKind => WordsKind.OfAKind,
+        PatternShape.TwoPair => WordsKind.TwoPair,
+        PatternShape.TripsAndKicker => WordsKind.TripsAndKicker,
+        PatternShape.PairAndKicker => WordsKind.PairAndKicker,
+        PatternShape.RoyalDraw => WordsKind.Royal,
+        PatternShape.NaturalRoyalDraw => WordsKind.NaturalRoyal,
+        PatternShape.StraightFlushDraw => WordsKind.StraightFlush,
+        PatternShape.FlushDraw => WordsKind.Flush,
+        PatternShape.StraightDraw => WordsKind.Straight,
+        PatternShape.HighCards => WordsKind.HighCards,
+        PatternShape.SingleCard => WordsKind.SingleCard,
+        PatternShape.WildOnly => WordsKind.KeepWilds,
+        _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, "No line is made of such holds."),
+    };
+
+    /// <summary>
+    /// A hand's place on the paytable, the least first: by its pay, and at the same pay by its row (a flush
+    /// above a straight that pays as much). "Or better" means this place or any above it.
+    /// </summary>
+    internal static int PayRank(StrategyRules rules, int handType)
+    {
+        var ordered = rules.Rows.Select((r, i) => (r, i)).OrderBy(x => x.r.Payout).ThenBy(x => x.i).Select(x => x.r.HandType).ToList();
+        return ordered.IndexOf(handType);
+    }
+
+    /// <summary>"royal flush"; a royal of other ranks by its paytable name ("royal flush low").</summary>
+    private static string RoyalName(PatternReader reader, StrategyRules rules, int window)
+    {
+        var low = BitOperations.TrailingZeroCount(window);
+        if (low == 8)
         {
             return "royal flush";
         }
@@ -71,18 +154,15 @@ internal static class ChartLabels
         Span<byte> hand = stackalloc byte[5];
         for (var i = 0; i < 5; i++)
         {
-            hand[i] = StrategyCards.Natural(0, pattern.Group + i);
+            hand[i] = StrategyCards.Natural(0, low + i);
         }
 
         return HandName(rules, reader.Table.TypeOf(hand));
     }
 
     /// <summary>"Three As"; trips of several ranks: "Three of a kind (2–4)".</summary>
-    private static string Trips(IReadOnlyList<HoldPattern> patterns)
-    {
-        var groups = patterns.Aggregate(0, (bits, p) => bits | (1 << p.Group));
-        return BitOperations.PopCount((uint)groups) == 1 ? $"Three {RankNames[patterns[0].Group]}s" : $"Three of a kind ({Ranges(groups)})";
-    }
+    private static string Trips(int groups) =>
+        BitOperations.PopCount((uint)groups) == 1 ? $"Three {RankNames[BitOperations.TrailingZeroCount(groups)]}s" : $"Three of a kind ({Ranges(groups)})";
 
     private static string GroupName(int cards) => cards switch
     {
@@ -123,11 +203,12 @@ internal static class ChartLabels
     }
 
     /// <summary>"A, K or Q"; with <paramref name="reader"/>, a rank whose kickers pay by suit is named by the cards that do not ("red J").</summary>
-    private static string RankOr(int ranks, PatternReader? reader = null)
+    private static string RankOr(IReadOnlyList<int> choices, bool ranked, PatternReader? reader = null)
     {
-        var names = Enumerable.Range(0, 13).Where(r => (ranks & (1 << r)) != 0).Reverse()
+        var ordered = ranked ? choices : [.. choices.OrderByDescending(r => r)];
+        var names = ordered.Select(bit => BitOperations.TrailingZeroCount(bit))
             .Select(r => reader != null && (SpecialRanks(reader) & (1 << r)) != 0 ? Kicker(reader, 1 << r, special: false) : RankNames[r]).ToArray();
-        return names.Length == 1 ? names[0] : string.Join(", ", names[..^1]) + " or " + names[^1];
+        return names.Length == 1 ? names[0] : ranked ? string.Join(", then ", names) : string.Join(", ", names[..^1]) + " or " + names[^1];
     }
 
     /// <summary>The ranks that have cards a four of a kind pays more with as its kicker.</summary>
@@ -193,57 +274,87 @@ internal static class ChartLabels
     private static string Cards(int ranks) =>
         string.Concat(Enumerable.Range(0, 13).Where(r => (ranks & (1 << r)) != 0).Reverse().Select(r => RankNames[r]));
 
-    /// <summary>The sets of royal cards a line names, unless it names every set of its size.</summary>
-    private static string Sets(IReadOnlyList<HoldPattern> patterns, int royalRanks)
+    /// <summary>Whether a line of royal draws names every set of royal cards of its size.</summary>
+    private static bool AllSets(IReadOnlyList<HoldPattern> patterns, int royalRanks)
     {
         var size = BitOperations.PopCount(patterns[0].Ranks);
-        var possible = Combinatorics.Choose(royalRanks, size);
-        if (size == 0 || patterns.Count >= possible)
-        {
-            return "";
-        }
-
-        return ": " + string.Join(", ", patterns.Select(p => Cards(p.Ranks)));
+        return size == 0 || patterns.Select(p => p.Ranks).Distinct().Count() >= Combinatorics.Choose(royalRanks, size);
     }
+
+    /// <summary>The sets of royal cards a line names; nothing when it names every set.</summary>
+    private static string Sets(IReadOnlyList<int> sets, string then) => sets.Count == 0 ? "" : ": " + string.Join(then, sets.Select(Cards));
 
     /// <summary>Four natural cards to a straight are open (two ways) or inside (one); other draws count their ways.</summary>
-    private static bool OpenOrInside(HoldPattern pattern) => pattern.Cards == 4 && pattern.Wilds == 0;
+    private static bool OpenOrInside(LineWords words) => words.Cards == 4 && words.Wilds == 0;
 
-    private static string StraightName(HoldPattern pattern) => OpenOrInside(pattern)
-        ? pattern.Ways >= 2 ? "an open straight" : "an inside straight"
-        : $"a straight{WaysText(pattern)}";
+    private static int WaysOf(LineWords words) => BitOperations.TrailingZeroCount(words.Ways);
 
-    private static string WaysText(HoldPattern pattern) => OpenOrInside(pattern)
-        ? pattern.Ways >= 2 ? ", open" : ", inside"
-        : pattern.Ways == 1 ? ", 1 way" : $", {pattern.Ways} ways";
+    private static string StraightName(LineWords words) => words.Ways == 0 ? "a straight" : OpenOrInside(words)
+        ? WaysOf(words) >= 2 ? "an open straight" : "an inside straight"
+        : $"a straight{WaysText(words)}";
 
-    private static string HighText(PatternReader reader, int[] highs)
+    private static string WaysText(LineWords words) => words.Ways == 0 ? "" : OpenOrInside(words)
+        ? WaysOf(words) >= 2 ? ", open" : ", inside"
+        : WaysOf(words) == 1 ? ", 1 way" : $", {WaysOf(words)} ways";
+
+    /// <summary>The numbers of high cards a line allows, exactly: ", 0–2 high cards", ", 1 or 3 high cards", ", no high card".</summary>
+    private static string HighText(PatternReader reader, LineWords words)
     {
-        if (reader.HighRank > 12)
+        var highs = words.Highs;
+        if (reader.HighRank > 12 || highs == 0)
         {
             return "";
         }
 
-        var low = highs[0];
-        var high = highs[^1];
-        var count = low == high ? low.ToString(CultureInfo.InvariantCulture) : high == low + 1 ? $"{low} or {high}" : $"{low}–{high}";
-        var noun = high == 1 ? "high card" : "high cards";
-        return low == 0 && high == 0 ? ", no high card" : $", {count} {noun}";
+        if (words.Ranked && words.Choices.Count > 1)
+        {
+            return $", {string.Join(", then ", words.Choices.Select(Number))} high cards";
+        }
+
+        var counts = Enumerable.Range(0, 6).Where(h => (highs & (1 << h)) != 0).ToArray();
+        if (counts is [0])
+        {
+            return ", no high card";
+        }
+
+        var runs = new List<string>();
+        var i = 0;
+        while (i < counts.Length)
+        {
+            var end = i;
+            while (end + 1 < counts.Length && counts[end + 1] == counts[end] + 1)
+            {
+                end++;
+            }
+
+            runs.Add(end == i ? Number(counts[i]) : end == i + 1 ? $"{Number(counts[i])}, {Number(counts[end])}" : $"{Number(counts[i])}–{Number(counts[end])}");
+            i = end + 1;
+        }
+
+        var joined = string.Join(", ", runs);
+        var last = joined.LastIndexOf(", ", StringComparison.Ordinal);
+        var count = last < 0 ? joined : joined[..last] + " or " + joined[(last + 2)..];
+        var noun = counts[^1] == 1 ? "high card" : "high cards";
+        return $", {count} {noun}";
     }
 
+    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>
-    /// The pat hands of a line, the best paid first: "royal flush, straight flush". A line of more than
-    /// three that names all but one or two of the hands paid at least as much as its least (of those its
+    /// The pat hands of a line, the best first: "royal flush, straight flush". A line of more than three
+    /// that names all but one or two of the hands at or above its least on the paytable (of those its
     /// section can be dealt) is written as that hand "or better", with what it leaves out.
     /// </summary>
-    private static string PatHands(StrategyRules rules, IReadOnlyList<HoldPattern> patterns, IReadOnlySet<int>? dealtTypes)
+    private static string PatHands(StrategyRules rules, IReadOnlyList<int> types, IReadOnlySet<int>? dealtTypes)
     {
-        var named = patterns.Select(p => (int)p.Ranks).Distinct().OrderByDescending(rules.PayoutOf).ToList();
+        var named = types.Distinct().OrderByDescending(t => PayRank(rules, t)).ToList();
         var least = named.Min(rules.PayoutOf);
         if (named.Count > 3 && least > 0)
         {
             var lowest = named[^1];
-            var left = rules.Rows.Where(r => r.Payout >= least && !named.Contains(r.HandType) && dealtTypes?.Contains(r.HandType) != false).OrderByDescending(r => r.Payout).Select(r => HandName(rules, r.HandType)).Distinct().ToList();
+            var floor = PayRank(rules, lowest);
+            var left = rules.Rows.Where(r => PayRank(rules, r.HandType) >= floor && !named.Contains(r.HandType) && dealtTypes?.Contains(r.HandType) != false)
+                .OrderByDescending(r => PayRank(rules, r.HandType)).Select(r => HandName(rules, r.HandType)).Distinct().ToList();
             if (left.Count == 0)
             {
                 return $"{HandName(rules, lowest)} or better";

@@ -31,6 +31,7 @@ internal sealed class ChartOrder
     private readonly int[] _family;
     private readonly BlockMoves _moves;
     private readonly TierShortening _shortening;
+    private readonly MadeHandGuard _guard;
 
     private ChartOrder(ChartDealTable deals)
     {
@@ -42,6 +43,7 @@ internal sealed class ChartOrder
         RunnerUp = new int[deals.Deals];
         _moves = new BlockMoves(this, deals);
         _shortening = new TierShortening(this, deals, _moves);
+        _guard = new MadeHandGuard(this, deals);
     }
 
     /// <summary>The patterns, by id.</summary>
@@ -64,6 +66,9 @@ internal sealed class ChartOrder
 
     /// <summary>The hold each deal would keep without the line that decides it (−1: none).</summary>
     internal int[] RunnerUp { get; }
+
+    /// <summary>A hold of every pattern some deal offers, on the chart or not.</summary>
+    public IReadOnlyDictionary<HoldPattern, long> Examples => _deals.Examples;
 
     /// <summary>The paying or other hand types some deal with <paramref name="wilds"/> wild cards is dealt as.</summary>
     public IReadOnlySet<int> PatTypes(int wilds) => _deals.PatTypes[wilds];
@@ -117,6 +122,41 @@ internal sealed class ChartOrder
 
     /// <summary>Shortens the chart until it has at most <paramref name="lines"/> lines.</summary>
     public void Shorten(int lines, CancellationToken cancel) => _shortening.Shorten(lines, cancel);
+
+    /// <summary>Names at the top of their sections the paying hands the chart would throw away for less, then shortens it again round them.</summary>
+    public void KeepMadeHands(int lines, CancellationToken cancel) => _guard.Keep(lines, cancel);
+
+    /// <summary>The order as it stands and the patterns held, to come back to.</summary>
+    internal (List<int>[] Sections, int[] Locked) Snapshot() => ([.. Sections.Select(l => l.ToList())], [.. Locked]);
+
+    internal void Restore((List<int>[] Sections, int[] Locked) state)
+    {
+        for (var i = 0; i < Sections.Length; i++)
+        {
+            Sections[i].Clear();
+            Sections[i].AddRange(state.Sections[i]);
+        }
+
+        Locked.Clear();
+        Locked.UnionWith(state.Locked);
+        Reposition();
+        SelectAll();
+    }
+
+    /// <summary>The return of the order as it stands, by the deal table's values.</summary>
+    internal double TableReturn()
+    {
+        var sum = 0.0;
+        for (var c = 0; c < _deals.Deals; c++)
+        {
+            sum += _deals.Weight[c] * _deals.Value[Selected[c]];
+        }
+
+        return sum;
+    }
+
+    /// <summary>Patterns held where they stand: the made hands a chart keeps pat. No move or drop takes them.</summary>
+    internal HashSet<int> Locked { get; } = [];
 
     /// <summary>The order of each section as it stands: pattern ids, best first; the catch-all last.</summary>
     public int[][] Order() => [.. Sections.Select(s => s.ToArray())];

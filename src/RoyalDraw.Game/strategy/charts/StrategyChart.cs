@@ -15,9 +15,10 @@ public enum ChartTier
 /// </summary>
 public sealed class ChartLine
 {
-    internal ChartLine(int number, string label, int wilds, HoldPattern[] patterns)
+    internal ChartLine(int number, LineWords words, string label, int wilds, HoldPattern[] patterns)
     {
         Number = number;
+        Words = words;
         Label = label;
         Wilds = wilds;
         Patterns = patterns.AsReadOnly();
@@ -26,7 +27,11 @@ public sealed class ChartLine
     /// <summary>1 for the top line, counted through the whole chart.</summary>
     public int Number { get; internal set; }
 
-    public string Label { get; }
+    /// <summary>The words of the line, as a player reads them.</summary>
+    public string Label { get; internal set; }
+
+    /// <summary>What the words mean: the holds a literal reading of them allows (see <see cref="LiteralReader"/>).</summary>
+    public LineWords Words { get; internal set; }
 
     /// <summary>The wild cards of the hands the line is for (its section).</summary>
     public int Wilds { get; }
@@ -103,6 +108,9 @@ public sealed class StrategyChart
     public string DisplayName { get; }
 
     public ChartTier Tier { get; }
+
+    /// <summary>What the words of the lines mean: pat, high card, open and inside, ways, penalty cards.</summary>
+    public IReadOnlyList<string> Legend => ChartLegend.Lines(_reader);
 
     /// <summary>Sections by the value of their hands, best first.</summary>
     public IReadOnlyList<ChartSection> Sections { get; private set; }

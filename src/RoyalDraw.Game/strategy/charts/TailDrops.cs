@@ -46,7 +46,9 @@ internal static class TailDrops
             var best = -1;
             var bestLoss = -ChartOrder.Epsilon;
             var loss = 0.0;
-            for (var i = n - 2; i >= 0; i--)
+            // A made hand held at the top is never dropped.
+            var floor = list.FindLastIndex(order.Locked.Contains) + 1;
+            for (var i = n - 2; i >= floor; i--)
             {
                 loss += bucket[i];
                 if (loss < bestLoss)

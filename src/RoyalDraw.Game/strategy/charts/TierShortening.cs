@@ -62,7 +62,9 @@ internal sealed class TierShortening(ChartOrder order, ChartDealTable deals, Blo
 
         var gains = _moves.Gains(block, out var present, out var without);
         var best = (Score: double.MaxValue, To: -2);
-        for (var j = 0; j <= without.Count; j++)
+
+        // Nothing goes above the made hands held at the top.
+        for (var j = without.FindLastIndex(_order.Locked.Contains) + 1; j <= without.Count; j++)
         {
             var saved = LinesSaved(without, family, j, linesNow);
             if (saved > 0 && (present - gains[j]) / saved < best.Score)

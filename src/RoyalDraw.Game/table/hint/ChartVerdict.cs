@@ -13,8 +13,12 @@ namespace RoyalDraw.Game.Table.Hint;
 /// <param name="Agrees">The player's hold is the chart's hold.</param>
 public sealed record ChartVerdict(string ChartSays, string Verdict, bool Agrees)
 {
-    /// <summary>The chart's word on keeping <paramref name="heldMask"/> of <paramref name="hand"/> (strategy codes in table order); null when the chart cannot read the hand.</summary>
-    public static ChartVerdict? Of(StrategyChart chart, ReadOnlySpan<byte> hand, int heldMask)
+    /// <summary>
+    /// The chart's word on keeping <paramref name="heldMask"/> of <paramref name="hand"/> (strategy codes in
+    /// table order); null when the chart cannot read the hand. With the hand's hold values, a hold worth
+    /// exactly what the chart's hold is worth agrees with it too.
+    /// </summary>
+    public static ChartVerdict? Of(StrategyChart chart, ReadOnlySpan<byte> hand, int heldMask, HoldAnalysis? values = null)
     {
         ArgumentNullException.ThrowIfNull(chart);
         ChartChoice choice;
@@ -37,6 +41,11 @@ public sealed record ChartVerdict(string ChartSays, string Verdict, bool Agrees)
             return new ChartVerdict(says, $"Your hold agrees with the {tier} chart.", true);
         }
 
+        if (values != null && WorthTheSame(values[heldMask], values[choice.Mask]))
+        {
+            return new ChartVerdict(says, $"Your hold is worth just what the {tier} chart's hold is.", true);
+        }
+
         var verdict = mine switch
         {
             null => "Your hold is not on the chart.",
@@ -46,4 +55,6 @@ public sealed record ChartVerdict(string ChartSays, string Verdict, bool Agrees)
         };
         return new ChartVerdict(says, verdict, false);
     }
+
+    private static bool WorthTheSame(HoldValue a, HoldValue b) => (Int128)a.Numerator * b.Denominator == (Int128)b.Numerator * a.Denominator;
 }

@@ -25,6 +25,7 @@ public sealed class TableHint : Component
     private HoldAnalysis? _analysis;
     private int _deal;
     private int _requestedFor = -1;
+    private string? _chartsAskedFor;
     private bool _wanted;
     private bool _drawWaiting;
     private bool _approvedDraw;
@@ -109,6 +110,7 @@ public sealed class TableHint : Component
     /// <summary>After the tweens, so a deal or draw that ended this frame is seen before it is drawn.</summary>
     protected override void LateUpdate()
     {
+        AskForCharts();
         var state = Scene?.State ?? TableState.Initial;
         if (state != _lastState)
         {
@@ -138,6 +140,24 @@ public sealed class TableHint : Component
             {
                 HintButton.Interactable = live;
             }
+        }
+    }
+
+    /// <summary>
+    /// Once a table loads with the trainer on, its variant's charts are built on the service's workers, so
+    /// the first warning can already name the chart's lines.
+    /// </summary>
+    private void AskForCharts()
+    {
+        if (Scene?.LoadedClassName is not { } className || className == _chartsAskedFor)
+        {
+            return;
+        }
+
+        _chartsAskedFor = className;
+        if (CustomizeDialog.TrainerOn() && StrategyServices.Current is { } service && !service.TryGetCharts(className, out _))
+        {
+            service.RequestCharts(className, static _ => { });
         }
     }
 
@@ -214,7 +234,7 @@ public sealed class TableHint : Component
         var cost = CostOf(best, held);
         var hand = analysis.Hand.ToArray();
         dialog.Show(TrainerDialog.Symbols(hand, held.Mask), TrainerDialog.Symbols(hand, best.Mask), cost);
-        dialog.ShowChart(ChartOfHand() is { } chart ? ChartVerdict.Of(chart, hand, held.Mask) : null);
+        dialog.ShowChart(ChartOfHand() is { } chart ? ChartVerdict.Of(chart, hand, held.Mask, analysis) : null);
         var deal = _deal;
         dialog.Closed = kept =>
         {

@@ -1,0 +1,137 @@
+namespace RoyalDraw.Game.Strategy;
+
+/// <summary>
+/// Keeps a chart from throwing a paying hand away for a hold worth less: for every deal it breaks, a hold
+/// that keeps the hand is named at the top of its section (best paid first) and held there, and the chart
+/// is shortened again round those, until no deal is broken (or the rounds run out, which the tests show).
+/// </summary>
+internal sealed class MadeHandGuard(ChartOrder order, ChartDealTable deals)
+{
+    private const int Rounds = 12;
+
+    /// <summary>Keeping a hand pat is named where it is worth at least this share of the deal's best hold.</summary>
+    private const double PatShare = 0.85;
+
+    private readonly ChartOrder _order = order;
+    private readonly ChartDealTable _deals = deals;
+
+    /// <summary>
+    /// Tries three ways of keeping the made hands (always pat; pat where that gives up little, else the
+    /// best hold; always the best hold) and keeps the chart that breaks nothing within its length and
+    /// returns the most.
+    /// </summary>
+    public void Keep(int lines, CancellationToken cancel)
+    {
+        var start = _order.Snapshot();
+        (List<int>[] Sections, int[] Locked, bool Valid, double Return)? chosen = null;
+        foreach (var share in new[] { 0.0, PatShare, double.PositiveInfinity })
+        {
+            _order.Restore(start);
+            Run(lines, share, cancel);
+            var valid = !Breaks() && _order.Sections.Sum(_order.Lines) <= lines;
+            var value = _order.TableReturn();
+            if (chosen is not { } best || (valid && !best.Valid) || (valid == best.Valid && value > best.Return + ChartOrder.Epsilon))
+            {
+                var (sections, locked) = _order.Snapshot();
+                chosen = (sections, locked, valid, value);
+            }
+        }
+
+        _order.Restore((chosen!.Value.Sections, chosen.Value.Locked));
+    }
+
+    private void Run(int lines, double share, CancellationToken cancel)
+    {
+        for (var round = 0; round < Rounds; round++)
+        {
+            cancel.ThrowIfCancellationRequested();
+            if (!LockBroken(share))
+            {
+                return;
+            }
+
+            foreach (var list in _order.Sections)
+            {
+                var locked = list.Where(_order.Locked.Contains).ToList();
+                var missing = _order.Locked.Where(p => _deals.Patterns[p].Wilds == _deals.Patterns[list[^1]].Wilds && !list.Contains(p));
+                locked.AddRange(missing);
+                if (locked.Count > 0)
+                {
+                    // The best paid first, where the line prints them.
+                    _order.Move([.. locked.OrderByDescending(p => MeanOf(p))], 0);
+                }
+            }
+
+            _order.Shorten(lines, cancel);
+        }
+    }
+
+    private bool Breaks()
+    {
+        for (var c = 0; c < _deals.Deals; c++)
+        {
+            if (_deals.Broken[_order.Selected[c]] > 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Locks a hold for every deal the chart breaks: the pat hand where keeping it pat is worth at least
+    /// <paramref name="share"/> of the deal's best hold (a royal, a straight flush), else the best hold (a
+    /// high pair kept as a pair, three of a kind as three). Whether the chart breaks any deal.
+    /// </summary>
+    private bool LockBroken(double share)
+    {
+        var broken = false;
+        for (var c = 0; c < _deals.Deals; c++)
+        {
+            var e = _order.Selected[c];
+            if (_deals.Broken[e] <= 0)
+            {
+                continue;
+            }
+
+            broken = true;
+            int pat = -1, best = -1;
+            for (var f = _deals.Start[c]; f < _deals.Start[c + 1]; f++)
+            {
+                var p = _deals.Pattern[f];
+                if (_deals.Patterns[p].Shape == PatternShape.Pat)
+                {
+                    pat = f;
+                }
+
+                if (_deals.Broken[f] <= 0 && !_deals.IsCatchAll(p) && (best < 0 || _deals.Value[f] > _deals.Value[best]))
+                {
+                    best = f;
+                }
+            }
+
+            var keep = pat >= 0 && (best < 0 || _deals.Value[pat] >= share * _deals.Value[best]) ? pat : best;
+            if (keep >= 0)
+            {
+                _order.Locked.Add(_deals.Pattern[keep]);
+            }
+        }
+
+        return broken;
+    }
+
+    private double MeanOf(int pattern)
+    {
+        var sum = 0.0;
+        var weight = 0.0;
+        for (var i = _deals.InverseStart[pattern]; i < _deals.InverseStart[pattern + 1]; i++)
+        {
+            var e = _deals.Inverse[i];
+            sum += _deals.Weight[_deals.ClassOf[e]] * _deals.Value[e];
+            weight += _deals.Weight[_deals.ClassOf[e]];
+        }
+
+        return weight > 0 ? sum / weight : 0;
+    }
+}
