@@ -28,7 +28,7 @@ public static class DailyWheelArt
 
         if (!assets.Contains(PointerPath))
         {
-            assets.RegisterFactory(PointerPath, () => PointerFlap(PointerPath));
+            assets.RegisterPainting(PointerPath, () => PointerFlap(PointerPath));
         }
     }
 
