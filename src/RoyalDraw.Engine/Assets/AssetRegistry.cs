@@ -27,11 +27,14 @@ public sealed class AssetRegistry
     /// <summary>
     /// Registers a picture painted by code alone (nothing read at run time changes it): on its first load it
     /// is read from <see cref="PaintedPictures"/> when a sound copy is kept there, else painted and kept.
+    /// A picture painted from data (the wedges of a wheel) names that data in <paramref name="variant"/>,
+    /// so a copy painted from other data is never taken for it.
     /// </summary>
-    public void RegisterPainting(string path, Func<Picture> paint)
+    public void RegisterPainting(string path, Func<Picture> paint, string? variant = null)
     {
         ArgumentNullException.ThrowIfNull(paint);
-        RegisterFactory(path, () => PaintedPictures is { } cache ? cache.GetOrPaint(path, paint) : paint());
+        var key = variant == null ? path : path + "#" + variant;
+        RegisterFactory(path, () => PaintedPictures is { } cache ? cache.GetOrPaint(key, paint) : paint());
     }
 
     public void RegisterTemplate(string path, Func<SceneObject> build) => Register(path, new Template(path, build));

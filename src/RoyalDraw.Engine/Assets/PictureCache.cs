@@ -23,6 +23,7 @@ public sealed class PictureCache
     private const int DigestBytes = 32;
     private const int FlagMipmapped = 1;
     private const int MaxNameBytes = 4096;
+    private const int MaxFileName = 120;
     private static readonly byte[] Magic = "RDPICT01"u8.ToArray();
 
     private readonly string _folder;
@@ -72,7 +73,17 @@ public sealed class PictureCache
     }
 
     /// <summary>The file that holds the picture painted for <paramref name="path"/>.</summary>
-    public string FileOf(string path) => Path.Combine(_folder, SafeName(path) + ".rgba");
+    public string FileOf(string path)
+    {
+        // A key that names its data can be longer than a file name may be: its digest then stands for the rest.
+        var name = SafeName(path);
+        if (name.Length > MaxFileName)
+        {
+            name = name[..(MaxFileName - 17)] + "-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(path)).AsSpan(0, 8));
+        }
+
+        return Path.Combine(_folder, name + ".rgba");
+    }
 
     /// <summary>The picture kept for <paramref name="path"/> when a sound one is on disk; else paints it and keeps it.</summary>
     public Picture GetOrPaint(string path, Func<Picture> paint)

@@ -108,6 +108,24 @@ public sealed class PictureCacheTests
         Assert.Equal(2, cache.Painted);
     }
 
+    [Fact]
+    public void Pictures_painted_from_different_data_under_one_long_key_keep_apart()
+    {
+        using var dir = new TempDir();
+        var cache = new PictureCache(dir.Path, "v1");
+        var wedges = string.Join(",", Enumerable.Range(0, 40).Select(i => i * 1000));
+        var first = "Images/Bonus/DailyWheel#" + wedges + ";red";
+        var second = "Images/Bonus/DailyWheel#" + wedges + ";blue";
+
+        cache.GetOrPaint(first, () => Painting("red"));
+        cache.GetOrPaint(second, () => Painting("blue"));
+        var again = new PictureCache(dir.Path, "v1");
+
+        Assert.NotEqual(cache.FileOf(first), cache.FileOf(second));
+        Assert.Equal(["red", "blue"], [again.GetOrPaint(first, () => Painting("painted")).Name, again.GetOrPaint(second, () => Painting("painted")).Name]);
+        Assert.Equal(2, again.Read);
+    }
+
     [Theory]
     [InlineData("/xdg/cache", "/xdg/cache/royaldraw")]
     [InlineData("relative/cache", "/.cache/royaldraw")]
