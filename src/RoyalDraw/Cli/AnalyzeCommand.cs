@@ -98,8 +98,8 @@ public static class AnalyzeCommand
     private static int AnalyzeAll(TextWriter output, TextWriter error, bool json)
     {
         // Two variants run side by side, each on all cores as well: one variant's serial steps leave
-        // cores idle that the other fills. Only those two hold their tables (about 140 MB at the peak,
-        // against 330 MB with a variant a core), for a longer run on a busy machine. Lines are printed
+        // cores idle that the other fills. Only those two hold their tables (120–145 MB at the peak,
+        // against 280–370 MB with a variant a core), for a longer run. Lines are printed
         // as variants finish; the results keep the catalogue's order.
         var variants = StrategyCatalogue.All;
         var results = new PaytableReturn[variants.Count];
