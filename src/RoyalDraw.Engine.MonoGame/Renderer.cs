@@ -22,6 +22,7 @@ public sealed class Renderer : IDisposable
     private readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     private readonly List<SceneObject> _roots = [];
     private XRectangle _clip;
+    private BlendState _blend = BlendState.AlphaBlend;
 
     public Renderer(GraphicsDevice device, FontSet fonts)
     {
@@ -46,11 +47,23 @@ public sealed class Renderer : IDisposable
         }
 
         _device.ScissorRectangle = _clip;
-        Begin();
 
-        // Outside the letterbox stays black; inside starts from the camera's colour.
+        // Outside the letterbox stays black; inside starts from the camera's colour. Without a letterbox
+        // the clear gives that colour, and no quad over the whole window is filled for it.
         var bg = world.MainCamera?.BackgroundColor ?? Color.Black;
-        _batch.Draw(_textures.Get(Picture.WhitePixel), _clip, Quads.Premultiplied(bg.R, bg.G, bg.B, 1f));
+        var background = Quads.Premultiplied(bg.R, bg.G, bg.B, 1f);
+        var whole = _clip == new XRectangle(0, 0, width, height);
+        if (whole)
+        {
+            _device.Clear(background);
+        }
+
+        _blend = BlendState.AlphaBlend;
+        Begin();
+        if (!whole)
+        {
+            _batch.Draw(_textures.Get(Picture.WhitePixel), _clip, background);
+        }
 
         world.RootsInDrawOrder(_roots);
         foreach (var root in _roots)
@@ -69,7 +82,7 @@ public sealed class Renderer : IDisposable
         _scissor.Dispose();
     }
 
-    private void Begin() => _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _scissor);
+    private void Begin() => _batch.Begin(SpriteSortMode.Deferred, _blend, SamplerState.LinearClamp, DepthStencilState.None, _scissor);
 
     private void DrawTree(SceneObject obj, in Matrix3x2 parentToPixels, float parentOpacity)
     {
@@ -103,6 +116,7 @@ public sealed class Renderer : IDisposable
                     DrawImage(image, obj.LocalRect, toPixels, opacity);
                     break;
                 case Label label when label.IsActiveAndEnabled:
+                    SetBlend(BlendState.AlphaBlend);
                     _labels.Draw(_batch, label, obj, toPixels, opacity);
                     break;
             }
@@ -151,6 +165,19 @@ public sealed class Renderer : IDisposable
         Begin();
     }
 
+    /// <summary>Changes the blend the next quads are drawn with; the batch flushes what it holds first.</summary>
+    private void SetBlend(BlendState blend)
+    {
+        if (ReferenceEquals(blend, _blend))
+        {
+            return;
+        }
+
+        _batch.End();
+        _blend = blend;
+        Begin();
+    }
+
     private void DrawImage(Image image, RectF rect, in Matrix3x2 toPixels, float opacity)
     {
         var tint = image.Color * image.StateTint;
@@ -168,6 +195,11 @@ public sealed class Renderer : IDisposable
         }
 
         var color = Quads.Premultiplied(tint.R, tint.G, tint.B, alpha);
+
+        // A large opaque picture (a felt, a backdrop) replaces what is under it: software GL fills it
+        // without reading back and blending every pixel. Small ones stay in the blended batch, as a
+        // change of blend costs a flush.
+        SetBlend(alpha >= 1f && _textures.IsOpaque(texture) && IsLarge(rect, toPixels) ? BlendState.Opaque : BlendState.AlphaBlend);
         DrawPicture(texture, image, rect, toPixels, color);
 
         // A tint above one (a hovered button) cannot brighten through the multiply; the excess is added on top.
@@ -177,6 +209,7 @@ public sealed class Renderer : IDisposable
         if (extraR + extraG + extraB > 0.002f)
         {
             var add = new XColor(MathF.Min(1f, extraR * alpha), MathF.Min(1f, extraG * alpha), MathF.Min(1f, extraB * alpha), 0f);
+            SetBlend(BlendState.AlphaBlend);
             DrawPicture(texture, image, rect, toPixels, add);
         }
     }
@@ -213,6 +246,13 @@ public sealed class Renderer : IDisposable
                 Quads.Draw(_batch, texture, source, target, toPixels, color);
             }
         }
+    }
+
+    /// <summary>At least a quarter of the area drawn into.</summary>
+    private bool IsLarge(RectF rect, in Matrix3x2 toPixels)
+    {
+        var bounds = Quads.PixelBounds(rect, toPixels);
+        return (long)bounds.Width * bounds.Height * 4 >= (long)_clip.Width * _clip.Height;
     }
 
     private static RectF FitAspect(RectF rect, float aspect)

@@ -12,6 +12,10 @@ namespace RoyalDraw.Engine.MonoGame;
 internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
     private readonly List<Texture2D> _owned = [];
+    private readonly HashSet<Texture2D> _opaque = [];
+
+    /// <summary>True when every pixel of the texture's picture is fully opaque, so drawing it needs no blend.</summary>
+    public bool IsOpaque(Texture2D texture) => _opaque.Contains(texture);
 
     public Texture2D Get(Picture picture)
     {
@@ -47,6 +51,11 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
         picture.DeviceTexture = texture;
         _owned.Add(texture);
+        if (AllOpaque(picture.Pixels))
+        {
+            _opaque.Add(texture);
+        }
+
         return texture;
     }
 
@@ -58,6 +67,20 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         }
 
         _owned.Clear();
+        _opaque.Clear();
+    }
+
+    private static bool AllOpaque(ReadOnlySpan<byte> rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>The picture and its halvings down to one pixel (premultiplied colour averages correctly).</summary>

@@ -1,3 +1,4 @@
+using RoyalDraw.Engine.Assets;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.MonoGame;
 using RoyalDraw.Engine.Rendering;
@@ -49,7 +50,7 @@ public sealed class Launcher(TextWriter output, TextWriter error, Func<string, s
         {
             // A benchmark plays on a profile of its own, never the player's.
             using var scratch = ScratchFolder.Create("royaldraw-bench-");
-            return Launch(settings with { DataDir = scratch.Path });
+            return Launch(settings with { DataDir = scratch.Path, ScratchProfile = true });
         }
 
         // The run's lines go to its own console and file: another run in the same process (a test beside
@@ -163,10 +164,23 @@ public sealed class Launcher(TextWriter output, TextWriter error, Func<string, s
 
     /// <summary>The main scene over the profile in the data folder; the caller disposes the store after the run.</summary>
     /// <remarks><paramref name="pressesLeft"/> reads the presses the start's presser has still to make, when there is one.</remarks>
+    /// <summary>The painting code's identity: the game assembly's module version, new with every change to its code.</summary>
+    private static string ArtVersion => typeof(ArtCatalog).Assembly.ManifestModule.ModuleVersionId.ToString("N");
+
     private static World CreateWorld(string dataFolder, LaunchSettings settings, out SqlitePreferenceStore store, out Func<int>? pressesLeft)
     {
         var clock = new SystemUtcClock();
         var world = new World(clock, new ScreenInfo(1280, 720));
+
+        // The art is painted once and read back on later starts; a run on a data folder of its own (a test,
+        // a benchmark) keeps its pictures there and never touches the player's cache. A benchmark's own
+        // folder, removed the moment a signal ends it, keeps none: a picture written as it goes would
+        // leave the folder behind.
+        if (!settings.ScratchProfile)
+        {
+            var cacheRoot = string.IsNullOrWhiteSpace(settings.DataDir) ? PictureCache.DefaultRoot() : Path.Combine(dataFolder, "cache");
+            world.Assets.PaintedPictures = new PictureCache(Path.Combine(cacheRoot, "art"), ArtVersion);
+        }
 
         // Current for this thread while the game is put together and run; the window host makes it the
         // process's own. A headless run leaves nothing behind for whoever called it (a test, say).

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using RoyalDraw.Engine.Rendering;
 using RoyalDraw.Engine.Scene;
 
 namespace RoyalDraw.Engine.Assets;
@@ -16,6 +17,25 @@ public sealed class AssetRegistry
 
     public void RegisterFactory<T>(string path, Func<T?> factory)
         where T : class => _assets[path] = new Lazy<object?>(() => factory(), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>
+    /// Where pictures registered with <see cref="RegisterPainting"/> are kept between runs; none (each is
+    /// painted on its first load) unless the application gives one.
+    /// </summary>
+    public PictureCache? PaintedPictures { get; set; }
+
+    /// <summary>
+    /// Registers a picture painted by code alone (nothing read at run time changes it): on its first load it
+    /// is read from <see cref="PaintedPictures"/> when a sound copy is kept there, else painted and kept.
+    /// A picture painted from data (the wedges of a wheel) names that data in <paramref name="variant"/>,
+    /// so a copy painted from other data is never taken for it.
+    /// </summary>
+    public void RegisterPainting(string path, Func<Picture> paint, string? variant = null)
+    {
+        ArgumentNullException.ThrowIfNull(paint);
+        var key = variant == null ? path : path + "#" + variant;
+        RegisterFactory(path, () => PaintedPictures is { } cache ? cache.GetOrPaint(key, paint) : paint());
+    }
 
     public void RegisterTemplate(string path, Func<SceneObject> build) => Register(path, new Template(path, build));
 

@@ -63,7 +63,7 @@ public static class ArtCatalog
     {
         if (!assets.Contains(path))
         {
-            assets.RegisterFactory(path, draw);
+            assets.RegisterPainting(path, draw);
         }
     }
 }

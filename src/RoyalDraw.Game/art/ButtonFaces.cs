@@ -56,7 +56,7 @@ public static class ButtonFaces
     {
         if (!assets.Contains(path))
         {
-            assets.RegisterFactory(path, draw);
+            assets.RegisterPainting(path, draw);
         }
     }
 }

@@ -70,7 +70,7 @@ public static class CardArt
             var path = PathOf(name);
             if (!assets.Contains(path))
             {
-                assets.RegisterFactory(path, () => Draw(name));
+                assets.RegisterPainting(path, () => Draw(name));
             }
         }
 
@@ -79,7 +79,7 @@ public static class CardArt
             var path = FourColourPathOf(name);
             if (!assets.Contains(path))
             {
-                assets.RegisterFactory(path, () => DrawFourColour(name));
+                assets.RegisterPainting(path, () => DrawFourColour(name));
             }
         }
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using RoyalDraw.Engine.Assets;
 using RoyalDraw.Engine.Rendering;
 using SkiaSharp;
@@ -23,12 +24,15 @@ public static class DailyWheelArt
         ArgumentNullException.ThrowIfNull(assets);
         if (!assets.Contains(WheelFace))
         {
-            assets.RegisterFactory(WheelFace, () => Face(WheelFace, values, colours));
+            // The face shows the wedges' values in their colours: the kept copy is the one of these wedges.
+            var wedges = string.Join(",", values.Select(v => v.ToString(CultureInfo.InvariantCulture)))
+                + ";" + string.Join(",", colours.Select(c => string.Create(CultureInfo.InvariantCulture, $"{c.R:R} {c.G:R} {c.B:R} {c.A:R}")));
+            assets.RegisterPainting(WheelFace, () => Face(WheelFace, values, colours), wedges);
         }
 
         if (!assets.Contains(PointerPath))
         {
-            assets.RegisterFactory(PointerPath, () => PointerFlap(PointerPath));
+            assets.RegisterPainting(PointerPath, () => PointerFlap(PointerPath));
         }
     }
 

@@ -146,7 +146,7 @@ public static class KenoArt
     {
         if (!assets.Contains(path))
         {
-            assets.RegisterFactory(path, make);
+            assets.RegisterPainting(path, make);
         }
     }
 }

@@ -65,14 +65,17 @@ public static class LobbyArtCatalog
         Add(assets, SilverSpade, () => LobbyArt.SilverSuit(2, SilverSpade));
         Add(assets, BarTrack, () => LobbyArt.BarTrack(BarTrack));
         Add(assets, BarFill, () => LobbyArt.BarFill(BarFill));
-        Add(assets, CoinIcon, () => assets.Load<Picture>(ArtCatalog.Coin));
+        if (!assets.Contains(CoinIcon))
+        {
+            assets.RegisterFactory(CoinIcon, () => assets.Load<Picture>(ArtCatalog.Coin));
+        }
     }
 
-    private static void Add(AssetRegistry assets, string path, Func<Picture?> draw)
+    private static void Add(AssetRegistry assets, string path, Func<Picture> draw)
     {
         if (!assets.Contains(path))
         {
-            assets.RegisterFactory(path, draw);
+            assets.RegisterPainting(path, draw);
         }
     }
 }

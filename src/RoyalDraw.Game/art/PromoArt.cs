@@ -31,7 +31,7 @@ public static class PromoArt
     {
         if (!assets.Contains(path))
         {
-            assets.RegisterFactory<Picture>(path, paint);
+            assets.RegisterPainting(path, paint);
         }
     }
 

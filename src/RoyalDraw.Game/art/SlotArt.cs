@@ -195,7 +195,7 @@ public static class SlotArt
     {
         if (!assets.Contains(path))
         {
-            assets.RegisterFactory(path, make);
+            assets.RegisterPainting(path, make);
         }
     }
 }

@@ -23,7 +23,7 @@ public static class SocialArt
     {
         if (!assets.Contains(path))
         {
-            assets.RegisterFactory<Picture>(path, paint);
+            assets.RegisterPainting(path, paint);
         }
     }
 

@@ -14,7 +14,7 @@ public static class SupportArt
         ArgumentNullException.ThrowIfNull(assets);
         if (!assets.Contains(Star))
         {
-            assets.RegisterFactory<Picture>(Star, PaintStar);
+            assets.RegisterPainting(Star, PaintStar);
         }
     }
 

@@ -70,7 +70,7 @@ public static class LobbyPictures
     {
         if (!assets.Contains(path))
         {
-            assets.RegisterFactory(path, draw);
+            assets.RegisterPainting(path, draw);
         }
     }
 }

@@ -97,12 +97,12 @@ public static class VideoPokerTableLayout
         if (!assets.Contains(TableLayoutConstants.FeltPath))
         {
             // A white felt, tinted by the player's table colour.
-            assets.RegisterFactory(TableLayoutConstants.FeltPath, () => ProceduralArt.Felt(TableLayoutConstants.FeltPath, SKColors.White));
+            assets.RegisterPainting(TableLayoutConstants.FeltPath, () => ProceduralArt.Felt(TableLayoutConstants.FeltPath, SKColors.White));
         }
 
         if (!assets.Contains(TableLayoutConstants.PlatePath))
         {
-            assets.RegisterFactory(TableLayoutConstants.PlatePath, () => TableArt.Plate(TableLayoutConstants.PlatePath));
+            assets.RegisterPainting(TableLayoutConstants.PlatePath, () => TableArt.Plate(TableLayoutConstants.PlatePath));
         }
 
         TableSounds.Register(assets);

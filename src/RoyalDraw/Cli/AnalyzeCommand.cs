@@ -114,16 +114,21 @@ public static class AnalyzeCommand
         return command;
     }
 
+    /// <summary>How many variants <c>analyze --all</c> works on at once.</summary>
+    private const int VariantsSideBySide = 2;
+
     private static int AnalyzeAll(TextWriter output, TextWriter error, bool json)
     {
-        // The variants run side by side, each on all cores as well: one variant's serial steps leave
-        // cores idle that the others fill. Lines are printed as variants finish; the results keep the
-        // catalogue's order.
+        // Two variants run side by side, each on all cores as well: one variant's serial steps leave
+        // cores idle that the other fills. Only those two hold their tables (120–145 MB at the peak,
+        // against 280–370 MB with a variant a core), for a longer run. Lines are printed
+        // as variants finish; the results keep the catalogue's order.
         var variants = StrategyCatalogue.All;
         var results = new PaytableReturn[variants.Count];
         var finished = 0;
         var gate = new object();
-        Parallel.For(0, variants.Count, i =>
+        var sideBySide = new ParallelOptions { MaxDegreeOfParallelism = VariantsSideBySide };
+        Parallel.For(0, variants.Count, sideBySide, i =>
         {
             var result = VariantStrategy.Build(variants[i]).ComputeReturn();
             results[i] = result;

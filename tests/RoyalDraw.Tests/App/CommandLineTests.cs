@@ -141,6 +141,24 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("data folder " + data, log, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_run_on_a_data_folder_keeps_its_art_there_and_paints_again_a_damaged_picture()
+    {
+        var data = Path.Combine(_dir, "data");
+        Assert.Equal(0, Run("--headless", "--frames", "3", "--data-dir", data).Code);
+        var felt = Assert.Single(Directory.GetFiles(Path.Combine(data, "cache", "art"), "Images.UI.Felt.rgba", SearchOption.AllDirectories));
+        var sound = File.ReadAllBytes(felt);
+
+        var damaged = (byte[])sound.Clone();
+        damaged[^100] ^= 0xFF;
+        File.WriteAllBytes(felt, damaged);
+        Assert.Equal(0, Run("--headless", "--frames", "3", "--data-dir", data).Code);
+
+        var log = File.ReadAllText(Path.Combine(data, FileLogSink.FileName));
+        Assert.Contains("The painted picture Images/UI/Felt in the cache", log, StringComparison.Ordinal);
+        Assert.Equal(sound, File.ReadAllBytes(felt));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -33,6 +33,31 @@ public sealed class ScreenSwitchTests : IDisposable
     }
 
     [Fact]
+    public void The_start_builds_the_lobby_then_the_video_poker_lobby_and_a_table_only_when_it_is_first_entered()
+    {
+        string[] Built() => [.. _game.World.Find(SceneNames.MainCanvas)!.Children.Select(c => c.Name)];
+
+        _game.Boot();
+        Assert.Equal([ScreenNames.MainLobby], Built());
+
+        _game.Host.RunFrames(3);
+        Assert.Equal([ScreenNames.MainLobby, ScreenNames.VideoPokerLobby], Built());
+
+        _game.States.GoToState<FiftyHandVideoPokerState>();
+        var table = Screen(ScreenNames.VideoPokerTable50);
+        _game.Host.RunFor(0.6f);
+        Assert.True(table.ActiveInHierarchy);
+        _game.States.GoToState<MainState>();
+        _game.Host.RunFor(0.6f);
+        _game.States.GoToState<FiftyHandVideoPokerState>();
+        _game.Host.RunFor(0.6f);
+
+        Assert.Equal([ScreenNames.MainLobby, ScreenNames.VideoPokerLobby, ScreenNames.VideoPokerTable50], Built());
+        Assert.Same(table, Screen(ScreenNames.VideoPokerTable50));
+        Assert.True(table.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_later_switch_shows_the_overlay_for_half_a_second()
     {
         _game.BootAndSettle();

@@ -15,7 +15,8 @@ public class SlotsRoomTests
     {
         using var game = new BootedGame().BootAndSettle();
         game.Currency.SetValueSilently("level", 3);
-        var menu = game.World.FindIncludingInactive(ScreenNames.SlotsMenuScreen)!.GetComponent<SlotMachineSelectMenu>()!;
+        // The menu's screen is built when first asked for, here before the room is entered.
+        var menu = game.GameManager.GetComponent<SlotsMenuState>()!.ScreenObject!.GetComponent<SlotMachineSelectMenu>()!;
         menu.Levels.RemoveRange(5, menu.Levels.Count - 5);
         bool[] Filled() => [.. menu.Levels.Select(m => m.Children.First(c => c.Name == SlotMachineSelectMenu.FillName).ActiveSelf)];
 

@@ -72,11 +72,11 @@ public static class MainScene
         ui.DialogCanvas = dialogCanvas;
         ui.CanvasModalLayer = modal;
 
-        var screens = BuildScreens(world, mainCanvas);
         var sceneManager = mainCanvas.AddComponent<ScreenManager>();
         sceneManager.MainCanvas = mainCanvas;
         sceneManager.LoadingCanvas = loadingCanvas;
-        sceneManager.Scenes.AddRange(screens.Values);
+        MainSceneLayout.RegisterResources(world.Assets);
+        var screens = ScreenBuilders(world, mainCanvas, sceneManager);
 
         var manager = new SceneObject(GameGlobals.GameManagerName);
         var stateManager = manager.AddComponent<GameStateManager>();
@@ -84,23 +84,32 @@ public static class MainScene
         {
             var state = (GameState)Activator.CreateInstance(placement.State)!;
             manager.AddComponent(state);
-            state.ScreenObject = screens[placement.Screen];
+            var screen = screens[placement.Screen];
+            state.ScreenBuilder = () => screen.Value;
             state.HudObject = placement.HudPath == null ? null : world.Assets.Load<Template>(placement.HudPath);
 
             // Looked up at each entry: the dialog manager installs itself as a service only when it wakes, after this build.
             state.SwitchHud = hud => GameServices.Current.DialogManager?.SwitchHUD(hud);
-            if (state.ScreenObject.GetComponent<MachineShell>() is { } shell)
+
+            // The profile load makes the wallet after the screens are built, so a machine's shell takes it on every entry.
+            state.Entered += entered =>
             {
-                // The profile load makes the wallet after the screens are built, so the shell takes it on every entry.
-                state.Entered += _ => shell.Enter(new MachineContext(world.GetService<Wallet>(), world.GetService<DialogManager>(), stateManager));
-            }
+                if (entered.ScreenObject?.GetComponent<MachineShell>() is { } shell)
+                {
+                    shell.Enter(new MachineContext(world.GetService<Wallet>(), world.GetService<DialogManager>(), stateManager));
+                }
+            };
 
             if (placement.State == MainSceneLayout.DefaultState)
             {
                 stateManager.DefaultGameState = state;
+
+                // The first screen is shown by the first frame, so it is built with the scene.
+                _ = screen.Value;
             }
         }
 
+        manager.AddComponent(new EarlyScreens([.. stateManager.GameObject.Components.OfType<GameState>().Where(s => MainSceneLayout.EarlyStates.Contains(s.GetType()))]));
         manager.AddComponent<PlayerInventories>();
         manager.AddComponent<SoundManager>();
         manager.AddComponent<GameSoundControl>();
@@ -126,22 +135,33 @@ public static class MainScene
         return manager;
     }
 
-    private static Dictionary<string, SceneObject> BuildScreens(World world, SceneObject mainCanvas)
+    /// <summary>
+    /// One builder a screen, shared by the states that show it: each screen is built once, when it is first
+    /// needed, put under the main canvas inactive, and handed to the screen manager.
+    /// </summary>
+    private static Dictionary<string, Lazy<SceneObject>> ScreenBuilders(World world, SceneObject mainCanvas, ScreenManager sceneManager)
     {
-        var screens = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
+        var screens = new Dictionary<string, Lazy<SceneObject>>(StringComparer.Ordinal);
         foreach (var placement in MainSceneLayout.States)
         {
-            if (screens.ContainsKey(placement.Screen))
+            var name = placement.Screen;
+            if (screens.ContainsKey(name))
             {
                 continue;
             }
 
-            var screen = MainSceneLayout.ScreenBuilders.TryGetValue(placement.Screen, out var build)
-                ? build(world)
-                : PlaceholderScreen.Build(placement.Screen);
-            screen.SetActive(false);
-            screen.SetParent(mainCanvas);
-            screens[placement.Screen] = screen;
+            screens[name] = new Lazy<SceneObject>(
+                () =>
+                {
+                    var screen = MainSceneLayout.ScreenBuilders.TryGetValue(name, out var build)
+                        ? build(world)
+                        : PlaceholderScreen.Build(name);
+                    screen.SetActive(false);
+                    screen.SetParent(mainCanvas);
+                    sceneManager.Scenes.Add(screen);
+                    return screen;
+                },
+                LazyThreadSafetyMode.None);
         }
 
         return screens;

@@ -1,4 +1,7 @@
+using RoyalDraw.Engine.Assets;
 using RoyalDraw.Engine.Scene;
+using RoyalDraw.Game.Art;
+using RoyalDraw.Game.Displays;
 using RoyalDraw.Game.Core.Scenes;
 using RoyalDraw.Game.Core.States;
 using RoyalDraw.Game.Keno;
@@ -17,6 +20,13 @@ public static class MainSceneLayout
 {
     /// <summary>The state pushed at boot.</summary>
     public static readonly Type DefaultState = typeof(MainState);
+
+    /// <summary>
+    /// States whose screens are built in the frames just after the first one rather than on entry: the
+    /// video-poker lobby holds the variant launcher, the hand counts and the lower bet that a start at a
+    /// table and every table's out-of-coins offer reach for.
+    /// </summary>
+    public static readonly IReadOnlyList<Type> EarlyStates = [typeof(VideoPokerMenuState)];
 
     /// <summary>Every state with the name of its screen and the resource path of its HUD layout (null: none yet).</summary>
     public static readonly IReadOnlyList<StatePlacement> States =
@@ -39,6 +49,23 @@ public static class MainSceneLayout
         new(typeof(SlotsMenuState), ScreenNames.SlotsMenuScreen, null),
         new(typeof(SlotsState), ScreenNames.SlotsScreen, null),
     ];
+
+    /// <summary>
+    /// Registers the pictures, sounds and templates the screens use. They go in with the main scene, though
+    /// each screen is built only when first entered, so a dialog or a view opened before then finds them.
+    /// </summary>
+    public static void RegisterResources(AssetRegistry assets)
+    {
+        LobbyArtCatalog.RegisterAll(assets);
+        CardArt.RegisterAll(assets);
+        LobbySounds.Register(assets);
+        VideoPokerDisplays.Register(assets);
+        LobbyDialogs.RegisterBetDialog(assets);
+        LobbyDialogs.Register(assets);
+        VideoPokerTableLayout.RegisterResources(assets);
+        KenoLayout.Register(assets);
+        SlotArt.Register(assets);
+    }
 
     /// <summary>
     /// Builders of the screens that exist, by screen name. Each returns a detached screen object whose

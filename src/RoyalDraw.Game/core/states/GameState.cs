@@ -19,8 +19,20 @@ public abstract class GameState : Component
     /// </summary>
     public Action<Template?>? SwitchHud { get; set; }
 
-    /// <summary>The screen shown while the state is current.</summary>
-    public SceneObject? ScreenObject { get; set; }
+    private SceneObject? _screen;
+
+    /// <summary>The screen shown while the state is current; made by <see cref="ScreenBuilder"/> the first time it is asked for.</summary>
+    public SceneObject? ScreenObject
+    {
+        get => _screen ??= ScreenBuilder?.Invoke();
+        set => _screen = value;
+    }
+
+    /// <summary>
+    /// Makes the screen when the state is first entered (or its screen first asked for), so the start
+    /// builds only the screen it shows.
+    /// </summary>
+    public Func<SceneObject>? ScreenBuilder { get; set; }
 
     /// <summary>A popped state that is not persistent is destroyed.</summary>
     public bool IsPersistent { get; set; }
