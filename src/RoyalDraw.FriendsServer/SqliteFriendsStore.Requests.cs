@@ -99,22 +99,8 @@ public sealed partial class SqliteFriendsStore
 
     private static List<AppRequest> ReadRequests(SqliteConnection connection, string where, long id)
     {
-        using var command = Command(connection,
-            $"""
-            SELECT r.id, r.message, r.data, r.created_at, s.id, s.name, s.friend_code, t.id, t.name, t.friend_code
-            FROM requests r JOIN players s ON s.id = r.sender_id JOIN players t ON t.id = r.recipient_id
-            WHERE {where} ORDER BY r.id
-            """,
-            ("$id", id));
+        using var command = Command(connection, $"{AppRequestRows.Select} WHERE {where} ORDER BY r.id", ("$id", id));
         using var reader = command.ExecuteReader();
-        var list = new List<AppRequest>();
-        while (reader.Read())
-        {
-            var from = new Player(reader.GetInt64(4), reader.GetString(5), reader.GetString(6));
-            var to = new Player(reader.GetInt64(7), reader.GetString(8), reader.GetString(9));
-            list.Add(new AppRequest(reader.GetInt64(0), from, to, reader.GetString(1), reader.GetString(2), DateTimeOffset.FromUnixTimeSeconds(reader.GetInt64(3))));
-        }
-
-        return list;
+        return AppRequestRows.ReadAll(reader);
     }
 }

@@ -86,7 +86,7 @@ public static class StrategySimulator
     }
 
     /// <summary>One hand: shuffle, deal, hold the best, draw, and the pay per credit of the final hand.</summary>
-    private static long PlayOne(VideoPokerGame game, VariantStrategy strategy, DeckCard[] deck, IRandomSource random)
+    internal static long PlayOne(VideoPokerGame game, VariantStrategy strategy, DeckCard[] deck, IRandomSource random)
     {
         CardShuffle.Shuffle(deck.AsSpan(), random);
         Span<byte> dealt = stackalloc byte[5];

@@ -86,7 +86,7 @@ public class RiskOfRuinTests
                     var decided = false;
                     for (var hand = 0; bankroll > 0 && (!decided || hand < Hands); hand++)
                     {
-                        bankroll += (int)PlayOne(local.Game, strategy, local.Deck, random) - 1;
+                        bankroll += (int)StrategySimulator.PlayOne(local.Game, strategy, local.Deck, random) - 1;
                         if (!decided && bankroll >= Goal)
                         {
                             decided = true;
@@ -120,26 +120,4 @@ public class RiskOfRuinTests
     }
 
     private static PayDistribution Coin(double win) => new([0, 2], [1 - win, win]);
-
-    /// <summary>One hand as the table plays it: shuffle, deal, keep the best hold, draw, and the pay per credit.</summary>
-    private static long PlayOne(VideoPokerGame game, VariantStrategy strategy, DeckCard[] deck, IRandomSource random)
-    {
-        CardShuffle.Shuffle(deck.AsSpan(), random);
-        Span<byte> dealt = stackalloc byte[5];
-        for (var p = 0; p < 5; p++)
-        {
-            dealt[p] = StrategyCatalogue.ToCode(deck[p]);
-        }
-
-        var hold = strategy.BestHold(dealt);
-        Span<CardValue> final = stackalloc CardValue[5];
-        var next = 5;
-        for (var p = 0; p < 5; p++)
-        {
-            final[p] = (hold & (1 << p)) != 0 ? deck[p].Value : deck[next++].Value;
-        }
-
-        game.ReadHand(final);
-        return game.WinAmount;
-    }
 }
