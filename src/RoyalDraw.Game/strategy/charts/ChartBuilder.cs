@@ -50,9 +50,14 @@ public static class ChartBuilder
             }
 
             order.Restore((best!.Value.Sections, best.Value.Locked));
-            // A trade may not bring in a line longer than the card shows.
-            var tooLong = TooLong(rules, reader, order);
-            order.SwapLines(lines, finest.Sections, () => TooLong(rules, reader, order).IsSubsetOf(tooLong), cancel);
+            if (tier != ChartTier.Expert)
+            {
+                // The expert chart is close to the best play already: only the short ones trade lines, and
+                // a trade may not bring in a line longer than the card shows.
+                var tooLong = TooLong(rules, reader, order);
+                order.SwapLines(lines, finest.Sections, () => TooLong(rules, reader, order).IsSubsetOf(tooLong), cancel);
+            }
+
             previous = order.Snapshot();
             orders[tier] = order.Order();
             Step($"shorten {tier}");
