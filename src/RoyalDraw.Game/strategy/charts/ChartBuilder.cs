@@ -50,6 +50,14 @@ public static class ChartBuilder
             }
 
             order.Restore((best!.Value.Sections, best.Value.Locked));
+            if (tier != ChartTier.Expert)
+            {
+                // The expert chart is close to the best play already: only the short ones trade lines, and
+                // a trade may not bring in a line longer than the card shows.
+                var tooLong = TooLong(rules, reader, order);
+                order.SwapLines(lines, finest.Sections, () => TooLong(rules, reader, order).IsSubsetOf(tooLong), cancel);
+            }
+
             previous = order.Snapshot();
             orders[tier] = order.Order();
             Step($"shorten {tier}");
@@ -68,6 +76,31 @@ public static class ChartBuilder
         return new StrategyCharts(charts[ChartTier.Beginner], charts[ChartTier.Intermediate], charts[ChartTier.Expert]);
     }
 
+    /// <summary>The longest line text the chart card shows in its two rows.</summary>
+    private const int LongestLine = 100;
+
+    /// <summary>The line texts of the order as it stands longer than the card shows, their holds ranked wherever they can be.</summary>
+    private static HashSet<string> TooLong(StrategyRules rules, PatternReader reader, ChartOrder order)
+    {
+        var sections = order.Order();
+        var tooLong = new HashSet<string>();
+        for (var w = 0; w < sections.Length; w++)
+        {
+            foreach (var line in sections[w].Length == 0 ? [] : Lines(rules, reader, order, w, sections[w], positions: null))
+            {
+                ChartWording.Rank(line, reader, rules, order.PatTypes(w));
+                var text = line.Label;
+
+                if (text.Length > LongestLine)
+                {
+                    tooLong.Add(text);
+                }
+            }
+        }
+
+        return tooLong;
+    }
+
     /// <summary>Lines from runs of one family; sections put in order of their value once the chart is played.</summary>
     private static StrategyChart Make(StrategyRules rules, ChartTier tier, PatternReader reader, ChartOrder order, int[][] sections)
     {
@@ -81,34 +114,40 @@ public static class ChartBuilder
                 continue;
             }
 
-            var lines = new List<ChartLine>();
-            var i = 0;
-            while (i < list.Length)
-            {
-                var end = i + 1;
-                while (end < list.Length && order.FamilyOf(list[end]) == order.FamilyOf(list[i]))
-                {
-                    end++;
-                }
-
-                var patterns = list[i..end].Select(p => order.Patterns[p]).ToArray();
-                var words = ChartLabels.Words(patterns, reader, rules);
-                var line = new ChartLine(0, words, ChartLabels.Text(words, reader, rules, order.PatTypes(w)), w, patterns);
-                for (var j = i; j < end; j++)
-                {
-                    positions[order.Patterns[list[j]]] = (j, line);
-                }
-
-                lines.Add(line);
-                i = end;
-            }
-
-            ChartWording.SayWhatIsLeftOut(lines, reader, rules, order.Examples, order.PatTypes(w));
-
+            var lines = Lines(rules, reader, order, w, list, positions);
             made.Add(new ChartSection(w, ChartLabels.Section(reader, w), [.. lines]));
         }
 
         return new StrategyChart(rules, tier, reader, [.. made], positions);
+    }
+
+    /// <summary>A section's lines, runs of one family, each saying what it leaves out; every pattern's place and line noted in <paramref name="positions"/>.</summary>
+    private static List<ChartLine> Lines(StrategyRules rules, PatternReader reader, ChartOrder order, int w, int[] list, Dictionary<HoldPattern, (int Position, ChartLine Line)>? positions)
+    {
+        var lines = new List<ChartLine>();
+        var i = 0;
+        while (i < list.Length)
+        {
+            var end = i + 1;
+            while (end < list.Length && order.FamilyOf(list[end]) == order.FamilyOf(list[i]))
+            {
+                end++;
+            }
+
+            var patterns = list[i..end].Select(p => order.Patterns[p]).ToArray();
+            var words = ChartLabels.Words(patterns, reader, rules);
+            var line = new ChartLine(0, words, ChartLabels.Text(words, reader, rules, order.PatTypes(w)), w, patterns);
+            for (var j = i; positions != null && j < end; j++)
+            {
+                positions[order.Patterns[list[j]]] = (j, line);
+            }
+
+            lines.Add(line);
+            i = end;
+        }
+
+        ChartWording.SayWhatIsLeftOut(lines, reader, rules, order.Examples, order.PatTypes(w));
+        return lines;
     }
 
     /// <summary>

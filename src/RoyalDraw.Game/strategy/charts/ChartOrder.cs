@@ -32,6 +32,7 @@ internal sealed class ChartOrder
     private readonly BlockMoves _moves;
     private readonly TierShortening _shortening;
     private readonly MadeHandGuard _guard;
+    private readonly LineSwaps _swaps;
 
     private ChartOrder(ChartDealTable deals)
     {
@@ -44,6 +45,7 @@ internal sealed class ChartOrder
         _moves = new BlockMoves(this, deals);
         _shortening = new TierShortening(this, deals, _moves);
         _guard = new MadeHandGuard(this, deals);
+        _swaps = new LineSwaps(this, deals, _moves, _guard);
     }
 
     /// <summary>The patterns, by id.</summary>
@@ -125,6 +127,9 @@ internal sealed class ChartOrder
 
     /// <summary>Names at the top of their sections the paying hands the chart would throw away for less, then shortens it again round them.</summary>
     public void KeepMadeHands(int lines, CancellationToken cancel) => _guard.Keep(lines, cancel);
+
+    /// <summary>Trades one line for another, from off the chart or from <paramref name="finest"/>, while that raises the return within <paramref name="lines"/> lines.</summary>
+    public void SwapLines(int lines, List<int>[] finest, Func<bool> readable, CancellationToken cancel) => _swaps.Swap(lines, finest, readable, cancel);
 
     /// <summary>The order as it stands and the patterns held, to come back to.</summary>
     internal (List<int>[] Sections, int[] Locked) Snapshot() => ([.. Sections.Select(l => l.ToList())], [.. Locked]);

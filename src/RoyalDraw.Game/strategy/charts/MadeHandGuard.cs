@@ -66,7 +66,8 @@ internal sealed class MadeHandGuard(ChartOrder order, ChartDealTable deals)
         }
     }
 
-    private bool Breaks()
+    /// <summary>Whether the chart as it stands throws a paying hand away for a hold worth less.</summary>
+    public bool Breaks()
     {
         for (var c = 0; c < _deals.Deals; c++)
         {
