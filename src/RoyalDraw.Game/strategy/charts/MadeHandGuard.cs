@@ -17,35 +17,67 @@ internal sealed class MadeHandGuard(ChartOrder order, ChartDealTable deals)
 
     /// <summary>
     /// Tries three ways of keeping the made hands (always pat; pat where that gives up little, else the
-    /// best hold; always the best hold) and keeps the chart that breaks nothing within its length and
-    /// returns the most.
+    /// best hold; always the best hold) for the whole chart, then, from the best of those, each way in turn
+    /// for each paying hand the chart broke (a wild quad may want its draw where a straight stays pat), and
+    /// keeps the chart that breaks nothing within its length and returns the most.
     /// </summary>
     public void Keep(int lines, CancellationToken cancel)
     {
         var start = _order.Snapshot();
         (List<int>[] Sections, int[] Locked, bool Valid, double Return)? chosen = null;
-        foreach (var share in new[] { 0.0, PatShare, double.PositiveInfinity })
+        var shares = new[] { 0.0, PatShare, double.PositiveInfinity };
+        var whole = 0.0;
+        var hands = new SortedSet<int>();
+        foreach (var share in shares)
+        {
+            if (Try(_ => share, hands))
+            {
+                whole = share;
+            }
+        }
+
+        var byHand = new Dictionary<int, double>();
+        foreach (var hand in hands)
+        {
+            foreach (var share in shares.Where(s => s != whole))
+            {
+                byHand[hand] = share;
+                if (!Try(p => byHand.GetValueOrDefault(p, whole), seen: null))
+                {
+                    byHand.Remove(hand);
+                }
+                else
+                {
+                    break;
+                }
+            }
+        }
+
+        _order.Restore((chosen!.Value.Sections, chosen.Value.Locked));
+
+        bool Try(Func<int, double> shareOf, SortedSet<int>? seen)
         {
             _order.Restore(start);
-            Run(lines, share, cancel);
+            Run(lines, shareOf, seen, cancel);
             var valid = !Breaks() && _order.Sections.Sum(_order.Lines) <= lines;
             var value = _order.TableReturn();
             if (chosen is not { } best || (valid && !best.Valid) || (valid == best.Valid && value > best.Return + ChartOrder.Epsilon))
             {
                 var (sections, locked) = _order.Snapshot();
                 chosen = (sections, locked, valid, value);
+                return true;
             }
-        }
 
-        _order.Restore((chosen!.Value.Sections, chosen.Value.Locked));
+            return false;
+        }
     }
 
-    private void Run(int lines, double share, CancellationToken cancel)
+    private void Run(int lines, Func<int, double> shareOf, SortedSet<int>? hands, CancellationToken cancel)
     {
         for (var round = 0; round < Rounds; round++)
         {
             cancel.ThrowIfCancellationRequested();
-            if (!LockBroken(share))
+            if (!LockBroken(shareOf, hands))
             {
                 return;
             }
@@ -82,10 +114,11 @@ internal sealed class MadeHandGuard(ChartOrder order, ChartDealTable deals)
 
     /// <summary>
     /// Locks a hold for every deal the chart breaks: the pat hand where keeping it pat is worth at least
-    /// <paramref name="share"/> of the deal's best hold (a royal, a straight flush), else the best hold (a
-    /// high pair kept as a pair, three of a kind as three). Whether the chart breaks any deal.
+    /// the share <paramref name="shareOf"/> gives that paying hand of the deal's best hold (a royal, a
+    /// straight flush), else the best hold (a high pair kept as a pair, three of a kind as three). The
+    /// paying hands broken go into <paramref name="hands"/>. Whether the chart breaks any deal.
     /// </summary>
-    private bool LockBroken(double share)
+    private bool LockBroken(Func<int, double> shareOf, SortedSet<int>? hands)
     {
         var broken = false;
         for (var c = 0; c < _deals.Deals; c++)
@@ -112,7 +145,12 @@ internal sealed class MadeHandGuard(ChartOrder order, ChartDealTable deals)
                 }
             }
 
-            var keep = pat >= 0 && (best < 0 || _deals.Value[pat] >= share * _deals.Value[best]) ? pat : best;
+            if (pat >= 0)
+            {
+                hands?.Add(_deals.Pattern[pat]);
+            }
+
+            var keep = pat >= 0 && (best < 0 || _deals.Value[pat] >= shareOf(_deals.Pattern[pat]) * _deals.Value[best]) ? pat : best;
             if (keep >= 0)
             {
                 _order.Locked.Add(_deals.Pattern[keep]);
