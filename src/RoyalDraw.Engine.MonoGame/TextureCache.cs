@@ -5,7 +5,8 @@ using RoyalDraw.Engine.Rendering;
 namespace RoyalDraw.Engine.MonoGame;
 
 /// <summary>
-/// Uploads pictures to the GPU the first time they are drawn and keeps the texture on the picture.
+/// Uploads pictures to the GPU the first time they are drawn, keeps the texture on the picture and lets go
+/// of the picture's own bytes.
 /// Textures hold premultiplied colour, as the sprite batch blends that way; pictures that ask for it get
 /// a full chain of box-filtered mip levels, so a 200-pixel card shrunk to 40 pixels stays clean.
 /// </summary>
@@ -56,6 +57,8 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             _opaque.Add(texture);
         }
 
+        // The texture now holds the picture: the CPU copy would only double the art's memory.
+        picture.ReleasePixels();
         return texture;
     }
 

@@ -16,8 +16,10 @@ public sealed class Picture
         Name = name;
         Width = width;
         Height = height;
-        Pixels = rgba;
+        _pixels = rgba;
     }
+
+    private byte[]? _pixels;
 
     public string Name { get; }
 
@@ -25,7 +27,23 @@ public sealed class Picture
 
     public int Height { get; }
 
-    public byte[] Pixels { get; }
+    /// <summary>The straight RGBA bytes; gone once <see cref="ReleasePixels"/> has handed them to the GPU.</summary>
+    public byte[] Pixels => _pixels ?? throw new InvalidOperationException($"Picture {Name}: its pixels were let go once it was uploaded.");
+
+    /// <summary>False once the backend has let go of the pixels because the uploaded texture now holds them.</summary>
+    public bool HasPixels => _pixels is not null;
+
+    /// <summary>
+    /// Lets go of the bytes once the backend holds the picture as a texture, so the art is not kept twice
+    /// (the one-pixel white picture is shared by every renderer and keeps its byte).
+    /// </summary>
+    public void ReleasePixels()
+    {
+        if (!ReferenceEquals(this, WhitePixel))
+        {
+            _pixels = null;
+        }
+    }
 
     /// <summary>
     /// Asks the backend for smaller copies of the picture to sample when it is drawn much smaller (cards on
