@@ -2,6 +2,7 @@ using System.Globalization;
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Storage;
 using RoyalDraw.Engine.Tests.Support;
+using RoyalDraw.Tests.Shared;
 using Killer = RoyalDraw.StoreKiller.Program;
 
 namespace RoyalDraw.Engine.Tests.Storage;
@@ -23,7 +24,7 @@ public sealed class DurabilityTests
         for (var round = 0; round < 3; round++)
         {
             int lastPrinted;
-            using (var child = ChildProcess.StartStoreKiller("write", dir.Path))
+            using (var child = ChildProcess.Start(typeof(RoyalDraw.StoreKiller.Program).Assembly, "write", dir.Path))
             {
                 var target = reached + 15;
                 Assert.True(

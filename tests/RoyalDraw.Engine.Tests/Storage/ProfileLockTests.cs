@@ -1,5 +1,6 @@
 using RoyalDraw.Engine.Storage;
 using RoyalDraw.Engine.Tests.Support;
+using RoyalDraw.Tests.Shared;
 
 namespace RoyalDraw.Engine.Tests.Storage;
 
@@ -32,7 +33,7 @@ public sealed class ProfileLockTests
     public void Another_process_holding_the_lock_refuses_this_one_and_its_death_frees_it()
     {
         using var dir = new TempDir();
-        using (var child = ChildProcess.StartStoreKiller("lock", dir.Path))
+        using (var child = ChildProcess.Start(typeof(RoyalDraw.StoreKiller.Program).Assembly, "lock", dir.Path))
         {
             Assert.True(child.WaitForLine(line => line is "locked" or "busy", Limit), "the child never reported");
             Assert.Equal("locked", child.LastLine);
@@ -44,7 +45,7 @@ public sealed class ProfileLockTests
         Assert.NotNull(mine);
 
         // And the other way round: a second process is told the profile is taken.
-        using var second = ChildProcess.StartStoreKiller("lock", dir.Path);
+        using var second = ChildProcess.Start(typeof(RoyalDraw.StoreKiller.Program).Assembly, "lock", dir.Path);
         Assert.True(second.WaitForLine(line => line is "locked" or "busy", Limit), "the child never reported");
         Assert.Equal("busy", second.LastLine);
     }

@@ -5,6 +5,7 @@ using RoyalDraw.Engine.Time;
 using RoyalDraw.Game.Core.Prefs;
 using RoyalDraw.Game.Keno;
 using RoyalDraw.Tests.Keno;
+using RoyalDraw.Tests.Shared;
 using RoyalDraw.Tests.Support;
 using Xunit.Abstractions;
 
@@ -43,9 +44,9 @@ public sealed class KenoBonusKillTests(ITestOutputHelper output) : IDisposable
         CreateProfile(StartingCoins);
         string[] args = [_dir, seed.ToString(CultureInfo.InvariantCulture), .. marks.Select(n => n.ToString(CultureInfo.InvariantCulture))];
 
-        using (var child = KillableChild.Start(typeof(RoyalDraw.KenoKiller.Program).Assembly, ["bonus", .. args]))
+        using (var child = ChildProcess.Start(typeof(RoyalDraw.KenoKiller.Program).Assembly, ["bonus", .. args]))
         {
-            Assert.NotNull(child.WaitForLine(line => line == "spins 2", Limit));
+            Assert.True(child.WaitForLine(line => line == "spins 2", Limit));
 
             // Its balls have started to fall; the spin lasts some seconds.
             Thread.Sleep(Random.Shared.Next(0, 300));
@@ -66,9 +67,9 @@ public sealed class KenoBonusKillTests(ITestOutputHelper output) : IDisposable
         SqliteConnection.ClearAllPools();
         string? done;
         // The next launch need not keep time: nothing is killed any more.
-        using (var child = KillableChild.Start(typeof(RoyalDraw.KenoKiller.Program).Assembly, ["bonus-fast", .. args]))
+        using (var child = ChildProcess.Start(typeof(RoyalDraw.KenoKiller.Program).Assembly, ["bonus-fast", .. args]))
         {
-            done = child.WaitForLine(line => line.StartsWith("done ", StringComparison.Ordinal), Limit);
+            done = child.WaitForLine(line => line.StartsWith("done ", StringComparison.Ordinal), Limit) ? child.LastLine : null;
         }
 
         SqliteConnection.ClearAllPools();

@@ -1,13 +1,14 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 
-namespace RoyalDraw.Engine.Tests.Support;
+namespace RoyalDraw.Tests.Shared;
 
 /// <summary>
-/// The store killer helper (tests/RoyalDraw.StoreKiller) run as a child process through the dotnet host,
-/// with its output lines collected as they come. Disposing kills it if it still runs.
+/// A helper program of the tests (the store killer, the keno killer) run as a child process through the dotnet
+/// host, with its output lines collected as they come, to be killed mid-play. Disposing kills it if it still runs.
+/// Both test projects compile this one file.
 /// </summary>
-public sealed class ChildProcess : IDisposable
+internal sealed class ChildProcess : IDisposable
 {
     private readonly Process _process;
     private readonly BlockingCollection<string> _lines = [];
@@ -15,9 +16,11 @@ public sealed class ChildProcess : IDisposable
 
     private ChildProcess(Process process) => _process = process;
 
-    public static ChildProcess StartStoreKiller(params string[] args)
+    /// <summary>Starts the program of <paramref name="assembly"/> with <paramref name="args"/>, with no sound device.</summary>
+    public static ChildProcess Start(System.Reflection.Assembly assembly, params string[] args)
     {
-        var helper = typeof(RoyalDraw.StoreKiller.Program).Assembly.Location;
+        ArgumentNullException.ThrowIfNull(assembly);
+        var helper = assembly.Location;
         var info = new ProcessStartInfo(DotnetHost())
         {
             RedirectStandardOutput = true,
@@ -31,6 +34,7 @@ public sealed class ChildProcess : IDisposable
             info.ArgumentList.Add(arg);
         }
 
+        info.Environment["ALSOFT_DRIVERS"] = "null";
         var process = new Process { StartInfo = info };
         var child = new ChildProcess(process);
         process.OutputDataReceived += (_, e) =>
