@@ -255,6 +255,7 @@ public sealed class Launcher(TextWriter output, TextWriter error, Func<string, s
         }
         finally
         {
+            world.GetService<StrategyService>()?.Close();
             store.Dispose();
             World.ClearCurrent();
         }
@@ -306,6 +307,7 @@ public sealed class Launcher(TextWriter output, TextWriter error, Func<string, s
         finally
         {
             host?.Dispose();
+            world.GetService<StrategyService>()?.Close();
         }
 
         if (host.Stats is { } stats)

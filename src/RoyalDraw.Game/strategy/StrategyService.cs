@@ -11,6 +11,8 @@ namespace RoyalDraw.Game.Strategy;
 /// here blocks the caller: the game asks with <see cref="RequestReturn"/>, <see cref="RequestStrategy"/>,
 /// <see cref="RequestCharts"/> or <see cref="RequestHolds"/> and gets the answer posted back to its main
 /// thread, or looks with <see cref="TryGetReturn"/>, <see cref="TryGetStrategy"/> and <see cref="TryGetCharts"/>.
+/// Once closed it writes nothing more to its store: work still running finishes in memory only, so a
+/// game that has ended leaves its data folder as it was when it closed.
 /// </summary>
 public sealed class StrategyService
 {
@@ -26,6 +28,8 @@ public sealed class StrategyService
     private readonly LinkedList<string> _recent = new();
     private readonly LinkedList<string> _recentCharts = new();
     private readonly object _gate = new();
+    private readonly object _storeGate = new();
+    private bool _closed;
 
     /// <param name="rulesOf">The rules of a variant by class name; throws for an unknown name.</param>
     /// <param name="store">Where returns are kept between runs, if anywhere.</param>
@@ -39,6 +43,15 @@ public sealed class StrategyService
         _store = store;
         _post = post ?? (action => action());
         _keep = keepStrategies;
+    }
+
+    /// <summary>Stops writing to the store; a write already under way is waited for, so none is left half done.</summary>
+    public void Close()
+    {
+        lock (_storeGate)
+        {
+            _closed = true;
+        }
     }
 
     /// <summary>The return, worked out (or read from the store) on a worker thread the first time.</summary>
@@ -227,7 +240,17 @@ public sealed class StrategyService
 
         var strategy = await GetStrategyAsync(className).ConfigureAwait(false);
         var result = strategy.ComputeReturn();
-        _store?.Save(rules, result, DeckTotals.Of(strategy));
+        if (_store is not null)
+        {
+            lock (_storeGate)
+            {
+                if (!_closed)
+                {
+                    _store.Save(rules, result, DeckTotals.Of(strategy));
+                }
+            }
+        }
+
         return result;
     }
 

@@ -83,6 +83,20 @@ public sealed class StrategyServiceTests : IDisposable
     }
 
     [Fact]
+    public async Task A_closed_service_still_answers_but_writes_nothing_more_to_its_folder()
+    {
+        // The game closes its service as it ends, while a return may still be worked out behind it: the
+        // folder must stay as the game left it.
+        var service = new StrategyService(Rules, new ReturnStore(_folder));
+        var strategy = await service.GetStrategyAsync("Synthetic52");
+        service.Close();
+
+        var result = await service.GetReturnAsync("Synthetic52");
+        Assert.Equal(strategy.ComputeReturn().Numerator, result.Numerator);
+        Assert.False(Directory.Exists(_folder) && Directory.EnumerateFileSystemEntries(_folder).Any());
+    }
+
+    [Fact]
     public async Task A_changed_paytable_does_not_read_the_stored_return_of_the_old_one()
     {
         var store = new ReturnStore(_folder);
