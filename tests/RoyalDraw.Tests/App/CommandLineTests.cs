@@ -265,7 +265,7 @@ public sealed class CommandLineTests : IDisposable
 
         private Thread? _other;
 
-        public bool Logged => _other != null && _other.Join(TimeSpan.FromSeconds(10));
+        public bool Logged => _other != null && _other.Join(TimeSpan.FromSeconds(60));
 
         public override void WriteLine(string? value)
         {

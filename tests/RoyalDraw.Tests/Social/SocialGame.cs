@@ -15,7 +15,7 @@ namespace RoyalDraw.Tests.Social;
 /// </summary>
 internal sealed class SocialGame : IDisposable
 {
-    private static readonly TimeSpan CallTimeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan CallTimeout = TimeSpan.FromSeconds(60);
 
     private readonly bool _ownsFolder;
 

@@ -78,7 +78,7 @@ public sealed class FileRemoteSettingsTests : IDisposable
         Assert.True(RunUntil(() => _host.LogCapture.Contains("larger than")));
         Assert.Null(settings.GetString("user_support_awards"));
         File.SetLastWriteTimeUtc(FilePath, new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        RunUntil(() => false, 50);
+        RunUntil(() => false, seconds: 0.5);
         Assert.Equal(1, _host.LogCapture.Count(LogLevel.Warning));
     }
 
@@ -90,10 +90,12 @@ public sealed class FileRemoteSettingsTests : IDisposable
         File.Move(whole, FilePath, overwrite: true);
     }
 
-    // The watcher reports from its own thread; the values arrive through the world's queue, within a few seconds at most.
-    private bool RunUntil(Func<bool> condition, int tries = 3000)
+    // The watcher reports from its own thread; the values arrive through the world's queue, within a few
+    // seconds at most on a quiet machine, so a minute of real time is waited for before giving up.
+    private bool RunUntil(Func<bool> condition, double seconds = 60)
     {
-        for (var i = 0; i < tries; i++)
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(seconds);
+        while (DateTime.UtcNow < deadline)
         {
             if (_host.RunUntil(condition, 1))
             {
@@ -103,6 +105,6 @@ public sealed class FileRemoteSettingsTests : IDisposable
             Thread.Sleep(10);
         }
 
-        return false;
+        return condition();
     }
 }

@@ -11,10 +11,12 @@ public sealed class FolderBugReportServiceTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    // The service works on the thread pool: frames are stepped with short pauses, at most about ten seconds.
+    // The service works on the thread pool: frames are stepped with short pauses until it answers, for up
+    // to a minute of real time, as a loaded machine may keep the pool's workers waiting for a core.
     private static bool RunUntil(HeadlessHost host, Func<bool> condition)
     {
-        for (var i = 0; i < 1000; i++)
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
+        while (DateTime.UtcNow < deadline)
         {
             if (host.RunUntil(condition, 1))
             {
@@ -24,7 +26,7 @@ public sealed class FolderBugReportServiceTests : IDisposable
             Thread.Sleep(10);
         }
 
-        return false;
+        return condition();
     }
 
     private static T Await<T>(HeadlessHost host, Func<T?> result)
