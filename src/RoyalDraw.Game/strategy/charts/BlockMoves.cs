@@ -118,7 +118,7 @@ internal sealed class BlockMoves
         var gains = Gains(block, out var present, out var without);
         var best = (Gain: Epsilon, To: -2);
 
-        // Nothing goes above the made hands held at the top.
+        // Nothing goes above the lowest made hand held in place.
         for (var j = without.FindLastIndex(_order.Locked.Contains) + 1; j <= without.Count; j++)
         {
             // j = the length: left out.

@@ -40,7 +40,7 @@ public static class ChartBuilder
             {
                 order.Restore(start);
                 order.Shorten(lines, cancel);
-                order.KeepMadeHands(lines, cancel);
+                order.KeepMadeHands(lines, belowDraws: tier == ChartTier.Expert, cancel);
                 var value = order.TableReturn();
                 if (best is not { } kept || (order.Sections.Sum(order.Lines) <= lines && value > kept.Return + ChartOrder.Epsilon))
                 {

@@ -125,8 +125,12 @@ internal sealed class ChartOrder
     /// <summary>Shortens the chart until it has at most <paramref name="lines"/> lines.</summary>
     public void Shorten(int lines, CancellationToken cancel) => _shortening.Shorten(lines, cancel);
 
-    /// <summary>Names at the top of their sections the paying hands the chart would throw away for less, then shortens it again round them.</summary>
-    public void KeepMadeHands(int lines, CancellationToken cancel) => _guard.Keep(lines, cancel);
+    /// <summary>
+    /// Names the paying hands the chart would throw away for less, then shortens it again round them: at
+    /// the top of their sections, or with <paramref name="belowDraws"/> just above the lines that would
+    /// break them, under the draws worth more.
+    /// </summary>
+    public void KeepMadeHands(int lines, bool belowDraws, CancellationToken cancel) => _guard.Keep(lines, belowDraws, cancel);
 
     /// <summary>Trades one line for another, from off the chart or from <paramref name="finest"/>, while that raises the return within <paramref name="lines"/> lines.</summary>
     public void SwapLines(int lines, List<int>[] finest, Func<bool> readable, CancellationToken cancel) => _swaps.Swap(lines, finest, readable, cancel);

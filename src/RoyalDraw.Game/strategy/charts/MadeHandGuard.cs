@@ -2,8 +2,9 @@ namespace RoyalDraw.Game.Strategy;
 
 /// <summary>
 /// Keeps a chart from throwing a paying hand away for a hold worth less: for every deal it breaks, a hold
-/// that keeps the hand is named at the top of its section (best paid first) and held there, and the chart
-/// is shortened again round those, until no deal is broken (or the rounds run out, which the tests show).
+/// that keeps the hand is named at the top of its section (best paid first), or on the expert chart just
+/// above the highest line that breaks it, and held there, and the chart is shortened again round those,
+/// until no deal is broken (or the rounds run out, which the tests show).
 /// </summary>
 internal sealed class MadeHandGuard(ChartOrder order, ChartDealTable deals)
 {
@@ -21,7 +22,7 @@ internal sealed class MadeHandGuard(ChartOrder order, ChartDealTable deals)
     /// for each paying hand the chart broke (a wild quad may want its draw where a straight stays pat), and
     /// keeps the chart that breaks nothing within its length and returns the most.
     /// </summary>
-    public void Keep(int lines, CancellationToken cancel)
+    public void Keep(int lines, bool belowDraws, CancellationToken cancel)
     {
         var start = _order.Snapshot();
         (List<int>[] Sections, int[] Locked, bool Valid, double Return)? chosen = null;
@@ -58,7 +59,7 @@ internal sealed class MadeHandGuard(ChartOrder order, ChartDealTable deals)
         bool Try(Func<int, double> shareOf, SortedSet<int>? seen)
         {
             _order.Restore(start);
-            Run(lines, shareOf, seen, cancel);
+            Run(lines, belowDraws, shareOf, seen, cancel);
             var valid = !Breaks() && _order.Sections.Sum(_order.Lines) <= lines;
             var value = _order.TableReturn();
             if (chosen is not { } best || (valid && !best.Valid) || (valid == best.Valid && value > best.Return + ChartOrder.Epsilon))
@@ -72,7 +73,7 @@ internal sealed class MadeHandGuard(ChartOrder order, ChartDealTable deals)
         }
     }
 
-    private void Run(int lines, Func<int, double> shareOf, SortedSet<int>? hands, CancellationToken cancel)
+    private void Run(int lines, bool belowDraws, Func<int, double> shareOf, SortedSet<int>? hands, CancellationToken cancel)
     {
         for (var round = 0; round < Rounds; round++)
         {
@@ -82,15 +83,32 @@ internal sealed class MadeHandGuard(ChartOrder order, ChartDealTable deals)
                 return;
             }
 
-            foreach (var list in _order.Sections)
+            if (belowDraws)
             {
-                var locked = list.Where(_order.Locked.Contains).ToList();
-                var missing = _order.Locked.Where(p => _deals.Patterns[p].Wilds == _deals.Patterns[list[^1]].Wilds && !list.Contains(p));
-                locked.AddRange(missing);
-                if (locked.Count > 0)
+                // Each held hand goes just above the highest line that breaks it, not to the top: a draw
+                // worth more than the hand on every deal (four to a royal over a pat flush) keeps its place
+                // above it. The least paid go in first, so of two put at one place the best paid ends first.
+                foreach (var p in _order.Locked.OrderBy(MeanOf).ThenBy(p => p).ToArray())
                 {
-                    // The best paid first, where the line prints them.
-                    _order.Move([.. locked.OrderByDescending(p => MeanOf(p))], 0);
+                    var to = HighestBreaker(p);
+                    if (to >= 0 || _order.Position[p] < 0)
+                    {
+                        _order.Move([p], Math.Max(to, 0));
+                    }
+                }
+            }
+            else
+            {
+                foreach (var list in _order.Sections)
+                {
+                    var locked = list.Where(_order.Locked.Contains).ToList();
+                    var missing = _order.Locked.Where(p => _deals.Patterns[p].Wilds == _deals.Patterns[list[^1]].Wilds && !list.Contains(p));
+                    locked.AddRange(missing);
+                    if (locked.Count > 0)
+                    {
+                        // The best paid first, where the line prints them.
+                        _order.Move([.. locked.OrderByDescending(p => MeanOf(p))], 0);
+                    }
                 }
             }
 
@@ -158,6 +176,28 @@ internal sealed class MadeHandGuard(ChartOrder order, ChartDealTable deals)
         }
 
         return broken;
+    }
+
+    /// <summary>
+    /// The place of the highest line above <paramref name="pattern"/> (or anywhere, when it is off the chart)
+    /// that decides a deal of the pattern by a hold breaking its paying hand; −1 when none does.
+    /// </summary>
+    private int HighestBreaker(int pattern)
+    {
+        var own = _order.Position[pattern] < 0 ? int.MaxValue : _order.Position[pattern];
+        var highest = int.MaxValue;
+        for (var i = _deals.InverseStart[pattern]; i < _deals.InverseStart[pattern + 1]; i++)
+        {
+            var e = _deals.Inverse[i];
+            var selected = _order.Selected[_deals.ClassOf[e]];
+            var place = _order.Position[_deals.Pattern[selected]];
+            if (_deals.Broken[selected] > 0 && _deals.Broken[e] <= 0 && place < own)
+            {
+                highest = Math.Min(highest, place);
+            }
+        }
+
+        return highest == int.MaxValue ? -1 : highest;
     }
 
     private double MeanOf(int pattern)

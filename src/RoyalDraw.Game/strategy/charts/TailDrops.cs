@@ -46,7 +46,7 @@ internal static class TailDrops
             var best = -1;
             var bestLoss = -ChartOrder.Epsilon;
             var loss = 0.0;
-            // A made hand held at the top is never dropped.
+            // A made hand held in place is never dropped, nor anything above it.
             var floor = list.FindLastIndex(order.Locked.Contains) + 1;
             for (var i = n - 2; i >= floor; i--)
             {

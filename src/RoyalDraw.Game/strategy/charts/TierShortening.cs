@@ -63,7 +63,7 @@ internal sealed class TierShortening(ChartOrder order, ChartDealTable deals, Blo
         var gains = _moves.Gains(block, out var present, out var without);
         var best = (Score: double.MaxValue, To: -2);
 
-        // Nothing goes above the made hands held at the top.
+        // Nothing goes above the lowest made hand held in place.
         for (var j = without.FindLastIndex(_order.Locked.Contains) + 1; j <= without.Count; j++)
         {
             var saved = LinesSaved(without, family, j, linesNow);
