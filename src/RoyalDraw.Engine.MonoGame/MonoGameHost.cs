@@ -21,7 +21,9 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
 {
     private readonly GraphicsDeviceManager _graphics;
     private readonly MonoGameHostOptions _options;
-    private readonly FontFiles _fontFiles;
+    private readonly Func<FontFiles> _fontFiles;
+    private readonly Func<World> _worldSource;
+    private World? _world;
     private readonly InputTranslator _input = new();
     private SdlMouseWatch? _mouseWatch;
     private FontSet? _fonts;
@@ -32,10 +34,24 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
     private bool _resizing;
     private int _frames;
     private bool _firstFrameLogged;
+    private bool _fixedStepAfterFirstFrame;
 
     public MonoGameHost(World world, FontFiles fonts, MonoGameHostOptions? options = null)
+        : this(() => world, () => fonts, options)
     {
-        World = world;
+    }
+
+    /// <param name="world">
+    /// The world, asked for once the window and its graphics context are up: whoever starts the host may
+    /// still be putting it together on a worker while they open, which took a third of the start one after the other.
+    /// </param>
+    /// <param name="fonts">The font files the text is drawn with, asked for as the graphics are loaded.</param>
+    /// <param name="options">The window's size, rate and screenshot or benchmark run.</param>
+    public MonoGameHost(Func<World> world, Func<FontFiles> fonts, MonoGameHostOptions? options = null)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(fonts);
+        _worldSource = world;
         _fontFiles = fonts;
         _options = options ?? new MonoGameHostOptions();
         _graphics = new GraphicsDeviceManager(this)
@@ -49,10 +65,10 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
         IsMouseVisible = true;
         Window.AllowUserResizing = !IsOffscreen;
         Window.Title = _options.Title;
-        world.SetService<RoyalDraw.Engine.Rendering.IFrameCapture>(this);
     }
 
-    public World World { get; }
+    /// <summary>The world the window runs; the first read waits for it when it is still being put together.</summary>
+    public World World => _world ??= _worldSource();
 
     /// <summary>True when the host renders into a screenshot instead of showing frames.</summary>
     public bool IsOffscreen => _options.ScreenshotPath != null;
@@ -123,6 +139,7 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
     {
         base.Initialize();
         World.Time.TargetFrameRate = _options.FramesPerSecond;
+        World.SetService<RoyalDraw.Engine.Rendering.IFrameCapture>(this);
         Window.ClientSizeChanged += OnClientSizeChanged;
         Window.TextInput += OnTextInput;
         if (!IsOffscreen)
@@ -144,7 +161,7 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
 
     protected override void LoadContent()
     {
-        _fonts = new FontSet(_fontFiles);
+        _fonts = new FontSet(_fontFiles());
         _renderer = new Renderer(GraphicsDevice, _fonts);
         World.TextMeasurer = new FontTextMeasurer(_fonts);
 
@@ -230,6 +247,15 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
         {
             // The first update puts the game together; the time it took is loading, not play to catch up.
             ResetElapsedTime();
+
+            // A fixed step would wait out a whole step before the update the first frame is drawn after:
+            // that one runs at once, and the fixed step comes back with the next.
+            _fixedStepAfterFirstFrame = IsFixedTimeStep;
+            IsFixedTimeStep = false;
+        }
+        else if (_frames == 2 && _fixedStepAfterFirstFrame)
+        {
+            IsFixedTimeStep = true;
         }
     }
 
@@ -294,7 +320,7 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        World.NotifyQuit();
+        _world?.NotifyQuit();
         base.OnExiting(sender, args);
     }
 
@@ -302,7 +328,11 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
     {
         if (disposing)
         {
-            World.ClearProcessCurrent(World);
+            if (_world != null)
+            {
+                World.ClearProcessCurrent(_world);
+            }
+
             _mouseWatch?.Dispose();
             _renderer?.Dispose();
             _fonts?.Dispose();

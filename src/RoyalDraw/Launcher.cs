@@ -266,21 +266,17 @@ public sealed class Launcher(TextWriter output, TextWriter error, Func<string, s
 
     private int RunWindow(string dataFolder, LaunchSettings settings)
     {
-        // Asking fontconfig takes two short processes: they run while the game is put together.
+        // Asking fontconfig takes two short processes, and opening the window and its graphics context
+        // takes this thread a good tenth of a second: the game is put together on a worker meanwhile.
         var locating = Task.Run(() => new FontLocator().Locate(settings.FontPath));
-        var world = CreateWorld(dataFolder, settings, out var store, out var pressesLeft);
-        FontFiles fonts;
-        try
+        var building = Task.Run(() =>
         {
-            fonts = locating.GetAwaiter().GetResult();
-        }
-        catch (FontNotFoundException ex)
-        {
-            store.Dispose();
+            var world = CreateWorld(dataFolder, settings, out var store, out var pressesLeft);
+
+            // The window's thread makes the world its own when it first steps it.
             World.ClearCurrent();
-            error.WriteLine(ex.Message);
-            return 1;
-        }
+            return new StartedGame(world, store, pressesLeft);
+        });
         var options = new MonoGameHostOptions
         {
             ScreenshotPath = settings.ScreenshotPath,
@@ -288,17 +284,27 @@ public sealed class Launcher(TextWriter output, TextWriter error, Func<string, s
             BenchFrames = settings.BenchFrames,
 
             // Measured from the first press on: the lobby and the way in are not the game.
-            BenchReady = () => pressesLeft?.Invoke() < int.MaxValue,
+            BenchReady = () => building.GetAwaiter().GetResult().PressesLeft?.Invoke() < int.MaxValue,
         };
 
-        using var profile = store;
         MonoGameHost? host = null;
         try
         {
-            host = new MonoGameHost(world, fonts, options);
+            // The window is made (not shown) while fontconfig answers; without a font it is closed unseen.
+            host = new MonoGameHost(() => building.GetAwaiter().GetResult().World, () => locating.GetAwaiter().GetResult(), options);
+            try
+            {
+                locating.GetAwaiter().GetResult();
+            }
+            catch (FontNotFoundException ex)
+            {
+                error.WriteLine(ex.Message);
+                return 1;
+            }
+
             host.Run();
         }
-        catch (Exception ex) when (host?.DeviceReady != true)
+        catch (Exception ex) when (host?.DeviceReady != true && !building.IsFaulted)
         {
             error.WriteLine($"The window could not be opened: {ex.Message}");
             error.WriteLine("RoyalDraw needs an X or Wayland session with OpenGL; on a machine without a display run it under xvfb-run.");
@@ -307,9 +313,10 @@ public sealed class Launcher(TextWriter output, TextWriter error, Func<string, s
         finally
         {
             host?.Dispose();
-            world.GetService<StrategyService>()?.Close();
+            Finish(building);
         }
 
+        var pressesLeft = building.GetAwaiter().GetResult().PressesLeft;
         if (host.Stats is { } stats)
         {
             var button = PlayButton(settings.Variant);
@@ -327,6 +334,24 @@ public sealed class Launcher(TextWriter output, TextWriter error, Func<string, s
 
         return 0;
     }
+
+    /// <summary>Waits for the game put together beside the window, then ends its strategy work and closes its profile.</summary>
+    private static void Finish(Task<StartedGame> building)
+    {
+        try
+        {
+            var game = building.GetAwaiter().GetResult();
+            game.World.GetService<StrategyService>()?.Close();
+            game.Store.Dispose();
+        }
+        catch (Exception) when (building.IsFaulted)
+        {
+            // Whoever waits for the world has been told why it could not be put together.
+        }
+    }
+
+    /// <summary>A game put together for the window: its world, its profile and the presses its start has still to make.</summary>
+    private sealed record StartedGame(World World, SqlitePreferenceStore Store, Func<int>? PressesLeft);
 
     /// <summary>The button the presses of a start press, as the report of a benchmark names it.</summary>
     private static string PlayButton(string? variant) => variant switch
