@@ -167,6 +167,17 @@ public sealed class Launcher(TextWriter output, TextWriter error, Func<string, s
     /// <summary>The painting code's identity: the game assembly's module version, new with every change to its code.</summary>
     private static string ArtVersion => typeof(ArtCatalog).Assembly.ManifestModule.ModuleVersionId.ToString("N");
 
+    /// <summary>
+    /// The key of the font files the art is painted in, as fontconfig gives them to the painting: the bold
+    /// face of the card letters (DejaVu Sans, bold) and the default face; the two are asked at once.
+    /// </summary>
+    private static string PaintingFontKey()
+    {
+        var bold = Task.Run(() => FontLocator.RunFcMatch("DejaVu Sans:bold"));
+        var plain = FontLocator.RunFcMatch("sans-serif");
+        return PictureCache.FontKey([bold.GetAwaiter().GetResult(), plain]);
+    }
+
     private static World CreateWorld(string dataFolder, LaunchSettings settings, out SqlitePreferenceStore store, out Func<int>? pressesLeft)
     {
         var clock = new SystemUtcClock();
@@ -179,7 +190,9 @@ public sealed class Launcher(TextWriter output, TextWriter error, Func<string, s
         if (!settings.ScratchProfile)
         {
             var cacheRoot = string.IsNullOrWhiteSpace(settings.DataDir) ? PictureCache.DefaultRoot() : Path.Combine(dataFolder, "cache");
-            world.Assets.PaintedPictures = new PictureCache(Path.Combine(cacheRoot, "art"), ArtVersion);
+            // A changed font package paints other letters: the files fontconfig gives are part of the key.
+            var fonts = Task.Run(PaintingFontKey);
+            world.Assets.PaintedPictures = new PictureCache(Path.Combine(cacheRoot, "art"), () => ArtVersion + "-" + fonts.GetAwaiter().GetResult());
         }
 
         // Current for this thread while the game is put together and run; the window host makes it the
