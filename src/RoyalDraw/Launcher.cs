@@ -280,16 +280,11 @@ public sealed class Launcher(TextWriter output, TextWriter error, Func<string, s
     private int RunWindow(string dataFolder, LaunchSettings settings)
     {
         // Asking fontconfig takes two short processes, and opening the window and its graphics context
-        // takes this thread a good tenth of a second: the game is put together on a worker meanwhile.
+        // takes this thread a good tenth of a second: the game is put together, and its first frame
+        // stepped, on a worker meanwhile.
         var locating = Task.Run(() => new FontLocator().Locate(settings.FontPath));
-        var building = Task.Run(() =>
-        {
-            var world = CreateWorld(dataFolder, settings, out var store, out var pressesLeft);
-
-            // The window's thread makes the world its own when it first steps it.
-            World.ClearCurrent();
-            return new StartedGame(world, store, pressesLeft);
-        });
+        var hostMade = new TaskCompletionSource<MonoGameHost>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var building = Task.Run(() => Build(dataFolder, settings, locating, hostMade.Task));
         var options = new MonoGameHostOptions
         {
             ScreenshotPath = settings.ScreenshotPath,
@@ -304,7 +299,8 @@ public sealed class Launcher(TextWriter output, TextWriter error, Func<string, s
         try
         {
             // The window is made (not shown) while fontconfig answers; without a font it is closed unseen.
-            host = new MonoGameHost(() => building.GetAwaiter().GetResult().World, () => locating.GetAwaiter().GetResult(), options);
+            host = new MonoGameHost(() => building.GetAwaiter().GetResult().Prepared, options);
+            hostMade.SetResult(host);
             try
             {
                 locating.GetAwaiter().GetResult();
@@ -325,8 +321,8 @@ public sealed class Launcher(TextWriter output, TextWriter error, Func<string, s
         }
         finally
         {
-            host?.Dispose();
-            Finish(building);
+            hostMade.TrySetCanceled();
+            Finish(building, host);
         }
 
         var pressesLeft = building.GetAwaiter().GetResult().PressesLeft;
@@ -348,23 +344,62 @@ public sealed class Launcher(TextWriter output, TextWriter error, Func<string, s
         return 0;
     }
 
-    /// <summary>Waits for the game put together beside the window, then ends its strategy work and closes its profile.</summary>
-    private static void Finish(Task<StartedGame> building)
+    /// <summary>
+    /// The game for the window, put together on a worker: its world over the profile, its fonts, and its first
+    /// frame stepped once the window exists to serve it (see <see cref="MonoGameHost.Prepare"/>).
+    /// </summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Reliability", "CA2000", Justification = "The host owns the fonts once they are prepared; they are disposed here when no host takes them.")]
+    private static StartedGame Build(string dataFolder, LaunchSettings settings, Task<FontFiles> locating, Task<MonoGameHost> hostMade)
     {
+        var world = CreateWorld(dataFolder, settings, out var store, out var pressesLeft);
+        FontSet? fonts = null;
         try
         {
-            var game = building.GetAwaiter().GetResult();
-            game.World.GetService<StrategyService>()?.Close();
-            game.Store.Dispose();
+            fonts = new FontSet(locating.GetAwaiter().GetResult());
+            var prepared = hostMade.GetAwaiter().GetResult().Prepare(world, fonts);
+            return new StartedGame(prepared, store, pressesLeft);
         }
-        catch (Exception) when (building.IsFaulted)
+        catch (Exception)
         {
-            // Whoever waits for the world has been told why it could not be put together.
+            // No window will run it (no font, no window): its fonts and profile close here.
+            fonts?.Dispose();
+            world.GetService<StrategyService>()?.Close();
+            store.Dispose();
+            throw;
+        }
+        finally
+        {
+            // The window's thread makes the world its own when it first steps it.
+            World.ClearCurrent();
         }
     }
 
-    /// <summary>A game put together for the window: its world, its profile and the presses its start has still to make.</summary>
-    private sealed record StartedGame(World World, SqlitePreferenceStore Store, Func<int>? PressesLeft);
+    /// <summary>
+    /// Waits for the game put together beside the window, closes the window, then ends the game's strategy
+    /// work and closes its profile.
+    /// </summary>
+    private static void Finish(Task<StartedGame> building, MonoGameHost? host)
+    {
+        StartedGame? game = null;
+        try
+        {
+            game = building.GetAwaiter().GetResult();
+        }
+        catch (Exception) when (building.IsFaulted || building.IsCanceled)
+        {
+            // Whoever waited for the world has been told why it could not be put together; its profile is closed.
+        }
+
+        host?.Dispose();
+        if (game != null)
+        {
+            game.Prepared.World.GetService<StrategyService>()?.Close();
+            game.Store.Dispose();
+        }
+    }
+
+    /// <summary>A game put together for the window: its world and fonts, its profile and the presses its start has still to make.</summary>
+    private sealed record StartedGame(PreparedWorld Prepared, SqlitePreferenceStore Store, Func<int>? PressesLeft);
 
     /// <summary>The button the presses of a start press, as the report of a benchmark names it.</summary>
     private static string PlayButton(string? variant) => variant switch
