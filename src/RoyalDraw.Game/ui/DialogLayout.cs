@@ -25,9 +25,6 @@ public sealed class DialogLayout
 
     public Template Template { get; }
 
-    /// <summary>True when the sample has been built (something asked what the layout carries).</summary>
-    public bool IsBuilt => _built;
-
     /// <summary>
     /// True when the layout builds and its root carries a <see cref="Dialog"/>; the first call builds the
     /// sample, and a layout that is no dialog is logged then, once.
