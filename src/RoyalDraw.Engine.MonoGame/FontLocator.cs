@@ -41,8 +41,10 @@ public sealed class FontLocator
             return new FontFiles(overridePath, overridePath);
         }
 
-        var bold = FromFontConfig("DejaVu Sans:bold") ?? FirstExisting(_knownBold);
+        // The two questions to fontconfig are two processes: they run at the same time.
+        var askingBold = Task.Run(() => FromFontConfig("DejaVu Sans:bold"));
         var regular = FromFontConfig("DejaVu Sans") ?? FirstExisting(_knownRegular);
+        var bold = askingBold.GetAwaiter().GetResult() ?? FirstExisting(_knownBold);
         if (bold == null && regular == null)
         {
             throw new FontNotFoundException(

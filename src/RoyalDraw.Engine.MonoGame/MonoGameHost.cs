@@ -21,7 +21,10 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
 {
     private readonly GraphicsDeviceManager _graphics;
     private readonly MonoGameHostOptions _options;
-    private readonly FontFiles _fontFiles;
+    private readonly Lazy<PreparedWorld> _prepared;
+    private World? _world;
+    private bool _served;
+    private bool _firstFrameStepped;
     private readonly InputTranslator _input = new();
     private SdlMouseWatch? _mouseWatch;
     private FontSet? _fonts;
@@ -32,11 +35,24 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
     private bool _resizing;
     private int _frames;
     private bool _firstFrameLogged;
+    private bool _fixedStepAfterFirstFrame;
 
     public MonoGameHost(World world, FontFiles fonts, MonoGameHostOptions? options = null)
+        : this(() => new PreparedWorld(world, new FontSet(fonts), FirstFrameStepped: false), options)
     {
-        World = world;
-        _fontFiles = fonts;
+        _world = world;
+    }
+
+    /// <param name="prepared">
+    /// The world and its fonts, asked for once the window and its graphics context are up: whoever starts the
+    /// host may still be putting them together on a worker while they open (see <see cref="Prepare"/>); one
+    /// after the other, the two took half the start.
+    /// </param>
+    /// <param name="options">The window's size, rate and screenshot or benchmark run.</param>
+    public MonoGameHost(Func<PreparedWorld> prepared, MonoGameHostOptions? options = null)
+    {
+        ArgumentNullException.ThrowIfNull(prepared);
+        _prepared = new Lazy<PreparedWorld>(prepared);
         _options = options ?? new MonoGameHostOptions();
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -49,10 +65,28 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
         IsMouseVisible = true;
         Window.AllowUserResizing = !IsOffscreen;
         Window.Title = _options.Title;
-        world.SetService<RoyalDraw.Engine.Rendering.IFrameCapture>(this);
     }
 
-    public World World { get; }
+    /// <summary>The world the window runs; the first read waits for it when it is still being put together.</summary>
+    public World World => _world ??= _prepared.Value.World;
+
+    /// <summary>
+    /// Readies a world for this window on the thread that put it together, while the window and its graphics
+    /// open on theirs: serves it the window's frame capture and clipboard, measures its text with
+    /// <paramref name="fonts"/> and steps its first frame as the window's first update would have (offscreen a
+    /// fixed step, in a window a step of no time). Call it once, before the host asks for the world.
+    /// </summary>
+    public PreparedWorld Prepare(World world, FontSet fonts)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(fonts);
+        Serve(world);
+        world.TextMeasurer = new FontTextMeasurer(fonts);
+        world.Time.TargetFrameRate = _options.FramesPerSecond;
+        world.MakeCurrent(processWide: true);
+        world.Step(IsOffscreen ? 1f / _options.FramesPerSecond : 0f);
+        return new PreparedWorld(world, fonts, FirstFrameStepped: true);
+    }
 
     /// <summary>True when the host renders into a screenshot instead of showing frames.</summary>
     public bool IsOffscreen => _options.ScreenshotPath != null;
@@ -135,8 +169,10 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
             _input.ButtonsFromEvents = _mouseWatch != null;
         }
 
-        // Offscreen too: the window is there, only hidden, and its clipboard is the desktop\'s.
-        World.SetService(SdlClipboard.Open());
+        if (!_served)
+        {
+            Serve(World);
+        }
 
         var pp = GraphicsDevice.PresentationParameters;
         World.Screen.Resize(pp.BackBufferWidth, pp.BackBufferHeight);
@@ -144,7 +180,10 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
 
     protected override void LoadContent()
     {
-        _fonts = new FontSet(_fontFiles);
+        var prepared = _prepared.Value;
+        _world = prepared.World;
+        _fonts = prepared.Fonts;
+        _firstFrameStepped = prepared.FirstFrameStepped;
         _renderer = new Renderer(GraphicsDevice, _fonts);
         World.TextMeasurer = new FontTextMeasurer(_fonts);
 
@@ -154,6 +193,16 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
         _audioProbe = Task.Run(() => MonoGameAudioDevice.CreateOrFallback(fallback));
         DeviceReady = true;
         Log.Info($"Window, graphics and fonts ready {SinceProcessStart():F0} ms after the process started.");
+    }
+
+    /// <summary>The window's frame capture and clipboard, as services of the world.</summary>
+    private void Serve(World world)
+    {
+        _served = true;
+        world.SetService<RoyalDraw.Engine.Rendering.IFrameCapture>(this);
+
+        // Offscreen too: the window is there, only hidden, and its clipboard is the desktop's.
+        world.SetService(SdlClipboard.Open());
     }
 
     /// <summary>Milliseconds since the process started, by the system's clock.</summary>
@@ -217,7 +266,16 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
         }
 
         World.MakeCurrent(processWide: true);
-        World.Step(delta);
+        if (_firstFrameStepped)
+        {
+            // Stepped while the window opened.
+            _firstFrameStepped = false;
+        }
+        else
+        {
+            World.Step(delta);
+        }
+
         Stats?.UpdateEnded();
         _frames++;
         if (World.QuitRequested)
@@ -230,6 +288,15 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
         {
             // The first update puts the game together; the time it took is loading, not play to catch up.
             ResetElapsedTime();
+
+            // A fixed step would wait out a whole step before the update the first frame is drawn after:
+            // that one runs at once, and the fixed step comes back with the next.
+            _fixedStepAfterFirstFrame = IsFixedTimeStep;
+            IsFixedTimeStep = false;
+        }
+        else if (_frames == 2 && _fixedStepAfterFirstFrame)
+        {
+            IsFixedTimeStep = true;
         }
     }
 
@@ -294,7 +361,7 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        World.NotifyQuit();
+        _world?.NotifyQuit();
         base.OnExiting(sender, args);
     }
 
@@ -302,7 +369,11 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
     {
         if (disposing)
         {
-            World.ClearProcessCurrent(World);
+            if (_world != null)
+            {
+                World.ClearProcessCurrent(_world);
+            }
+
             _mouseWatch?.Dispose();
             _renderer?.Dispose();
             _fonts?.Dispose();

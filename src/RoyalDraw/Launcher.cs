@@ -167,6 +167,17 @@ public sealed class Launcher(TextWriter output, TextWriter error, Func<string, s
     /// <summary>The painting code's identity: the game assembly's module version, new with every change to its code.</summary>
     private static string ArtVersion => typeof(ArtCatalog).Assembly.ManifestModule.ModuleVersionId.ToString("N");
 
+    /// <summary>
+    /// The key of the font files the art is painted in, as fontconfig gives them to the painting: the bold
+    /// face of the card letters (DejaVu Sans, bold) and the default face; the two are asked at once.
+    /// </summary>
+    private static string PaintingFontKey()
+    {
+        var bold = Task.Run(() => FontLocator.RunFcMatch("DejaVu Sans:bold"));
+        var plain = FontLocator.RunFcMatch("sans-serif");
+        return PictureCache.FontKey([bold.GetAwaiter().GetResult(), plain]);
+    }
+
     private static World CreateWorld(string dataFolder, LaunchSettings settings, out SqlitePreferenceStore store, out Func<int>? pressesLeft)
     {
         var clock = new SystemUtcClock();
@@ -179,7 +190,9 @@ public sealed class Launcher(TextWriter output, TextWriter error, Func<string, s
         if (!settings.ScratchProfile)
         {
             var cacheRoot = string.IsNullOrWhiteSpace(settings.DataDir) ? PictureCache.DefaultRoot() : Path.Combine(dataFolder, "cache");
-            world.Assets.PaintedPictures = new PictureCache(Path.Combine(cacheRoot, "art"), ArtVersion);
+            // A changed font package paints other letters: the files fontconfig gives are part of the key.
+            var fonts = Task.Run(PaintingFontKey);
+            world.Assets.PaintedPictures = new PictureCache(Path.Combine(cacheRoot, "art"), () => ArtVersion + "-" + fonts.GetAwaiter().GetResult());
         }
 
         // Current for this thread while the game is put together and run; the window host makes it the
@@ -266,21 +279,12 @@ public sealed class Launcher(TextWriter output, TextWriter error, Func<string, s
 
     private int RunWindow(string dataFolder, LaunchSettings settings)
     {
-        // Asking fontconfig takes two short processes: they run while the game is put together.
+        // Asking fontconfig takes two short processes, and opening the window and its graphics context
+        // takes this thread a good tenth of a second: the game is put together, and its first frame
+        // stepped, on a worker meanwhile.
         var locating = Task.Run(() => new FontLocator().Locate(settings.FontPath));
-        var world = CreateWorld(dataFolder, settings, out var store, out var pressesLeft);
-        FontFiles fonts;
-        try
-        {
-            fonts = locating.GetAwaiter().GetResult();
-        }
-        catch (FontNotFoundException ex)
-        {
-            store.Dispose();
-            World.ClearCurrent();
-            error.WriteLine(ex.Message);
-            return 1;
-        }
+        var hostMade = new TaskCompletionSource<MonoGameHost>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var building = Task.Run(() => Build(dataFolder, settings, locating, hostMade.Task));
         var options = new MonoGameHostOptions
         {
             ScreenshotPath = settings.ScreenshotPath,
@@ -288,17 +292,28 @@ public sealed class Launcher(TextWriter output, TextWriter error, Func<string, s
             BenchFrames = settings.BenchFrames,
 
             // Measured from the first press on: the lobby and the way in are not the game.
-            BenchReady = () => pressesLeft?.Invoke() < int.MaxValue,
+            BenchReady = () => building.GetAwaiter().GetResult().PressesLeft?.Invoke() < int.MaxValue,
         };
 
-        using var profile = store;
         MonoGameHost? host = null;
         try
         {
-            host = new MonoGameHost(world, fonts, options);
+            // The window is made (not shown) while fontconfig answers; without a font it is closed unseen.
+            host = new MonoGameHost(() => building.GetAwaiter().GetResult().Prepared, options);
+            hostMade.SetResult(host);
+            try
+            {
+                locating.GetAwaiter().GetResult();
+            }
+            catch (FontNotFoundException ex)
+            {
+                error.WriteLine(ex.Message);
+                return 1;
+            }
+
             host.Run();
         }
-        catch (Exception ex) when (host?.DeviceReady != true)
+        catch (Exception ex) when (host?.DeviceReady != true && !building.IsFaulted)
         {
             error.WriteLine($"The window could not be opened: {ex.Message}");
             error.WriteLine("RoyalDraw needs an X or Wayland session with OpenGL; on a machine without a display run it under xvfb-run.");
@@ -306,10 +321,11 @@ public sealed class Launcher(TextWriter output, TextWriter error, Func<string, s
         }
         finally
         {
-            host?.Dispose();
-            world.GetService<StrategyService>()?.Close();
+            hostMade.TrySetCanceled();
+            Finish(building, host);
         }
 
+        var pressesLeft = building.GetAwaiter().GetResult().PressesLeft;
         if (host.Stats is { } stats)
         {
             var button = PlayButton(settings.Variant);
@@ -327,6 +343,63 @@ public sealed class Launcher(TextWriter output, TextWriter error, Func<string, s
 
         return 0;
     }
+
+    /// <summary>
+    /// The game for the window, put together on a worker: its world over the profile, its fonts, and its first
+    /// frame stepped once the window exists to serve it (see <see cref="MonoGameHost.Prepare"/>).
+    /// </summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Reliability", "CA2000", Justification = "The host owns the fonts once they are prepared; they are disposed here when no host takes them.")]
+    private static StartedGame Build(string dataFolder, LaunchSettings settings, Task<FontFiles> locating, Task<MonoGameHost> hostMade)
+    {
+        var world = CreateWorld(dataFolder, settings, out var store, out var pressesLeft);
+        FontSet? fonts = null;
+        try
+        {
+            fonts = new FontSet(locating.GetAwaiter().GetResult());
+            var prepared = hostMade.GetAwaiter().GetResult().Prepare(world, fonts);
+            return new StartedGame(prepared, store, pressesLeft);
+        }
+        catch (Exception)
+        {
+            // No window will run it (no font, no window): its fonts and profile close here.
+            fonts?.Dispose();
+            world.GetService<StrategyService>()?.Close();
+            store.Dispose();
+            throw;
+        }
+        finally
+        {
+            // The window's thread makes the world its own when it first steps it.
+            World.ClearCurrent();
+        }
+    }
+
+    /// <summary>
+    /// Waits for the game put together beside the window, closes the window, then ends the game's strategy
+    /// work and closes its profile.
+    /// </summary>
+    private static void Finish(Task<StartedGame> building, MonoGameHost? host)
+    {
+        StartedGame? game = null;
+        try
+        {
+            game = building.GetAwaiter().GetResult();
+        }
+        catch (Exception) when (building.IsFaulted || building.IsCanceled)
+        {
+            // Whoever waited for the world has been told why it could not be put together; its profile is closed.
+        }
+
+        host?.Dispose();
+        if (game != null)
+        {
+            game.Prepared.World.GetService<StrategyService>()?.Close();
+            game.Store.Dispose();
+        }
+    }
+
+    /// <summary>A game put together for the window: its world and fonts, its profile and the presses its start has still to make.</summary>
+    private sealed record StartedGame(PreparedWorld Prepared, SqlitePreferenceStore Store, Func<int>? PressesLeft);
 
     /// <summary>The button the presses of a start press, as the report of a benchmark names it.</summary>
     private static string PlayButton(string? variant) => variant switch

@@ -26,23 +26,39 @@ public sealed class PictureCache
     private const int MaxFileName = 120;
     private static readonly byte[] Magic = "RDPICT01"u8.ToArray();
 
-    private readonly string _folder;
-    private readonly string _version;
+    private readonly Lazy<(string Version, string Folder)> _key;
     private int _pruned;
 
     /// <param name="root">The folder that holds one folder per art version.</param>
     /// <param name="version">What the painting code is (a build's identity); pictures of another version are never read.</param>
     public PictureCache(string root, string version)
+        : this(root, Fixed(version))
+    {
+    }
+
+    /// <param name="root">The folder that holds one folder per art version.</param>
+    /// <param name="version">
+    /// What the painting code and what it paints with are, asked for when the first picture is: a key that
+    /// waits for fontconfig's answer does not hold up what comes before the first picture.
+    /// </param>
+    public PictureCache(string root, Func<string> version)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(root);
-        ArgumentException.ThrowIfNullOrWhiteSpace(version);
+        ArgumentNullException.ThrowIfNull(version);
         Root = root;
-        _version = version;
-        _folder = Path.Combine(root, SafeName(version));
+        _key = new Lazy<(string, string)>(() =>
+        {
+            var v = Checked(version());
+            return (v, Path.Combine(root, SafeName(v)));
+        });
     }
 
     /// <summary>The folder that holds one folder per art version.</summary>
     public string Root { get; }
+
+    private string Version => _key.Value.Version;
+
+    private string Folder => _key.Value.Folder;
 
     /// <summary>Pictures read back from disk since the cache was made.</summary>
     public int Read { get; private set; }
@@ -82,7 +98,7 @@ public sealed class PictureCache
             name = name[..(MaxFileName - 17)] + "-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(path)).AsSpan(0, 8));
         }
 
-        return Path.Combine(_folder, name + ".rgba");
+        return Path.Combine(Folder, name + ".rgba");
     }
 
     /// <summary>The picture kept for <paramref name="path"/> when a sound one is on disk; else paints it and keeps it.</summary>
@@ -176,7 +192,7 @@ public sealed class PictureCache
         var temporary = file + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "." + Environment.CurrentManagedThreadId.ToString(CultureInfo.InvariantCulture) + ".tmp";
         try
         {
-            Directory.CreateDirectory(_folder);
+            Directory.CreateDirectory(Folder);
             PruneOtherVersions();
             var prefix = Prefix(path);
             var name = Encoding.UTF8.GetBytes(picture.Name);
@@ -214,7 +230,7 @@ public sealed class PictureCache
 
         foreach (var folder in Directory.EnumerateDirectories(Root))
         {
-            if (!string.Equals(Path.GetFullPath(folder), Path.GetFullPath(_folder), StringComparison.Ordinal))
+            if (!string.Equals(Path.GetFullPath(folder), Path.GetFullPath(Folder), StringComparison.Ordinal))
             {
                 try
                 {
@@ -243,7 +259,7 @@ public sealed class PictureCache
     /// <summary>What every file for <paramref name="path"/> starts with: the magic, the version and the path.</summary>
     private byte[] Prefix(string path)
     {
-        var version = Encoding.UTF8.GetBytes(_version);
+        var version = Encoding.UTF8.GetBytes(Version);
         var name = Encoding.UTF8.GetBytes(path);
         var prefix = new byte[Magic.Length + 4 + version.Length + 4 + name.Length];
         Magic.CopyTo(prefix, 0);
@@ -267,6 +283,40 @@ public sealed class PictureCache
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(at), text.Length);
         text.CopyTo(header, at + 4);
         return at + 4 + text.Length;
+    }
+
+    /// <summary>
+    /// What a change of the font files the art is painted with changes: each file's path, size and time of
+    /// its last change, as 16 hex digits. A file that is missing, or no file (fontconfig gave none), counts as such.
+    /// </summary>
+    public static string FontKey(IEnumerable<string?> fontFiles)
+    {
+        ArgumentNullException.ThrowIfNull(fontFiles);
+        var text = new StringBuilder();
+        foreach (var path in fontFiles)
+        {
+            var file = string.IsNullOrWhiteSpace(path) ? null : new FileInfo(path);
+            text.Append(file switch
+            {
+                null => "none",
+                { Exists: true } => string.Create(CultureInfo.InvariantCulture, $"{file.FullName}|{file.Length}|{file.LastWriteTimeUtc.Ticks}"),
+                _ => file.FullName + "|missing",
+            }).Append('\n');
+        }
+
+        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())).AsSpan(0, 8));
+    }
+
+    private static Func<string> Fixed(string version)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(version);
+        return () => version;
+    }
+
+    private static string Checked(string version)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(version);
+        return version;
     }
 
     private static string SafeName(string text)

@@ -5,53 +5,78 @@ using RoyalDraw.Engine.Scene;
 namespace RoyalDraw.Game.UI;
 
 /// <summary>
-/// One entry of the dialog catalogue: the layout's path, its template and a sample copy, kept outside the
-/// world so that it never wakes up, to tell which dialog kind the layout carries.
+/// One entry of the dialog catalogue: the layout's path, its template and, once something asks what the
+/// layout carries, a sample copy, kept outside the world so that it never wakes up. The sample is built on
+/// that first question, not when the catalogue loads: most dialogs are never opened in a session.
 /// </summary>
 public sealed class DialogLayout
 {
-    private DialogLayout(string path, Template template, SceneObject sample, Dialog dialog)
+    private SceneObject? _sample;
+    private Dialog? _dialog;
+    private bool _built;
+
+    private DialogLayout(string path, Template template)
     {
         Path = path;
         Template = template;
-        Sample = sample;
-        Dialog = dialog;
     }
 
     public string Path { get; }
 
     public Template Template { get; }
 
+    /// <summary>
+    /// True when the layout builds and its root carries a <see cref="Dialog"/>; the first call builds the
+    /// sample, and a layout that is no dialog is logged then, once.
+    /// </summary>
+    public bool IsDialog
+    {
+        get
+        {
+            Build();
+            return _dialog != null;
+        }
+    }
+
     /// <summary>An inert copy of the layout (never in a world, so none of its components ever run).</summary>
-    public SceneObject Sample { get; }
+    /// <exception cref="InvalidOperationException">The layout is no dialog (see <see cref="IsDialog"/>).</exception>
+    public SceneObject Sample => IsDialog ? _sample! : throw new InvalidOperationException($"The layout {Path} is no dialog.");
 
     /// <summary>The sample's dialog component, for reading the layout's settings.</summary>
-    public Dialog Dialog { get; }
+    /// <exception cref="InvalidOperationException">The layout is no dialog (see <see cref="IsDialog"/>).</exception>
+    public Dialog Dialog => IsDialog ? _dialog! : throw new InvalidOperationException($"The layout {Path} is no dialog.");
 
-    /// <summary>True when the layout's root carries a component of kind <typeparamref name="T"/>.</summary>
+    /// <summary>True when the layout is a dialog whose root carries a component of kind <typeparamref name="T"/>.</summary>
     public bool Carries<T>()
-        where T : class => Sample.GetComponent<T>() != null;
+        where T : class => IsDialog && _sample!.GetComponent<T>() != null;
 
-    /// <summary>The layout of a template whose root carries a <see cref="Dialog"/>, or null when it has none or cannot be built.</summary>
-    public static DialogLayout? From(string path, Template? template)
+    /// <summary>The entry of a template, its sample not built yet; null when there is no template.</summary>
+    public static DialogLayout? From(string path, Template? template) =>
+        template == null ? null : new DialogLayout(path, template);
+
+    private void Build()
     {
-        if (template == null)
+        if (_built)
         {
-            return null;
+            return;
         }
 
-        SceneObject sample;
+        _built = true;
         try
         {
-            sample = template.Instantiate();
+            _sample = Template.Instantiate();
         }
         catch (Exception ex)
         {
-            Log.Error($"The dialog layout {path} could not be built: {ex.Message}");
-            return null;
+            Log.Error($"The dialog layout {Path} could not be built: {ex.Message}");
+            return;
         }
 
-        var dialog = sample.GetComponent<Dialog>();
-        return dialog == null ? null : new DialogLayout(path, template, sample, dialog);
+        _dialog = _sample.GetComponent<Dialog>();
+        if (_dialog == null)
+        {
+            _sample = null;
+            Log.Error("Could not load ZoDialog " + Path);
+        }
     }
 }

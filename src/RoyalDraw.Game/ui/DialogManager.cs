@@ -102,7 +102,10 @@ public sealed class DialogManager : Component, IDialogManager
     /// <summary>The data the catalogue was loaded from.</summary>
     public ProtoUIManagerData? UIManagerData { get; private set; }
 
-    /// <summary>The loaded catalogue, in catalogue order; layouts that did not load are missing.</summary>
+    /// <summary>
+    /// The loaded catalogue, in catalogue order: every path that has a layout. Whether a layout is a dialog,
+    /// and which kind it carries, is found when it is first asked for (<see cref="DialogLayout.IsDialog"/>).
+    /// </summary>
     public List<DialogLayout> CustomDialogs { get; } = [];
 
     /// <summary>The dialogs from their spawn to the end of their exit animation, oldest first.</summary>
@@ -126,22 +129,17 @@ public sealed class DialogManager : Component, IDialogManager
         var withoutLayout = new List<string>();
         foreach (var path in UIManagerData.DialogPaths)
         {
-            // Not every dialog of the catalogue has its layout yet; those are reported together below.
-            var template = AssetManager.Load<Template>(path);
-            if (template == null)
+            // Not every dialog of the catalogue has its layout yet; those are reported together below. The
+            // layouts that exist are built when first asked for: building a sample of each here was a
+            // sixth of the start.
+            if (DialogLayout.From(path, AssetManager.Load<Template>(path)) is { } layout)
+            {
+                CustomDialogs.Add(layout);
+            }
+            else
             {
                 withoutLayout.Add(path);
-                continue;
             }
-
-            var layout = DialogLayout.From(path, template);
-            if (layout == null)
-            {
-                Log.Error("Could not load ZoDialog " + path);
-                continue;
-            }
-
-            CustomDialogs.Add(layout);
         }
 
         if (withoutLayout.Count > 0)
@@ -151,8 +149,8 @@ public sealed class DialogManager : Component, IDialogManager
         }
     }
 
-    /// <summary>The catalogue entry loaded from <paramref name="path"/>, or null.</summary>
-    public DialogLayout? GetDialogLayout(string path) => CustomDialogs.Find(l => l.Path == path);
+    /// <summary>The catalogue entry loaded from <paramref name="path"/> when it is a dialog, or null.</summary>
+    public DialogLayout? GetDialogLayout(string path) => CustomDialogs.Find(l => l.Path == path) is { IsDialog: true } layout ? layout : null;
 
     protected override void Awake()
     {
@@ -194,7 +192,7 @@ public sealed class DialogManager : Component, IDialogManager
     public T? OpenCustomDialog<T>()
         where T : class
     {
-        var layout = CustomDialogs.Find(l => l.Carries<T>());
+        var layout = LayoutOf<T>();
         if (layout == null)
         {
             Log.Warning("No dialog layout has a " + typeof(T).Name);
@@ -202,6 +200,24 @@ public sealed class DialogManager : Component, IDialogManager
         }
 
         return OpenDialog(layout)?.GetComponent<T>();
+    }
+
+    /// <summary>
+    /// The first catalogue layout that carries a <typeparamref name="T"/>. A kind's own layout is named after
+    /// it (SettingsDialog, Social/SendGiftsDialog) and is asked first, so opening a dialog builds no other
+    /// layout's sample; the rest are asked in catalogue order.
+    /// </summary>
+    public DialogLayout? LayoutOf<T>()
+        where T : class
+    {
+        var name = typeof(T).Name;
+        var named = CustomDialogs.Find(l => l.Path.EndsWith(name, StringComparison.Ordinal) && (l.Path.Length == name.Length || l.Path[^(name.Length + 1)] == '/'));
+        if (named != null && named.Carries<T>())
+        {
+            return named;
+        }
+
+        return CustomDialogs.Find(l => !ReferenceEquals(l, named) && l.Carries<T>());
     }
 
     public Dialog? OpenDialog(DialogLayout? layout) => OpenDialog(layout, false);

@@ -126,6 +126,77 @@ public sealed class PictureCacheTests
         Assert.Equal(2, again.Read);
     }
 
+    public static TheoryData<string, Action<string>> FontChanges => new()
+    {
+        { "a new file of the same size", file => File.SetLastWriteTimeUtc(file, File.GetLastWriteTimeUtc(file).AddSeconds(5)) },
+        { "another size at the same time", file => Rewritten(file, "glyphs, and more of them") },
+        { "the file removed", File.Delete },
+    };
+
+    [Theory]
+    [MemberData(nameof(FontChanges))]
+    public void A_changed_font_file_gives_another_key_so_the_art_painted_with_the_old_one_is_painted_again(string change, Action<string> alter)
+    {
+        using var dir = new TempDir();
+        var font = System.IO.Path.Combine(dir.Path, "Bold.ttf");
+        File.WriteAllText(font, "glyphs");
+        var plain = System.IO.Path.Combine(dir.Path, "Plain.ttf");
+        File.WriteAllText(plain, "glyphs");
+        string Key() => "v1-" + PictureCache.FontKey([font, plain]);
+        var before = Key();
+        new PictureCache(System.IO.Path.Combine(dir.Path, "art"), Key).GetOrPaint(Path, () => Painting());
+        Assert.Equal(before, Key());
+
+        alter(font);
+        var cache = new PictureCache(System.IO.Path.Combine(dir.Path, "art"), Key);
+        cache.GetOrPaint(Path, () => Painting());
+
+        Assert.True(before != Key(), change);
+        Assert.True((0, 1) == (cache.Read, cache.Painted), change);
+    }
+
+    [Fact]
+    public void The_font_key_names_each_file_by_its_path_and_in_its_place()
+    {
+        using var dir = new TempDir();
+        var bold = System.IO.Path.Combine(dir.Path, "Bold.ttf");
+        var plain = System.IO.Path.Combine(dir.Path, "Plain.ttf");
+        File.WriteAllText(bold, "glyphs");
+        File.Copy(bold, plain);
+        File.SetLastWriteTimeUtc(plain, File.GetLastWriteTimeUtc(bold));
+
+        // Alike files at two paths, the two faces swapped, and no file where fontconfig gave none all count.
+        string[] keys =
+        [
+            PictureCache.FontKey([bold, plain]),
+            PictureCache.FontKey([plain, bold]),
+            PictureCache.FontKey([bold, bold]),
+            PictureCache.FontKey([bold, null]),
+        ];
+        Assert.Equal(keys.Length, keys.Distinct().Count());
+        Assert.All(keys, k => Assert.Matches("^[0-9a-f]{16}$", k));
+        Assert.Equal(PictureCache.FontKey([null, ""]), PictureCache.FontKey([" ", null]));
+    }
+
+    [Fact]
+    public void The_version_is_asked_for_once_and_only_when_the_first_picture_is()
+    {
+        using var dir = new TempDir();
+        var asked = 0;
+        var cache = new PictureCache(dir.Path, () =>
+        {
+            asked++;
+            return "v1";
+        });
+        Assert.Equal(0, asked);
+
+        cache.GetOrPaint(Path, () => Painting());
+        cache.GetOrPaint("Images/UI/Other", () => Painting("Images/UI/Other"));
+
+        Assert.Equal(1, asked);
+        Assert.Equal(3, new PictureCache(dir.Path, "v1").GetOrPaint(Path, () => throw new InvalidOperationException("kept under v1")).Width);
+    }
+
     [Theory]
     [InlineData("/xdg/cache", "/xdg/cache/royaldraw")]
     [InlineData("relative/cache", "/.cache/royaldraw")]
@@ -136,6 +207,14 @@ public sealed class PictureCacheTests
 
         Assert.EndsWith(ending, root, StringComparison.Ordinal);
         Assert.True(System.IO.Path.IsPathRooted(root), root);
+    }
+
+    /// <summary>Writes other text into the file and gives it back its time.</summary>
+    private static void Rewritten(string file, string text)
+    {
+        var time = File.GetLastWriteTimeUtc(file);
+        File.WriteAllText(file, text);
+        File.SetLastWriteTimeUtc(file, time);
     }
 
     private static void Change(string file, Action<byte[]> change, int cut = 0)

@@ -1,4 +1,5 @@
 using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.MonoGame;
 using RoyalDraw.Engine.Storage;
 using RoyalDraw.Game.Art;
 using RoyalDraw.Game.Core.Prefs;
@@ -148,6 +149,10 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(0, Run("--headless", "--frames", "3", "--data-dir", data).Code);
         var felt = Assert.Single(Directory.GetFiles(Path.Combine(data, "cache", "art"), "Images.UI.Felt.rgba", SearchOption.AllDirectories));
         var sound = File.ReadAllBytes(felt);
+
+        // The build's folder is also the fonts': the files fontconfig gives the painting are in its name.
+        var fonts = RoyalDraw.Engine.Assets.PictureCache.FontKey([FontLocator.RunFcMatch("DejaVu Sans:bold"), FontLocator.RunFcMatch("sans-serif")]);
+        Assert.EndsWith("-" + fonts, Path.GetFileName(Path.GetDirectoryName(felt)), StringComparison.Ordinal);
 
         var damaged = (byte[])sound.Clone();
         damaged[^100] ^= 0xFF;

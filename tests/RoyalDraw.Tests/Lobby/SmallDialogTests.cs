@@ -46,6 +46,22 @@ public sealed class SmallDialogTests
     }
 
     [Fact]
+    public void Every_dialog_kind_opens_the_first_layout_of_the_catalogue_that_carries_it()
+    {
+        // A kind's own layout is asked first; the catalogue order must agree with it.
+        using var lobby = new LobbyGame();
+        var layouts = lobby.Ui.CustomDialogs.Where(l => l.IsDialog).ToList();
+        Assert.Contains(layouts, l => l.Path == "Social/FacebookLoginDialog");
+        foreach (var layout in layouts)
+        {
+            var kind = layout.Dialog.GetType();
+            var first = layouts.First(l => kind.IsInstanceOfType(l.Dialog));
+            var found = typeof(DialogManager).GetMethod(nameof(DialogManager.LayoutOf))!.MakeGenericMethod(kind).Invoke(lobby.Ui, null);
+            Assert.True(ReferenceEquals(first, found), $"{kind.Name} opens {(found as DialogLayout)?.Path}, not {first.Path}");
+        }
+    }
+
+    [Fact]
     public void The_menu_dialog_shows_the_mute_flags_and_its_switches_store_them()
     {
         using var lobby = new LobbyGame();

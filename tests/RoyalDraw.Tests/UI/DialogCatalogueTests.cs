@@ -22,7 +22,7 @@ public sealed class DialogCatalogueTests : IDisposable
     public void Dispose() => _ui.Dispose();
 
     [Fact]
-    public void TheLayoutsFoundAreKeptInCatalogueOrderAndALayoutWithoutADialogIsAnError()
+    public void TheLayoutsFoundAreKeptInCatalogueOrderAndALayoutWithoutADialogIsAnErrorWhenFirstAskedFor()
     {
         _ui.RegisterDialog<OtherTestDialog>("SettingsDialog");
         _ui.RegisterDialog<TestDialog>("Social/SendGiftsDialog");
@@ -35,12 +35,68 @@ public sealed class DialogCatalogueTests : IDisposable
         _ui.Manager.LoadDialogCatalogue();
 
         Assert.Equal(Catalogue, _ui.Manager.UIManagerData!.DialogPaths);
-        Assert.Equal(["PurchaseDialog", "SettingsDialog", "Social/SendGiftsDialog"], _ui.Manager.CustomDialogs.Select(l => l.Path));
-        Assert.Equal(["Could not load ZoDialog MenuDialog"], _ui.Host.LogCapture.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
+        Assert.Equal(["PurchaseDialog", "SettingsDialog", "MenuDialog", "Social/SendGiftsDialog"], _ui.Manager.CustomDialogs.Select(l => l.Path));
+        Assert.Equal(0, _ui.Host.LogCapture.Count(LogLevel.Error));
         Assert.Equal(0, _ui.Host.LogCapture.Count(LogLevel.Warning));
         var warning = Assert.Single(_ui.Host.LogCapture.Entries, e => e.Level == LogLevel.Info && e.Message.Contains("have no layout yet", StringComparison.Ordinal));
         Assert.EndsWith(": " + string.Join(", ", Catalogue.Except(["PurchaseDialog", "SettingsDialog", "Social/SendGiftsDialog", "MenuDialog"])), warning.Message, StringComparison.Ordinal);
         Assert.Same(_ui.Camera, _ui.Manager.HudCamera);
+
+        // Asked for twice, the layout without a dialog is found out and logged once.
+        Assert.Null(_ui.Manager.GetDialogLayout("MenuDialog"));
+        Assert.Null(_ui.Manager.GetDialogLayout("MenuDialog"));
+        Assert.NotNull(_ui.Manager.GetDialogLayout("SettingsDialog"));
+        Assert.Equal(["Could not load ZoDialog MenuDialog"], _ui.Host.LogCapture.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
+        Assert.Throws<InvalidOperationException>(() => _ui.Manager.CustomDialogs.Single(l => l.Path == "MenuDialog").Sample);
+    }
+
+    [Fact]
+    public void A_layout_that_fails_to_build_is_logged_when_asked_for_and_opens_nothing()
+    {
+        _ui.World.Assets.RegisterTemplate("PurchaseDialog", () => throw new InvalidOperationException("no art"));
+        _ui.RegisterDialog<TestDialog>("SettingsDialog", d => d.DialogIdentifier = "Settings");
+        _ui.Manager.LoadDialogCatalogue();
+        _ui.Host.LogCapture.Clear();
+
+        var dialog = _ui.Manager.OpenCustomDialog<TestDialog>();
+
+        Assert.Equal("Settings", dialog?.DialogIdentifier);
+        Assert.Equal(["The dialog layout PurchaseDialog could not be built: no art"], _ui.Host.LogCapture.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
+        Assert.Null(_ui.Manager.GetDialogLayout("PurchaseDialog"));
+    }
+
+    [Fact]
+    public void Loading_the_catalogue_builds_no_layout_and_a_dialog_named_after_its_kind_builds_only_its_own()
+    {
+        var built = new Dictionary<string, int>();
+        void Counted<T>(string path)
+            where T : Dialog, new()
+        {
+            built[path] = 0;
+            _ui.World.Assets.RegisterTemplate(path, () =>
+            {
+                built[path]++;
+                var root = new SceneObject(path) { Size = new System.Numerics.Vector2(400, 300) };
+                root.AddComponent<T>().HitZone = root.Size;
+                return root;
+            });
+        }
+
+        Counted<TestDialog>("PurchaseDialog");
+        Counted<OtherTestDialog>("SettingsDialog");
+        Counted<AddressDialog>("AddressDialog");
+
+        _ui.Manager.LoadDialogCatalogue();
+        Assert.All(built.Values, n => Assert.Equal(0, n));
+
+        // The sample that tells what the layout carries, and the copy that opens.
+        Assert.NotNull(_ui.Manager.OpenCustomDialog<AddressDialog>());
+        Assert.Equal(new Dictionary<string, int> { ["PurchaseDialog"] = 0, ["SettingsDialog"] = 0, ["AddressDialog"] = 2 }, built);
+
+        // A kind no layout is named after is looked for in catalogue order, each sample built once.
+        Assert.NotNull(_ui.Manager.OpenCustomDialog<OtherTestDialog>());
+        Assert.NotNull(_ui.Manager.OpenCustomDialog<OtherTestDialog>());
+        Assert.Equal(new Dictionary<string, int> { ["PurchaseDialog"] = 1, ["SettingsDialog"] = 3, ["AddressDialog"] = 2 }, built);
     }
 
     [Fact]
@@ -132,5 +188,10 @@ public sealed class DialogCatalogueTests : IDisposable
         Assert.Empty(_ui.Manager.QueuedDialogs);
         Assert.Equal(1, _ui.Manager.ActiveDialogCount);
         Assert.Contains(_ui.Manager.OpenDialogs, d => d.DialogIdentifier == "Queued");
+    }
+
+    /// <summary>A kind named as a layout of the catalogue is.</summary>
+    private sealed class AddressDialog : Dialog
+    {
     }
 }
