@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using RoyalDraw.Engine.Audio;
 using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Engine.Scene;
 
 namespace RoyalDraw.Engine.MonoGame;
@@ -32,6 +33,8 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
     private bool _resizing;
     private int _frames;
     private bool _firstFrameLogged;
+    private readonly MemoryTrim _trim = new(() => GC.GetTotalAllocatedBytes(), TrimAndLog);
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
 
     public MonoGameHost(World world, FontFiles fonts, MonoGameHostOptions? options = null)
     {
@@ -188,6 +191,17 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
         }
     }
 
+    /// <summary>Gives back what a burst of work (the start, a screen's first entry, a strategy) left committed.</summary>
+    private static void TrimAndLog()
+    {
+        const long Mb = 1024 * 1024;
+        var before = GC.GetGCMemoryInfo().TotalCommittedBytes;
+        var took = Stopwatch.StartNew();
+        MemoryTrim.Collect();
+        var after = GC.GetGCMemoryInfo().TotalCommittedBytes;
+        Log.Info($"Memory: the collector gave back {(before - after) / Mb} MB of the {before / Mb} MB it had committed, in {took.ElapsedMilliseconds} ms.");
+    }
+
     protected override void Update(GameTime gameTime)
     {
         float delta;
@@ -220,6 +234,7 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
         World.Step(delta);
         Stats?.UpdateEnded();
         _frames++;
+        _trim.Tick(_clock.Elapsed.TotalSeconds);
         if (World.QuitRequested)
         {
             Exit();
