@@ -33,13 +33,14 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
     private bool _resizing;
     private int _frames;
     private bool _firstFrameLogged;
-    private readonly MemoryTrim _trim = new(() => GC.GetTotalAllocatedBytes(), TrimAndLog);
+    private readonly MemoryTrim _trim;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
 
     public MonoGameHost(World world, FontFiles fonts, MonoGameHostOptions? options = null)
     {
         World = world;
         _fontFiles = fonts;
+        _trim = new MemoryTrim(() => GC.GetTotalAllocatedBytes(), TrimAndLog);
         _options = options ?? new MonoGameHostOptions();
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -191,15 +192,19 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
         }
     }
 
-    /// <summary>Gives back what a burst of work (the start, a screen's first entry, a strategy) left committed.</summary>
-    private static void TrimAndLog()
+    /// <summary>
+    /// Gives back what a burst of work (the start, a screen's first entry, a strategy) left committed, and
+    /// the bytes of the pictures not drawn yet, which are read again when they are.
+    /// </summary>
+    private void TrimAndLog()
     {
         const long Mb = 1024 * 1024;
         var before = GC.GetGCMemoryInfo().TotalCommittedBytes;
         var took = Stopwatch.StartNew();
+        var pictures = World.Assets.LetGoOfUndrawnPixels();
         MemoryTrim.Collect();
         var after = GC.GetGCMemoryInfo().TotalCommittedBytes;
-        Log.Info($"Memory: the collector gave back {(before - after) / Mb} MB of the {before / Mb} MB it had committed, in {took.ElapsedMilliseconds} ms.");
+        Log.Info($"Memory: the collector gave back {(before - after) / Mb} MB of the {before / Mb} MB it had committed ({pictures / Mb} MB of pictures not drawn yet), in {took.ElapsedMilliseconds} ms.");
     }
 
     protected override void Update(GameTime gameTime)
