@@ -70,6 +70,9 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
     /// <summary>Set once the offscreen run has saved its screenshot.</summary>
     public bool ScreenshotSaved { get; private set; }
 
+    /// <summary>The renderer once the window is ready.</summary>
+    internal Renderer? Renderer => _renderer;
+
     public string RendererName => DeviceReady ? GraphicsDevice.Adapter.Description ?? "unknown" : "not ready";
 
     /// <summary>Queues a copy of the next frame drawn; it is read back after that frame is drawn, on the main thread.</summary>
@@ -194,7 +197,8 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
 
     /// <summary>
     /// Gives back what a burst of work (the start, a screen's first entry, a strategy) left committed, and
-    /// the bytes of the pictures not drawn yet, which are read again when they are.
+    /// the bytes of the pictures not drawn yet and the textures not drawn lately, which are read and uploaded
+    /// again when they are drawn.
     /// </summary>
     private void TrimAndLog()
     {
@@ -202,9 +206,10 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
         var before = GC.GetGCMemoryInfo().TotalCommittedBytes;
         var took = Stopwatch.StartNew();
         var pictures = World.Assets.LetGoOfUndrawnPixels();
+        var textures = _renderer?.LetGoOfIdleTextures() ?? 0;
         MemoryTrim.Collect();
         var after = GC.GetGCMemoryInfo().TotalCommittedBytes;
-        Log.Info($"Memory: the collector gave back {(before - after) / Mb} MB of the {before / Mb} MB it had committed ({pictures / Mb} MB of pictures not drawn yet), in {took.ElapsedMilliseconds} ms.");
+        Log.Info($"Memory: the collector gave back {(before - after) / Mb} MB of the {before / Mb} MB it had committed ({pictures / Mb} MB of pictures not drawn yet); {textures / Mb} MB of textures not drawn for a second let go, in {took.ElapsedMilliseconds} ms.");
     }
 
     protected override void Update(GameTime gameTime)

@@ -35,6 +35,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws the world into the current render target of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
     public void Draw(World world, int width, int height)
     {
+        _textures.NextFrame();
         _device.Clear(XColor.Black);
         var mapping = DesignMapping.For(world.MainCamera, width, height);
         var v = mapping.Viewport;
@@ -74,6 +75,12 @@ public sealed class Renderer : IDisposable
         _roots.Clear();
         _batch.End();
     }
+
+    /// <summary>The frames a texture goes undrawn before <see cref="LetGoOfIdleTextures"/> lets go of it.</summary>
+    internal const int IdleFrames = 60;
+
+    /// <summary>Lets go of the textures of pictures no frame has drawn for <paramref name="idleFrames"/> frames; gives their bytes.</summary>
+    public long LetGoOfIdleTextures(int idleFrames = IdleFrames) => _textures.LetGoOfIdle(idleFrames);
 
     public void Dispose()
     {

@@ -12,16 +12,21 @@ namespace RoyalDraw.Engine.MonoGame;
 /// </summary>
 internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
-    private readonly List<Texture2D> _owned = [];
+    private readonly List<Uploaded> _owned = [];
     private readonly HashSet<Texture2D> _opaque = [];
+    private long _frame;
 
     /// <summary>True when every pixel of the texture's picture is fully opaque, so drawing it needs no blend.</summary>
     public bool IsOpaque(Texture2D texture) => _opaque.Contains(texture);
 
+    /// <summary>Counts a frame drawn, so that the textures no frame has drawn for a while are known.</summary>
+    public void NextFrame() => _frame++;
+
     public Texture2D Get(Picture picture)
     {
-        if (picture.DeviceTexture is Texture2D existing && !existing.IsDisposed && ReferenceEquals(existing.GraphicsDevice, device))
+        if (picture.DeviceTexture is Uploaded { Texture: { IsDisposed: false } existing } kept && ReferenceEquals(existing.GraphicsDevice, device))
         {
+            kept.DrawnAt = _frame;
             return existing;
         }
 
@@ -50,8 +55,9 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             pool.Return(level);
         }
 
-        picture.DeviceTexture = texture;
-        _owned.Add(texture);
+        var uploaded = new Uploaded(picture, texture) { DrawnAt = _frame };
+        picture.DeviceTexture = uploaded;
+        _owned.Add(uploaded);
         if (AllOpaque(picture.Pixels))
         {
             _opaque.Add(texture);
@@ -62,15 +68,52 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         return texture;
     }
 
+    /// <summary>
+    /// Lets go of the textures no frame has drawn for <paramref name="idleFrames"/> frames (the lobby's art
+    /// while a table is shown) whose pictures can get their bytes again: software GL keeps each one whole
+    /// in memory, and a picture let go of is uploaded again the next time it is drawn. The cards (the
+    /// mipmapped pictures) stay: a deal may show any of them, and reading one back would cost that frame.
+    /// Gives the bytes of the pictures let go of.
+    /// </summary>
+    public long LetGoOfIdle(long idleFrames)
+    {
+        long bytes = 0;
+        _owned.RemoveAll(uploaded =>
+        {
+            var picture = uploaded.Picture;
+            if (picture.Reload == null || picture.Mipmapped || _frame - uploaded.DrawnAt < idleFrames)
+            {
+                return false;
+            }
+
+            bytes += picture.Width * picture.Height * 4L;
+            _opaque.Remove(uploaded.Texture);
+            uploaded.Texture.Dispose();
+            picture.DeviceTexture = null;
+            return true;
+        });
+        return bytes;
+    }
+
     public void Dispose()
     {
         foreach (var t in _owned)
         {
-            t.Dispose();
+            t.Texture.Dispose();
         }
 
         _owned.Clear();
         _opaque.Clear();
+    }
+
+    /// <summary>A picture's texture and the last frame that drew it.</summary>
+    private sealed class Uploaded(Picture picture, Texture2D texture)
+    {
+        public Picture Picture { get; } = picture;
+
+        public Texture2D Texture { get; } = texture;
+
+        public long DrawnAt { get; set; }
     }
 
     private static bool AllOpaque(ReadOnlySpan<byte> rgba)
