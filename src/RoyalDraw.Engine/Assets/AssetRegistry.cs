@@ -44,16 +44,17 @@ public sealed class AssetRegistry
     }
 
     /// <summary>
-    /// Lets go of the bytes of the pictures loaded but not drawn yet (the other screens' art, a variant's
-    /// wild cards) that can be got again; each is read back from the art cache or painted again when it is
-    /// first drawn. Gives the bytes let go.
+    /// Lets go of the bytes of the pictures loaded but not drawn yet (the other screens' art) that can be
+    /// got again; each is read back from the art cache or painted again when it is first drawn. The cards
+    /// (the mipmapped pictures) keep theirs: a deal may show any of them first, and reading one back would
+    /// weigh on that frame. Gives the bytes let go.
     /// </summary>
     public long LetGoOfUndrawnPixels()
     {
         long bytes = 0;
         foreach (var lazy in _assets.Values)
         {
-            if (lazy.IsValueCreated && lazy.Value is Picture { HasPixels: true, Reload: not null } picture)
+            if (lazy.IsValueCreated && lazy.Value is Picture { HasPixels: true, Reload: not null, Mipmapped: false } picture)
             {
                 bytes += picture.Width * picture.Height * 4L;
                 picture.ReleasePixels();

@@ -9,6 +9,7 @@ public sealed class UndrawnPixelsTests
 {
     private const string FeltPath = "Images/UI/Felt";
     private const string CardPath = "Images/Card";
+    private const string DeckPath = "Images/Deck/Card";
 
     private static Picture Paint(string name, byte seed) =>
         new(name, 3, 2, [.. Enumerable.Range(0, 24).Select(i => (byte)((i * 7) + seed))]);
@@ -54,14 +55,23 @@ public sealed class UndrawnPixelsTests
             loads.Add(CardPath);
             return Paint(CardPath, 3);
         });
-        var card = assets.Load<Picture>(CardPath)!;
-        card.ReleasePixels();
+        assets.RegisterPainting(DeckPath, () =>
+        {
+            loads.Add(DeckPath);
+            var card = Paint(DeckPath, 4);
+            card.Mipmapped = true;
+            return card;
+        });
+        assets.Load<Picture>(CardPath)!.ReleasePixels();
+        var dealt = assets.Load<Picture>(DeckPath)!;
 
-        // Nothing to let go: the felt is not loaded (and is not loaded for it), the card's bytes are already
-        // gone (uploaded), and a picture given as a value has nowhere to get its bytes again.
+        // Nothing to let go: the felt is not loaded (and is not loaded for it), the first card's bytes are
+        // already gone (uploaded), a card drawn scaled down keeps its bytes for the deal that first shows
+        // it, and a picture given as a value has nowhere to get its bytes again.
         Assert.Equal(0, assets.LetGoOfUndrawnPixels());
-        Assert.Equal([CardPath], loads);
+        Assert.Equal([CardPath, DeckPath], loads);
         Assert.True(given.HasPixels);
+        Assert.True(dealt.HasPixels);
     }
 
     public static TheoryData<string, Picture, string> CannotReload => new()
