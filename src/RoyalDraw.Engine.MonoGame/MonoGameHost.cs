@@ -197,8 +197,7 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
 
     /// <summary>
     /// Gives back what a burst of work (the start, a screen's first entry, a strategy) left committed, and
-    /// the bytes of the pictures not drawn yet and the textures not drawn lately, which are read and uploaded
-    /// again when they are drawn.
+    /// the bytes of the pictures not drawn yet, which are read again when they are.
     /// </summary>
     private void TrimAndLog()
     {
@@ -206,10 +205,9 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
         var before = GC.GetGCMemoryInfo().TotalCommittedBytes;
         var took = Stopwatch.StartNew();
         var pictures = World.Assets.LetGoOfUndrawnPixels();
-        var textures = _renderer?.LetGoOfIdleTextures() ?? 0;
         MemoryTrim.Collect();
         var after = GC.GetGCMemoryInfo().TotalCommittedBytes;
-        Log.Info($"Memory: the collector gave back {(before - after) / Mb} MB of the {before / Mb} MB it had committed ({pictures / Mb} MB of pictures not drawn yet); {textures / Mb} MB of textures not drawn for a second let go, in {took.ElapsedMilliseconds} ms.");
+        Log.Info($"Memory: the collector gave back {(before - after) / Mb} MB of the {before / Mb} MB it had committed ({pictures / Mb} MB of pictures not drawn yet), in {took.ElapsedMilliseconds} ms.");
     }
 
     protected override void Update(GameTime gameTime)

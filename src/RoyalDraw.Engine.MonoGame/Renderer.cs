@@ -76,11 +76,8 @@ public sealed class Renderer : IDisposable
         _batch.End();
     }
 
-    /// <summary>The frames a texture goes undrawn before <see cref="LetGoOfIdleTextures"/> lets go of it.</summary>
-    internal const int IdleFrames = 60;
-
-    /// <summary>Lets go of the textures of pictures no frame has drawn for <paramref name="idleFrames"/> frames; gives their bytes.</summary>
-    public long LetGoOfIdleTextures(int idleFrames = IdleFrames) => _textures.LetGoOfIdle(idleFrames);
+    /// <summary>Lets go of the textures of pictures no frame has drawn for <paramref name="idle"/>; gives their bytes.</summary>
+    internal long LetGoOfIdleTextures(TimeSpan idle) => _textures.LetGoOfIdle(idle);
 
     public void Dispose()
     {

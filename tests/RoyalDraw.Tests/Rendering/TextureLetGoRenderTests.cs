@@ -43,7 +43,7 @@ public sealed class TextureLetGoRenderTests
                     if (frame == 40)
                     {
                         host.Screenshot(before);
-                        letGo = host.Renderer!.LetGoOfIdleTextures(idleFrames: 0);
+                        letGo = host.Renderer!.LetGoOfIdleTextures(TimeSpan.Zero);
                         host.Screenshot(after);
                     }
                 };
