@@ -136,7 +136,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         _opaque.Clear();
     }
 
-    /// <summary>A picture's texture and the last frame that drew it.</summary>
+    /// <summary>A picture's texture and when a frame last drew it (a <see cref="Stopwatch"/> timestamp).</summary>
     private sealed class Uploaded(Picture picture, Texture2D texture)
     {
         public Picture Picture { get; } = picture;
