@@ -8,13 +8,24 @@ namespace RoyalDraw.Engine.MonoGame;
 /// </summary>
 public sealed class FontSet : IDisposable
 {
+    /// <summary>
+    /// The side of each glyph atlas. A face's atlas is a texture that software GL keeps whole in memory
+    /// (4 MB at this size, 16 MB at 2048): every label of the lobby fills about a tenth of one, and a full
+    /// atlas is followed by another of the same size. It must still hold the largest glyph,
+    /// <see cref="MaxPixelSize"/> pixels tall.
+    /// </summary>
+    internal const int AtlasSide = 1024;
+
+    /// <summary>The largest size a glyph is rasterised at; larger text is drawn as a scale of it.</summary>
+    internal const int MaxPixelSize = 512;
+
     private readonly FontSystem _bold;
     private readonly FontSystem _regular;
 
     public FontSet(FontFiles files)
     {
         Files = files;
-        var settings = new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 };
+        var settings = new FontSystemSettings { TextureWidth = AtlasSide, TextureHeight = AtlasSide };
         _bold = new FontSystem(settings);
         _bold.AddFont(FontFileCheck.Read(files.Bold));
         if (files.Regular == files.Bold)
@@ -60,6 +71,6 @@ public sealed class FontSet : IDisposable
             return 2 * (int)MathF.Round(px / 2f);
         }
 
-        return Math.Min(512, 4 * (int)MathF.Round(px / 4f));
+        return Math.Min(MaxPixelSize, 4 * (int)MathF.Round(px / 4f));
     }
 }

@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using RoyalDraw.Engine.Audio;
 using RoyalDraw.Engine.Diagnostics;
+using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Engine.Scene;
 
 namespace RoyalDraw.Engine.MonoGame;
@@ -36,6 +37,8 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
     private int _frames;
     private bool _firstFrameLogged;
     private bool _fixedStepAfterFirstFrame;
+    private readonly MemoryTrim _trim;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
 
     public MonoGameHost(World world, FontFiles fonts, MonoGameHostOptions? options = null)
         : this(() => new PreparedWorld(world, new FontSet(fonts), FirstFrameStepped: false), options)
@@ -53,6 +56,7 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
     {
         ArgumentNullException.ThrowIfNull(prepared);
         _prepared = new Lazy<PreparedWorld>(prepared);
+        _trim = new MemoryTrim(() => GC.GetTotalAllocatedBytes(), TrimAndLog);
         _options = options ?? new MonoGameHostOptions();
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -99,6 +103,9 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
 
     /// <summary>Set once the offscreen run has saved its screenshot.</summary>
     public bool ScreenshotSaved { get; private set; }
+
+    /// <summary>The renderer once the window is ready.</summary>
+    internal Renderer? Renderer => _renderer;
 
     public string RendererName => DeviceReady ? GraphicsDevice.Adapter.Description ?? "unknown" : "not ready";
 
@@ -237,6 +244,21 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
         }
     }
 
+    /// <summary>
+    /// Gives back what a burst of work (the start, a screen's first entry, a strategy) left committed, and
+    /// the bytes of the pictures not drawn yet, which are read again when they are.
+    /// </summary>
+    private void TrimAndLog()
+    {
+        const long Mb = 1024 * 1024;
+        var before = GC.GetGCMemoryInfo().TotalCommittedBytes;
+        var took = Stopwatch.StartNew();
+        var pictures = World.Assets.LetGoOfUndrawnPixels();
+        MemoryTrim.Collect();
+        var after = GC.GetGCMemoryInfo().TotalCommittedBytes;
+        Log.Info($"Memory: the collector gave back {(before - after) / Mb} MB of the {before / Mb} MB it had committed ({pictures / Mb} MB of pictures not drawn yet), in {took.ElapsedMilliseconds} ms.");
+    }
+
     protected override void Update(GameTime gameTime)
     {
         float delta;
@@ -278,6 +300,7 @@ public sealed class MonoGameHost : Game, RoyalDraw.Engine.Rendering.IFrameCaptur
 
         Stats?.UpdateEnded();
         _frames++;
+        _trim.Tick(_clock.Elapsed.TotalSeconds);
         if (World.QuitRequested)
         {
             Exit();

@@ -35,6 +35,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws the world into the current render target of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
     public void Draw(World world, int width, int height)
     {
+        _textures.NextFrame();
         _device.Clear(XColor.Black);
         var mapping = DesignMapping.For(world.MainCamera, width, height);
         var v = mapping.Viewport;
@@ -74,6 +75,9 @@ public sealed class Renderer : IDisposable
         _roots.Clear();
         _batch.End();
     }
+
+    /// <summary>Lets go of the textures of pictures no frame has drawn for <paramref name="idle"/>; gives their bytes.</summary>
+    internal long LetGoOfIdleTextures(TimeSpan idle) => _textures.LetGoOfIdle(idle);
 
     public void Dispose()
     {

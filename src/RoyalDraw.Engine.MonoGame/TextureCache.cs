@@ -1,5 +1,7 @@
 using System.Buffers;
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
+using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Rendering;
 
 namespace RoyalDraw.Engine.MonoGame;
@@ -12,16 +14,45 @@ namespace RoyalDraw.Engine.MonoGame;
 /// </summary>
 internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
-    private readonly List<Texture2D> _owned = [];
+    private readonly List<Uploaded> _owned = [];
     private readonly HashSet<Texture2D> _opaque = [];
+    private long _now = Stopwatch.GetTimestamp();
+    private long _nextSweep;
 
     /// <summary>True when every pixel of the texture's picture is fully opaque, so drawing it needs no blend.</summary>
     public bool IsOpaque(Texture2D texture) => _opaque.Contains(texture);
 
+    /// <summary>How long a texture goes undrawn before it is let go of.</summary>
+    public static readonly TimeSpan IdleTime = TimeSpan.FromSeconds(30);
+
+    /// <summary>How often the textures are looked over for ones gone undrawn that long.</summary>
+    public static readonly TimeSpan SweepEvery = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// Starts a frame: the time it is drawn at marks every texture it draws, and every few seconds the
+    /// textures not drawn for <see cref="IdleTime"/> are let go of.
+    /// </summary>
+    public void NextFrame()
+    {
+        _now = Stopwatch.GetTimestamp();
+        if (_now < _nextSweep)
+        {
+            return;
+        }
+
+        _nextSweep = _now + (long)(SweepEvery.TotalSeconds * Stopwatch.Frequency);
+        var bytes = LetGoOfIdle(IdleTime);
+        if (bytes > 0)
+        {
+            Log.Info($"Let go of {bytes / 1024} KB of textures not drawn for {IdleTime.TotalSeconds:0} s; they are uploaded again when next drawn.");
+        }
+    }
+
     public Texture2D Get(Picture picture)
     {
-        if (picture.DeviceTexture is Texture2D existing && !existing.IsDisposed && ReferenceEquals(existing.GraphicsDevice, device))
+        if (picture.DeviceTexture is Uploaded { Texture: { IsDisposed: false } existing } kept && ReferenceEquals(existing.GraphicsDevice, device))
         {
+            kept.DrawnAt = _now;
             return existing;
         }
 
@@ -50,8 +81,9 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             pool.Return(level);
         }
 
-        picture.DeviceTexture = texture;
-        _owned.Add(texture);
+        var uploaded = new Uploaded(picture, texture) { DrawnAt = _now };
+        picture.DeviceTexture = uploaded;
+        _owned.Add(uploaded);
         if (AllOpaque(picture.Pixels))
         {
             _opaque.Add(texture);
@@ -62,15 +94,56 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         return texture;
     }
 
+    /// <summary>
+    /// Lets go of the textures no frame has drawn for <paramref name="idle"/> (the lobby's art while a table
+    /// is shown) whose pictures can get their bytes again: software GL keeps each one whole in memory, and
+    /// a picture let go of is read back and uploaded the next time it is drawn. The cards (the mipmapped
+    /// pictures) stay: a deal may show any of them, and reading one back would weigh on that frame.
+    /// Gives the bytes of the pictures let go of.
+    /// </summary>
+    public long LetGoOfIdle(TimeSpan idle)
+    {
+        var idleTicks = (long)(idle.TotalSeconds * Stopwatch.Frequency);
+        long bytes = 0;
+        for (var i = _owned.Count - 1; i >= 0; i--)
+        {
+            var uploaded = _owned[i];
+            var picture = uploaded.Picture;
+            if (picture.Reload == null || picture.Mipmapped || _now - uploaded.DrawnAt < idleTicks)
+            {
+                continue;
+            }
+
+            bytes += picture.Width * picture.Height * 4L;
+            _opaque.Remove(uploaded.Texture);
+            uploaded.Texture.Dispose();
+            picture.DeviceTexture = null;
+            _owned[i] = _owned[^1];
+            _owned.RemoveAt(_owned.Count - 1);
+        }
+
+        return bytes;
+    }
+
     public void Dispose()
     {
         foreach (var t in _owned)
         {
-            t.Dispose();
+            t.Texture.Dispose();
         }
 
         _owned.Clear();
         _opaque.Clear();
+    }
+
+    /// <summary>A picture's texture and when a frame last drew it (a <see cref="Stopwatch"/> timestamp).</summary>
+    private sealed class Uploaded(Picture picture, Texture2D texture)
+    {
+        public Picture Picture { get; } = picture;
+
+        public Texture2D Texture { get; } = texture;
+
+        public long DrawnAt { get; set; }
     }
 
     private static bool AllOpaque(ReadOnlySpan<byte> rgba)

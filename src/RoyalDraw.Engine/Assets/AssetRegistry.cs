@@ -34,7 +34,34 @@ public sealed class AssetRegistry
     {
         ArgumentNullException.ThrowIfNull(paint);
         var key = variant == null ? path : path + "#" + variant;
-        RegisterFactory(path, () => PaintedPictures is { } cache ? cache.GetOrPaint(key, paint) : paint());
+        Picture Make() => PaintedPictures is { } cache ? cache.GetOrPaint(key, paint) : paint();
+        RegisterFactory(path, () =>
+        {
+            var picture = Make();
+            picture.Reload = () => Make().Pixels;
+            return picture;
+        });
+    }
+
+    /// <summary>
+    /// Lets go of the bytes of the pictures loaded but not drawn yet (the other screens' art) that can be
+    /// got again; each is read back from the art cache or painted again when it is first drawn. The cards
+    /// (the mipmapped pictures) keep theirs: a deal may show any of them first, and reading one back would
+    /// weigh on that frame. Gives the bytes let go.
+    /// </summary>
+    public long LetGoOfUndrawnPixels()
+    {
+        long bytes = 0;
+        foreach (var lazy in _assets.Values)
+        {
+            if (lazy.IsValueCreated && lazy.Value is Picture { HasPixels: true, Reload: not null, Mipmapped: false } picture)
+            {
+                bytes += picture.Width * picture.Height * 4L;
+                picture.ReleasePixels();
+            }
+        }
+
+        return bytes;
     }
 
     public void RegisterTemplate(string path, Func<SceneObject> build) => Register(path, new Template(path, build));

@@ -27,8 +27,17 @@ public sealed class Picture
 
     public int Height { get; }
 
-    /// <summary>The straight RGBA bytes; gone once <see cref="ReleasePixels"/> has handed them to the GPU.</summary>
-    public byte[] Pixels => _pixels ?? throw new InvalidOperationException($"Picture {Name}: its pixels were let go once it was uploaded.");
+    /// <summary>
+    /// The straight RGBA bytes. Once <see cref="ReleasePixels"/> has let them go they are got again through
+    /// <see cref="Reload"/>; a picture without one cannot give them any more.
+    /// </summary>
+    public byte[] Pixels => _pixels ??= Reloaded() ?? throw new InvalidOperationException($"Picture {Name}: its pixels were let go once it was uploaded.");
+
+    /// <summary>
+    /// Where the same bytes come from again once they are let go (a painted picture is read back from the art
+    /// cache or painted again), so a picture not yet drawn need not hold them; null when nothing can.
+    /// </summary>
+    public Func<byte[]>? Reload { get; set; }
 
     /// <summary>False once the backend has let go of the pixels because the uploaded texture now holds them.</summary>
     public bool HasPixels => _pixels is not null;
@@ -43,6 +52,22 @@ public sealed class Picture
         {
             _pixels = null;
         }
+    }
+
+    private byte[]? Reloaded()
+    {
+        if (Reload is not { } reload)
+        {
+            return null;
+        }
+
+        var rgba = reload();
+        if (rgba.Length != Width * Height * 4)
+        {
+            throw new InvalidOperationException($"Picture {Name}: {Width}x{Height} needs {Width * Height * 4} bytes, got {rgba.Length} bytes when read again.");
+        }
+
+        return rgba;
     }
 
     /// <summary>
