@@ -5,8 +5,10 @@ namespace RoyalDraw.Engine.Hosting;
 /// allocates little per frame, so after the start, a screen built on first entry or a strategy worked out
 /// on the workers, the collector may not run again for minutes and keeps what those left committed (about
 /// 20 MB at the fifty-hand table). Once at least <see cref="BurstBytes"/> have been allocated since the
-/// last trim and a whole <see cref="QuietSeconds"/> has gone by with less than <see cref="QuietBytes"/>
-/// allocated, one aggressive collection compacts the heap and decommits what it freed.
+/// last trim, some second of it busy (at least <see cref="QuietBytes"/> allocated), and a whole
+/// <see cref="QuietSeconds"/> has gone by with less than that, one aggressive collection compacts the heap
+/// and decommits what it freed. Steady play, a few kilobytes a frame, is no burst however long it lasts:
+/// its garbage dies young, and a pause every couple of minutes would only cost frames.
 /// </summary>
 /// <param name="allocatedBytes">The bytes allocated by the process so far (every thread).</param>
 /// <param name="collect">The collection; by default a blocking, compacting, aggressive one.</param>
@@ -25,6 +27,7 @@ public sealed class MemoryTrim(Func<long> allocatedBytes, Action? collect = null
     private long _atTrim;
     private long _atSample;
     private double _sampledAt = double.NaN;
+    private bool _busy;
 
     /// <summary>The trims done so far.</summary>
     public int Trims { get; private set; }
@@ -40,6 +43,7 @@ public sealed class MemoryTrim(Func<long> allocatedBytes, Action? collect = null
             // What was allocated before the first frame counts as a burst of its own.
             _sampledAt = now;
             _atSample = allocatedBytes();
+            _busy = true;
             return false;
         }
 
@@ -52,13 +56,20 @@ public sealed class MemoryTrim(Func<long> allocatedBytes, Action? collect = null
         var quiet = allocated - _atSample < QuietBytes;
         _atSample = allocated;
         _sampledAt = now;
-        if (!quiet || allocated - _atTrim < BurstBytes)
+        if (!quiet)
+        {
+            _busy = true;
+            return false;
+        }
+
+        if (!_busy || allocated - _atTrim < BurstBytes)
         {
             return false;
         }
 
         _collect();
         Trims++;
+        _busy = false;
         _atTrim = allocatedBytes();
         _atSample = _atTrim;
         return true;

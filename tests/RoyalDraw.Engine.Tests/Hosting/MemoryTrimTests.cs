@@ -28,7 +28,7 @@ public sealed class MemoryTrimTests
     public static TheoryData<string, Func<double, long>, double[]> Timelines => new()
     {
         // 80 MB by the first frame, then a few kilobytes a frame: trimmed at the first quiet second, and
-        // not again, since a minute of play allocates less than a burst.
+        // not again in five minutes of play, though they add up to more than a burst.
         { "the start's burst", t => (80 * Mb) + (long)(t * 72_000), [1.0] },
         // The start, then 20 MB over the next three seconds (a screen built, a strategy on the workers):
         // nothing while that runs; once it is over, one trim.
@@ -45,7 +45,7 @@ public sealed class MemoryTrimTests
     [MemberData(nameof(Timelines))]
     public void Trims_once_a_burst_of_allocation_is_followed_by_a_quiet_second(string timeline, Func<double, long> allocated, double[] expected)
     {
-        var times = TrimTimes(allocated, 60);
+        var times = TrimTimes(allocated, 300);
 
         Assert.True(expected.Length == times.Count, $"{timeline}: trimmed at {string.Join(", ", times)}");
         for (var i = 0; i < expected.Length; i++)
