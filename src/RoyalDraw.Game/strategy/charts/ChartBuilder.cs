@@ -58,6 +58,7 @@ public static class ChartBuilder
                 order.SwapLines(lines, finest.Sections, () => TooLong(rules, reader, order).IsSubsetOf(tooLong), cancel);
             }
 
+            order.OrderDrawsByWays();
             previous = order.Snapshot();
             orders[tier] = order.Order();
             Step($"shorten {tier}");

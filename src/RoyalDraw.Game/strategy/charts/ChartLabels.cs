@@ -42,6 +42,7 @@ internal static class ChartLabels
         var words = new LineWords(Kind(first.Shape), first.Wilds, first.Cards);
         var ranks = patterns.Select(p => (int)p.Ranks).Distinct().ToArray();
         var highs = patterns.Aggregate(0, (bits, p) => bits | (1 << p.High));
+        var ways = patterns.Aggregate(0, (bits, p) => bits | (1 << p.Ways));
         var groups = patterns.Aggregate(0, (bits, p) => bits | (1 << p.Group));
         var special = SpecialRanks(reader);
         return first.Shape switch
@@ -60,7 +61,7 @@ internal static class ChartLabels
                 Choices = AllSets(patterns, 5) ? [] : ranks,
                 Window = 0b11111 << first.Group,
             },
-            PatternShape.StraightFlushDraw or PatternShape.StraightDraw => words with { Ways = 1 << first.Ways, Highs = highs },
+            PatternShape.StraightFlushDraw or PatternShape.StraightDraw => words with { Ways = ways, Highs = highs },
             PatternShape.FlushDraw => words with { Highs = highs },
             PatternShape.HighCards => words with
             {
@@ -289,13 +290,37 @@ internal static class ChartLabels
 
     private static int WaysOf(LineWords words) => BitOperations.TrailingZeroCount(words.Ways);
 
-    private static string StraightName(LineWords words) => words.Ways == 0 ? "a straight" : OpenOrInside(words)
+    /// <summary>
+    /// Whether a line names no number of ways: it names none, or every number the draw's natural cards
+    /// can make (one to six less their count: a draw of 4 is open or inside), so its words need not.
+    /// </summary>
+    private static bool AnyWays(LineWords words)
+    {
+        var most = 6 - (words.Cards - words.Wilds);
+        return words.Ways == 0 || (most >= 1 && (words.Ways & ~1) == ((1 << (most + 1)) - 2));
+    }
+
+    private static string StraightName(LineWords words) => AnyWays(words) ? "a straight" : OpenOrInside(words)
         ? WaysOf(words) >= 2 ? "an open straight" : "an inside straight"
         : $"a straight{WaysText(words)}";
 
-    private static string WaysText(LineWords words) => words.Ways == 0 ? "" : OpenOrInside(words)
-        ? WaysOf(words) >= 2 ? ", open" : ", inside"
-        : WaysOf(words) == 1 ? ", 1 way" : $", {WaysOf(words)} ways";
+    /// <summary>", open", ", 1 way", ", 2 or 3 ways"; nothing where the line takes any number.</summary>
+    private static string WaysText(LineWords words)
+    {
+        if (AnyWays(words))
+        {
+            return "";
+        }
+
+        if (OpenOrInside(words))
+        {
+            return WaysOf(words) >= 2 ? ", open" : ", inside";
+        }
+
+        var counts = Enumerable.Range(1, 5).Where(w => (words.Ways & (1 << w)) != 0).Select(Number).ToArray();
+        var named = counts.Length == 1 ? counts[0] : string.Join(", ", counts[..^1]) + " or " + counts[^1];
+        return named == "1" ? ", 1 way" : $", {named} ways";
+    }
 
     /// <summary>The numbers of high cards a line allows, exactly: ", 0–2 high cards", ", 1 or 3 high cards", ", no high card".</summary>
     private static string HighText(PatternReader reader, LineWords words)

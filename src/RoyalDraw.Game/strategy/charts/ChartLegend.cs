@@ -33,6 +33,11 @@ internal static class ChartLegend
         }
 
         lines.Add("\"Then\": of those your hand has, keep the first named.");
+        if (reader.DeucesWild)
+        {
+            lines.Add("Of two draws a line allows, keep the one with more ways.");
+        }
+
         lines.Add("Of two holds a line allows alike, keep the higher cards.");
         lines.Add("No line looks at the cards thrown away (penalty cards).");
         return [.. lines];
