@@ -115,6 +115,24 @@ public class HoldPatternTests
         Assert.Equal(label, ChartLabels.Line(patterns, Reader("DeucesWild"), Strategy("DeucesWild").Rules));
     }
 
+    [Fact]
+    public void A_ranked_line_too_long_for_the_card_names_its_order_once()
+    {
+        var reader = Reader("DeucesWild");
+        var rules = Strategy("DeucesWild").Rules;
+        var sets = new[] { "QJT", "KJT", "KQT", "KQJ", "AQT", "AKQ", "AJT", "AQJ", "AKT", "AKJ" }.Select(RoyalRanks).ToArray();
+        var ranked = new LineWords(WordsKind.Royal, 0, 3) { Choices = sets, Ranked = true, Window = 0b1_1111_0000_0000 };
+
+        var text = ChartLabels.Text(ranked, reader, rules);
+        Assert.Equal("3 to a royal flush, the first you have of: QJ10, KJ10, KQ10, KQJ, AQ10, AKQ, AJ10, AQJ, AK10, AKJ", text);
+        Assert.True(text.Length <= ChartLabels.LongestLine);
+
+        // A short ranking keeps its "then".
+        Assert.Equal("3 to a royal flush: QJ10, then KJ10", ChartLabels.Text(ranked with { Choices = sets[..2] }, reader, rules));
+    }
+
+    private static int RoyalRanks(string cards) => cards.Sum(c => 1 << "23456789TJQKA".IndexOf(c, StringComparison.Ordinal));
+
     private static HoldPattern Read(string variant, string dealt, string held)
     {
         var reader = Reader(variant);

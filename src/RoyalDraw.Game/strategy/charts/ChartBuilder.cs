@@ -77,9 +77,6 @@ public static class ChartBuilder
         return new StrategyCharts(charts[ChartTier.Beginner], charts[ChartTier.Intermediate], charts[ChartTier.Expert]);
     }
 
-    /// <summary>The longest line text the chart card shows in its two rows.</summary>
-    private const int LongestLine = 100;
-
     /// <summary>The line texts of the order as it stands longer than the card shows, their holds ranked wherever they can be.</summary>
     private static HashSet<string> TooLong(StrategyRules rules, PatternReader reader, ChartOrder order)
     {
@@ -92,7 +89,7 @@ public static class ChartBuilder
                 ChartWording.Rank(line, reader, rules, order.PatTypes(w));
                 var text = line.Label;
 
-                if (text.Length > LongestLine)
+                if (text.Length > ChartLabels.LongestLine)
                 {
                     tooLong.Add(text);
                 }

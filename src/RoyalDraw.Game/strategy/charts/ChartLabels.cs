@@ -86,7 +86,38 @@ internal static class ChartLabels
         return $"{text}, but not {string.Join(" or ", left)}";
     }
 
+    /// <summary>The longest line the chart card shows.</summary>
+    internal const int LongestLine = 100;
+
     private static string BaseText(LineWords words, PatternReader reader, StrategyRules rules, IReadOnlySet<int>? dealtTypes)
+    {
+        var text = RankedText(words, reader, rules, dealtTypes);
+        return words.Ranked && text.Length > LongestLine ? FirstYouHave(text) : text;
+    }
+
+    /// <summary>
+    /// A ranked list too long to print with "then" between its choices, said once instead: "3 to a royal
+    /// flush: QJ10, then KJ10, then KQ10" becomes "3 to a royal flush, the first you have of: QJ10, KJ10, KQ10".
+    /// </summary>
+    private static string FirstYouHave(string text)
+    {
+        var then = text.IndexOf(", then ", StringComparison.Ordinal);
+        var open = then < 0 ? -1 : text.LastIndexOfAny([':', '('], then);
+        if (open < 0)
+        {
+            return text;
+        }
+
+        var list = text[(open + 1)..].Trim().Replace(", then ", ", ", StringComparison.Ordinal);
+        if (text[open] == '(' && list.EndsWith(')'))
+        {
+            list = list[..^1];
+        }
+
+        return $"{text[..open].TrimEnd()}, the first you have of: {list}";
+    }
+
+    private static string RankedText(LineWords words, PatternReader reader, StrategyRules rules, IReadOnlySet<int>? dealtTypes)
     {
         var k = words.Cards;
         var choices = words.Choices;
