@@ -47,7 +47,7 @@ public class ChartWordsTests
         var tiers = Enum.GetValues<ChartTier>();
         var results = tiers.ToDictionary(t => t, _ => (LiteralSum: Int128.Zero, Misreadings: new List<string>(), Broken: new List<string>()));
         var gate = new object();
-        var sections = tiers.Select(t => Enumerable.Range(0, 6).Select(w => built[t].Sections.FirstOrDefault(s => s.Wilds == w)?.Lines.ToArray() ?? []).ToArray()).ToArray();
+        var sections = tiers.Select(t => Enumerable.Range(0, 6).Select(w => built[t].LinesFor(w).ToArray()).ToArray()).ToArray();
         Parallel.For(
             0,
             deals.Pieces,

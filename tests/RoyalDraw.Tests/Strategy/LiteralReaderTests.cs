@@ -12,6 +12,18 @@ public class LiteralReaderTests
     });
 
     [Theory]
+    [InlineData("2c 7h 9s Kd 4c", "2c")]
+    [InlineData("2c 2d 7h 9s Kd", "2c 2d")]
+    [InlineData("2c 2d 2h 2s 9s", "2c 2d 2h 2s")]
+    [InlineData("3c 7h 9s Kd 4c", "")]
+    public void Keep_the_deuces_only_serves_every_hand_with_deuces(string dealt, string held)
+    {
+        var words = new LineWords(WordsKind.KeepWilds, 1, 1) { EveryWildSection = true };
+
+        Assert.Equal(held.Length == 0 ? [] : [Mask(dealt, held)], Deuces.Value.Holds(words, Hand(dealt)));
+    }
+
+    [Theory]
     [InlineData((1 << 1) | (1 << 3), "2c 5h 6h 7h")]
     [InlineData(1 << 1, "2c 5h 7h 9h")]
     public void Of_two_draws_a_line_of_several_ways_keeps_the_one_with_more_ways(int ways, string held)

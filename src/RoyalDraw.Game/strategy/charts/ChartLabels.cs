@@ -27,6 +27,9 @@ internal static class ChartLabels
         return $"{Counts[wilds]} {word}{(wilds == 1 || wilds == 0 ? "" : "s")}";
     }
 
+    /// <summary>"Any deuces": the section of the line every hand with wild cards reads after its own section.</summary>
+    public static string SharedSection(PatternReader reader) => $"Any {WildWord(reader)}s";
+
     /// <summary>
     /// A line naming one or more patterns of one family, the best first. <paramref name="dealtTypes"/>
     /// are the hand types the line's section can be dealt (all when not given): a pat line leaves out
@@ -140,6 +143,7 @@ internal static class ChartLabels
             WordsKind.HighCards when k == 1 => $"High card {RankOr(choices, words.Ranked, reader)}",
             WordsKind.HighCards => $"Unsuited {string.Join(then, choices.Select(Cards))}{(words.Suits == SuitRule.Paid ? $" with a {Kicker(reader, SpecialRanks(reader), special: true)}" : "")}",
             WordsKind.SingleCard => $"Single {RankOr(choices, words.Ranked)}",
+            WordsKind.KeepWilds when words.EveryWildSection => $"Keep the {WildWord(reader)}s only",
             WordsKind.KeepWilds when words.Wilds == 0 => "Draw five new cards",
             WordsKind.KeepWilds => words.Wilds == 1 ? $"Keep the {WildWord(reader)} only" : $"Keep the {words.Wilds} {WildWord(reader)}s only",
             _ => "Other holds",

@@ -208,7 +208,8 @@ public sealed class LiteralReader
         }
 
         var cards = wilds + naturals;
-        if (dealtWilds != words.Wilds || cards != words.Cards)
+        var fits = words.EveryWildSection ? dealtWilds >= words.Wilds && cards == dealtWilds : dealtWilds == words.Wilds && cards == words.Cards;
+        if (!fits)
         {
             return -1;
         }
