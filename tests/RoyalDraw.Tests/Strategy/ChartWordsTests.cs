@@ -8,7 +8,8 @@ namespace RoyalDraw.Tests.Strategy;
 /// allow some hold). The two must keep the same hold, or holds worth exactly the same, on every deal, so
 /// the return the chart prints is the return of play by its words; and no tier may throw a dealt paying
 /// hand (a royal, a straight flush, four of a kind, five of a kind, four deuces, down to the least pair
-/// that pays) away for a hold worth less than keeping it pat.
+/// that pays) away for a hold worth less than keeping it pat; nor may a chart with wild cards print a line
+/// too long for the card.
 /// </summary>
 public class ChartWordsTests
 {
@@ -21,6 +22,7 @@ public class ChartWordsTests
         var strategy = VariantStrategy.Build(StrategyCatalogue.Get(variant));
         var built = ChartBuilder.Build(strategy);
         var played = Play(strategy, built);
+        var wild = strategy.Rules.DeucesWild || strategy.Table.DeckSize > StrategyCards.NaturalCount;
 
         foreach (var tier in Enum.GetValues<ChartTier>())
         {
@@ -28,6 +30,11 @@ public class ChartWordsTests
             Assert.True(misreadings.Count == 0, $"{variant} {tier}: the words read otherwise on {string.Join("; ", misreadings)}");
             Assert.True(broken.Count == 0, $"{variant} {tier}: a paying pat hand is thrown away for less on {string.Join("; ", broken)}");
             Assert.Equal(built[tier].ReturnNumerator, literalSum);
+            if (wild)
+            {
+                var tooLong = built[tier].Lines.Where(l => l.Label.Length > ChartLabels.LongestLine).Select(l => l.Label).ToList();
+                Assert.True(tooLong.Count == 0, $"{variant} {tier}: lines too long for the card: {string.Join("; ", tooLong)}");
+            }
         }
     }
 
@@ -40,7 +47,7 @@ public class ChartWordsTests
         var tiers = Enum.GetValues<ChartTier>();
         var results = tiers.ToDictionary(t => t, _ => (LiteralSum: Int128.Zero, Misreadings: new List<string>(), Broken: new List<string>()));
         var gate = new object();
-        var sections = tiers.Select(t => Enumerable.Range(0, 6).Select(w => built[t].Sections.FirstOrDefault(s => s.Wilds == w)?.Lines.ToArray() ?? []).ToArray()).ToArray();
+        var sections = tiers.Select(t => Enumerable.Range(0, 6).Select(w => built[t].LinesFor(w).ToArray()).ToArray()).ToArray();
         Parallel.For(
             0,
             deals.Pieces,

@@ -101,6 +101,38 @@ public class HoldPatternTests
         Assert.Equal("Pat full house, flush, straight", ChartLabels.Line(Pat(PokerHandType.Straight, PokerHandType.FullHouse, PokerHandType.Flush), reader, rules));
     }
 
+    [Theory]
+    [InlineData("2c 3h 4h 5h 9s|2c 3h 4h 5h", "2c 5h 6h 7h Ks|2c 5h 6h 7h", "4 to a straight flush, 1 or 3 ways")]
+    [InlineData("9d Th Js Qc 4h|9d Th Js Qc", "9d Th Js Kc 4h|9d Th Js Kc", "4 to a straight")]
+    [InlineData("9d Th Ks 4c 5h|9d Th Ks", "9d Th Js 4c 5h|9d Th Js", "3 to a straight, 1 or 3 ways")]
+    public void Where_deuces_are_wild_draws_of_several_ways_share_a_line(string first, string second, string label)
+    {
+        var patterns = new[] { first, second }.Select(d => d.Split('|')).Select(d => Read("DeucesWild", d[0], d[1])).ToArray();
+
+        Assert.NotEqual(patterns[0].Ways, patterns[1].Ways);
+        Assert.Equal(patterns[0].DeucesFamily, patterns[1].DeucesFamily);
+        Assert.NotEqual(patterns[0].Family, patterns[1].Family);
+        Assert.Equal(label, ChartLabels.Line(patterns, Reader("DeucesWild"), Strategy("DeucesWild").Rules));
+    }
+
+    [Fact]
+    public void A_ranked_line_too_long_for_the_card_names_its_order_once()
+    {
+        var reader = Reader("DeucesWild");
+        var rules = Strategy("DeucesWild").Rules;
+        var sets = new[] { "QJT", "KJT", "KQT", "KQJ", "AQT", "AKQ", "AJT", "AQJ", "AKT", "AKJ" }.Select(RoyalRanks).ToArray();
+        var ranked = new LineWords(WordsKind.Royal, 0, 3) { Choices = sets, Ranked = true, Window = 0b1_1111_0000_0000 };
+
+        var text = ChartLabels.Text(ranked, reader, rules);
+        Assert.Equal("3 to a royal flush, the first you have of: QJ10, KJ10, KQ10, KQJ, AQ10, AKQ, AJ10, AQJ, AK10, AKJ", text);
+        Assert.True(text.Length <= ChartLabels.LongestLine);
+
+        // A short ranking keeps its "then".
+        Assert.Equal("3 to a royal flush: QJ10, then KJ10", ChartLabels.Text(ranked with { Choices = sets[..2] }, reader, rules));
+    }
+
+    private static int RoyalRanks(string cards) => cards.Sum(c => 1 << "23456789TJQKA".IndexOf(c, StringComparison.Ordinal));
+
     private static HoldPattern Read(string variant, string dealt, string held)
     {
         var reader = Reader(variant);

@@ -176,6 +176,38 @@ public class StrategyChartTests(JacksOrBetterCharts charts) : IClassFixture<Jack
         Assert.Equal(0b00011, choice.Mask & 0b00011);
     }
 
+    [Fact]
+    public void Short_deuces_wild_charts_end_their_deuce_sections_in_one_shared_line()
+    {
+        var built = charts.Get("DeucesWild").Charts;
+
+        foreach (var chart in new[] { built.Beginner, built.Intermediate })
+        {
+            var shared = Assert.Single(chart.Sections, s => s.Wilds == ChartSection.EveryWildSection);
+            Assert.Equal("Any deuces", shared.Title);
+            var line = Assert.Single(shared.Lines);
+            Assert.Equal("Keep the deuces only", line.Label);
+
+            // It follows the last section with deuces, and every hand with deuces reads it after its own lines.
+            var sections = chart.Sections.ToList();
+            Assert.Equal(sections.FindLastIndex(s => s.Wilds > 0) + 1, sections.IndexOf(shared));
+            Assert.All(Enumerable.Range(1, 4), w => Assert.Same(line, chart.LinesFor(w)[^1]));
+            Assert.DoesNotContain(line, chart.LinesFor(0));
+            Assert.Contains("With deuces, read \"Any deuces\" after your own section.", chart.Legend);
+
+            // A section still stands for every hand with its deuces.
+            Assert.Equal(built.Expert.Sections.Single(s => s.Wilds == 2).Frequency, chart.Sections.Single(s => s.Wilds == 2).Frequency, 12);
+        }
+
+        var four = built.Beginner.Choose(StrategyCards.ParseHand("2c 2d 2h 2s 9s", 52));
+        Assert.Equal("Keep the deuces only", four.Line.Label);
+        Assert.Equal(0b01111, four.Mask);
+
+        // The expert chart keeps each section's own last line.
+        Assert.DoesNotContain(built.Expert.Sections, s => s.Wilds == ChartSection.EveryWildSection);
+        Assert.DoesNotContain(built.Expert.Legend, l => l.Contains("Any deuces", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(0b0_0000_0000_1111, false, 2)]
     [InlineData(0b0_0000_0111_1000, false, 2)]

@@ -52,8 +52,8 @@ public class StrategyCommandTests
 
     [Theory]
     [InlineData("JacksOrBetter", "expert", "Td Jd Qd Kd 8c", "4 to a royal flush", "Td Jd Qd Kd")]
-    [InlineData("DeucesWild", "expert", "2c 3h 4h 5h 9s", "4 to a straight flush, 1 way", "2c 3h 4h 5h")]
-    [InlineData("DeucesWild", "beginner", "2c 2d 2h 2s 9s", "Keep the 4 deuces only", "2c 2d 2h 2s")]
+    [InlineData("DeucesWild", "expert", "2c 3h 4h 5h 9s", "4 to a straight flush", "2c 3h 4h 5h")]
+    [InlineData("DeucesWild", "beginner", "2c 2d 2h 2s 9s", "Keep the deuces only", "2c 2d 2h 2s")]
     public void Analyze_a_hand_by_a_chart_names_its_line_and_the_hold(string variant, string tier, string hand, string text, string hold)
     {
         var (code, output, _) = Run("analyze", "--variant", variant, "--chart", "--tier", tier, "--hand", hand, "--json");

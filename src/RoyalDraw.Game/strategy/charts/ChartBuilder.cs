@@ -33,7 +33,7 @@ public static class ChartBuilder
         {
             // A short chart is shortened from the tier above it, and again from the finest chart: which
             // line goes first decides what is left, and either start can end the better.
-            var lines = StrategyCharts.MaxLines(tier, wild);
+            var lines = StrategyCharts.MaxLines(tier, wild) + LinesShared(tier, order);
             var starts = previous is { } above ? new[] { above, finest } : [finest];
             (List<int>[] Sections, int[] Locked, double Return)? best = null;
             foreach (var start in starts)
@@ -58,13 +58,14 @@ public static class ChartBuilder
                 order.SwapLines(lines, finest.Sections, () => TooLong(rules, reader, order).IsSubsetOf(tooLong), cancel);
             }
 
+            order.OrderDrawsByWays();
             previous = order.Snapshot();
             orders[tier] = order.Order();
             Step($"shorten {tier}");
         }
 
         var optimal = optimalReturn ?? strategy.ComputeReturn(cancel: cancel).Return;
-        var charts = orders.ToDictionary(o => o.Key, o => Make(rules, o.Key, reader, order, o.Value));
+        var charts = orders.ToDictionary(o => o.Key, o => Make(rules, o.Key, reader, order, o.Value, LinesShared(o.Key, order) > 0));
         Evaluate([.. charts.Values], strategy, deals, reader, order, cancel);
         foreach (var chart in charts.Values)
         {
@@ -76,8 +77,12 @@ public static class ChartBuilder
         return new StrategyCharts(charts[ChartTier.Beginner], charts[ChartTier.Intermediate], charts[ChartTier.Expert]);
     }
 
-    /// <summary>The longest line text the chart card shows in its two rows.</summary>
-    private const int LongestLine = 100;
+    /// <summary>
+    /// The lines a short chart saves by ending every section with wild cards in the one line "Keep the
+    /// deuces only": each of those sections keeps its own last line while the chart is ordered, and the
+    /// card prints them as one.
+    /// </summary>
+    private static int LinesShared(ChartTier tier, ChartOrder order) => tier == ChartTier.Expert ? 0 : Math.Max(0, order.Sections.Length - 2);
 
     /// <summary>The line texts of the order as it stands longer than the card shows, their holds ranked wherever they can be.</summary>
     private static HashSet<string> TooLong(StrategyRules rules, PatternReader reader, ChartOrder order)
@@ -91,7 +96,7 @@ public static class ChartBuilder
                 ChartWording.Rank(line, reader, rules, order.PatTypes(w));
                 var text = line.Label;
 
-                if (text.Length > LongestLine)
+                if (text.Length > ChartLabels.LongestLine)
                 {
                     tooLong.Add(text);
                 }
@@ -101,11 +106,16 @@ public static class ChartBuilder
         return tooLong;
     }
 
-    /// <summary>Lines from runs of one family; sections put in order of their value once the chart is played.</summary>
-    private static StrategyChart Make(StrategyRules rules, ChartTier tier, PatternReader reader, ChartOrder order, int[][] sections)
+    /// <summary>
+    /// Lines from runs of one family; sections put in order of their value once the chart is played.
+    /// Where <paramref name="shared"/>, the sections with wild cards give up their last lines, keeping
+    /// only those cards, to one line of their own section that serves them all.
+    /// </summary>
+    private static StrategyChart Make(StrategyRules rules, ChartTier tier, PatternReader reader, ChartOrder order, int[][] sections, bool shared)
     {
         var positions = new Dictionary<HoldPattern, (int Position, ChartLine Line)>();
         var made = new List<ChartSection>();
+        var catchAlls = new List<(HoldPattern Pattern, int Position)>();
         for (var w = sections.Length - 1; w >= 0; w--)
         {
             var list = sections[w];
@@ -115,7 +125,29 @@ public static class ChartBuilder
             }
 
             var lines = Lines(rules, reader, order, w, list, positions);
-            made.Add(new ChartSection(w, ChartLabels.Section(reader, w), [.. lines]));
+            if (shared && w > 0)
+            {
+                catchAlls.Add((order.Patterns[list[^1]], list.Length - 1));
+                lines.RemoveAt(lines.Count - 1);
+            }
+
+            if (lines.Count > 0)
+            {
+                made.Add(new ChartSection(w, ChartLabels.Section(reader, w), [.. lines]));
+            }
+        }
+
+        if (catchAlls.Count > 0)
+        {
+            var fewest = catchAlls.Min(c => c.Pattern.Wilds);
+            var words = new LineWords(WordsKind.KeepWilds, fewest, fewest) { EveryWildSection = true };
+            var line = new ChartLine(0, words, ChartLabels.Text(words, reader, rules), ChartSection.EveryWildSection, [.. catchAlls.Select(c => c.Pattern)]);
+            foreach (var (pattern, position) in catchAlls)
+            {
+                positions[pattern] = (position, line);
+            }
+
+            made.Add(new ChartSection(ChartSection.EveryWildSection, ChartLabels.SharedSection(reader), [line]));
         }
 
         return new StrategyChart(rules, tier, reader, [.. made], positions);
@@ -174,6 +206,7 @@ public static class ChartBuilder
                 deals.Visit(i, local.Context, local.Values, (sorted, weight, values, context) =>
                 {
                     reader.Read(sorted, strategy.Table.Types[context.Ranks[31]], local.Patterns);
+                    var wilds = reader.WildCount(sorted);
                     var best = long.MinValue;
                     foreach (var v in values)
                     {
@@ -199,6 +232,8 @@ public static class ChartBuilder
                         }
 
                         tally.Value[l] += weight * (kept / scale);
+                        tally.WildFrequency[wilds] += weight;
+                        tally.WildValue[wilds] += weight * (kept / scale);
                         tally.Cost[l] += weight * ((best - kept) / scale);
                     }
                 });
@@ -233,8 +268,11 @@ public static class ChartBuilder
 
             foreach (var section in chart.Sections)
             {
-                section.Frequency = section.Lines.Sum(l => l.Frequency);
-                section.AverageValue = section.Frequency > 0 ? section.Lines.Sum(l => l.Frequency * l.AverageValue) / section.Frequency : 0;
+                // A section stands for every hand with its wild cards, also those its lines leave to the line they share.
+                var w = section.Wilds;
+                section.Frequency = w >= 0 ? total.WildFrequency[w] / dealt : section.Lines.Sum(l => l.Frequency);
+                var value = w >= 0 ? total.WildValue[w] / dealt : section.Lines.Sum(l => l.Frequency * l.AverageValue);
+                section.AverageValue = section.Frequency > 0 ? value / section.Frequency : 0;
             }
 
             chart.Arrange();
@@ -254,6 +292,11 @@ public static class ChartBuilder
 
         public double[] Cost { get; } = new double[lines];
 
+        /// <summary>The deals, and the value kept on them, by their wild cards.</summary>
+        public double[] WildFrequency { get; } = new double[ChartDealTable.MaxWilds + 1];
+
+        public double[] WildValue { get; } = new double[ChartDealTable.MaxWilds + 1];
+
         /// <summary>Lines some deal they decide offers two of their patterns on, so their words must rank them.</summary>
         public bool[] Ranked { get; } = new bool[lines];
 
@@ -267,6 +310,12 @@ public static class ChartBuilder
                 Value[l] += other.Value[l];
                 Cost[l] += other.Cost[l];
                 Ranked[l] |= other.Ranked[l];
+            }
+
+            for (var w = 0; w < WildFrequency.Length; w++)
+            {
+                WildFrequency[w] += other.WildFrequency[w];
+                WildValue[w] += other.WildValue[w];
             }
         }
     }

@@ -130,7 +130,7 @@ internal static class ChartDealGathering
             }
         }
 
-        var table = new ChartDealTable([.. weight], bestValue, start, [.. pattern], value, [.. ids.Keys]) { Broken = [.. broke] };
+        var table = new ChartDealTable([.. weight], bestValue, start, [.. pattern], value, [.. ids.Keys], reader.DeucesWild) { Broken = [.. broke] };
         foreach (var pat in pieces.SelectMany(p => p.Seen).Where(p => p.Shape == PatternShape.Pat))
         {
             table.PatTypes[pat.Wilds].Add(pat.Ranks);

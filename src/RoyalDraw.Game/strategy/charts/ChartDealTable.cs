@@ -11,7 +11,7 @@ internal sealed class ChartDealTable
     /// <summary>The most wild cards five cards can hold: four deuces and a joker.</summary>
     public const int MaxWilds = 5;
 
-    public ChartDealTable(double[] weight, double[] best, int[] start, int[] pattern, double[] value, HoldPattern[] patterns)
+    public ChartDealTable(double[] weight, double[] best, int[] start, int[] pattern, double[] value, HoldPattern[] patterns, bool deucesWild = false)
     {
         Weight = weight;
         Best = best;
@@ -26,7 +26,7 @@ internal sealed class ChartDealTable
         }
 
         var families = new Dictionary<HoldPattern, int>();
-        Family = patterns.Select(p => families.TryGetValue(p.Family, out var f) ? f : families[p.Family] = families.Count).ToArray();
+        Family = patterns.Select(p => deucesWild ? p.DeucesFamily : p.Family).Select(k => families.TryGetValue(k, out var f) ? f : families[k] = families.Count).ToArray();
         InverseStart = new int[patterns.Length + 1];
         foreach (var p in pattern)
         {

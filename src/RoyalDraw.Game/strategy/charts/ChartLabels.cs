@@ -27,6 +27,9 @@ internal static class ChartLabels
         return $"{Counts[wilds]} {word}{(wilds == 1 || wilds == 0 ? "" : "s")}";
     }
 
+    /// <summary>"Any deuces": the section of the line every hand with wild cards reads after its own section.</summary>
+    public static string SharedSection(PatternReader reader) => $"Any {WildWord(reader)}s";
+
     /// <summary>
     /// A line naming one or more patterns of one family, the best first. <paramref name="dealtTypes"/>
     /// are the hand types the line's section can be dealt (all when not given): a pat line leaves out
@@ -42,6 +45,7 @@ internal static class ChartLabels
         var words = new LineWords(Kind(first.Shape), first.Wilds, first.Cards);
         var ranks = patterns.Select(p => (int)p.Ranks).Distinct().ToArray();
         var highs = patterns.Aggregate(0, (bits, p) => bits | (1 << p.High));
+        var ways = patterns.Aggregate(0, (bits, p) => bits | (1 << p.Ways));
         var groups = patterns.Aggregate(0, (bits, p) => bits | (1 << p.Group));
         var special = SpecialRanks(reader);
         return first.Shape switch
@@ -60,7 +64,7 @@ internal static class ChartLabels
                 Choices = AllSets(patterns, 5) ? [] : ranks,
                 Window = 0b11111 << first.Group,
             },
-            PatternShape.StraightFlushDraw or PatternShape.StraightDraw => words with { Ways = 1 << first.Ways, Highs = highs },
+            PatternShape.StraightFlushDraw or PatternShape.StraightDraw => words with { Ways = ways, Highs = highs },
             PatternShape.FlushDraw => words with { Highs = highs },
             PatternShape.HighCards => words with
             {
@@ -85,7 +89,38 @@ internal static class ChartLabels
         return $"{text}, but not {string.Join(" or ", left)}";
     }
 
+    /// <summary>The longest line the chart card shows.</summary>
+    internal const int LongestLine = 100;
+
     private static string BaseText(LineWords words, PatternReader reader, StrategyRules rules, IReadOnlySet<int>? dealtTypes)
+    {
+        var text = RankedText(words, reader, rules, dealtTypes);
+        return words.Ranked && text.Length > LongestLine ? FirstYouHave(text) : text;
+    }
+
+    /// <summary>
+    /// A ranked list too long to print with "then" between its choices, said once instead: "3 to a royal
+    /// flush: QJ10, then KJ10, then KQ10" becomes "3 to a royal flush, the first you have of: QJ10, KJ10, KQ10".
+    /// </summary>
+    private static string FirstYouHave(string text)
+    {
+        var then = text.IndexOf(", then ", StringComparison.Ordinal);
+        var open = then < 0 ? -1 : text.LastIndexOfAny([':', '('], then);
+        if (open < 0)
+        {
+            return text;
+        }
+
+        var list = text[(open + 1)..].Trim().Replace(", then ", ", ", StringComparison.Ordinal);
+        if (text[open] == '(' && list.EndsWith(')'))
+        {
+            list = list[..^1];
+        }
+
+        return $"{text[..open].TrimEnd()}, the first you have of: {list}";
+    }
+
+    private static string RankedText(LineWords words, PatternReader reader, StrategyRules rules, IReadOnlySet<int>? dealtTypes)
     {
         var k = words.Cards;
         var choices = words.Choices;
@@ -108,6 +143,7 @@ internal static class ChartLabels
             WordsKind.HighCards when k == 1 => $"High card {RankOr(choices, words.Ranked, reader)}",
             WordsKind.HighCards => $"Unsuited {string.Join(then, choices.Select(Cards))}{(words.Suits == SuitRule.Paid ? $" with a {Kicker(reader, SpecialRanks(reader), special: true)}" : "")}",
             WordsKind.SingleCard => $"Single {RankOr(choices, words.Ranked)}",
+            WordsKind.KeepWilds when words.EveryWildSection => $"Keep the {WildWord(reader)}s only",
             WordsKind.KeepWilds when words.Wilds == 0 => "Draw five new cards",
             WordsKind.KeepWilds => words.Wilds == 1 ? $"Keep the {WildWord(reader)} only" : $"Keep the {words.Wilds} {WildWord(reader)}s only",
             _ => "Other holds",
@@ -289,13 +325,37 @@ internal static class ChartLabels
 
     private static int WaysOf(LineWords words) => BitOperations.TrailingZeroCount(words.Ways);
 
-    private static string StraightName(LineWords words) => words.Ways == 0 ? "a straight" : OpenOrInside(words)
+    /// <summary>
+    /// Whether a line names no number of ways: it names none, or every number the draw's natural cards
+    /// can make (one to six less their count: a draw of 4 is open or inside), so its words need not.
+    /// </summary>
+    private static bool AnyWays(LineWords words)
+    {
+        var most = 6 - (words.Cards - words.Wilds);
+        return words.Ways == 0 || (most >= 1 && (words.Ways & ~1) == ((1 << (most + 1)) - 2));
+    }
+
+    private static string StraightName(LineWords words) => AnyWays(words) ? "a straight" : OpenOrInside(words)
         ? WaysOf(words) >= 2 ? "an open straight" : "an inside straight"
         : $"a straight{WaysText(words)}";
 
-    private static string WaysText(LineWords words) => words.Ways == 0 ? "" : OpenOrInside(words)
-        ? WaysOf(words) >= 2 ? ", open" : ", inside"
-        : WaysOf(words) == 1 ? ", 1 way" : $", {WaysOf(words)} ways";
+    /// <summary>", open", ", 1 way", ", 2 or 3 ways"; nothing where the line takes any number.</summary>
+    private static string WaysText(LineWords words)
+    {
+        if (AnyWays(words))
+        {
+            return "";
+        }
+
+        if (OpenOrInside(words))
+        {
+            return WaysOf(words) >= 2 ? ", open" : ", inside";
+        }
+
+        var counts = Enumerable.Range(1, 5).Where(w => (words.Ways & (1 << w)) != 0).Select(Number).ToArray();
+        var named = counts.Length == 1 ? counts[0] : string.Join(", ", counts[..^1]) + " or " + counts[^1];
+        return named == "1" ? ", 1 way" : $", {named} ways";
+    }
 
     /// <summary>The numbers of high cards a line allows, exactly: ", 0–2 high cards", ", 1 or 3 high cards", ", no high card".</summary>
     private static string HighText(PatternReader reader, LineWords words)

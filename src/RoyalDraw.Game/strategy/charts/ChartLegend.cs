@@ -6,7 +6,9 @@ internal static class ChartLegend
     private static readonly string[] RankNames = ["2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K", "A"];
 
     /// <summary>Short lines, each one thing, so a panel can show every one whole.</summary>
-    public static string[] Lines(PatternReader reader)
+    /// <param name="reader">The variant's reading of hands.</param>
+    /// <param name="shared">Whether the chart ends its sections with wild cards in one line they share.</param>
+    public static string[] Lines(PatternReader reader, bool shared = false)
     {
         var lines = new List<string>
         {
@@ -15,6 +17,11 @@ internal static class ChartLegend
             "Pat: keep all five cards.",
             "\"Or better\": that hand or any above it on the paytable.",
         };
+        if (shared)
+        {
+            lines.Insert(1, $"With {ChartLabels.WildWord(reader)}s, read \"{ChartLabels.SharedSection(reader)}\" after your own section.");
+        }
+
         if (ChartLabels.HasWilds(reader))
         {
             lines.Add($"Every line keeps your {ChartLabels.WildWord(reader)}s too, unless it says it throws them away.");
@@ -33,6 +40,11 @@ internal static class ChartLegend
         }
 
         lines.Add("\"Then\": of those your hand has, keep the first named.");
+        if (reader.DeucesWild)
+        {
+            lines.Add("Of two draws a line allows, keep the one with more ways.");
+        }
+
         lines.Add("Of two holds a line allows alike, keep the higher cards.");
         lines.Add("No line looks at the cards thrown away (penalty cards).");
         return [.. lines];

@@ -135,6 +135,38 @@ internal sealed class ChartOrder
     /// <summary>Trades one line for another, from off the chart or from <paramref name="finest"/>, while that raises the return within <paramref name="lines"/> lines.</summary>
     public void SwapLines(int lines, List<int>[] finest, Func<bool> readable, CancellationToken cancel) => _swaps.Swap(lines, finest, readable, cancel);
 
+    /// <summary>
+    /// Puts the draws of every line in order of their ways, the most first, as its words are read
+    /// ("of two draws a line allows, the one with more ways"). Only where deuces are wild does a line
+    /// name draws of several ways.
+    /// </summary>
+    public void OrderDrawsByWays()
+    {
+        foreach (var list in Sections)
+        {
+            var start = 0;
+            for (var i = 1; i <= list.Count; i++)
+            {
+                if (i < list.Count && _family[list[i]] == _family[list[start]])
+                {
+                    continue;
+                }
+
+                if (i - start > 1 && _deals.Patterns[list[start]].Shape is PatternShape.StraightFlushDraw or PatternShape.StraightDraw)
+                {
+                    var run = list.GetRange(start, i - start).OrderByDescending(p => _deals.Patterns[p].Ways).ToList();
+                    list.RemoveRange(start, run.Count);
+                    list.InsertRange(start, run);
+                }
+
+                start = i;
+            }
+        }
+
+        Reposition();
+        SelectAll();
+    }
+
     /// <summary>The order as it stands and the patterns held, to come back to.</summary>
     internal (List<int>[] Sections, int[] Locked) Snapshot() => ([.. Sections.Select(l => l.ToList())], [.. Locked]);
 

@@ -74,4 +74,7 @@ public readonly record struct HoldPattern(PatternShape Shape, byte Wilds, byte C
         PatternShape.StraightFlushDraw or PatternShape.FlushDraw or PatternShape.StraightDraw => this with { High = 0 },
         _ => this,
     };
+
+    /// <summary>The family where deuces are wild: draws of several ways may share one line ("3 to a straight flush, 2 or 3 ways").</summary>
+    internal HoldPattern DeucesFamily => Shape is PatternShape.StraightFlushDraw or PatternShape.StraightDraw ? Family with { Ways = 0 } : Family;
 }

@@ -88,6 +88,12 @@ public sealed record LineWords(WordsKind Kind, int Wilds, int Cards)
 
     public SuitRule Suits { get; init; }
 
+    /// <summary>
+    /// The line serves every section with wild cards ("Keep the deuces only"): it keeps all the wild
+    /// cards dealt, however many, and nothing else. <see cref="Wilds"/> and <see cref="Cards"/> are the fewest.
+    /// </summary>
+    public bool EveryWildSection { get; init; }
+
     /// <summary>Holds of the kind that the line says it leaves out ("but not 4 to a royal flush").</summary>
     public IReadOnlyList<LineWords> Exceptions { get; init; } = [];
 }

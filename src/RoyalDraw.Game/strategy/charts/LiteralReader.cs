@@ -63,7 +63,7 @@ public sealed class LiteralReader
     /// The holds (bit i keeps card i of <paramref name="hand"/>) the words allow. Where the line ranks its
     /// choices, only the holds of the first choice the hand has; of two holds the words allow alike, the
     /// one with the higher cards (the highest compared first, then the next). An empty list when the line
-    /// does not apply to the hand.
+    /// does not apply to the hand. Of two draws a line of several ways allows, the one with more ways.
     /// </summary>
     public List<int> Holds(LineWords words, ReadOnlySpan<byte> hand)
     {
@@ -96,6 +96,24 @@ public sealed class LiteralReader
                 firstChoice = choice;
                 holds.Clear();
                 holds.Add(m);
+            }
+        }
+
+        if (words.Kind is WordsKind.StraightFlush or WordsKind.Straight && BitOperations.PopCount((uint)words.Ways) > 1)
+        {
+            // Of two draws a line of several ways allows, the one with more ways.
+            var most = 0;
+            foreach (var m in holds)
+            {
+                most = Math.Max(most, Ways(Ranks(hand, m), _deucesWild));
+            }
+
+            for (var i = holds.Count - 1; i >= 0; i--)
+            {
+                if (Ways(Ranks(hand, holds[i]), _deucesWild) != most)
+                {
+                    holds.RemoveAt(i);
+                }
             }
         }
 
@@ -190,7 +208,8 @@ public sealed class LiteralReader
         }
 
         var cards = wilds + naturals;
-        if (dealtWilds != words.Wilds || cards != words.Cards)
+        var fits = words.EveryWildSection ? dealtWilds >= words.Wilds && cards == dealtWilds : dealtWilds == words.Wilds && cards == words.Cards;
+        if (!fits)
         {
             return -1;
         }

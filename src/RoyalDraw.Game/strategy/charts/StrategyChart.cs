@@ -60,9 +60,13 @@ public sealed class ChartSection
         Lines = lines.AsReadOnly();
     }
 
+    /// <summary>The <see cref="Wilds"/> of the section whose lines every hand with wild cards reads after its own section's.</summary>
+    public const int EveryWildSection = -1;
+
+    /// <summary>The wild cards of the hands the section is for, or <see cref="EveryWildSection"/>.</summary>
     public int Wilds { get; }
 
-    /// <summary>"Two deuces", "No joker"; empty in a variant without wild cards.</summary>
+    /// <summary>"Two deuces", "No joker", "Any deuces"; empty in a variant without wild cards.</summary>
     public string Title { get; }
 
     public IReadOnlyList<ChartLine> Lines { get; }
@@ -110,7 +114,7 @@ public sealed class StrategyChart
     public ChartTier Tier { get; }
 
     /// <summary>What the words of the lines mean: pat, high card, open and inside, ways, penalty cards.</summary>
-    public IReadOnlyList<string> Legend => ChartLegend.Lines(_reader);
+    public IReadOnlyList<string> Legend => ChartLegend.Lines(_reader, Sections.Any(s => s.Wilds == ChartSection.EveryWildSection));
 
     /// <summary>Sections by the value of their hands, best first.</summary>
     public IReadOnlyList<ChartSection> Sections { get; private set; }
@@ -133,6 +137,10 @@ public sealed class StrategyChart
 
     /// <summary>The share of deals, by frequency, on which the chart keeps a hold worth as much as the best one.</summary>
     public double BestHoldShare { get; internal set; }
+
+    /// <summary>The lines a hand with <paramref name="wilds"/> wild cards reads, in order: its own section's, then those every section with wild cards shares.</summary>
+    public IReadOnlyList<ChartLine> LinesFor(int wilds) =>
+        [.. Sections.Where(s => s.Wilds == wilds).Concat(Sections.Where(s => wilds > 0 && s.Wilds == ChartSection.EveryWildSection)).SelectMany(s => s.Lines)];
 
     /// <summary>The line that decides five dealt cards (codes in table order) and the hold it keeps.</summary>
     public ChartChoice Choose(ReadOnlySpan<byte> hand)
@@ -165,7 +173,12 @@ public sealed class StrategyChart
     /// <summary>Puts the sections in order of their value, best first, and numbers the lines from the top.</summary>
     internal void Arrange()
     {
-        Sections = Sections.OrderByDescending(s => s.AverageValue).ThenByDescending(s => s.Wilds).ToArray().AsReadOnly();
+        var ordered = Sections.Where(s => s.Wilds != ChartSection.EveryWildSection).OrderByDescending(s => s.AverageValue).ThenByDescending(s => s.Wilds).ToList();
+
+        // The lines the sections with wild cards share come right after the last of them.
+        var shared = Sections.Where(s => s.Wilds == ChartSection.EveryWildSection).ToList();
+        ordered.InsertRange(ordered.FindLastIndex(s => s.Wilds > 0) + 1, shared);
+        Sections = ordered.AsReadOnly();
         Lines = Sections.SelectMany(s => s.Lines).ToArray().AsReadOnly();
         for (var i = 0; i < Lines.Count; i++)
         {
