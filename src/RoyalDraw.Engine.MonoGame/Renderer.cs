@@ -5,6 +5,7 @@ using RoyalDraw.Engine.Scene;
 using RoyalDraw.Engine.Widgets;
 using XColor = Microsoft.Xna.Framework.Color;
 using XRectangle = Microsoft.Xna.Framework.Rectangle;
+using XVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace RoyalDraw.Engine.MonoGame;
 
@@ -15,6 +16,14 @@ namespace RoyalDraw.Engine.MonoGame;
 /// </summary>
 public sealed class Renderer : IDisposable
 {
+    /// <summary>
+    /// The most quads one batch holds before it is drawn and begun again. The sprite batch grows its own
+    /// arrays to the most quads it has ever held between a begin and an end, and a screen that first holds
+    /// more (a message with its outline over keno's board) would grow them in the middle of play: 0.7 MB in
+    /// one frame. Its room is made for this many at the first draw instead, and never needs to grow.
+    /// </summary>
+    internal const int BatchQuads = 2048;
+
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
     private readonly TextureCache _textures;
@@ -23,6 +32,8 @@ public sealed class Renderer : IDisposable
     private readonly List<SceneObject> _roots = [];
     private XRectangle _clip;
     private BlendState _blend = BlendState.AlphaBlend;
+    private int _queued;
+    private bool _batchRoomMade;
 
     public Renderer(GraphicsDevice device, FontSet fonts)
     {
@@ -35,6 +46,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws the world into the current render target of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
     public void Draw(World world, int width, int height)
     {
+        MakeBatchRoom();
         _device.Clear(XColor.Black);
         var mapping = DesignMapping.For(world.MainCamera, width, height);
         var v = mapping.Viewport;
@@ -82,7 +94,45 @@ public sealed class Renderer : IDisposable
         _scissor.Dispose();
     }
 
-    private void Begin() => _batch.Begin(SpriteSortMode.Deferred, _blend, SamplerState.LinearClamp, DepthStencilState.None, _scissor);
+    private void Begin()
+    {
+        _batch.Begin(SpriteSortMode.Deferred, _blend, SamplerState.LinearClamp, DepthStencilState.None, _scissor);
+        _queued = 0;
+    }
+
+    /// <summary>
+    /// Counts <paramref name="quads"/> about to be queued; when they would take the batch past its room, what it
+    /// holds is drawn first (in the same order and state, so the pixels are the same).
+    /// </summary>
+    private void Queue(int quads)
+    {
+        if (_queued > 0 && _queued + quads > BatchQuads)
+        {
+            _batch.End();
+            Begin();
+        }
+
+        _queued += quads;
+    }
+
+    /// <summary>Once, before anything is drawn: the batch holds its full room of quads, invisible, and lets them go.</summary>
+    private void MakeBatchRoom()
+    {
+        if (_batchRoomMade)
+        {
+            return;
+        }
+
+        _batchRoomMade = true;
+        var pixel = _textures.Get(Picture.WhitePixel);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend);
+        for (var i = 0; i < BatchQuads; i++)
+        {
+            _batch.Draw(pixel, XVector2.Zero, XColor.Transparent);
+        }
+
+        _batch.End();
+    }
 
     private void DrawTree(SceneObject obj, in Matrix3x2 parentToPixels, float parentOpacity)
     {
@@ -117,6 +167,7 @@ public sealed class Renderer : IDisposable
                     break;
                 case Label label when label.IsActiveAndEnabled:
                     SetBlend(BlendState.AlphaBlend);
+                    Queue(LabelRenderer.QuadsOf(label));
                     _labels.Draw(_batch, label, obj, toPixels, opacity);
                     break;
             }
@@ -200,6 +251,7 @@ public sealed class Renderer : IDisposable
         // without reading back and blending every pixel. Small ones stay in the blended batch, as a
         // change of blend costs a flush.
         SetBlend(alpha >= 1f && _textures.IsOpaque(texture) && IsLarge(rect, toPixels) ? BlendState.Opaque : BlendState.AlphaBlend);
+        Queue(image.SliceBorder > 0f && image.Sprite != null ? 9 : 1);
         DrawPicture(texture, image, rect, toPixels, color);
 
         // A tint above one (a hovered button) cannot brighten through the multiply; the excess is added on top.
@@ -210,6 +262,7 @@ public sealed class Renderer : IDisposable
         {
             var add = new XColor(MathF.Min(1f, extraR * alpha), MathF.Min(1f, extraG * alpha), MathF.Min(1f, extraB * alpha), 0f);
             SetBlend(BlendState.AlphaBlend);
+            Queue(image.SliceBorder > 0f && image.Sprite != null ? 9 : 1);
             DrawPicture(texture, image, rect, toPixels, add);
         }
     }
