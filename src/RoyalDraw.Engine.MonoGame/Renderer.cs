@@ -269,25 +269,37 @@ public sealed class Renderer : IDisposable
         Begin();
     }
 
-    /// <summary>Keeps the whole pixels an image will cover with an opaque picture at full opacity, unturned and unmirrored.</summary>
+    /// <summary>
+    /// Keeps the whole pixels an image will cover with an opaque picture at full opacity, unturned and unmirrored:
+    /// all of it, or the middle of a sliced picture (a button face or a panel) whose middle is opaque.
+    /// </summary>
     private void CollectCover(Image image, RectF rect, in Matrix3x2 toPixels, float opacity, int order)
     {
         var alpha = (image.Color * image.StateTint).A * opacity;
-        if (alpha < 1f || rect.Width <= 0f || rect.Height <= 0f || !Quads.IsUpright(toPixels) || (image.SliceBorder > 0f && image.Sprite != null))
+        if (alpha < 1f || rect.Width <= 0f || rect.Height <= 0f || !Quads.IsUpright(toPixels))
         {
             return;
         }
 
         var picture = image.Sprite ?? Picture.WhitePixel;
         var texture = _textures.Get(picture);
-        if (!_textures.IsOpaque(texture))
-        {
-            return;
-        }
-
         if (image.PreserveAspect && image.Sprite != null)
         {
             rect = FitAspect(rect, picture.Width / (float)picture.Height);
+        }
+
+        if (image.SliceBorder > 0f && image.Sprite != null)
+        {
+            if (SlicedMiddle(texture, image.SliceBorder, rect, toPixels) is not { } middle)
+            {
+                return;
+            }
+
+            rect = middle;
+        }
+        else if (!_textures.IsOpaque(texture))
+        {
+            return;
         }
 
         // A pixel is filled when its centre lies inside: every pixel wholly inside surely is.
@@ -299,6 +311,28 @@ public sealed class Renderer : IDisposable
         {
             _covers.Add(order, Quads.Intersect(new XRectangle(x0, y0, x1 - x0, y1 - y0), _clip));
         }
+    }
+
+    /// <summary>
+    /// The middle piece of a sliced picture, as <see cref="DrawSliced"/> lays it, when the texels it reads are
+    /// all opaque: its slice lies inside the picture's opaque middle by a texel (so smoothing reads no rim),
+    /// and it is not shrunk (so no smaller level, which mixes in the rim, is read).
+    /// </summary>
+    private RectF? SlicedMiddle(Texture2D texture, float border, RectF rect, in Matrix3x2 toPixels)
+    {
+        var bsx = (int)MathF.Min(border, texture.Width / 2f);
+        var bsy = (int)MathF.Min(border, texture.Height / 2f);
+        var inset = _textures.OpaqueInset(texture);
+        if (inset < 0 || inset > bsx - 1 || inset > bsy - 1)
+        {
+            return null;
+        }
+
+        var bdx = MathF.Min(bsx, rect.Width / 2f);
+        var bdy = MathF.Min(bsy, rect.Height / 2f);
+        var middle = new RectF(rect.XMin + bdx, rect.YMin + bdy, rect.Width - (2f * bdx), rect.Height - (2f * bdy));
+        var shrunk = (middle.Width * toPixels.M11) < texture.Width - (2 * bsx) || (middle.Height * -toPixels.M22) < texture.Height - (2 * bsy);
+        return middle.Width > 0f && middle.Height > 0f && (texture.LevelCount == 1 || !shrunk) ? middle : null;
     }
 
     private void DrawImage(Image image, RectF rect, in Matrix3x2 toPixels, float opacity, int order)
