@@ -15,11 +15,13 @@ public sealed class FrameStats
     private readonly List<double> _updateMs;
     private readonly List<double> _drawMs;
     private readonly List<long> _allocated;
+    private readonly List<long> _allocatedInUpdate;
     private readonly int[] _collectionsAtStart = new int[3];
     private long _frameStart;
     private long _drawStart;
     private long _allocatedAtFrameStart;
     private double _pendingUpdateMs;
+    private long _pendingUpdateAllocated;
     private long _totalAllocatedAtStart;
     private bool _open;
 
@@ -27,7 +29,7 @@ public sealed class FrameStats
     public FrameStats(int frames = 0)
     {
         var room = Math.Max(0, frames) + 1;
-        (_frameMs, _updateMs, _drawMs, _allocated) = (new(room), new(room), new(room), new(room));
+        (_frameMs, _updateMs, _drawMs, _allocated, _allocatedInUpdate) = (new(room), new(room), new(room), new(room), new(room));
     }
 
     public int Count => _frameMs.Count;
@@ -50,6 +52,7 @@ public sealed class FrameStats
         {
             _frameMs.Add(Stopwatch.GetElapsedTime(_frameStart, now).TotalMilliseconds);
             _allocated.Add(allocated - _allocatedAtFrameStart);
+            _allocatedInUpdate.Add(_pendingUpdateAllocated);
         }
         else
         {
@@ -66,7 +69,11 @@ public sealed class FrameStats
         _allocatedAtFrameStart = allocated;
     }
 
-    public void UpdateEnded() => _pendingUpdateMs = Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds;
+    public void UpdateEnded()
+    {
+        _pendingUpdateMs = Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds;
+        _pendingUpdateAllocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtFrameStart;
+    }
 
     public void DrawStarting() => _drawStart = Stopwatch.GetTimestamp();
 
@@ -141,6 +148,13 @@ public sealed class FrameStats
         text.AppendLine(c, $"Draw ms:    p50 {Percentile(_drawMs, 0.5),7:F2}  p95 {Percentile(_drawMs, 0.95),7:F2}  p99 {Percentile(_drawMs, 0.99),7:F2}  worst {_drawMs.DefaultIfEmpty().Max(),7:F2}");
         text.AppendLine(c, $"Frame rate: median {1000.0 / Percentile(_frameMs, 0.5):F0} fps, worst second {WorstSecond(_frameMs)} fps");
         text.AppendLine(c, $"Allocated per frame (main thread): mean {allocated.DefaultIfEmpty().Average() / 1024.0:F1} KB, p50 {Percentile(allocated, 0.5) / 1024.0:F1} KB, p99 {Percentile(allocated, 0.99) / 1024.0:F1} KB, worst {allocated.DefaultIfEmpty().Max() / 1024.0:F1} KB");
+        if (_allocated.Count > 0)
+        {
+            // Where the heaviest frame's bytes went says whether to look in the game's step or in the draw.
+            var worst = _allocated.IndexOf(_allocated.Max());
+            text.AppendLine(c, $"Heaviest frame: {worst + 1} of {Count}, {_allocatedInUpdate[worst] / 1024.0:F1} KB in the update, {(_allocated[worst] - _allocatedInUpdate[worst]) / 1024.0:F1} KB in the draw");
+        }
+
         text.Append(c, $"All threads: {TotalAllocated / (1024.0 * 1024.0):F1} MB allocated; collections gen0 {Collections[0]}, gen1 {Collections[1]}, gen2 {Collections[2]}");
         return text.ToString();
     }

@@ -23,6 +23,13 @@ internal sealed class LabelRenderer(FontSet fonts)
 
     private readonly ConditionalWeakTable<Label, LabelLayout> _layouts = [];
 
+    /// <summary>At most the quads the label's text queues: a glyph a character, for the fill, the shadow and each outline direction.</summary>
+    public static int QuadsOf(Label label)
+    {
+        var passes = 1 + (label.ShadowColor.A > 0f ? 1 : 0) + (label.OutlineWidth > 0f && label.OutlineColor.A > 0f ? OutlineDirections.Length : 0);
+        return label.Text.Length * passes;
+    }
+
     public void Draw(SpriteBatch batch, Label label, SceneObject obj, in Matrix3x2 toPixels, float opacity)
     {
         if (label.Text.Length == 0 || label.FontSize <= 0f)

@@ -58,6 +58,29 @@ internal static class Quads
         return new XRectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
+    /// <summary>True when the matrix neither turns nor mirrors: local x runs right and local y up the window.</summary>
+    public static bool IsUpright(in Matrix3x2 toPixels) => toPixels.M12 == 0f && toPixels.M21 == 0f && toPixels.M11 > 0f && toPixels.M22 < 0f;
+
+    /// <summary>The pixel rectangle of an upright local rectangle whose edges fall on whole pixels; null otherwise.</summary>
+    public static XRectangle? WholePixels(RectF local, in Matrix3x2 toPixels)
+    {
+        const float Tolerance = 1e-3f;
+        if (!IsUpright(toPixels))
+        {
+            return null;
+        }
+
+        var a = Vector2.Transform(new Vector2(local.XMin, local.YMax), toPixels);
+        var b = Vector2.Transform(new Vector2(local.XMax, local.YMin), toPixels);
+        var (x0, y0, x1, y1) = (MathF.Round(a.X), MathF.Round(a.Y), MathF.Round(b.X), MathF.Round(b.Y));
+        var onPixels = MathF.Abs(a.X - x0) < Tolerance && MathF.Abs(a.Y - y0) < Tolerance && MathF.Abs(b.X - x1) < Tolerance && MathF.Abs(b.Y - y1) < Tolerance;
+        return onPixels && x1 > x0 && y1 > y0 ? new XRectangle((int)x0, (int)y0, (int)(x1 - x0), (int)(y1 - y0)) : null;
+    }
+
+    /// <summary>True when a texture of the given size lands upright and unscaled on whole pixels, so every pixel's centre falls on a texel's centre.</summary>
+    public static bool IsTexelForPixel(int textureWidth, int textureHeight, RectF local, in Matrix3x2 toPixels) =>
+        WholePixels(local, toPixels) is { } pixels && pixels.Width == textureWidth && pixels.Height == textureHeight;
+
     /// <summary>The overlap of two rectangles; empty (zero size) when they do not meet.</summary>
     public static XRectangle Intersect(XRectangle a, XRectangle b)
     {

@@ -16,6 +16,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
     private readonly List<Uploaded> _owned = [];
     private readonly HashSet<Texture2D> _opaque = [];
+    private readonly Dictionary<Texture2D, int> _opaqueInsets = [];
     private long _now = Stopwatch.GetTimestamp();
     private long _nextSweep;
 
@@ -47,6 +48,12 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             Log.Info($"Let go of {bytes / 1024} KB of textures not drawn for {IdleTime.TotalSeconds:0} s; they are uploaded again when next drawn.");
         }
     }
+
+    /// <summary>
+    /// How far in from its edges the texture's picture is fully opaque (a button face inside its rounded rim):
+    /// every pixel at least that many pixels from each edge is; -1 when no such middle was found.
+    /// </summary>
+    public int OpaqueInset(Texture2D texture) => _opaque.Contains(texture) ? 0 : _opaqueInsets.GetValueOrDefault(texture, -1);
 
     public Texture2D Get(Picture picture)
     {
@@ -88,6 +95,10 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         {
             _opaque.Add(texture);
         }
+        else if (OpaqueInset(picture.Pixels, picture.Width, picture.Height) is var inset and >= 0)
+        {
+            _opaqueInsets[texture] = inset;
+        }
 
         // The texture now holds the picture: the CPU copy would only double the art's memory.
         picture.ReleasePixels();
@@ -116,6 +127,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
             bytes += picture.Width * picture.Height * 4L;
             _opaque.Remove(uploaded.Texture);
+            _opaqueInsets.Remove(uploaded.Texture);
             uploaded.Texture.Dispose();
             picture.DeviceTexture = null;
             _owned[i] = _owned[^1];
@@ -134,6 +146,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
         _owned.Clear();
         _opaque.Clear();
+        _opaqueInsets.Clear();
     }
 
     /// <summary>A picture's texture and when a frame last drew it (a <see cref="Stopwatch"/> timestamp).</summary>
@@ -151,6 +164,50 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         for (var i = 3; i < rgba.Length; i += 4)
         {
             if (rgba[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// The least distance from the edges inside which every pixel is fully opaque, found ring by ring from the
+    /// middle out; -1 when even the middle ring is not, or the picture is too small to have a middle.
+    /// </summary>
+    internal static int OpaqueInset(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        var last = (Math.Min(width, height) - 1) / 2;
+        var inset = -1;
+        for (var ring = last; ring >= 0; ring--)
+        {
+            if (!RingOpaque(rgba, width, height, ring))
+            {
+                break;
+            }
+
+            inset = ring;
+        }
+
+        return inset;
+    }
+
+    /// <summary>True when every pixel of the rectangle's outline <paramref name="ring"/> pixels in from each edge is fully opaque.</summary>
+    private static bool RingOpaque(ReadOnlySpan<byte> rgba, int width, int height, int ring)
+    {
+        var (x0, y0, x1, y1) = (ring, ring, width - 1 - ring, height - 1 - ring);
+        for (var x = x0; x <= x1; x++)
+        {
+            if (rgba[(((y0 * width) + x) * 4) + 3] != 255 || rgba[(((y1 * width) + x) * 4) + 3] != 255)
+            {
+                return false;
+            }
+        }
+
+        for (var y = y0; y <= y1; y++)
+        {
+            if (rgba[(((y * width) + x0) * 4) + 3] != 255 || rgba[(((y * width) + x1) * 4) + 3] != 255)
             {
                 return false;
             }

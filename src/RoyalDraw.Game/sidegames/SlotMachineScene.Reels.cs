@@ -16,7 +16,7 @@ public partial class SlotMachineScene
             {
                 var icon = ReelSymbols[reel, place];
                 icon.GameObject.LocalY = SlotMachineScreen.CellCentre(reel, place - 1).Y;
-                icon.Sprite = World.Assets.Load<Picture>(SlotSymbols.Icon(machine.SymbolAt(reel, stops[reel], place - 1)));
+                icon.Sprite = IconOf(machine.SymbolAt(reel, stops[reel], place - 1));
             }
         }
     }
@@ -36,7 +36,22 @@ public partial class SlotMachineScene
             var (stop, row) = motion.At(place - 1 - whole);
             var icon = ReelSymbols[reel, place];
             icon.GameObject.LocalY = SlotMachineScreen.CellCentre(reel, 0).Y - ((place - 1 + part) * SlotMachineScreen.RowPitch);
-            icon.Sprite = World.Assets.Load<Picture>(SlotSymbols.Icon(machine.SymbolAt(reel, stop, row)));
+            icon.Sprite = IconOf(machine.SymbolAt(reel, stop, row));
         }
     }
+
+    /// <summary>
+    /// Every symbol's icon, loaded as the machine is entered: a reel shows a new icon in every frame of its roll,
+    /// and the first showing of one must not paint (or read) its pixels in the middle of a spin.
+    /// </summary>
+    private void LoadIcons()
+    {
+        var symbols = Enum.GetValues<SlotSymbol>();
+        for (var i = 0; i < symbols.Length; i++)
+        {
+            _icons[(int)symbols[i]] ??= World.Assets.Load<Picture>(SlotSymbols.Icon(symbols[i]));
+        }
+    }
+
+    private Picture? IconOf(SlotSymbol symbol) => _icons[(int)symbol];
 }

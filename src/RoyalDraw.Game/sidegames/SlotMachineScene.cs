@@ -58,6 +58,7 @@ public partial class SlotMachineScene : GameScreen
     private SlotSpin? _spin;
     private readonly SlotReelMotion?[] _motions = new SlotReelMotion?[3];
     private readonly int[] _restStops = new int[3];
+    private readonly Picture?[] _icons = new Picture?[Enum.GetValues<SlotSymbol>().Length];
     private float _elapsed;
     private bool _resultShown = true;
     private float _sinceResult;
@@ -162,6 +163,7 @@ public partial class SlotMachineScene : GameScreen
         GameEvents.AutoSpinEventHandler += OnAutoSpin;
         var machine = ClassicSevensMachine.Definition;
         SetText(ReturnLabel, SlotMachineDefinition.ReturnText(SlotReturns.Of(machine)));
+        LoadIcons();
         if (_spin == null)
         {
             ShowStops([0, 0, 0], stopped: 3);

@@ -80,6 +80,10 @@ internal static class HandViewBuilder
         view.MultihandDeck = HiddenPile(root, "Deck");
         view.WastePile = HiddenPile(root, "Waste");
 
+        // A draw discards at most the five cards of the hand: room for them now keeps fifty hands' first
+        // draw from growing fifty lists in its frame.
+        view.WastePile.Cards.Capacity = VideoPokerGame.HandSize;
+
         var labelCentre = grid.LabelRight
             ? new Vector2((labelOnLeft ? -1f : 1f) * ((grid.HandWidth / 2f) + HandGrid.LabelGap + (grid.LabelWidth / 2f)), 0f)
             : new Vector2(0f, (-grid.CardHeight / 2f) - HandGrid.LabelBelowGap - (grid.LabelHeight / 2f));

@@ -97,6 +97,34 @@ public class SlotMachineSceneTests
         }
     }
 
+    [Fact]
+    public void The_first_spin_rolls_its_reels_without_allocating_in_any_frame()
+    {
+        // A symbol first shown mid-roll used to paint its 128-pixel icon in that frame (64 KB), and every
+        // rolling frame built the path of each of its twelve icons.
+        using var game = new SlotMachineScreenGame(coins: 10_000, seed: SideGameViews.WinningSeed(Machine, 1));
+        game.TapSpin();
+        var worst = 0L;
+        var frames = 0;
+        while (frames < 600)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Host.Step();
+            frames++;
+            if (!game.Scene.IsSpinning)
+            {
+                // The frame of the last stop shows the result and writes its line: that one may allocate.
+                break;
+            }
+
+            worst = Math.Max(worst, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.False(game.Scene.IsSpinning, "The reels did not stop.");
+        Assert.True(frames > 30, $"The spin rolled for only {frames} frames.");
+        Assert.True(worst <= 1024, $"A rolling frame allocated {worst} bytes.");
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
