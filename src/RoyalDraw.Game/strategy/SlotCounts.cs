@@ -66,6 +66,37 @@ internal sealed class SlotCounts
         }
     }
 
+    /// <summary>Copies the counts of the k-subset of the given rank into the start of <paramref name="into"/> and clears the rest.</summary>
+    public void CopyTo(Span<int> into, int k, int rank)
+    {
+        var slots = Slots;
+        var at = rank * slots;
+        switch (k)
+        {
+            case 4:
+                var four = Four.AsSpan(at, slots);
+                for (var s = 0; s < four.Length; s++)
+                {
+                    into[s] = four[s];
+                }
+
+                break;
+            case 3:
+                var three = Three.AsSpan(at, slots);
+                for (var s = 0; s < three.Length; s++)
+                {
+                    into[s] = three[s];
+                }
+
+                break;
+            default:
+                Low[k].AsSpan(at, slots).CopyTo(into);
+                break;
+        }
+
+        into[slots..].Clear();
+    }
+
     /// <summary>
     /// Counts every subset of up to four cards. When the table reads no suit (no set of it was classified
     /// suit by suit), a subset counts as every subset of its suit class does, so each class is counted once.
