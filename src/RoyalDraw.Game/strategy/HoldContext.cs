@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace RoyalDraw.Game.Strategy;
 
@@ -22,6 +23,9 @@ internal sealed class HoldContext
     private readonly int _width;
     private readonly int[] _draws;
     private readonly int _stride;
+
+    // All ones in the lanes of a row that hold a slot's draws.
+    private readonly int[] _slotLanes;
     private uint _known;
     private bool _drawsKnown;
 
@@ -40,8 +44,10 @@ internal sealed class HoldContext
         _outcomes = new long[32 * _width];
 
         // Rows as wide as whole vectors, so the transform over them needs no tail.
-        _stride = (layout.Count + Vector<int>.Count - 1) / Vector<int>.Count * Vector<int>.Count;
+        _stride = (layout.Count + 7) / 8 * 8;
         _draws = counts is null ? [] : new int[32 * _stride];
+        _slotLanes = new int[_stride];
+        _slotLanes.AsSpan(0, layout.Count).Fill(-1);
     }
 
     /// <summary>Values over the strategy's common denominator.</summary>
@@ -188,9 +194,22 @@ internal sealed class HoldContext
             CountDraws();
         }
 
+        var slots = _layout.Count;
         var rowA = _draws.AsSpan(a * _stride, _stride);
         var rowB = _draws.AsSpan(b * _stride, _stride);
-        var slots = _layout.Count;
+
+        // Most holds worth the same draw alike; those need no walk through the slots.
+        var differ = Vector256<int>.Zero;
+        for (var v = 0; v < _stride; v += 8)
+        {
+            differ |= (Vector256.Create<int>(rowA[v..]) ^ Vector256.Create<int>(rowB[v..])) & Vector256.Create<int>(_slotLanes.AsSpan(v));
+        }
+
+        if (differ == Vector256<int>.Zero)
+        {
+            return 0;
+        }
+
         foreach (var s in _layout.CompareOrder)
         {
             if (s < slots && rowA[s] != rowB[s])
@@ -210,24 +229,22 @@ internal sealed class HoldContext
     {
         var draws = _draws.AsSpan();
         var stride = _stride;
-        for (var m = 0; m < 31; m++)
-        {
-            _counts!.CopyTo(draws.Slice(m * stride, stride), BitOperations.PopCount((uint)m), Ranks[m]);
-        }
+        _counts!.CopyRows(Ranks, draws, stride);
 
         var full = draws.Slice(31 * stride, stride);
         full.Clear();
         full[_layout.SlotOfType[_table!.Types[Ranks[31]]]] = 1;
-        var vectors = MemoryMarshal.Cast<int, Vector<int>>(draws);
-        var width = stride / Vector<int>.Count;
+        var vectors = MemoryMarshal.Cast<int, Vector256<int>>(draws);
+        var width = stride / 8;
         for (var b = 1; b < 32; b <<= 1)
         {
-            for (var m = 0; m < 32; m++)
+            // The masks without card b, in runs of b below each run with it.
+            for (var run = 0; run < 32; run += 2 * b)
             {
-                if ((m & b) == 0)
+                for (var m = run; m < run + b; m++)
                 {
                     var to = m * width;
-                    var from = (m | b) * width;
+                    var from = (m + b) * width;
                     for (var v = 0; v < width; v++)
                     {
                         vectors[to + v] -= vectors[from + v];

@@ -46,20 +46,19 @@ internal static class HoldRanking
             order[j + 1] = x;
         }
 
-        var denominator = factors.Denominator;
-        var common = 1L;
+        var terms = (Numerator: 0L, Denominator: 1L);
         for (var i = 0; i < 32; i++)
         {
             var m = order[i];
             var value = values[m];
 
-            // Ties come together, so a value's common factor is often the one just found.
+            // Ties come together, so a value's lowest terms are often those just found.
             if (i == 0 || value != values[order[i - 1]])
             {
-                common = factors.CommonFactor(value);
+                terms = factors.LowestTerms(value);
             }
 
-            holds[i] = new HoldValue(context.ToPosition[m], value / common, denominator / common);
+            holds[i] = new HoldValue(context.ToPosition[m], terms.Numerator, terms.Denominator);
         }
     }
 
