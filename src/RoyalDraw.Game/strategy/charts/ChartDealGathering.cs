@@ -130,7 +130,11 @@ internal static class ChartDealGathering
             }
         }
 
-        var table = new ChartDealTable([.. weight], bestValue, start, [.. pattern], value, [.. ids.Keys]) { Broken = [.. broke] };
+        var plays = new ChartDealPlays(
+            [.. pieces.Select(p => p.DealGroup.ToArray())],
+            [.. pieces.Select(p => p.DealMasks.ToArray())],
+            [.. pieces.Select(p => p.Patterns.Select(own => own.Select(k => ids.TryGetValue(k, out var id) ? id : -1).ToArray()).ToArray())]);
+        var table = new ChartDealTable([.. weight], bestValue, start, [.. pattern], value, [.. ids.Keys]) { Broken = [.. broke], Plays = plays };
         foreach (var pat in pieces.SelectMany(p => p.Seen).Where(p => p.Shape == PatternShape.Pat))
         {
             table.PatTypes[pat.Wilds].Add(pat.Ranks);

@@ -26,6 +26,12 @@ internal sealed class ChartDealPiece
     /// <summary>Every pattern some deal of the piece offers.</summary>
     public HashSet<HoldPattern> Seen { get; } = [];
 
+    /// <summary>Each deal's group, in the order the deals were added.</summary>
+    public List<int> DealGroup { get; } = [];
+
+    /// <summary>Each deal's holds, one per pattern of its group in the group's order, deal after deal.</summary>
+    public List<byte> DealMasks { get; } = [];
+
     /// <summary>A hold of every pattern seen: the sorted cards of its deal a byte each, the mask in the top byte.</summary>
     public Dictionary<HoldPattern, long> Examples { get; } = [];
 
@@ -78,6 +84,12 @@ internal sealed class ChartDealPiece
             Broken.Add(new double[masks.Length]);
             Weight.Add(0);
             WeightedBest.Add(0);
+        }
+
+        DealGroup.Add(group);
+        foreach (var m in masks)
+        {
+            DealMasks.Add((byte)m);
         }
 
         Weight[group] += weight;
