@@ -176,7 +176,7 @@ public static class ChartBuilder
                 deals.Visit(i, local.Context, local.Values, (sorted, weight, values, context) =>
                 {
                     // The patterns each class offers were kept when the deals were gathered; read only where they could not be.
-                    int[]? ids = null;
+                    ReadOnlySpan<short> ids = default;
                     ReadOnlySpan<byte> masks = default;
                     if (plays is not null)
                     {
@@ -197,7 +197,7 @@ public static class ChartBuilder
                     {
                         var tally = tallies[t];
                         int mask, l;
-                        if (ids is not null)
+                        if (plays is not null)
                         {
                             var pick = selections![t].Pick(ids, sorted);
                             (mask, l) = (masks[pick], selections[t].LineOf(ids[pick]));
@@ -216,7 +216,7 @@ public static class ChartBuilder
                         }
 
                         tally.Frequency[l] += weight;
-                        if (!tally.Ranked[l] && (ids is not null ? selections![t].OffersTwo(ids, l) : ChartWording.OffersTwo(charts[t].Lines[l], local.Patterns)))
+                        if (!tally.Ranked[l] && (plays is not null ? selections![t].OffersTwo(ids, l) : ChartWording.OffersTwo(charts[t].Lines[l], local.Patterns)))
                         {
                             tally.Ranked[l] = true;
                         }

@@ -81,7 +81,7 @@ internal sealed class ChartSelection
     }
 
     /// <summary>The entry the chart keeps of a class whose entries have these pattern ids.</summary>
-    public int Pick(int[] ids, ReadOnlySpan<byte> sorted)
+    public int Pick(ReadOnlySpan<short> ids, ReadOnlySpan<byte> sorted)
     {
         var pick = -1;
         var best = int.MaxValue;
@@ -108,7 +108,7 @@ internal sealed class ChartSelection
     public int LineOf(int id) => _line[id];
 
     /// <summary>Whether a class with these entries offers two patterns of the line, as <see cref="ChartWording.OffersTwo"/> tells.</summary>
-    public bool OffersTwo(int[] ids, int line)
+    public bool OffersTwo(ReadOnlySpan<short> ids, int line)
     {
         if (!_several[line])
         {
