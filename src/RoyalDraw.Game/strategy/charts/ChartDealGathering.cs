@@ -60,7 +60,8 @@ internal static class ChartDealGathering
 
         // A pattern that is no deal's best hold only stands in for better ones: the chart is made of the
         // others (and each section's catch-all), which leaves far fewer holds to weigh.
-        var useful = pieces.SelectMany(p => p.Best).ToHashSet();
+        var bestKeys = pieces.SelectMany(p => p.Best).ToHashSet();
+        var useful = pieces.SelectMany(p => p.Seen).Where(p => bestKeys.Contains(p.Key)).ToHashSet();
 
         // Keeping a paying hand pat is never worth less than the hand: a short chart may name it where it
         // has no room for the better hold, rather than throw the hand away.

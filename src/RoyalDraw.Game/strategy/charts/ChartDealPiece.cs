@@ -30,8 +30,8 @@ internal sealed class ChartDealPiece
     /// <summary>Each entry's share of deals on which its hold is worth less than the paying hand dealt.</summary>
     public BlockList<double> Broken { get; } = new();
 
-    /// <summary>The patterns that are the best hold of some deal of the piece.</summary>
-    public HashSet<HoldPattern> Best { get; } = [];
+    /// <summary>The keys of the patterns that are the best hold of some deal of the piece.</summary>
+    public HashSet<long> Best { get; } = [];
 
     /// <summary>Every pattern some deal of the piece offers, in the order they were first seen.</summary>
     public List<HoldPattern> Seen { get; } = [];
@@ -127,7 +127,7 @@ internal sealed class ChartDealPiece
 
             if (v == best)
             {
-                Best.Add(patterns[masks[j]]);
+                Best.Add(keys[masks[j]]);
             }
         }
     }
