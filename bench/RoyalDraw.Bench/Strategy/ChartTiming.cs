@@ -18,6 +18,7 @@ public static class ChartTiming
         output.WriteLine(string.Create(c, $"load {File.ReadAllText("/proc/loadavg").Trim()}"));
         var strategies = variants.Select(v => VariantStrategy.Build(v)).ToArray();
         var optimal = strategies.Select(s => s.ComputeReturn().Return).ToArray();
+        output.WriteLine(string.Create(c, $"strategies built: {GC.GetTotalMemory(forceFullCollection: true) / 1e6:F0} MB managed, {Environment.WorkingSet / 1e6:F0} MB resident"));
 
         // Warm the code paths once, so the first variant is not charged for the JIT.
         ChartBuilder.Build(strategies[0], optimal[0]);

@@ -6,15 +6,17 @@ namespace RoyalDraw.Game.Strategy;
 /// Puts fractions over one fixed denominator into lowest terms without a division: the denominator's
 /// prime factors are found once, and the highest power of each that also divides a numerator is found
 /// by multiplying with the prime's inverse modulo 2^64 (a number divisible by an odd p times p's
-/// inverse is the exact quotient, and no larger than (2^64 − 1) / p; any other is larger).
+/// inverse is the exact quotient, and no larger than (2^64 − 1) / p; any other is larger). Every power
+/// of a prime up to the one in the denominator is tried on the numerator itself, without a branch and
+/// apart from the others, so the tries do not wait on each other; each power that divides adds its prime,
+/// as the prime's inverse.
 /// </summary>
 internal sealed class DenominatorFactors
 {
     private readonly int _twos;
-    private readonly ulong[] _primes;
     private readonly ulong[] _inverses;
     private readonly ulong[] _limits;
-    private readonly int[] _exponents;
+    private readonly ulong[] _primeInverses;
 
     public DenominatorFactors(long denominator)
     {
@@ -44,43 +46,63 @@ internal sealed class DenominatorFactors
             primes.Add((rest, 1));
         }
 
-        _primes = [.. primes.Select(f => f.Prime)];
-        _exponents = [.. primes.Select(f => f.Exponent)];
-        _inverses = [.. _primes.Select(Inverse)];
-        _limits = [.. _primes.Select(p => ulong.MaxValue / p)];
+        // One try for every power of a prime that divides the denominator.
+        var powers = new List<(ulong Prime, ulong Power)>();
+        foreach (var (prime, exponent) in primes)
+        {
+            var power = 1UL;
+            for (var e = 0; e < exponent; e++)
+            {
+                power *= prime;
+                powers.Add((prime, power));
+            }
+        }
+
+        _inverses = [.. powers.Select(f => Inverse(f.Power))];
+        _limits = [.. powers.Select(f => ulong.MaxValue / f.Power)];
+        _primeInverses = [.. powers.Select(f => Inverse(f.Prime))];
     }
 
     public long Denominator { get; }
 
     /// <summary>The greatest common divisor of |numerator| and the denominator (the denominator itself for 0).</summary>
-    public long CommonFactor(long numerator)
+    public long CommonFactor(long numerator) => numerator == 0 ? Denominator : Denominator / LowestTerms(numerator).Denominator;
+
+    /// <summary>
+    /// numerator / <see cref="Denominator"/> in lowest terms (0/1 for 0), by multiplications alone: the
+    /// common factor's odd part divides both exactly, so multiplying by its inverse modulo 2^64 divides.
+    /// </summary>
+    public (long Numerator, long Denominator) LowestTerms(long numerator)
     {
         if (numerator == 0)
         {
-            return Denominator;
+            return (0, 1);
         }
 
         var u = (ulong)Math.Abs(numerator);
         var twos = Math.Min(BitOperations.TrailingZeroCount(u), _twos);
-        var common = 1UL << twos;
-        for (var i = 0; i < _primes.Length; i++)
-        {
-            var inverse = _inverses[i];
-            var limit = _limits[i];
-            for (var e = _exponents[i]; e > 0; e--)
-            {
-                var quotient = u * inverse;
-                if (quotient > limit)
-                {
-                    break;
-                }
+        var primes = _primeInverses.AsSpan();
+        var inverses = _inverses.AsSpan(0, primes.Length);
+        var limits = _limits.AsSpan(0, primes.Length);
 
-                u = quotient;
-                common *= _primes[i];
-            }
+        // Two products, so the multiplications do not wait on each other either.
+        var even = 1UL;
+        var odd = 1UL;
+        var i = 0;
+        for (; i + 1 < primes.Length; i += 2)
+        {
+            even *= u * inverses[i] <= limits[i] ? primes[i] : 1;
+            odd *= u * inverses[i + 1] <= limits[i + 1] ? primes[i + 1] : 1;
         }
 
-        return (long)common;
+        if (i < primes.Length)
+        {
+            even *= u * inverses[i] <= limits[i] ? primes[i] : 1;
+        }
+
+        var inverse = even * odd;
+        var reduced = (long)((u >> twos) * inverse);
+        return (numerator < 0 ? -reduced : reduced, (long)(((ulong)Denominator >> twos) * inverse));
     }
 
     /// <summary>The inverse of an odd number modulo 2^64, by Newton's iteration (each step doubles the correct bits).</summary>

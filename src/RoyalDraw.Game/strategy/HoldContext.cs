@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace RoyalDraw.Game.Strategy;
 
@@ -19,7 +21,13 @@ internal sealed class HoldContext
     private readonly HandTable? _table;
     private readonly long[] _outcomes;
     private readonly int _width;
+    private readonly int[] _draws;
+    private readonly int _stride;
+
+    // All ones in the lanes of a row that hold a slot's draws.
+    private readonly int[] _slotLanes;
     private uint _known;
+    private bool _drawsKnown;
 
     public HoldContext(VariantStrategy strategy)
         : this(strategy.Counts.Layout, strategy.Counts, strategy.Table)
@@ -34,6 +42,12 @@ internal sealed class HoldContext
         _table = table;
         _width = layout.Count + 1;
         _outcomes = new long[32 * _width];
+
+        // Rows as wide as whole vectors, so the transform over them needs no tail.
+        _stride = (layout.Count + 7) / 8 * 8;
+        _draws = counts is null ? [] : new int[32 * _stride];
+        _slotLanes = new int[_stride];
+        _slotLanes.AsSpan(0, layout.Count).Fill(-1);
     }
 
     /// <summary>Values over the strategy's common denominator.</summary>
@@ -48,8 +62,15 @@ internal sealed class HoldContext
     /// <summary>Rank of each subset of the sorted hand among the subsets of its size.</summary>
     public int[] Ranks { get; } = new int[32];
 
-    /// <summary>Forgets the outcomes worked out for the previous hand or order.</summary>
+    /// <summary>Forgets the outcomes worked out for the previous order of the same cards.</summary>
     public void ResetOutcomes() => _known = 0;
+
+    /// <summary>Forgets everything worked out for the previous hand.</summary>
+    public void ResetHand()
+    {
+        _known = 0;
+        _drawsKnown = false;
+    }
 
     public int Best()
     {
@@ -84,6 +105,13 @@ internal sealed class HoldContext
         {
             // Both end in slot 0 on every draw: their outcomes are the same.
             return Reverse5(ToPosition[a]) > Reverse5(ToPosition[b]);
+        }
+
+        if (_counts is not null && Sequential[a] == Sequential[b])
+        {
+            // Drawing as many cards with as many sequential royals, the outcomes differ only as the draws do.
+            var order = CompareDraws(a, b);
+            return order != 0 ? order > 0 : Reverse5(ToPosition[a]) > Reverse5(ToPosition[b]);
         }
 
         var oa = Outcomes(a);
@@ -153,6 +181,79 @@ internal sealed class HoldContext
 
         _known |= 1u << hold;
         return into;
+    }
+
+    /// <summary>
+    /// Compares the draws of two holds by pay slot from the best-paying down (+1 when <paramref name="a"/>
+    /// has more of the first that differs). The draws of all 32 holds come from one pass over the hand.
+    /// </summary>
+    private int CompareDraws(int a, int b)
+    {
+        if (!_drawsKnown)
+        {
+            CountDraws();
+        }
+
+        var slots = _layout.Count;
+        var rowA = _draws.AsSpan(a * _stride, _stride);
+        var rowB = _draws.AsSpan(b * _stride, _stride);
+
+        // Most holds worth the same draw alike; those need no walk through the slots.
+        var differ = Vector256<int>.Zero;
+        for (var v = 0; v < _stride; v += 8)
+        {
+            differ |= (Vector256.Create<int>(rowA[v..]) ^ Vector256.Create<int>(rowB[v..])) & Vector256.Create<int>(_slotLanes.AsSpan(v));
+        }
+
+        if (differ == Vector256<int>.Zero)
+        {
+            return 0;
+        }
+
+        foreach (var s in _layout.CompareOrder)
+        {
+            if (s < slots && rowA[s] != rowB[s])
+            {
+                return rowA[s] > rowB[s] ? 1 : -1;
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>
+    /// The unordered draws of every hold by pay slot: each subset's counts, then from the sums over all
+    /// supersets those holding a discarded card taken away, one card at a time over the 5-bit lattice.
+    /// </summary>
+    private void CountDraws()
+    {
+        var draws = _draws.AsSpan();
+        var stride = _stride;
+        _counts!.CopyRows(Ranks, draws, stride);
+
+        var full = draws.Slice(31 * stride, stride);
+        full.Clear();
+        full[_layout.SlotOfType[_table!.Types[Ranks[31]]]] = 1;
+        var vectors = MemoryMarshal.Cast<int, Vector256<int>>(draws);
+        var width = stride / 8;
+        for (var b = 1; b < 32; b <<= 1)
+        {
+            // The masks without card b, in runs of b below each run with it.
+            for (var run = 0; run < 32; run += 2 * b)
+            {
+                for (var m = run; m < run + b; m++)
+                {
+                    var to = m * width;
+                    var from = (m + b) * width;
+                    for (var v = 0; v < width; v++)
+                    {
+                        vectors[to + v] -= vectors[from + v];
+                    }
+                }
+            }
+        }
+
+        _drawsKnown = true;
     }
 
     /// <summary>Gives a hold's outcomes (as <see cref="Outcomes"/> returns them) worked out elsewhere.</summary>

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace RoyalDraw.Game.Strategy;
 
@@ -23,19 +25,19 @@ internal static class HoldRanking
 
         Span<int> order = stackalloc int[32];
         var values = context.Values;
-        for (var m = 0; m < 32; m++)
+        if (!SortByKey(values, order))
         {
-            order[m] = m;
+            InsertionSort(context, order);
         }
 
-        // Insertion by value and cards held; only holds equal in both go to the full tie rule.
+        // Holds equal in value and cards held go to the full tie rule; such runs are short.
         for (var i = 1; i < 32; i++)
         {
             var x = order[i];
             var value = values[x];
             var held = BitOperations.PopCount((uint)x);
             var j = i - 1;
-            while (j >= 0 && Before(context, x, value, held, order[j]))
+            while (j >= 0 && values[order[j]] == value && BitOperations.PopCount((uint)order[j]) == held && context.Better(x, order[j]))
             {
                 order[j + 1] = order[j];
                 j--;
@@ -44,26 +46,113 @@ internal static class HoldRanking
             order[j + 1] = x;
         }
 
-        var denominator = factors.Denominator;
+        var terms = (Numerator: 0L, Denominator: 1L);
         for (var i = 0; i < 32; i++)
         {
             var m = order[i];
             var value = values[m];
-            var common = factors.CommonFactor(value);
-            holds[i] = new HoldValue(context.ToPosition[m], value / common, denominator / common);
+
+            // Ties come together, so a value's lowest terms are often those just found.
+            if (i == 0 || value != values[order[i - 1]])
+            {
+                terms = factors.LowestTerms(value);
+            }
+
+            holds[i] = new HoldValue(context.ToPosition[m], terms.Numerator, terms.Denominator);
         }
     }
 
-    private static bool Before(HoldContext context, int x, long value, int held, int y)
+    /// <summary>
+    /// Orders the holds by value, then cards held, both descending, where every value fits a key of
+    /// value, cards held and mask in one word: each hold's place is the number of keys above its own,
+    /// counted without a branch. False, and nothing done, when a value does not fit.
+    /// </summary>
+    private static bool SortByKey(long[] values, Span<int> order)
     {
-        var other = context.Values[y];
-        if (value != other)
+        var any = 0L;
+        foreach (var v in values)
         {
-            return value > other;
+            any |= v;
         }
 
-        var otherHeld = BitOperations.PopCount((uint)y);
-        return held != otherHeld ? held > otherHeld : context.Better(x, y);
+        if ((ulong)any >= 1UL << 55)
+        {
+            return false;
+        }
+
+        Span<long> keys = stackalloc long[32];
+        for (var m = 0; m < 32; m++)
+        {
+            keys[m] = (values[m] << 8) | ((long)BitOperations.PopCount((uint)m) << 5) | (long)m;
+        }
+
+        if (Vector256.IsHardwareAccelerated)
+        {
+            ref var k = ref MemoryMarshal.GetReference(keys);
+            var k0 = Vector256.LoadUnsafe(ref k, 0);
+            var k1 = Vector256.LoadUnsafe(ref k, 4);
+            var k2 = Vector256.LoadUnsafe(ref k, 8);
+            var k3 = Vector256.LoadUnsafe(ref k, 12);
+            var k4 = Vector256.LoadUnsafe(ref k, 16);
+            var k5 = Vector256.LoadUnsafe(ref k, 20);
+            var k6 = Vector256.LoadUnsafe(ref k, 24);
+            var k7 = Vector256.LoadUnsafe(ref k, 28);
+            for (var m = 0; m < 32; m++)
+            {
+                var key = Vector256.Create(keys[m]);
+
+                // A comparison that holds is all ones, −1 a lane.
+                var above = Vector256.GreaterThan(k0, key) + Vector256.GreaterThan(k1, key) + Vector256.GreaterThan(k2, key) + Vector256.GreaterThan(k3, key)
+                    + Vector256.GreaterThan(k4, key) + Vector256.GreaterThan(k5, key) + Vector256.GreaterThan(k6, key) + Vector256.GreaterThan(k7, key);
+                order[(int)-Vector256.Sum(above)] = m;
+            }
+
+            return true;
+        }
+
+        for (var m = 0; m < 32; m++)
+        {
+            var above = 0;
+            foreach (var other in keys)
+            {
+                above += other > keys[m] ? 1 : 0;
+            }
+
+            order[above] = m;
+        }
+
+        return true;
+    }
+
+    /// <summary>Insertion by value and cards held, for values too large for a key.</summary>
+    private static void InsertionSort(HoldContext context, Span<int> order)
+    {
+        var values = context.Values;
+        for (var m = 0; m < 32; m++)
+        {
+            order[m] = m;
+        }
+
+        for (var i = 1; i < 32; i++)
+        {
+            var x = order[i];
+            var value = values[x];
+            var held = BitOperations.PopCount((uint)x);
+            var j = i - 1;
+            while (j >= 0 && Before(values, value, held, order[j]))
+            {
+                order[j + 1] = order[j];
+                j--;
+            }
+
+            order[j + 1] = x;
+        }
+    }
+
+    private static bool Before(long[] values, long value, int held, int y)
+    {
+        var other = values[y];
+        return value != other ? value > other : held > BitOperations.PopCount((uint)y);
     }
 
     /// <summary>
@@ -102,18 +191,11 @@ internal static class HoldRanking
             place[j + 1] = (byte)p;
         }
 
-        for (var m = 0; m < 32; m++)
+        toPosition[0] = 0;
+        for (var m = 1; m < 32; m++)
         {
-            var pm = 0;
-            for (var i = 0; i < 5; i++)
-            {
-                if ((m & (1 << i)) != 0)
-                {
-                    pm |= 1 << place[i];
-                }
-            }
-
-            toPosition[m] = (byte)pm;
+            // The mask without its lowest card, and that card's position.
+            toPosition[m] = (byte)(toPosition[m & (m - 1)] | (1 << place[BitOperations.TrailingZeroCount(m)]));
         }
     }
 }

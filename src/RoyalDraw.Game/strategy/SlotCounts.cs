@@ -1,4 +1,8 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace RoyalDraw.Game.Strategy;
 
@@ -64,6 +68,97 @@ internal sealed class SlotCounts
 
                 break;
         }
+    }
+
+    /// <summary>
+    /// Puts the counts of the subsets of five sorted cards below the full set, by mask (bit i for card i;
+    /// <paramref name="ranks"/> by mask as <see cref="Supersets.SubsetRanks"/> gives them), at the start of
+    /// rows of <paramref name="stride"/> (a multiple of 8) in <paramref name="into"/>. What lies after the
+    /// slots in a row is not cleared where the counts are read eight at a time, and must be left unread.
+    /// </summary>
+    public void CopyRows(ReadOnlySpan<int> ranks, Span<int> into, int stride)
+    {
+        var slots = Slots;
+        if (!Avx2.IsSupported)
+        {
+            for (var m = 0; m < 31; m++)
+            {
+                CopyRow(into.Slice(m * stride, stride), BitOperations.PopCount((uint)m), ranks[m]);
+            }
+
+            return;
+        }
+
+        ref var to = ref MemoryMarshal.GetReference(into);
+        ref var four = ref MemoryMarshal.GetArrayDataReference(Four);
+        ref var three = ref MemoryMarshal.GetArrayDataReference(Three);
+        var lastFour = Four.Length - stride;
+        var lastThree = Three.Length - stride;
+        for (var m = 0; m < 31; m++)
+        {
+            var at = ranks[m] * slots;
+            ref var row = ref Unsafe.Add(ref to, m * stride);
+            switch (BitOperations.PopCount((uint)m))
+            {
+                case 4 when at <= lastFour:
+                    for (var v = 0; v < stride; v += 8)
+                    {
+                        var bytes = Vector128.CreateScalar(Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref four, at + v))).AsByte();
+                        Avx2.ConvertToVector256Int32(bytes).StoreUnsafe(ref row, (nuint)v);
+                    }
+
+                    break;
+                case 3 when at <= lastThree:
+                    for (var v = 0; v < stride; v += 8)
+                    {
+                        Avx2.ConvertToVector256Int32(Vector128.LoadUnsafe(ref three, (nuint)(at + v))).StoreUnsafe(ref row, (nuint)v);
+                    }
+
+                    break;
+                case var k and < 3 when at <= Low[k].Length - stride:
+                    ref var low = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(Low[k]), at);
+                    for (var v = 0; v < stride; v += 8)
+                    {
+                        Vector256.LoadUnsafe(ref low, (nuint)v).StoreUnsafe(ref row, (nuint)v);
+                    }
+
+                    break;
+                case var k:
+                    // The last rows of a table, which a read of eight would run past.
+                    CopyRow(into.Slice(m * stride, stride), k, ranks[m]);
+                    break;
+            }
+        }
+    }
+
+    private void CopyRow(Span<int> into, int k, int rank)
+    {
+        var slots = Slots;
+        var at = rank * slots;
+        switch (k)
+        {
+            case 4:
+                var four = Four.AsSpan(at, slots);
+                for (var s = 0; s < four.Length; s++)
+                {
+                    into[s] = four[s];
+                }
+
+                break;
+            case 3:
+                var three = Three.AsSpan(at, slots);
+                for (var s = 0; s < three.Length; s++)
+                {
+                    into[s] = three[s];
+                }
+
+                break;
+            default:
+                Low[k].AsSpan(at, slots).CopyTo(into);
+                break;
+        }
+
+        into[slots..].Clear();
     }
 
     /// <summary>

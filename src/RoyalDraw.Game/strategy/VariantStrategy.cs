@@ -231,7 +231,7 @@ public sealed class VariantStrategy
         }
 
         context.Sequential.AsSpan().Clear();
-        context.ResetOutcomes();
+        context.ResetHand();
     }
 
     /// <summary>Fills the context for a hand in table order: values, positions and sequential royals.</summary>

@@ -143,7 +143,9 @@ public class HoldArithmeticTests
 
         foreach (var v in values)
         {
-            Assert.True(Euclid(v, denominator) == factors.CommonFactor(v), $"gcd({v}, {denominator})");
+            var gcd = Euclid(v, denominator);
+            Assert.True(gcd == factors.CommonFactor(v), $"gcd({v}, {denominator})");
+            Assert.Equal((v / gcd, denominator / gcd), factors.LowestTerms(v));
         }
     }
 

@@ -100,6 +100,43 @@ public class StrategyChartTests(JacksOrBetterCharts charts) : IClassFixture<Jack
         Assert.True(expert.Lines.Count <= 40, $"{expert.Lines.Count} lines");
     }
 
+    /// <summary>
+    /// The share of deals each line decides, as the chart reports it, is the share its own choice gives
+    /// when every dealt class is read hold by hold again; a deal counted on the wrong line shows here
+    /// even where the held cards, and so the return, are right.
+    /// </summary>
+    [Theory]
+    [InlineData("JacksOrBetter", ChartTier.Expert)]
+    [InlineData("JacksOrBetter", ChartTier.Beginner)]
+    public void Every_line_decides_the_share_of_deals_its_chart_reports(string variant, ChartTier tier)
+    {
+        var (strategy, built) = charts.Get(variant);
+        var chart = built[tier];
+        var reader = new PatternReader(strategy.Table, strategy.Rules.DeucesWild);
+        var deals = new ChartDeals(strategy, CancellationToken.None);
+        var decided = new ConcurrentDictionary<ChartLine, long>();
+        Parallel.For(
+            0,
+            deals.Pieces,
+            () => (Context: new HoldContext(strategy), Values: new long[32], Patterns: new HoldPattern[32]),
+            (piece, _, local) =>
+            {
+                deals.Visit(piece, local.Context, local.Values, (sorted, weight, values, context) =>
+                {
+                    reader.Read(sorted, strategy.Table.Types[context.Ranks[31]], local.Patterns);
+                    chart.Select(sorted, local.Patterns, out var line);
+                    decided.AddOrUpdate(line, weight, (_, sum) => sum + weight);
+                });
+                return local;
+            },
+            _ => { });
+
+        foreach (var line in chart.Lines)
+        {
+            Assert.True(decided.GetValueOrDefault(line) / 2_598_960.0 == line.Frequency, $"line {line.Number} \"{line.Label}\": {line.Frequency} reported, {decided.GetValueOrDefault(line)} deals");
+        }
+    }
+
     [Fact]
     public void The_tiers_keep_their_lengths_and_lose_return_as_they_shorten()
     {

@@ -195,6 +195,7 @@ public static class ChartBuilder
         // Each piece of work sums into its own tallies, added up in the order of the pieces afterwards, so
         // the figures come out the same to the last bit whichever thread ran which piece.
         var pieces = new Tally[deals.Pieces][];
+        var selections = ChartSelection.For(charts, order.Table);
         Parallel.For(
             0,
             deals.Pieces,
@@ -203,9 +204,21 @@ public static class ChartBuilder
             (i, _, local) =>
             {
                 var tallies = pieces[i] = [.. charts.Select(chart => new Tally(chart.Lines.Count))];
+                var plays = selections is null ? null : order.Table.Plays!.Start(i);
                 deals.Visit(i, local.Context, local.Values, (sorted, weight, values, context) =>
                 {
-                    reader.Read(sorted, strategy.Table.Types[context.Ranks[31]], local.Patterns);
+                    // The patterns each class offers were kept when the deals were gathered; read only where they could not be.
+                    ReadOnlySpan<short> ids = default;
+                    ReadOnlySpan<byte> masks = default;
+                    if (plays is not null)
+                    {
+                        ids = plays.Next(out masks);
+                    }
+                    else
+                    {
+                        reader.Read(sorted, strategy.Table.Types[context.Ranks[31]], local.Patterns);
+                    }
+
                     var wilds = reader.WildCount(sorted);
                     var best = long.MinValue;
                     foreach (var v in values)
@@ -216,7 +229,18 @@ public static class ChartBuilder
                     for (var t = 0; t < charts.Length; t++)
                     {
                         var tally = tallies[t];
-                        var mask = charts[t].Select(sorted, local.Patterns, out var line);
+                        int mask, l;
+                        if (plays is not null)
+                        {
+                            var pick = selections![t].Pick(ids, sorted);
+                            (mask, l) = (masks[pick], selections[t].LineOf(ids[pick]));
+                        }
+                        else
+                        {
+                            mask = charts[t].Select(sorted, local.Patterns, out var line);
+                            l = lineIndex[t][line];
+                        }
+
                         var kept = values[mask];
                         tally.Sum += (Int128)kept * weight;
                         if (kept == best)
@@ -224,9 +248,8 @@ public static class ChartBuilder
                             tally.Matched += weight;
                         }
 
-                        var l = lineIndex[t][line];
                         tally.Frequency[l] += weight;
-                        if (!tally.Ranked[l] && ChartWording.OffersTwo(line, local.Patterns))
+                        if (!tally.Ranked[l] && (plays is not null ? selections![t].OffersTwo(ids, l) : ChartWording.OffersTwo(charts[t].Lines[l], local.Patterns)))
                         {
                             tally.Ranked[l] = true;
                         }

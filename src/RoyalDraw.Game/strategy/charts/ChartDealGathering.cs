@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace RoyalDraw.Game.Strategy;
 
 /// <summary>
@@ -19,7 +21,7 @@ internal static class ChartDealGathering
             0,
             pieces.Length,
             new ParallelOptions { CancellationToken = cancel },
-            () => (Context: new HoldContext(strategy), Values: new long[32], Patterns: new HoldPattern[32], Masks: new int[32]),
+            () => (Context: new HoldContext(strategy), Values: new long[32], Patterns: new HoldPattern[32], Keys: new long[32], Masks: new int[32]),
             (i, _, local) =>
             {
                 var piece = pieces[i] = new ChartDealPiece();
@@ -27,7 +29,13 @@ internal static class ChartDealGathering
                 {
                     var fullType = strategy.Table.Types[context.Ranks[31]];
                     reader.Read(sorted, fullType, local.Patterns);
-                    var count = Distinct(reader, sorted, local.Patterns, local.Masks);
+                    var keys = local.Keys;
+                    for (var m = 0; m < 32; m++)
+                    {
+                        keys[m] = local.Patterns[m].Key;
+                    }
+
+                    var count = Distinct(reader, sorted, local.Patterns, keys, local.Masks);
                     var best = long.MinValue;
                     foreach (var v in values)
                     {
@@ -38,13 +46,13 @@ internal static class ChartDealGathering
                     var masks = local.Masks.AsSpan(0, count);
                     for (var a = 1; a < count; a++)
                     {
-                        for (var b = a; b > 0 && local.Patterns[masks[b]].Key < local.Patterns[masks[b - 1]].Key; b--)
+                        for (var b = a; b > 0 && keys[masks[b]] < keys[masks[b - 1]]; b--)
                         {
                             (masks[b], masks[b - 1]) = (masks[b - 1], masks[b]);
                         }
                     }
 
-                    piece.Add(sorted, local.Patterns, masks, values, weight / total, best, scale, strategy.Rules.PayoutOf(fullType) > 0 ? values[31] : long.MinValue);
+                    piece.Add(sorted, local.Patterns, keys, masks, values, weight / total, best, scale, strategy.Rules.PayoutOf(fullType) > 0 ? values[31] : long.MinValue);
                 });
                 return local;
             },
@@ -52,7 +60,8 @@ internal static class ChartDealGathering
 
         // A pattern that is no deal's best hold only stands in for better ones: the chart is made of the
         // others (and each section's catch-all), which leaves far fewer holds to weigh.
-        var useful = pieces.SelectMany(p => p.Best).ToHashSet();
+        var bestKeys = pieces.SelectMany(p => p.Best).ToHashSet();
+        var useful = pieces.SelectMany(p => p.Seen).Where(p => bestKeys.Contains(p.Key)).ToHashSet();
 
         // Keeping a paying hand pat is never worth less than the hand: a short chart may name it where it
         // has no room for the better hold, rather than throw the hand away.
@@ -69,6 +78,8 @@ internal static class ChartDealGathering
         // The pieces have grouped their deals by all their patterns already; here the groups meet, by the
         // patterns that are weighed.
         var groups = new Dictionary<int[], int>(new IdsComparer());
+        var byIds = groups.GetAlternateLookup<ReadOnlySpan<int>>();
+        var heldIds = new List<int>();
         var weight = new List<double>();
         var weightedBest = new List<double>();
         var first = new List<int>();
@@ -76,24 +87,29 @@ internal static class ChartDealGathering
         var weighted = new List<double>();
         var broke = new List<double>();
         var held = new List<(int Id, double Value, double Broken)>();
-        foreach (var piece in pieces)
+        var entryIds = new short[pieces.Length][];
+        foreach (var (piece, p) in pieces.Select((piece, p) => (piece, p)))
         {
-            for (var i = 0; i < piece.Weight.Count; i++)
+            // Each of the piece's own pattern numbers as an id of the table (−1: not weighed).
+            var idOf = piece.Seen.Select(s => ids.TryGetValue(s, out var id) ? checked((short)id) : (short)-1).ToArray();
+            var pieceIds = entryIds[p] = new short[piece.EntryStart(piece.Groups)];
+            for (var i = 0; i < piece.Groups; i++)
             {
                 held.Clear();
-                var patterns = piece.Patterns[i];
-                for (var j = 0; j < patterns.Length; j++)
+                heldIds.Clear();
+                for (var e = piece.EntryStart(i); e < piece.EntryStart(i + 1); e++)
                 {
-                    if (ids.TryGetValue(patterns[j], out var id))
+                    var id = pieceIds[e] = idOf[piece.SeenNumberOf(e)];
+                    if (id >= 0)
                     {
-                        held.Add((id, piece.Weighted[i][j], piece.Broken[i][j]));
+                        held.Add((id, piece.Weighted[e], piece.Broken[e]));
+                        heldIds.Add(id);
                     }
                 }
 
-                var key = held.Select(h => h.Id).ToArray();
-                if (!groups.TryGetValue(key, out var g))
+                if (!byIds.TryGetValue(CollectionsMarshal.AsSpan(heldIds), out var g))
                 {
-                    g = groups[key] = weight.Count;
+                    g = groups[[.. heldIds]] = weight.Count;
                     weight.Add(0);
                     weightedBest.Add(0);
                     first.Add(pattern.Count);
@@ -130,7 +146,12 @@ internal static class ChartDealGathering
             }
         }
 
-        var table = new ChartDealTable([.. weight], bestValue, start, [.. pattern], value, [.. ids.Keys], reader.DeucesWild) { Broken = [.. broke] };
+        var plays = new ChartDealPlays(
+            [.. pieces.Select(p => p.DealGroup.ToArray())],
+            [.. pieces.Select(p => p.DealMasks.ToArray())],
+            [.. pieces.Select(p => Enumerable.Range(0, p.Groups + 1).Select(p.EntryStart).ToArray())],
+            entryIds);
+        var table = new ChartDealTable([.. weight], bestValue, start, [.. pattern], value, [.. ids.Keys], reader.DeucesWild) { Broken = [.. broke], Plays = plays };
         foreach (var pat in pieces.SelectMany(p => p.Seen).Where(p => p.Shape == PatternShape.Pat))
         {
             table.PatTypes[pat.Wilds].Add(pat.Ranks);
@@ -147,21 +168,27 @@ internal static class ChartDealGathering
         return table;
     }
 
-    /// <summary>Pattern id lists compared by their contents.</summary>
-    private sealed class IdsComparer : IEqualityComparer<int[]>
+    /// <summary>Pattern id lists compared by their contents; looked up by a span, so a list is made only for a new group.</summary>
+    private sealed class IdsComparer : IEqualityComparer<int[]>, IAlternateEqualityComparer<ReadOnlySpan<int>, int[]>
     {
         public bool Equals(int[]? x, int[]? y) => x.AsSpan().SequenceEqual(y);
 
-        public int GetHashCode(int[] obj)
+        public int GetHashCode(int[] obj) => GetHashCode((ReadOnlySpan<int>)obj);
+
+        public bool Equals(ReadOnlySpan<int> alternate, int[] other) => alternate.SequenceEqual(other);
+
+        public int GetHashCode(ReadOnlySpan<int> alternate)
         {
             var hash = new HashCode();
-            foreach (var id in obj)
+            foreach (var id in alternate)
             {
                 hash.Add(id);
             }
 
             return hash.ToHashCode();
         }
+
+        public int[] Create(ReadOnlySpan<int> alternate) => alternate.ToArray();
     }
 
     /// <summary>
@@ -180,9 +207,10 @@ internal static class ChartDealGathering
         return ra != rb ? ra > rb : a < b;
     }
 
-    private static int Distinct(PatternReader reader, ReadOnlySpan<byte> sorted, HoldPattern[] patterns, int[] masks)
+    private static int Distinct(PatternReader reader, ReadOnlySpan<byte> sorted, HoldPattern[] patterns, long[] keys, int[] masks)
     {
-        // For each pattern the hands has, the hold a chart keeps for it.
+        // For each pattern the hands has, the hold a chart keeps for it; patterns compared by their keys,
+        // which tell every pattern a hand can have apart (ChartDealPiece checks it of each new one).
         var count = 0;
         for (var m = 0; m < 32; m++)
         {
@@ -192,7 +220,7 @@ internal static class ChartDealGathering
             }
 
             var j = 0;
-            while (j < count && patterns[masks[j]] != patterns[m])
+            while (j < count && keys[masks[j]] != keys[m])
             {
                 j++;
             }

@@ -64,6 +64,9 @@ internal sealed class ChartDealTable
     /// <summary>The value of each entry's hold.</summary>
     public double[] Value { get; }
 
+    /// <summary>What every dealt class offers, for playing a chart over them again.</summary>
+    public ChartDealPlays? Plays { get; init; }
+
     /// <summary>The share of all deals on which each entry's hold is worth less than the paying hand dealt.</summary>
     public double[] Broken { get; init; } = [];
 

@@ -51,6 +51,9 @@ internal sealed class ChartOrder
     /// <summary>The patterns, by id.</summary>
     public IReadOnlyList<HoldPattern> Patterns => _deals.Patterns;
 
+    /// <summary>The deals the order is made over.</summary>
+    internal ChartDealTable Table => _deals;
+
     /// <summary>The deals the order is made over: dealt classes merged where they offer the same patterns.</summary>
     public int Deals => _deals.Deals;
 

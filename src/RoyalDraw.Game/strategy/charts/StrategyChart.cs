@@ -186,6 +186,9 @@ public sealed class StrategyChart
         }
     }
 
+    /// <summary>Each pattern on the chart with its place in its section and its line.</summary>
+    internal IReadOnlyDictionary<HoldPattern, (int Position, ChartLine Line)> Positions => _positions;
+
     /// <summary>The sorted-card mask the chart keeps of a hand whose 32 hold patterns are given.</summary>
     internal int Select(ReadOnlySpan<byte> sorted, ReadOnlySpan<HoldPattern> patterns, out ChartLine line)
     {
