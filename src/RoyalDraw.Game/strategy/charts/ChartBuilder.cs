@@ -26,7 +26,7 @@ public static class ChartBuilder
         order.Optimise(cancel);
         Step("optimise");
         var wild = ChartLabels.HasWilds(reader);
-        var orders = new Dictionary<ChartTier, int[][]>();
+        var charts = new Dictionary<ChartTier, StrategyChart>();
         var finest = order.Snapshot();
         (List<int>[] Sections, int[] Locked)? previous = null;
         foreach (var tier in new[] { ChartTier.Expert, ChartTier.Intermediate, ChartTier.Beginner })
@@ -36,17 +36,31 @@ public static class ChartBuilder
             var lines = StrategyCharts.MaxLines(tier, wild);
             var starts = previous is { } above ? new[] { above, finest } : [finest];
             (List<int>[] Sections, int[] Locked, double Return)? best = null;
-            foreach (var start in starts)
+            for (var split = 0; split <= MaxSplits; split++)
             {
-                order.Restore(start);
-                order.Shorten(lines, cancel);
-                order.KeepMadeHands(lines, cancel);
-                var value = order.TableReturn();
-                if (best is not { } kept || (order.Sections.Sum(order.Lines) <= lines && value > kept.Return + ChartOrder.Epsilon))
+                best = null;
+                foreach (var start in starts)
                 {
-                    var (sections, locked) = order.Snapshot();
-                    best = (sections, locked, value);
+                    order.Restore(start);
+                    order.Shorten(lines, cancel);
+                    order.KeepMadeHands(lines, cancel);
+                    var value = order.TableReturn();
+                    if (best is not { } kept || (order.Sections.Sum(order.Lines) <= lines && value > kept.Return + ChartOrder.Epsilon))
+                    {
+                        var (sections, locked) = order.Snapshot();
+                        best = (sections, locked, value);
+                    }
                 }
+
+                // A line naming made hands in turn that the card cannot show is cut where it grows too
+                // long, and the tier is made again with those kinds on lines of their own.
+                order.Restore((best!.Value.Sections, best.Value.Locked));
+                if (split == MaxSplits || !SplitLongLines(rules, reader, order))
+                {
+                    break;
+                }
+
+                Step($"split {tier}");
             }
 
             order.Restore((best!.Value.Sections, best.Value.Locked));
@@ -59,12 +73,13 @@ public static class ChartBuilder
             }
 
             previous = order.Snapshot();
-            orders[tier] = order.Order();
+
+            // Lines are read off now: a shorter tier may yet keep more made hands on lines of their own.
+            charts[tier] = Make(rules, tier, reader, order, order.Order());
             Step($"shorten {tier}");
         }
 
         var optimal = optimalReturn ?? strategy.ComputeReturn(cancel: cancel).Return;
-        var charts = orders.ToDictionary(o => o.Key, o => Make(rules, o.Key, reader, order, o.Value));
         Evaluate([.. charts.Values], strategy, deals, reader, order, cancel);
         foreach (var chart in charts.Values)
         {
@@ -78,6 +93,52 @@ public static class ChartBuilder
 
     /// <summary>The longest line text the chart card shows in its two rows.</summary>
     private const int LongestLine = 100;
+
+    /// <summary>The most times a tier is made again after a line naming made hands in turn came out too long.</summary>
+    private const int MaxSplits = 8;
+
+    /// <summary>
+    /// Stops the kinds of every line naming made hands in turn that is longer than the card shows (its
+    /// kinds ranked where a deal they decide offers two of their holds) from reading as one line where
+    /// the text first grows too long; false when there is no such line.
+    /// </summary>
+    private static bool SplitLongLines(StrategyRules rules, PatternReader reader, ChartOrder order)
+    {
+        var sections = order.Order();
+        var split = false;
+        for (var w = 0; w < sections.Length; w++)
+        {
+            foreach (var line in sections[w].Length == 0 ? [] : Lines(rules, reader, order, w, sections[w], positions: null))
+            {
+                if (line.Alternatives.Count == 0)
+                {
+                    continue;
+                }
+
+                foreach (var kind in line.Alternatives.Where(k => order.OffersTwo(k.Patterns)))
+                {
+                    ChartWording.Rank(kind, reader, rules, order.PatTypes(w));
+                }
+
+                ChartWording.Reword(line, reader, rules, order.PatTypes(w));
+                if (line.Label.Length <= LongestLine)
+                {
+                    continue;
+                }
+
+                var cut = 1;
+                while (cut + 1 < line.Alternatives.Count && ChartLabels.Text(line.Words with { Alternatives = line.Words.Alternatives.Take(cut + 1).ToList() }, reader, rules, order.PatTypes(w)).Length <= LongestLine)
+                {
+                    cut++;
+                }
+
+                order.Separate(line.Alternatives[cut - 1].Patterns[0], line.Alternatives[cut].Patterns[0]);
+                split = true;
+            }
+        }
+
+        return split;
+    }
 
     /// <summary>The line texts of the order as it stands longer than the card shows, their holds ranked wherever they can be.</summary>
     private static HashSet<string> TooLong(StrategyRules rules, PatternReader reader, ChartOrder order)
@@ -121,10 +182,16 @@ public static class ChartBuilder
         return new StrategyChart(rules, tier, reader, [.. made], positions);
     }
 
-    /// <summary>A section's lines, runs of one family, each saying what it leaves out; every pattern's place and line noted in <paramref name="positions"/>.</summary>
+    /// <summary>
+    /// A section's lines, each saying what it leaves out: runs of one family, and runs of made hands from
+    /// the biggest down as one line naming them in turn; every pattern's place and line noted in
+    /// <paramref name="positions"/>.
+    /// </summary>
     private static List<ChartLine> Lines(StrategyRules rules, PatternReader reader, ChartOrder order, int w, int[] list, Dictionary<HoldPattern, (int Position, ChartLine Line)>? positions)
     {
-        var lines = new List<ChartLine>();
+        // Every run of one family is worded as a line of its own first: the kinds a line names in turn
+        // read, and leave out, exactly as they would one below the other.
+        var runs = new List<(int Start, int End, ChartLine Line)>();
         var i = 0;
         while (i < list.Length)
         {
@@ -136,17 +203,31 @@ public static class ChartBuilder
 
             var patterns = list[i..end].Select(p => order.Patterns[p]).ToArray();
             var words = ChartLabels.Words(patterns, reader, rules);
-            var line = new ChartLine(0, words, ChartLabels.Text(words, reader, rules, order.PatTypes(w)), w, patterns);
-            for (var j = i; positions != null && j < end; j++)
+            runs.Add((i, end, new ChartLine(0, words, ChartLabels.Text(words, reader, rules, order.PatTypes(w)), w, patterns)));
+            i = end;
+        }
+
+        ChartWording.SayWhatIsLeftOut([.. runs.Select(r => r.Line)], reader, rules, order.Examples, order.PatTypes(w));
+        var lines = new List<ChartLine>();
+        var r = 0;
+        while (r < runs.Count)
+        {
+            var last = r + 1;
+            while (last < runs.Count && order.Joins(order.FamilyOf(list[runs[last - 1].Start]), order.FamilyOf(list[runs[last].Start])))
+            {
+                last++;
+            }
+
+            var line = last == r + 1 ? runs[r].Line : ChartWording.InTurn([.. runs[r..last].Select(x => x.Line)], reader, rules, order.PatTypes(w));
+            for (var j = runs[r].Start; positions != null && j < runs[last - 1].End; j++)
             {
                 positions[order.Patterns[list[j]]] = (j, line);
             }
 
             lines.Add(line);
-            i = end;
+            r = last;
         }
 
-        ChartWording.SayWhatIsLeftOut(lines, reader, rules, order.Examples, order.PatTypes(w));
         return lines;
     }
 
@@ -157,7 +238,12 @@ public static class ChartBuilder
     private static void Evaluate(StrategyChart[] charts, VariantStrategy strategy, ChartDeals deals, PatternReader reader, ChartOrder order, CancellationToken cancel)
     {
         var lineIndex = charts.Select(chart => chart.Lines.Select((line, l) => (line, l)).ToDictionary(x => x.line, x => x.l)).ToArray();
-        var totals = charts.Select(chart => new Tally(chart.Lines.Count)).ToArray();
+
+        // Whether a line's words must rank its choices is asked of each set of words it has: the line's
+        // own, or each kind it names in turn.
+        var units = charts.Select(chart => chart.Lines.SelectMany(line => line.Units).ToArray()).ToArray();
+        var firstUnit = charts.Select(chart => chart.Lines.Select(line => chart.Lines.TakeWhile(l => l != line).Sum(l => l.Units.Count)).ToArray()).ToArray();
+        var totals = charts.Select((chart, t) => new Tally(chart.Lines.Count, units[t].Length)).ToArray();
         var scale = (double)deals.Scale;
 
         // Each piece of work sums into its own tallies, added up in the order of the pieces afterwards, so
@@ -170,7 +256,7 @@ public static class ChartBuilder
             () => (Context: new HoldContext(strategy), Values: new long[32], Patterns: new HoldPattern[32]),
             (i, _, local) =>
             {
-                var tallies = pieces[i] = [.. charts.Select(chart => new Tally(chart.Lines.Count))];
+                var tallies = pieces[i] = [.. charts.Select((chart, t) => new Tally(chart.Lines.Count, units[t].Length))];
                 deals.Visit(i, local.Context, local.Values, (sorted, weight, values, context) =>
                 {
                     reader.Read(sorted, strategy.Table.Types[context.Ranks[31]], local.Patterns);
@@ -193,9 +279,17 @@ public static class ChartBuilder
 
                         var l = lineIndex[t][line];
                         tally.Frequency[l] += weight;
-                        if (!tally.Ranked[l] && ChartWording.OffersTwo(line, local.Patterns))
+                        // Of a line naming kinds in turn, only the kind that kept the hold decided it.
+                        var u = 0;
+                        while (u < line.Units.Count - 1 && !line.Units[u].Patterns.Contains(local.Patterns[mask]))
                         {
-                            tally.Ranked[l] = true;
+                            u++;
+                        }
+
+                        var unit = firstUnit[t][l] + u;
+                        if (!tally.Ranked[unit] && ChartWording.OffersTwo(line.Units[u], local.Patterns))
+                        {
+                            tally.Ranked[unit] = true;
                         }
 
                         tally.Value[l] += weight * (kept / scale);
@@ -225,10 +319,19 @@ public static class ChartBuilder
                 line.Frequency = total.Frequency[l] / dealt;
                 line.AverageValue = total.Frequency[l] > 0 ? total.Value[l] / total.Frequency[l] : 0;
                 line.Cost = total.Cost[l] / dealt;
-                if (total.Ranked[l])
+            }
+
+            for (var u = 0; u < units[t].Length; u++)
+            {
+                if (total.Ranked[u])
                 {
-                    ChartWording.Rank(line, reader, strategy.Rules, order.PatTypes(line.Wilds));
+                    ChartWording.Rank(units[t][u], reader, strategy.Rules, order.PatTypes(units[t][u].Wilds));
                 }
+            }
+
+            foreach (var line in chart.Lines.Where(line => line.Alternatives.Count > 0))
+            {
+                ChartWording.Reword(line, reader, strategy.Rules, order.PatTypes(line.Wilds));
             }
 
             foreach (var section in chart.Sections)
@@ -242,7 +345,7 @@ public static class ChartBuilder
     }
 
     /// <summary>One chart's sums over the deals played so far.</summary>
-    private sealed class Tally(int lines)
+    private sealed class Tally(int lines, int units)
     {
         public Int128 Sum { get; set; }
 
@@ -254,8 +357,8 @@ public static class ChartBuilder
 
         public double[] Cost { get; } = new double[lines];
 
-        /// <summary>Lines some deal they decide offers two of their patterns on, so their words must rank them.</summary>
-        public bool[] Ranked { get; } = new bool[lines];
+        /// <summary>Sets of words (a line's, or a kind's it names in turn) some deal offers two of their patterns on, so they must rank them.</summary>
+        public bool[] Ranked { get; } = new bool[units];
 
         public void Add(Tally other)
         {
@@ -266,7 +369,11 @@ public static class ChartBuilder
                 Frequency[l] += other.Frequency[l];
                 Value[l] += other.Value[l];
                 Cost[l] += other.Cost[l];
-                Ranked[l] |= other.Ranked[l];
+            }
+
+            for (var u = 0; u < Ranked.Length; u++)
+            {
+                Ranked[u] |= other.Ranked[u];
             }
         }
     }

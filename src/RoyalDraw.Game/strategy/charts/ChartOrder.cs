@@ -168,13 +168,46 @@ internal sealed class ChartOrder
 
     public int FamilyOf(int pattern) => _family[pattern];
 
-    /// <summary>The lines of a section: runs of one family read as one.</summary>
+    /// <summary>Whether a pattern of family <paramref name="next"/> right below one of <paramref name="previous"/> reads as the same line (see <see cref="ChartDealTable.Joins"/>).</summary>
+    public bool Joins(int previous, int next) => _deals.Joins(previous, next);
+
+    /// <summary>Stops the families of two patterns from reading as one line of made hands when the first is right above the second.</summary>
+    public void Separate(HoldPattern previous, HoldPattern next) =>
+        _deals.Separate(_family[IndexOf(previous)], _family[IndexOf(next)]);
+
+    private int IndexOf(HoldPattern pattern) => Array.IndexOf(_deals.Patterns, pattern);
+
+    /// <summary>Whether some deal the patterns decide as the order stands offers two of them, so that words naming them must rank them.</summary>
+    public bool OffersTwo(IReadOnlyList<HoldPattern> patterns)
+    {
+        var ids = patterns.Select(IndexOf).ToHashSet();
+        for (var c = 0; c < _deals.Deals; c++)
+        {
+            if (!ids.Contains(_deals.Pattern[Selected[c]]))
+            {
+                continue;
+            }
+
+            var offered = 0;
+            for (var e = _deals.Start[c]; e < _deals.Start[c + 1]; e++)
+            {
+                if (ids.Contains(_deals.Pattern[e]) && ++offered == 2)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The lines of a section: runs of one family, or of made hands from the biggest down, read as one.</summary>
     public int Lines(List<int> list)
     {
         var lines = 0;
         for (var i = 0; i < list.Count; i++)
         {
-            if (i == 0 || _family[list[i]] != _family[list[i - 1]])
+            if (i == 0 || !_deals.Joins(_family[list[i - 1]], _family[list[i]]))
             {
                 lines++;
             }
@@ -192,7 +225,7 @@ internal sealed class ChartOrder
         {
             if (i == to)
             {
-                if (family != previous)
+                if (!_deals.Joins(previous, family))
                 {
                     lines++;
                 }
@@ -203,7 +236,7 @@ internal sealed class ChartOrder
             if (i < without.Count)
             {
                 var f = _family[without[i]];
-                if (f != previous)
+                if (!_deals.Joins(previous, f))
                 {
                     lines++;
                 }

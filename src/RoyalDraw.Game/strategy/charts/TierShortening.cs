@@ -93,12 +93,12 @@ internal sealed class TierShortening(ChartOrder order, ChartDealTable deals, Blo
 
     /// <summary>
     /// The lines a block of one family saves put at place <paramref name="j"/> of the section without it
-    /// (the last place: dropped); only a drop or a place next to one of its family can save any.
+    /// (the last place: dropped); only a drop or a place next to a line it joins can save any.
     /// </summary>
     private int LinesSaved(List<int> without, int family, int j, int linesNow)
     {
         var to = j == without.Count ? -1 : j;
-        var joins = to < 0 || (j > 0 && _deals.Family[without[j - 1]] == family) || _deals.Family[without[j]] == family;
+        var joins = to < 0 || (j > 0 && _deals.Joins(_deals.Family[without[j - 1]], family)) || _deals.Joins(family, _deals.Family[without[j]]);
         return joins ? linesNow - _order.LinesWith(without, family, to) : 0;
     }
 }
