@@ -8,7 +8,8 @@ namespace RoyalDraw.Tests.Strategy;
 /// allow some hold). The two must keep the same hold, or holds worth exactly the same, on every deal, so
 /// the return the chart prints is the return of play by its words; and no tier may throw a dealt paying
 /// hand (a royal, a straight flush, four of a kind, five of a kind, four deuces, down to the least pair
-/// that pays) away for a hold worth less than keeping it pat.
+/// that pays) away for a hold worth less than keeping it pat. Without wild cards, no line is longer than
+/// the chart card shows.
 /// </summary>
 public class ChartWordsTests
 {
@@ -28,6 +29,11 @@ public class ChartWordsTests
             Assert.True(misreadings.Count == 0, $"{variant} {tier}: the words read otherwise on {string.Join("; ", misreadings)}");
             Assert.True(broken.Count == 0, $"{variant} {tier}: a paying pat hand is thrown away for less on {string.Join("; ", broken)}");
             Assert.Equal(built[tier].ReturnNumerator, literalSum);
+            if (!strategy.Rules.DeucesWild && strategy.Table.DeckSize == StrategyCards.NaturalCount)
+            {
+                // Without wild cards every line fits the chart card's two rows.
+                Assert.All(built[tier].Lines, line => Assert.True(line.Label.Length <= 100, $"{variant} {tier}: {line.Label}"));
+            }
         }
     }
 

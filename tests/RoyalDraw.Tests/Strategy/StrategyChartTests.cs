@@ -124,7 +124,6 @@ public class StrategyChartTests(JacksOrBetterCharts charts) : IClassFixture<Jack
 
         Assert.True(beginner.Lines.Count <= 12, $"{beginner.Lines.Count} lines");
         Assert.InRange(beginner.Cost, 0, 0.0045);
-        Assert.All(beginner.Lines, line => Assert.True(line.Label.Length <= 100, line.Label));
     }
 
     /// <summary>Made hands the beginner chart names in turn on one line keep what pays, and a royal draw still beats a pair.</summary>

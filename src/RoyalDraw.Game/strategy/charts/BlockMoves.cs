@@ -125,7 +125,7 @@ internal sealed class BlockMoves
             // j = the length: left out.
             var gain = gains[j] - present;
             var to = j == without.Count ? -1 : j;
-            if (gain > best.Gain && (!keepLines || _order.LinesWith(without, family, to) <= linesNow))
+            if (gain > best.Gain && (!keepLines || _order.LinesWith(without, family, block.Count, to) <= linesNow))
             {
                 best = (gain, to);
             }

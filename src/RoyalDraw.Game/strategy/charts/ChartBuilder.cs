@@ -52,10 +52,10 @@ public static class ChartBuilder
                     }
                 }
 
-                // A line naming made hands in turn that the card cannot show is cut where it grows too
-                // long, and the tier is made again with those kinds on lines of their own.
+                // Without wild cards, a line the card cannot show is cut where it grows too long, and the
+                // tier is made again with what follows on a line of its own.
                 order.Restore((best!.Value.Sections, best.Value.Locked));
-                if (split == MaxSplits || !SplitLongLines(rules, reader, order))
+                if (wild || split == MaxSplits || !SplitLongLines(rules, reader, order))
                 {
                     break;
                 }
@@ -98,9 +98,10 @@ public static class ChartBuilder
     private const int MaxSplits = 8;
 
     /// <summary>
-    /// Stops the kinds of every line naming made hands in turn that is longer than the card shows (its
-    /// kinds ranked where a deal they decide offers two of their holds) from reading as one line where
-    /// the text first grows too long; false when there is no such line.
+    /// Cuts every line longer than the card shows where its text first grows too long: a line naming
+    /// made hands in turn (its kinds ranked where a deal they decide offers two of their holds) no longer
+    /// joins the next kind there, and a line of one family names no more patterns than fit; false when
+    /// every line fits.
     /// </summary>
     private static bool SplitLongLines(StrategyRules rules, PatternReader reader, ChartOrder order)
     {
@@ -112,6 +113,7 @@ public static class ChartBuilder
             {
                 if (line.Alternatives.Count == 0)
                 {
+                    split |= CapLongLine(rules, reader, order, w, line);
                     continue;
                 }
 
@@ -138,6 +140,42 @@ public static class ChartBuilder
         }
 
         return split;
+    }
+
+    /// <summary>
+    /// Lets a line of one family that is longer than the card shows (ranked where a deal it decides
+    /// offers two of its holds) name only as many of its patterns as fit, the rest going on as another
+    /// line; false when it fits.
+    /// </summary>
+    private static bool CapLongLine(StrategyRules rules, PatternReader reader, ChartOrder order, int w, ChartLine line)
+    {
+        var ranked = order.OffersTwo(line.Patterns);
+        if (ranked)
+        {
+            ChartWording.Rank(line, reader, rules, order.PatTypes(w));
+        }
+
+        if (line.Label.Length <= LongestLine || line.Patterns.Count < 2)
+        {
+            return false;
+        }
+
+        var fit = line.Patterns.Count - 1;
+        while (fit > 1)
+        {
+            var patterns = line.Patterns.Take(fit).ToArray();
+            var shorter = new ChartLine(0, ChartLabels.Words(patterns, reader, rules) with { Exceptions = line.Words.Exceptions }, "", w, patterns);
+            ChartWording.Rank(shorter, reader, rules, order.PatTypes(w));
+            if (shorter.Label.Length <= LongestLine)
+            {
+                break;
+            }
+
+            fit--;
+        }
+
+        order.Cap(line.Patterns[0], fit);
+        return true;
     }
 
     /// <summary>The line texts of the order as it stands longer than the card shows, their holds ranked wherever they can be.</summary>
@@ -196,7 +234,7 @@ public static class ChartBuilder
         while (i < list.Length)
         {
             var end = i + 1;
-            while (end < list.Length && order.FamilyOf(list[end]) == order.FamilyOf(list[i]))
+            while (end < list.Length && order.FamilyOf(list[end]) == order.FamilyOf(list[i]) && end - i < order.CapOf(order.FamilyOf(list[i])))
             {
                 end++;
             }
@@ -213,7 +251,7 @@ public static class ChartBuilder
         while (r < runs.Count)
         {
             var last = r + 1;
-            while (last < runs.Count && order.Joins(order.FamilyOf(list[runs[last - 1].Start]), order.FamilyOf(list[runs[last].Start])))
+            while (last < runs.Count && order.FamilyOf(list[runs[last - 1].Start]) != order.FamilyOf(list[runs[last].Start]) && order.Joins(order.FamilyOf(list[runs[last - 1].Start]), order.FamilyOf(list[runs[last].Start])))
             {
                 last++;
             }

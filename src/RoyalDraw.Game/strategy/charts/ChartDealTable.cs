@@ -5,7 +5,7 @@ namespace RoyalDraw.Game.Strategy;
 /// same patterns) with its weight, its best value and its entries, one per pattern it offers with the
 /// value of that pattern's hold; and each pattern with its family and the entries it occurs in. Made once
 /// by <see cref="ChartDealGathering"/> and only read after that, but for the made hands a chart finds it
-/// must keep on lines of their own (<see cref="Separate"/>).
+/// must keep on lines of their own (<see cref="Separate"/>, <see cref="Cap"/>).
 /// </summary>
 internal sealed class ChartDealTable
 {
@@ -17,6 +17,9 @@ internal sealed class ChartDealTable
 
     // The pairs of families (the first right above the second) kept on lines of their own.
     private readonly bool[] _apart;
+
+    // The most patterns of each family one line names.
+    private readonly int[] _cap;
 
     public ChartDealTable(double[] weight, double[] best, int[] start, int[] pattern, double[] value, HoldPattern[] patterns)
     {
@@ -61,6 +64,7 @@ internal sealed class ChartDealTable
 
         _madeKind = kinds;
         _apart = new bool[families.Count * families.Count];
+        _cap = [.. Enumerable.Repeat(int.MaxValue, families.Count)];
         PatTypes = [.. Enumerable.Range(0, MaxWilds + 1).Select(_ => new HashSet<int>())];
     }
 
@@ -118,6 +122,12 @@ internal sealed class ChartDealTable
 
     /// <summary>Stops made hands of two families from reading as one line, the first right above the second: their words would not fit the chart card.</summary>
     public void Separate(int previous, int next) => _apart[(previous * _madeKind.Length) + next] = true;
+
+    /// <summary>The most patterns of a family one line names: a longer run goes on as another line.</summary>
+    public int CapOf(int family) => _cap[family];
+
+    /// <summary>Lets a line name at most <paramref name="patterns"/> patterns of the family: more would not fit the chart card.</summary>
+    public void Cap(int family, int patterns) => _cap[family] = Math.Min(_cap[family], Math.Max(1, patterns));
 
     /// <summary>Whether patterns of the family can read as one line with made hands of other kinds.</summary>
     public bool IsMade(int family) => _madeKind[family] >= 0;
