@@ -53,12 +53,14 @@ public static class ChartBuilder
                 }
 
                 // Without wild cards, a line the card cannot show is cut where it grows too long, and the
-                // tier is made again with what follows on a line of its own.
+                // tier is shortened again from there, with what follows on a line of its own.
                 order.Restore((best!.Value.Sections, best.Value.Locked));
                 if (wild || split == MaxSplits || !SplitLongLines(rules, reader, order))
                 {
                     break;
                 }
+
+                starts = [(best.Value.Sections, best.Value.Locked)];
 
                 Step($"split {tier}");
             }
