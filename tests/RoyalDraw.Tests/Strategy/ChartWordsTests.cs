@@ -8,8 +8,8 @@ namespace RoyalDraw.Tests.Strategy;
 /// allow some hold). The two must keep the same hold, or holds worth exactly the same, on every deal, so
 /// the return the chart prints is the return of play by its words; and no tier may throw a dealt paying
 /// hand (a royal, a straight flush, four of a kind, five of a kind, four deuces, down to the least pair
-/// that pays) away for a hold worth less than keeping it pat; nor may a chart with wild cards print a line
-/// too long for the card.
+/// that pays) away for a hold worth less than keeping it pat; nor may a chart print a line too long for
+/// the card.
 /// </summary>
 public class ChartWordsTests
 {
@@ -22,7 +22,6 @@ public class ChartWordsTests
         var strategy = VariantStrategy.Build(StrategyCatalogue.Get(variant));
         var built = ChartBuilder.Build(strategy);
         var played = Play(strategy, built);
-        var wild = strategy.Rules.DeucesWild || strategy.Table.DeckSize > StrategyCards.NaturalCount;
 
         foreach (var tier in Enum.GetValues<ChartTier>())
         {
@@ -30,11 +29,8 @@ public class ChartWordsTests
             Assert.True(misreadings.Count == 0, $"{variant} {tier}: the words read otherwise on {string.Join("; ", misreadings)}");
             Assert.True(broken.Count == 0, $"{variant} {tier}: a paying pat hand is thrown away for less on {string.Join("; ", broken)}");
             Assert.Equal(built[tier].ReturnNumerator, literalSum);
-            if (wild)
-            {
-                var tooLong = built[tier].Lines.Where(l => l.Label.Length > ChartLabels.LongestLine).Select(l => l.Label).ToList();
-                Assert.True(tooLong.Count == 0, $"{variant} {tier}: lines too long for the card: {string.Join("; ", tooLong)}");
-            }
+            var tooLong = built[tier].Lines.Where(l => l.Label.Length > ChartLabels.LongestLine).Select(l => l.Label).ToList();
+            Assert.True(tooLong.Count == 0, $"{variant} {tier}: lines too long for the card: {string.Join("; ", tooLong)}");
         }
     }
 

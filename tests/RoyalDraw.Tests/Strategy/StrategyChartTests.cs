@@ -154,6 +154,34 @@ public class StrategyChartTests(JacksOrBetterCharts charts) : IClassFixture<Jack
         }
     }
 
+    [Fact]
+    public void The_beginner_chart_costs_under_half_a_percent_with_its_twelve_lines()
+    {
+        var beginner = charts.Get("JacksOrBetter").Charts.Beginner;
+
+        Assert.True(beginner.Lines.Count <= 12, $"{beginner.Lines.Count} lines");
+        Assert.InRange(beginner.Cost, 0, 0.0045);
+    }
+
+    /// <summary>Made hands the beginner chart names in turn on one line keep what pays, and a royal draw still beats a pair.</summary>
+    [Theory]
+    [InlineData("Jh Jd Js 5c 5d", 0b11111)]
+    [InlineData("Jh Jd Js 7c 2d", 0b00111)]
+    [InlineData("Jh Jd 5s 5c 2d", 0b01111)]
+    [InlineData("2d Jh 9s Jd 5c", 0b01010)]
+    [InlineData("Ah Kh Qh Jh Ad", 0b01111)]
+    [InlineData("2h 7h 9h Jh Kh", 0b11111)]
+    public void The_beginner_chart_keeps_the_paying_cards_of_made_hands(string cards, int mask)
+    {
+        var chart = charts.Get("JacksOrBetter").Charts.Beginner;
+        var hand = StrategyCards.ParseHand(cards, 52);
+
+        var choice = chart.Choose(hand);
+
+        Assert.Equal(mask, choice.Mask);
+        Assert.Same(choice.Line, chart.LineOf(hand, choice.Mask));
+    }
+
     [Theory]
     [InlineData("Ah Kh Qh Jh Th", 0b11111, "Pat royal flush")]
     [InlineData("Kh Qh Jh Th 2s", 0b01111, "4 to a royal flush")]

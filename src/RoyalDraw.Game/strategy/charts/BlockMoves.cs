@@ -109,9 +109,10 @@ internal sealed class BlockMoves
         var list = _sections[_patterns[block[0]].Wilds];
         var family = _family[block[0]];
         var linesNow = keepLines ? _order.Lines(list) : 0;
-        if (keepLines && _position[block[0]] < 0 && !list.Exists(p => _family[p] == family))
+        if (keepLines && _position[block[0]] < 0 && !_deals.IsMade(family) && !list.Exists(p => _family[p] == family))
         {
-            // A pattern off the chart whose family has no line would add one wherever it went.
+            // A pattern off the chart whose family has no line would add one wherever it went, unless it reads
+            // as part of a line of made hands.
             return (Epsilon, -2);
         }
 
@@ -124,7 +125,7 @@ internal sealed class BlockMoves
             // j = the length: left out.
             var gain = gains[j] - present;
             var to = j == without.Count ? -1 : j;
-            if (gain > best.Gain && (!keepLines || _order.LinesWith(without, family, to) <= linesNow))
+            if (gain > best.Gain && (!keepLines || _order.LinesWith(without, family, block.Count, to) <= linesNow))
             {
                 best = (gain, to);
             }

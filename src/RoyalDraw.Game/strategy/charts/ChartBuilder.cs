@@ -26,7 +26,7 @@ public static class ChartBuilder
         order.Optimise(cancel);
         Step("optimise");
         var wild = ChartLabels.HasWilds(reader);
-        var orders = new Dictionary<ChartTier, int[][]>();
+        var charts = new Dictionary<ChartTier, StrategyChart>();
         var finest = order.Snapshot();
         (List<int>[] Sections, int[] Locked)? previous = null;
         foreach (var tier in new[] { ChartTier.Expert, ChartTier.Intermediate, ChartTier.Beginner })
@@ -36,17 +36,33 @@ public static class ChartBuilder
             var lines = StrategyCharts.MaxLines(tier, wild) + LinesShared(tier, order);
             var starts = previous is { } above ? new[] { above, finest } : [finest];
             (List<int>[] Sections, int[] Locked, double Return)? best = null;
-            foreach (var start in starts)
+            for (var split = 0; split <= MaxSplits; split++)
             {
-                order.Restore(start);
-                order.Shorten(lines, cancel);
-                order.KeepMadeHands(lines, belowDraws: tier == ChartTier.Expert, cancel);
-                var value = order.TableReturn();
-                if (best is not { } kept || (order.Sections.Sum(order.Lines) <= lines && value > kept.Return + ChartOrder.Epsilon))
+                best = null;
+                foreach (var start in starts)
                 {
-                    var (sections, locked) = order.Snapshot();
-                    best = (sections, locked, value);
+                    order.Restore(start);
+                    order.Shorten(lines, cancel);
+                    order.KeepMadeHands(lines, belowDraws: tier == ChartTier.Expert, cancel);
+                    var value = order.TableReturn();
+                    if (best is not { } kept || (order.Sections.Sum(order.Lines) <= lines && value > kept.Return + ChartOrder.Epsilon))
+                    {
+                        var (sections, locked) = order.Snapshot();
+                        best = (sections, locked, value);
+                    }
                 }
+
+                // Without wild cards, a line the card cannot show is cut where it grows too long, and the
+                // tier is shortened again from there, with what follows on a line of its own.
+                order.Restore((best!.Value.Sections, best.Value.Locked));
+                if (wild || split == MaxSplits || !SplitLongLines(rules, reader, order))
+                {
+                    break;
+                }
+
+                starts = [(best.Value.Sections, best.Value.Locked)];
+
+                Step($"split {tier}");
             }
 
             order.Restore((best!.Value.Sections, best.Value.Locked));
@@ -60,12 +76,13 @@ public static class ChartBuilder
 
             order.OrderDrawsByWays();
             previous = order.Snapshot();
-            orders[tier] = order.Order();
+
+            // Lines are read off now: a shorter tier may yet keep more made hands on lines of their own.
+            charts[tier] = Make(rules, tier, reader, order, order.Order(), LinesShared(tier, order) > 0);
             Step($"shorten {tier}");
         }
 
         var optimal = optimalReturn ?? strategy.ComputeReturn(cancel: cancel).Return;
-        var charts = orders.ToDictionary(o => o.Key, o => Make(rules, o.Key, reader, order, o.Value, LinesShared(o.Key, order) > 0));
         Evaluate([.. charts.Values], strategy, deals, reader, order, cancel);
         foreach (var chart in charts.Values)
         {
@@ -83,6 +100,90 @@ public static class ChartBuilder
     /// card prints them as one.
     /// </summary>
     private static int LinesShared(ChartTier tier, ChartOrder order) => tier == ChartTier.Expert ? 0 : Math.Max(0, order.Sections.Length - 2);
+
+    /// <summary>The most times a tier is made again after a line naming made hands in turn came out too long.</summary>
+    private const int MaxSplits = 8;
+
+    /// <summary>
+    /// Cuts every line longer than the card shows where its text first grows too long: a line naming
+    /// made hands in turn (its kinds ranked where a deal they decide offers two of their holds) no longer
+    /// joins the next kind there, and a line of one family names no more patterns than fit; false when
+    /// every line fits.
+    /// </summary>
+    private static bool SplitLongLines(StrategyRules rules, PatternReader reader, ChartOrder order)
+    {
+        var sections = order.Order();
+        var split = false;
+        for (var w = 0; w < sections.Length; w++)
+        {
+            foreach (var line in sections[w].Length == 0 ? [] : Lines(rules, reader, order, w, sections[w], positions: null))
+            {
+                if (line.Alternatives.Count == 0)
+                {
+                    split |= CapLongLine(rules, reader, order, w, line);
+                    continue;
+                }
+
+                foreach (var kind in line.Alternatives.Where(k => order.OffersTwo(k.Patterns)))
+                {
+                    ChartWording.Rank(kind, reader, rules, order.PatTypes(w));
+                }
+
+                ChartWording.Reword(line, reader, rules, order.PatTypes(w));
+                if (line.Label.Length <= ChartLabels.LongestLine)
+                {
+                    continue;
+                }
+
+                var cut = 1;
+                while (cut + 1 < line.Alternatives.Count && ChartLabels.Text(line.Words with { Alternatives = line.Words.Alternatives.Take(cut + 1).ToList() }, reader, rules, order.PatTypes(w)).Length <= ChartLabels.LongestLine)
+                {
+                    cut++;
+                }
+
+                order.Separate(line.Alternatives[cut - 1].Patterns[0], line.Alternatives[cut].Patterns[0]);
+                split = true;
+            }
+        }
+
+        return split;
+    }
+
+    /// <summary>
+    /// Lets a line of one family that is longer than the card shows (ranked where a deal it decides
+    /// offers two of its holds) name only as many of its patterns as fit, the rest going on as another
+    /// line; false when it fits.
+    /// </summary>
+    private static bool CapLongLine(StrategyRules rules, PatternReader reader, ChartOrder order, int w, ChartLine line)
+    {
+        var ranked = order.OffersTwo(line.Patterns);
+        if (ranked)
+        {
+            ChartWording.Rank(line, reader, rules, order.PatTypes(w));
+        }
+
+        if (line.Label.Length <= ChartLabels.LongestLine || line.Patterns.Count < 2)
+        {
+            return false;
+        }
+
+        var fit = line.Patterns.Count - 1;
+        while (fit > 1)
+        {
+            var patterns = line.Patterns.Take(fit).ToArray();
+            var shorter = new ChartLine(0, ChartLabels.Words(patterns, reader, rules) with { Exceptions = line.Words.Exceptions }, "", w, patterns);
+            ChartWording.Rank(shorter, reader, rules, order.PatTypes(w));
+            if (shorter.Label.Length <= ChartLabels.LongestLine)
+            {
+                break;
+            }
+
+            fit--;
+        }
+
+        order.Cap(line.Patterns[0], fit);
+        return true;
+    }
 
     /// <summary>The line texts of the order as it stands longer than the card shows, their holds ranked wherever they can be.</summary>
     private static HashSet<string> TooLong(StrategyRules rules, PatternReader reader, ChartOrder order)
@@ -153,32 +254,52 @@ public static class ChartBuilder
         return new StrategyChart(rules, tier, reader, [.. made], positions);
     }
 
-    /// <summary>A section's lines, runs of one family, each saying what it leaves out; every pattern's place and line noted in <paramref name="positions"/>.</summary>
+    /// <summary>
+    /// A section's lines, each saying what it leaves out: runs of one family, and runs of made hands from
+    /// the biggest down as one line naming them in turn; every pattern's place and line noted in
+    /// <paramref name="positions"/>.
+    /// </summary>
     private static List<ChartLine> Lines(StrategyRules rules, PatternReader reader, ChartOrder order, int w, int[] list, Dictionary<HoldPattern, (int Position, ChartLine Line)>? positions)
     {
-        var lines = new List<ChartLine>();
+        // Every run of one family is worded as a line of its own first: the kinds a line names in turn
+        // read, and leave out, exactly as they would one below the other.
+        var runs = new List<(int Start, int End, ChartLine Line)>();
         var i = 0;
         while (i < list.Length)
         {
             var end = i + 1;
-            while (end < list.Length && order.FamilyOf(list[end]) == order.FamilyOf(list[i]))
+            while (end < list.Length && order.FamilyOf(list[end]) == order.FamilyOf(list[i]) && end - i < order.CapOf(order.FamilyOf(list[i])))
             {
                 end++;
             }
 
             var patterns = list[i..end].Select(p => order.Patterns[p]).ToArray();
             var words = ChartLabels.Words(patterns, reader, rules);
-            var line = new ChartLine(0, words, ChartLabels.Text(words, reader, rules, order.PatTypes(w)), w, patterns);
-            for (var j = i; positions != null && j < end; j++)
+            runs.Add((i, end, new ChartLine(0, words, ChartLabels.Text(words, reader, rules, order.PatTypes(w)), w, patterns)));
+            i = end;
+        }
+
+        ChartWording.SayWhatIsLeftOut([.. runs.Select(r => r.Line)], reader, rules, order.Examples, order.PatTypes(w));
+        var lines = new List<ChartLine>();
+        var r = 0;
+        while (r < runs.Count)
+        {
+            var last = r + 1;
+            while (last < runs.Count && order.FamilyOf(list[runs[last - 1].Start]) != order.FamilyOf(list[runs[last].Start]) && order.Joins(order.FamilyOf(list[runs[last - 1].Start]), order.FamilyOf(list[runs[last].Start])))
+            {
+                last++;
+            }
+
+            var line = last == r + 1 ? runs[r].Line : ChartWording.InTurn([.. runs[r..last].Select(x => x.Line)], reader, rules, order.PatTypes(w));
+            for (var j = runs[r].Start; positions != null && j < runs[last - 1].End; j++)
             {
                 positions[order.Patterns[list[j]]] = (j, line);
             }
 
             lines.Add(line);
-            i = end;
+            r = last;
         }
 
-        ChartWording.SayWhatIsLeftOut(lines, reader, rules, order.Examples, order.PatTypes(w));
         return lines;
     }
 
@@ -189,7 +310,12 @@ public static class ChartBuilder
     private static void Evaluate(StrategyChart[] charts, VariantStrategy strategy, ChartDeals deals, PatternReader reader, ChartOrder order, CancellationToken cancel)
     {
         var lineIndex = charts.Select(chart => chart.Lines.Select((line, l) => (line, l)).ToDictionary(x => x.line, x => x.l)).ToArray();
-        var totals = charts.Select(chart => new Tally(chart.Lines.Count)).ToArray();
+
+        // Whether a line's words must rank its choices is asked of each set of words it has: the line's
+        // own, or each kind it names in turn.
+        var units = charts.Select(chart => chart.Lines.SelectMany(line => line.Units).ToArray()).ToArray();
+        var firstUnit = charts.Select(chart => chart.Lines.Select(line => chart.Lines.TakeWhile(l => l != line).Sum(l => l.Units.Count)).ToArray()).ToArray();
+        var totals = charts.Select((chart, t) => new Tally(chart.Lines.Count, units[t].Length)).ToArray();
         var scale = (double)deals.Scale;
 
         // Each piece of work sums into its own tallies, added up in the order of the pieces afterwards, so
@@ -203,7 +329,7 @@ public static class ChartBuilder
             () => (Context: new HoldContext(strategy), Values: new long[32], Patterns: new HoldPattern[32]),
             (i, _, local) =>
             {
-                var tallies = pieces[i] = [.. charts.Select(chart => new Tally(chart.Lines.Count))];
+                var tallies = pieces[i] = [.. charts.Select((chart, t) => new Tally(chart.Lines.Count, units[t].Length))];
                 var plays = selections is null ? null : order.Table.Plays!.Start(i);
                 deals.Visit(i, local.Context, local.Values, (sorted, weight, values, context) =>
                 {
@@ -229,16 +355,24 @@ public static class ChartBuilder
                     for (var t = 0; t < charts.Length; t++)
                     {
                         var tally = tallies[t];
-                        int mask, l;
+
+                        // The line that keeps the hold and, of a line naming kinds in turn, the kind that
+                        // kept it (only that kind decided the deal).
+                        int mask, l, u;
                         if (plays is not null)
                         {
                             var pick = selections![t].Pick(ids, sorted);
-                            (mask, l) = (masks[pick], selections[t].LineOf(ids[pick]));
+                            (mask, l, u) = (masks[pick], selections[t].LineOf(ids[pick]), selections[t].UnitOf(ids[pick]));
                         }
                         else
                         {
-                            mask = charts[t].Select(sorted, local.Patterns, out var line);
-                            l = lineIndex[t][line];
+                            mask = charts[t].Select(sorted, local.Patterns, out var chosen);
+                            l = lineIndex[t][chosen];
+                            u = 0;
+                            while (u < chosen.Units.Count - 1 && !chosen.Units[u].Patterns.Contains(local.Patterns[mask]))
+                            {
+                                u++;
+                            }
                         }
 
                         var kept = values[mask];
@@ -249,9 +383,10 @@ public static class ChartBuilder
                         }
 
                         tally.Frequency[l] += weight;
-                        if (!tally.Ranked[l] && (plays is not null ? selections![t].OffersTwo(ids, l) : ChartWording.OffersTwo(charts[t].Lines[l], local.Patterns)))
+                        var unit = firstUnit[t][l] + u;
+                        if (!tally.Ranked[unit] && (plays is not null ? selections![t].OffersTwo(ids, l, u) : ChartWording.OffersTwo(charts[t].Lines[l].Units[u], local.Patterns)))
                         {
-                            tally.Ranked[l] = true;
+                            tally.Ranked[unit] = true;
                         }
 
                         tally.Value[l] += weight * (kept / scale);
@@ -283,10 +418,19 @@ public static class ChartBuilder
                 line.Frequency = total.Frequency[l] / dealt;
                 line.AverageValue = total.Frequency[l] > 0 ? total.Value[l] / total.Frequency[l] : 0;
                 line.Cost = total.Cost[l] / dealt;
-                if (total.Ranked[l])
+            }
+
+            for (var u = 0; u < units[t].Length; u++)
+            {
+                if (total.Ranked[u])
                 {
-                    ChartWording.Rank(line, reader, strategy.Rules, order.PatTypes(line.Wilds));
+                    ChartWording.Rank(units[t][u], reader, strategy.Rules, order.PatTypes(units[t][u].Wilds));
                 }
+            }
+
+            foreach (var line in chart.Lines.Where(line => line.Alternatives.Count > 0))
+            {
+                ChartWording.Reword(line, reader, strategy.Rules, order.PatTypes(line.Wilds));
             }
 
             foreach (var section in chart.Sections)
@@ -303,7 +447,7 @@ public static class ChartBuilder
     }
 
     /// <summary>One chart's sums over the deals played so far.</summary>
-    private sealed class Tally(int lines)
+    private sealed class Tally(int lines, int units)
     {
         public Int128 Sum { get; set; }
 
@@ -320,8 +464,8 @@ public static class ChartBuilder
 
         public double[] WildValue { get; } = new double[ChartDealTable.MaxWilds + 1];
 
-        /// <summary>Lines some deal they decide offers two of their patterns on, so their words must rank them.</summary>
-        public bool[] Ranked { get; } = new bool[lines];
+        /// <summary>Sets of words (a line's, or a kind's it names in turn) some deal offers two of their patterns on, so they must rank them.</summary>
+        public bool[] Ranked { get; } = new bool[units];
 
         public void Add(Tally other)
         {
@@ -332,7 +476,11 @@ public static class ChartBuilder
                 Frequency[l] += other.Frequency[l];
                 Value[l] += other.Value[l];
                 Cost[l] += other.Cost[l];
-                Ranked[l] |= other.Ranked[l];
+            }
+
+            for (var u = 0; u < Ranked.Length; u++)
+            {
+                Ranked[u] |= other.Ranked[u];
             }
 
             for (var w = 0; w < WildFrequency.Length; w++)

@@ -4,12 +4,22 @@ namespace RoyalDraw.Game.Strategy;
 /// The deals a chart is ordered over, as flat arrays: each deal (a group of dealt classes that offer the
 /// same patterns) with its weight, its best value and its entries, one per pattern it offers with the
 /// value of that pattern's hold; and each pattern with its family and the entries it occurs in. Made once
-/// by <see cref="ChartDealGathering"/> and only read after that.
+/// by <see cref="ChartDealGathering"/> and only read after that, but for the made hands a chart finds it
+/// must keep on lines of their own (<see cref="Separate"/>, <see cref="Cap"/>).
 /// </summary>
 internal sealed class ChartDealTable
 {
     /// <summary>The most wild cards five cards can hold: four deuces and a joker.</summary>
     public const int MaxWilds = 5;
+
+    // Each family's place among the made hands a line may name in turn, −1 for the others.
+    private readonly int[] _madeKind;
+
+    // The pairs of families (the first right above the second) kept on lines of their own.
+    private readonly bool[] _apart;
+
+    // The most patterns of each family one line names.
+    private readonly int[] _cap;
 
     public ChartDealTable(double[] weight, double[] best, int[] start, int[] pattern, double[] value, HoldPattern[] patterns, bool deucesWild = false)
     {
@@ -46,6 +56,15 @@ internal sealed class ChartDealTable
         }
 
         SectionCount = patterns.Max(p => p.Wilds) + 1;
+        var kinds = new int[families.Count];
+        foreach (var (family, f) in families)
+        {
+            kinds[f] = SectionCount == 1 ? MadeKind(family) : -1;
+        }
+
+        _madeKind = kinds;
+        _apart = new bool[families.Count * families.Count];
+        _cap = [.. Enumerable.Repeat(int.MaxValue, families.Count)];
         PatTypes = [.. Enumerable.Range(0, MaxWilds + 1).Select(_ => new HashSet<int>())];
     }
 
@@ -94,6 +113,39 @@ internal sealed class ChartDealTable
     public Dictionary<HoldPattern, long> Examples { get; } = [];
 
     public int Deals => Weight.Length;
+
+    /// <summary>
+    /// Whether a pattern of family <paramref name="next"/> right below one of <paramref name="previous"/>
+    /// reads as the same line: the same family, or, without wild cards, made hands from the biggest down
+    /// ("Pat straight or better, then three of a kind, then two pair"), one line that keeps the first its
+    /// hand has. −1 starts a section.
+    /// </summary>
+    public bool Joins(int previous, int next) =>
+        previous == next || (previous >= 0 && _madeKind[previous] >= 0 && _madeKind[next] > _madeKind[previous] && !_apart[(previous * _madeKind.Length) + next]);
+
+    /// <summary>Stops made hands of two families from reading as one line, the first right above the second: their words would not fit the chart card.</summary>
+    public void Separate(int previous, int next) => _apart[(previous * _madeKind.Length) + next] = true;
+
+    /// <summary>The most patterns of a family one line names: a longer run goes on as another line.</summary>
+    public int CapOf(int family) => _cap[family];
+
+    /// <summary>Lets a line name at most <paramref name="patterns"/> patterns of the family: more would not fit the chart card.</summary>
+    public void Cap(int family, int patterns) => _cap[family] = Math.Min(_cap[family], Math.Max(1, patterns));
+
+    /// <summary>Whether patterns of the family can read as one line with made hands of other kinds.</summary>
+    public bool IsMade(int family) => _madeKind[family] >= 0;
+
+    /// <summary>A made hand's place when lines name several in turn, the biggest first: pat, four, three of a kind, two pair, pair; −1 for other holds.</summary>
+    private static int MadeKind(HoldPattern family) => family switch
+    {
+        { Wilds: > 0 } => -1,
+        { Shape: PatternShape.Pat } => 0,
+        { Shape: PatternShape.OfAKind, Cards: 4 } => 1,
+        { Shape: PatternShape.OfAKind, Cards: 3 } => 2,
+        { Shape: PatternShape.TwoPair } => 3,
+        { Shape: PatternShape.OfAKind, Cards: 2 } => 4,
+        _ => -1,
+    };
 
     public static bool IsCatchAll(HoldPattern p) => p.Shape == PatternShape.WildOnly && p.Cards == p.Wilds;
 

@@ -79,6 +79,12 @@ internal static class ChartLabels
     public static string Text(LineWords words, PatternReader reader, StrategyRules rules, IReadOnlySet<int>? dealtTypes = null)
     {
         ArgumentNullException.ThrowIfNull(words);
+        if (words.Kind == WordsKind.InTurn)
+        {
+            var texts = words.Alternatives.Select(a => Text(a, reader, rules, dealtTypes)).ToList();
+            return string.Join(", then ", texts.Select((t, i) => i == 0 ? t : char.ToLowerInvariant(t[0]) + t[1..]));
+        }
+
         var text = BaseText(words, reader, rules, dealtTypes);
         if (words.Exceptions.Count == 0)
         {

@@ -207,51 +207,104 @@ internal sealed class ChartOrder
 
     public int FamilyOf(int pattern) => _family[pattern];
 
-    /// <summary>The lines of a section: runs of one family read as one.</summary>
-    public int Lines(List<int> list)
+    /// <summary>Whether a pattern of family <paramref name="next"/> right below one of <paramref name="previous"/> reads as the same line (see <see cref="ChartDealTable.Joins"/>).</summary>
+    public bool Joins(int previous, int next) => _deals.Joins(previous, next);
+
+    /// <summary>Stops the families of two patterns from reading as one line of made hands when the first is right above the second.</summary>
+    public void Separate(HoldPattern previous, HoldPattern next) =>
+        _deals.Separate(_family[IndexOf(previous)], _family[IndexOf(next)]);
+
+    private int IndexOf(HoldPattern pattern) => Array.IndexOf(_deals.Patterns, pattern);
+
+    /// <summary>The most patterns of a family one line names.</summary>
+    public int CapOf(int family) => _deals.CapOf(family);
+
+    /// <summary>Lets a line of the pattern's family name at most <paramref name="patterns"/> of them.</summary>
+    public void Cap(HoldPattern pattern, int patterns) => _deals.Cap(_family[IndexOf(pattern)], patterns);
+
+    /// <summary>Whether some deal the patterns decide as the order stands offers two of them, so that words naming them must rank them.</summary>
+    public bool OffersTwo(IReadOnlyList<HoldPattern> patterns)
     {
-        var lines = 0;
-        for (var i = 0; i < list.Count; i++)
+        var ids = patterns.Select(IndexOf).ToHashSet();
+        for (var c = 0; c < _deals.Deals; c++)
         {
-            if (i == 0 || _family[list[i]] != _family[list[i - 1]])
+            if (!ids.Contains(_deals.Pattern[Selected[c]]))
             {
-                lines++;
+                continue;
+            }
+
+            var offered = 0;
+            for (var e = _deals.Start[c]; e < _deals.Start[c + 1]; e++)
+            {
+                if (ids.Contains(_deals.Pattern[e]) && ++offered == 2)
+                {
+                    return true;
+                }
             }
         }
 
-        return lines;
+        return false;
     }
 
-    /// <summary>Lines of a section from <paramref name="without"/> with a block of one family put back at <paramref name="to"/> (−1: left out).</summary>
-    public int LinesWith(List<int> without, int family, int to)
+    /// <summary>
+    /// The lines of a section: runs of one family (no longer than the card can show, see
+    /// <see cref="ChartDealTable.Cap"/>), or of made hands from the biggest down, read as one.
+    /// </summary>
+    public int Lines(List<int> list)
     {
-        var lines = 0;
-        var previous = -1;
+        var count = new LineCount(_deals);
+        foreach (var p in list)
+        {
+            count.Add(_family[p]);
+        }
+
+        return count.Lines;
+    }
+
+    /// <summary>Lines of a section from <paramref name="without"/> with a block of <paramref name="size"/> patterns of one family put back at <paramref name="to"/> (−1: left out).</summary>
+    public int LinesWith(List<int> without, int family, int size, int to)
+    {
+        var count = new LineCount(_deals);
         for (var i = 0; i <= without.Count; i++)
         {
-            if (i == to)
+            for (var k = 0; i == to && k < size; k++)
             {
-                if (family != previous)
-                {
-                    lines++;
-                }
-
-                previous = family;
+                count.Add(family);
             }
 
             if (i < without.Count)
             {
-                var f = _family[without[i]];
-                if (f != previous)
-                {
-                    lines++;
-                }
-
-                previous = f;
+                count.Add(_family[without[i]]);
             }
         }
 
-        return lines;
+        return count.Lines;
+    }
+
+    /// <summary>Counts lines as patterns are read down a section, by their families.</summary>
+    private struct LineCount(ChartDealTable deals)
+    {
+        private int _previous = -1;
+        private int _run;
+
+        public int Lines { get; private set; }
+
+        public void Add(int family)
+        {
+            if (family == _previous && _run < deals.CapOf(family))
+            {
+                _run++;
+                return;
+            }
+
+            if (family == _previous || !deals.Joins(_previous, family))
+            {
+                Lines++;
+            }
+
+            _previous = family;
+            _run = 1;
+        }
     }
 
     /// <summary>Puts a block at place <paramref name="to"/> of its section without it, or leaves it out (−1).</summary>

@@ -11,18 +11,21 @@ internal sealed class ChartSelection
 {
     private readonly StrategyChart _chart;
 
-    // By pattern id: its place in its section (int.MaxValue off the chart) and its line's index in the chart.
+    // By pattern id: its place in its section (int.MaxValue off the chart), its line's index in the chart
+    // and, on a line naming kinds in turn, the kind it is of (0 on any other line).
     private readonly int[] _position;
     private readonly int[] _line;
+    private readonly int[] _unit;
 
     // By line: whether it has two patterns or more, so that a class may offer two of them.
     private readonly bool[] _several;
 
-    private ChartSelection(StrategyChart chart, int[] position, int[] line, bool[] several)
+    private ChartSelection(StrategyChart chart, int[] position, int[] line, int[] unit, bool[] several)
     {
         _chart = chart;
         _position = position;
         _line = line;
+        _unit = unit;
         _several = several;
     }
 
@@ -64,6 +67,7 @@ internal sealed class ChartSelection
             }
 
             var several = new bool[chart.Lines.Count];
+            var unitOf = new int[table.Patterns.Length];
             foreach (var (line, l) in lines)
             {
                 if (line.Patterns.Distinct().Count() != line.Patterns.Count)
@@ -72,9 +76,28 @@ internal sealed class ChartSelection
                 }
 
                 several[l] = line.Patterns.Count >= 2;
+
+                // A pattern in no kind of its line counts with the last kind, as the chart reads it.
+                foreach (var pattern in line.Patterns)
+                {
+                    if (ids.TryGetValue(pattern, out var id))
+                    {
+                        var u = line.Units.Count - 1;
+                        for (var k = 0; k < line.Units.Count - 1; k++)
+                        {
+                            if (line.Units[k].Patterns.Contains(pattern))
+                            {
+                                u = k;
+                                break;
+                            }
+                        }
+
+                        unitOf[id] = u;
+                    }
+                }
             }
 
-            selections[t] = new ChartSelection(chart, position, lineOf, several);
+            selections[t] = new ChartSelection(chart, position, lineOf, unitOf, several);
         }
 
         return selections;
@@ -107,8 +130,14 @@ internal sealed class ChartSelection
     /// <summary>The index of the line of a pattern on the chart.</summary>
     public int LineOf(int id) => _line[id];
 
-    /// <summary>Whether a class with these entries offers two patterns of the line, as <see cref="ChartWording.OffersTwo"/> tells.</summary>
-    public bool OffersTwo(ReadOnlySpan<short> ids, int line)
+    /// <summary>The kind a pattern is of on its line when the line names kinds in turn; 0 on any other line.</summary>
+    public int UnitOf(int id) => _unit[id];
+
+    /// <summary>
+    /// Whether a class with these entries offers two patterns of the line's words <paramref name="unit"/>
+    /// (the line's own, or the kind it names in turn), as <see cref="ChartWording.OffersTwo"/> tells.
+    /// </summary>
+    public bool OffersTwo(ReadOnlySpan<short> ids, int line, int unit)
     {
         if (!_several[line])
         {
@@ -118,7 +147,7 @@ internal sealed class ChartSelection
         var count = 0;
         foreach (var id in ids)
         {
-            if (id >= 0 && _line[id] == line && ++count == 2)
+            if (id >= 0 && _line[id] == line && _unit[id] == unit && ++count == 2)
             {
                 return true;
             }

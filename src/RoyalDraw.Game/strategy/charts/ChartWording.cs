@@ -89,9 +89,40 @@ internal static class ChartWording
         return false;
     }
 
-    /// <summary>Prints the order of a line's choices: where a hand has two, the first printed is kept.</summary>
+    /// <summary>
+    /// One line naming made hands in turn, from lines of one kind each that already say what they leave
+    /// out: read from its first kind, the first its hand has decides, as the lines would one below the other.
+    /// </summary>
+    public static ChartLine InTurn(List<ChartLine> kinds, PatternReader reader, StrategyRules rules, IReadOnlySet<int> dealtTypes)
+    {
+        var words = new LineWords(WordsKind.InTurn, kinds[0].Wilds, 0) { Alternatives = [.. kinds.Select(k => k.Words)] };
+        return new ChartLine(0, words, ChartLabels.Text(words, reader, rules, dealtTypes), kinds[0].Wilds, [.. kinds.SelectMany(k => k.Patterns)])
+        {
+            Alternatives = kinds,
+        };
+    }
+
+    /// <summary>A line naming made hands in turn takes up the words of its kinds again, after some were ranked.</summary>
+    public static void Reword(ChartLine line, PatternReader reader, StrategyRules rules, IReadOnlySet<int> dealtTypes)
+    {
+        line.Words = line.Words with { Alternatives = [.. line.Alternatives.Select(k => k.Words)] };
+        line.Label = ChartLabels.Text(line.Words, reader, rules, dealtTypes);
+    }
+
+    /// <summary>Prints the order of a line's choices: where a hand has two, the first printed is kept; a line naming made hands in turn ranks each kind's.</summary>
     public static void Rank(ChartLine line, PatternReader reader, StrategyRules rules, IReadOnlySet<int> dealtTypes)
     {
+        if (line.Alternatives.Count > 0)
+        {
+            foreach (var kind in line.Alternatives)
+            {
+                Rank(kind, reader, rules, dealtTypes);
+            }
+
+            Reword(line, reader, rules, dealtTypes);
+            return;
+        }
+
         var words = line.Words;
         if (words.Kind is WordsKind.StraightFlush or WordsKind.Flush or WordsKind.Straight)
         {

@@ -114,7 +114,7 @@ internal sealed class LineSwaps(ChartOrder order, ChartDealTable deals, BlockMov
         var best = (Gain: ChartOrder.Epsilon, To: -2);
         for (var j = without.FindLastIndex(_order.Locked.Contains) + 1; j < without.Count; j++)
         {
-            if (gains[j] - present > best.Gain && others + _order.LinesWith(without, _deals.Family[block[0]], j) <= lines)
+            if (gains[j] - present > best.Gain && others + _order.LinesWith(without, _deals.Family[block[0]], block.Count, j) <= lines)
             {
                 best = (gains[j] - present, j);
             }

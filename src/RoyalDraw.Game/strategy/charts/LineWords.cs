@@ -40,6 +40,9 @@ public enum WordsKind : byte
 
     /// <summary>The wild cards only (none: five new cards).</summary>
     KeepWilds,
+
+    /// <summary>Made hands of several kinds named in turn, each by its own words: the first the hand has decides.</summary>
+    InTurn,
 }
 
 /// <summary>What a line asks of a kicker or high card whose suit the paytable pays for.</summary>
@@ -96,4 +99,7 @@ public sealed record LineWords(WordsKind Kind, int Wilds, int Cards)
 
     /// <summary>Holds of the kind that the line says it leaves out ("but not 4 to a royal flush").</summary>
     public IReadOnlyList<LineWords> Exceptions { get; init; } = [];
+
+    /// <summary>The words of each kind a line of made hands names in turn, the first its hand has deciding.</summary>
+    public IReadOnlyList<LineWords> Alternatives { get; init; } = [];
 }

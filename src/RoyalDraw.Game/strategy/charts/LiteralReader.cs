@@ -78,6 +78,21 @@ public sealed class LiteralReader
         ArgumentNullException.ThrowIfNull(words);
         ArgumentNullException.ThrowIfNull(holds);
         holds.Clear();
+        if (words.Kind == WordsKind.InTurn)
+        {
+            // Made hands named in turn: the first kind the hand has decides, read as its own words read.
+            foreach (var alternative in words.Alternatives)
+            {
+                Holds(alternative, hand, holds);
+                if (holds.Count > 0)
+                {
+                    return;
+                }
+            }
+
+            return;
+        }
+
         var firstChoice = int.MaxValue;
         for (var m = 0; m < 32; m++)
         {
@@ -148,7 +163,27 @@ public sealed class LiteralReader
     }
 
     /// <summary>Whether the words allow keeping the cards of <paramref name="mask"/>.</summary>
-    public bool Allows(LineWords words, ReadOnlySpan<byte> hand, int mask) => Choice(words, hand, mask) >= 0;
+    public bool Allows(LineWords words, ReadOnlySpan<byte> hand, int mask)
+    {
+        ArgumentNullException.ThrowIfNull(words);
+        if (words.Kind != WordsKind.InTurn)
+        {
+            return Choice(words, hand, mask) >= 0;
+        }
+
+        foreach (var alternative in words.Alternatives)
+        {
+            for (var m = 0; m < 32; m++)
+            {
+                if (Choice(alternative, hand, m) >= 0)
+                {
+                    return Choice(alternative, hand, mask) >= 0;
+                }
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Which of the line's choices the hold is (0 when the line names none), or −1 when the words do not allow it.</summary>
     private int Choice(LineWords words, ReadOnlySpan<byte> hand, int mask)

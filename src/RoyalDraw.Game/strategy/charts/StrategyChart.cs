@@ -9,7 +9,8 @@ public enum ChartTier
 }
 
 /// <summary>
-/// One line of a chart: the patterns it names (one or more of the same family, the best first), and
+/// One line of a chart: the patterns it names (one or more of the same family, or made hands of several
+/// kinds, the best first), and
 /// what it does over all deals: how often it is the line that decides, the average value of the hold
 /// it keeps there, and the return it gives away against the best hold on those deals.
 /// </summary>
@@ -37,6 +38,16 @@ public sealed class ChartLine
     public int Wilds { get; }
 
     public IReadOnlyList<HoldPattern> Patterns { get; }
+
+    /// <summary>
+    /// A line of made hands named in turn ("Pat straight or better, then three of a kind"): its kinds,
+    /// each with the words it would have as a line of its own, the first its hand has deciding. Empty
+    /// for a line of one family.
+    /// </summary>
+    internal IReadOnlyList<ChartLine> Alternatives { get; init; } = [];
+
+    /// <summary>The line itself, or the kinds it names in turn: what each set of words is worked out for.</summary>
+    internal IReadOnlyList<ChartLine> Units => Alternatives.Count > 0 ? Alternatives : [this];
 
     /// <summary>The share of all deals this line decides.</summary>
     public double Frequency { get; internal set; }

@@ -66,7 +66,7 @@ internal sealed class TierShortening(ChartOrder order, ChartDealTable deals, Blo
         // Nothing goes above the lowest made hand held in place.
         for (var j = without.FindLastIndex(_order.Locked.Contains) + 1; j <= without.Count; j++)
         {
-            var saved = LinesSaved(without, family, j, linesNow);
+            var saved = LinesSaved(without, family, block.Count, j, linesNow);
             if (saved > 0 && (present - gains[j]) / saved < best.Score)
             {
                 best = ((present - gains[j]) / saved, j == without.Count ? -1 : j);
@@ -82,7 +82,7 @@ internal sealed class TierShortening(ChartOrder order, ChartDealTable deals, Blo
         var without = list.Where(p => !block.Contains(p)).ToList();
         for (var j = 0; j <= without.Count; j++)
         {
-            if (LinesSaved(without, family, j, linesNow) > 0)
+            if (LinesSaved(without, family, block.Count, j, linesNow) > 0)
             {
                 return true;
             }
@@ -92,13 +92,13 @@ internal sealed class TierShortening(ChartOrder order, ChartDealTable deals, Blo
     }
 
     /// <summary>
-    /// The lines a block of one family saves put at place <paramref name="j"/> of the section without it
-    /// (the last place: dropped); only a drop or a place next to one of its family can save any.
+    /// The lines a block of <paramref name="size"/> patterns of one family saves put at place <paramref name="j"/> of the section without it
+    /// (the last place: dropped); only a drop or a place next to a line it joins can save any.
     /// </summary>
-    private int LinesSaved(List<int> without, int family, int j, int linesNow)
+    private int LinesSaved(List<int> without, int family, int size, int j, int linesNow)
     {
         var to = j == without.Count ? -1 : j;
-        var joins = to < 0 || (j > 0 && _deals.Family[without[j - 1]] == family) || _deals.Family[without[j]] == family;
-        return joins ? linesNow - _order.LinesWith(without, family, to) : 0;
+        var joins = to < 0 || (j > 0 && _deals.Joins(_deals.Family[without[j - 1]], family)) || _deals.Joins(family, _deals.Family[without[j]]);
+        return joins ? linesNow - _order.LinesWith(without, family, size, to) : 0;
     }
 }
