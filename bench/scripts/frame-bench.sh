@@ -17,5 +17,10 @@ if [ -z "${RoyalDraw:-}" ]; then
 fi
 
 echo "Machine: $(nproc) cores, $(grep -m1 'model name' /proc/cpuinfo | cut -d: -f2- | sed 's/^ //'); load $(cut -d' ' -f1-3 /proc/loadavg)"
+# Keno and the side games have no hand count: --hands goes with video poker only.
+hand_args=(--hands "$hands")
+case "${variant,,}" in
+    keno*|slots|highorlow|freeplay) hand_args=() ;;
+esac
 # xvfb-run -a takes a free display.
-ALSOFT_DRIVERS=null xvfb-run -a -s '-screen 0 1280x720x24' "$RoyalDraw" --bench-frames "$frames" --play "$variant" --hands "$hands" 2>/dev/null
+ALSOFT_DRIVERS=null xvfb-run -a -s '-screen 0 1280x720x24' "$RoyalDraw" --bench-frames "$frames" --play "$variant" "${hand_args[@]}" 2>/dev/null
