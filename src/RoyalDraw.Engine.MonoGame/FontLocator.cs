@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
@@ -9,6 +10,10 @@ namespace RoyalDraw.Engine.MonoGame;
 /// </summary>
 public sealed class FontLocator
 {
+    // fontconfig's answers for this run, by pattern: the text's fonts and the art cache's key ask for the
+    // same faces at start, each question a process of its own, and one asked twice at once is run once.
+    private static readonly ConcurrentDictionary<string, Lazy<string?>> Matches = new(StringComparer.Ordinal);
+
     private readonly Func<string, bool> _fileExists;
     private readonly Func<string, string?> _fontConfigMatch;
     private readonly IReadOnlyList<string> _knownBold;
@@ -55,8 +60,11 @@ public sealed class FontLocator
         return new FontFiles(bold ?? regular!, regular ?? bold!);
     }
 
-    /// <summary>Asks fontconfig for the file of a pattern; null when fc-match is missing or fails.</summary>
-    public static string? RunFcMatch(string pattern)
+    /// <summary>Asks fontconfig for the file of a pattern, once a run; null when fc-match is missing or fails.</summary>
+    public static string? RunFcMatch(string pattern) =>
+        Matches.GetOrAdd(pattern, p => new Lazy<string?>(() => AskFontConfig(p))).Value;
+
+    private static string? AskFontConfig(string pattern)
     {
         try
         {
