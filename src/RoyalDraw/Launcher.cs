@@ -268,8 +268,7 @@ public sealed class Launcher(TextWriter output, TextWriter error, Func<string, s
         }
         finally
         {
-            world.GetService<StrategyService>()?.Close();
-            store.Dispose();
+            EndGame(world, store);
             World.ClearCurrent();
         }
 
@@ -363,8 +362,7 @@ public sealed class Launcher(TextWriter output, TextWriter error, Func<string, s
         {
             // No window will run it (no font, no window): its fonts and profile close here.
             fonts?.Dispose();
-            world.GetService<StrategyService>()?.Close();
-            store.Dispose();
+            EndGame(world, store);
             throw;
         }
         finally
@@ -393,9 +391,15 @@ public sealed class Launcher(TextWriter output, TextWriter error, Func<string, s
         host?.Dispose();
         if (game != null)
         {
-            game.Prepared.World.GetService<StrategyService>()?.Close();
-            game.Store.Dispose();
+            EndGame(game.Prepared.World, game.Store);
         }
+    }
+
+    /// <summary>Ends a game's strategy work (nothing more is written to its data folder) and closes its profile.</summary>
+    private static void EndGame(World world, SqlitePreferenceStore store)
+    {
+        world.GetService<StrategyService>()?.Close();
+        store.Dispose();
     }
 
     /// <summary>A game put together for the window: its world and fonts, its profile and the presses its start has still to make.</summary>
