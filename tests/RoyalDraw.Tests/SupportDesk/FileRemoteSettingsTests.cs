@@ -1,6 +1,7 @@
 using RoyalDraw.Engine.Diagnostics;
 using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Game.Services;
+using RoyalDraw.Tests.InGame;
 using RoyalDraw.Tests.Support;
 
 namespace RoyalDraw.Tests.SupportDesk;
@@ -67,18 +68,18 @@ public sealed class FileRemoteSettingsTests : IDisposable
         var updates = 0;
         settings.Updated += () => updates++;
         settings.Start();
-        Assert.True(RunUntil(() => settings.GetString("user_support_awards") == "first"));
+        Assert.True(Waits.Until(_host, () => settings.GetString("user_support_awards") == "first"));
 
         PutInPlace("{ \"user_support_awards\": \"second\" }");
-        Assert.True(RunUntil(() => settings.GetString("user_support_awards") == "second"));
+        Assert.True(Waits.Until(_host, () => settings.GetString("user_support_awards") == "second"));
         Assert.Equal(2, updates);
 
         _host.LogCapture.Clear();
         PutInPlace(new string(' ', RemoteConfigFile.MaxFileBytes + 1));
-        Assert.True(RunUntil(() => _host.LogCapture.Contains("larger than")));
+        Assert.True(Waits.Until(_host, () => _host.LogCapture.Contains("larger than")));
         Assert.Null(settings.GetString("user_support_awards"));
         File.SetLastWriteTimeUtc(FilePath, new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        RunUntil(() => false, seconds: 0.5);
+        Waits.Until(_host, () => false, seconds: 1);
         Assert.Equal(1, _host.LogCapture.Count(LogLevel.Warning));
     }
 
@@ -88,23 +89,5 @@ public sealed class FileRemoteSettingsTests : IDisposable
         var whole = FilePath + ".new";
         File.WriteAllText(whole, text);
         File.Move(whole, FilePath, overwrite: true);
-    }
-
-    // The watcher reports from its own thread; the values arrive through the world's queue, within a few
-    // seconds at most on a quiet machine, so a minute of real time is waited for before giving up.
-    private bool RunUntil(Func<bool> condition, double seconds = 60)
-    {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(seconds);
-        while (DateTime.UtcNow < deadline)
-        {
-            if (_host.RunUntil(condition, 1))
-            {
-                return true;
-            }
-
-            Thread.Sleep(10);
-        }
-
-        return condition();
     }
 }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using RoyalDraw.Engine.Hosting;
 using RoyalDraw.Game.Services;
+using RoyalDraw.Tests.InGame;
 using SkiaSharp;
 
 namespace RoyalDraw.Tests.SupportDesk;
@@ -11,28 +12,10 @@ public sealed class FolderBugReportServiceTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    // The service works on the thread pool: frames are stepped with short pauses until it answers, for up
-    // to a minute of real time, as a loaded machine may keep the pool's workers waiting for a core.
-    private static bool RunUntil(HeadlessHost host, Func<bool> condition)
-    {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
-        while (DateTime.UtcNow < deadline)
-        {
-            if (host.RunUntil(condition, 1))
-            {
-                return true;
-            }
-
-            Thread.Sleep(10);
-        }
-
-        return condition();
-    }
-
     private static T Await<T>(HeadlessHost host, Func<T?> result)
         where T : class
     {
-        Assert.True(RunUntil(host, () => result() != null), "The service did not answer.");
+        Assert.True(Waits.Until(host, () => result() != null), "The service did not answer.");
         return result()!;
     }
 
@@ -50,7 +33,7 @@ public sealed class FolderBugReportServiceTests : IDisposable
 
         bool? sent = null;
         service.SendBugReport(report, ok => sent = ok);
-        Assert.True(RunUntil(host, () => sent != null));
+        Assert.True(Waits.Until(host, () => sent != null));
 
         Assert.True(sent);
         var folder = Assert.Single(Directory.GetDirectories(service.ReportsFolder));
@@ -81,7 +64,7 @@ public sealed class FolderBugReportServiceTests : IDisposable
 
         bool? sent = null;
         service.SendBugReport(new BugReport(), ok => sent = ok);
-        Assert.True(RunUntil(host, () => sent != null));
+        Assert.True(Waits.Until(host, () => sent != null));
 
         Assert.False(sent);
     }
